@@ -1,0 +1,17 @@
+namespace Glimmora.Platform.Loop;
+
+/// <summary>
+/// Wall-clock time as the game sees it. Everything that needs the date, the time of day or a tick count
+/// reads it from here, so tests can move time by hand.
+/// </summary>
+public interface IClock
+{
+    /// <summary>The device's local date and time.</summary>
+    DateTime LocalNow { get; }
+
+    /// <summary>The span since local midnight, in [0, 24 h).</summary>
+    TimeSpan TimeOfDay { get; }
+
+    /// <summary>A millisecond counter; seeds fresh random generators.</summary>
+    long TickCountMilliseconds { get; }
+}

@@ -1,0 +1,170 @@
+using System.Collections;
+using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Logging;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.Routines;
+
+namespace Glimmora.Platform.Tests.Routines;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly GameHost host = new();
+    private readonly Runner runner;
+    private readonly List<string> journal = [];
+
+    public RoutineTests() => runner = new SceneObject("runner").AddComponent<Runner>();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void The_first_step_runs_inside_the_start_call_and_the_next_one_a_frame_later()
+    {
+        runner.StartRoutine(Steps());
+        Assert.Equal(["step 1"], journal);
+        host.Step();
+        Assert.Equal(["step 1", "step 2"], journal);
+
+        IEnumerator Steps()
+        {
+            journal.Add("step 1");
+            yield return null;
+            journal.Add("step 2");
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 0f, false)]
+    [InlineData(true, 0f, true)]
+    [InlineData(false, 1f, true)]
+    public void A_timed_wait_stands_still_at_time_scale_zero_unless_it_is_real_time(bool realTime, float timeScale, bool expectDone)
+    {
+        Time.TimeScale = timeScale;
+        var done = false;
+        runner.StartRoutine(Wait());
+        host.StepSeconds(1.1f);
+        Assert.Equal(expectDone, done);
+
+        IEnumerator Wait()
+        {
+            yield return realTime ? new WaitRealSeconds(1f) : new WaitSeconds(1f);
+            done = true;
+        }
+    }
+
+    [Fact]
+    public void A_zero_second_wait_still_costs_a_frame_and_a_held_condition_does_not()
+    {
+        runner.StartRoutine(Waits());
+        Assert.Equal(["before", "after until"], journal);
+        host.Step();
+        Assert.Equal(["before", "after until", "after zero wait"], journal);
+
+        IEnumerator Waits()
+        {
+            journal.Add("before");
+            yield return new WaitUntil(() => true);
+            journal.Add("after until");
+            yield return new WaitSeconds(0f);
+            journal.Add("after zero wait");
+        }
+    }
+
+    [Fact]
+    public void A_nested_routine_starts_at_once_and_its_parent_goes_on_in_the_same_step()
+    {
+        runner.StartRoutine(Parent());
+        Assert.Equal(["child"], journal);
+        host.Step();
+        Assert.Equal(["child", "child end", "parent end"], journal);
+
+        IEnumerator Parent()
+        {
+            yield return Child();
+            journal.Add("parent end");
+        }
+
+        IEnumerator Child()
+        {
+            journal.Add("child");
+            yield return null;
+            journal.Add("child end");
+        }
+    }
+
+    [Fact]
+    public void Stopping_ends_the_routine_and_the_routine_it_waits_on()
+    {
+        var inner = runner.StartRoutine(Forever("inner"))!;
+        var outer = runner.StartRoutine(Await(inner))!;
+
+        runner.StopRoutine(outer);
+        host.Step();
+
+        Assert.False(outer.IsRunning);
+        Assert.False(inner.IsRunning);
+        Assert.Empty(journal);
+        runner.StopRoutine(outer);
+
+        static IEnumerator Await(Routine other)
+        {
+            yield return other;
+        }
+    }
+
+    [Fact]
+    public void Routines_end_when_their_object_is_deactivated_but_not_when_the_behaviour_is_disabled()
+    {
+        var kept = runner.StartRoutine(Forever("tick"))!;
+        runner.Enabled = false;
+        host.Step();
+        Assert.True(kept.IsRunning);
+        Assert.Contains("tick", journal);
+
+        runner.Object.SetActive(false);
+        Assert.False(kept.IsRunning);
+    }
+
+    [Fact]
+    public void Starting_on_an_inactive_object_logs_an_error_and_returns_no_handle()
+    {
+        var errors = new List<string>();
+        Log.MessageReceived += (text, _, type) => { if (type == LogType.Error) errors.Add(text); };
+        runner.Object.SetActive(false);
+
+        Assert.Null(runner.StartRoutine(Forever("never")));
+        Assert.Single(errors);
+    }
+
+    [Fact]
+    public void A_throwing_routine_is_logged_and_ends_while_the_others_go_on()
+    {
+        var failures = 0;
+        Log.MessageReceived += (_, _, type) => failures += type == LogType.Exception ? 1 : 0;
+        var healthy = runner.StartRoutine(Forever("tick"))!;
+        var broken = runner.StartRoutine(Throws())!;
+
+        host.Step(2);
+
+        Assert.False(broken.IsRunning);
+        Assert.True(healthy.IsRunning);
+        Assert.Equal(1, failures);
+
+        static IEnumerator Throws()
+        {
+            yield return null;
+            throw new InvalidOperationException("boom");
+        }
+    }
+
+    private IEnumerator Forever(string word)
+    {
+        while (true)
+        {
+            yield return null;
+            journal.Add(word);
+        }
+    }
+
+    private sealed class Runner : Behaviour;
+}
