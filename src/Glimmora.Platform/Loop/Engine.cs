@@ -19,6 +19,7 @@ public sealed class Engine
     private static Engine? current;
 
     private readonly SortedList<(FramePhase Phase, int Order, int Seq), Action> systems = [];
+    private readonly Dictionary<Type, object> services = [];
     private readonly float[] recentDeltas = new float[SmoothedFrames];
     private readonly SynchronizationContext? previousContext;
     private double scaledTime;
@@ -85,8 +86,21 @@ public sealed class Engine
         Clocks.Current = options.Clock;
         ObjectWorld.MakeCurrent(engine.Objects);
         SynchronizationContext.SetSynchronizationContext(engine.Context);
+        Facilities.Install(engine);
         return engine;
     }
+
+    /// <summary>Registers the per-engine state of a facility (a tween manager, the physics world, the store).</summary>
+    public void AddService<T>(T service) where T : class => services[typeof(T)] = service;
+
+    /// <summary>The facility registered as <typeparamref name="T"/>; fails clearly when it was never installed.</summary>
+    public T Service<T>() where T : class =>
+        services.TryGetValue(typeof(T), out var service)
+            ? (T)service
+            : throw new InvalidOperationException($"The engine has no {typeof(T).Name}.");
+
+    /// <summary>The facility registered as <typeparamref name="T"/>, or null.</summary>
+    public T? TryService<T>() where T : class => services.TryGetValue(typeof(T), out var service) ? (T)service : null;
 
     /// <summary>Adds a platform system to a phase of every frame; lower orders run first.</summary>
     public void AddSystem(FramePhase phase, Action tick, int order = 0) => systems.Add((phase, order, systemSeq++), tick);
