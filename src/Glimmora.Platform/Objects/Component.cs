@@ -33,7 +33,4 @@ public abstract class Component
 
     /// <summary>Removes this component at the end of the frame.</summary>
     public static void Destroy(Component component) => component.Object.World.QueueDestroy(component);
-
-    /// <summary>True when <paramref name="component"/> is set and not destroyed.</summary>
-    public static bool Exists(Component? component) => component is { IsAlive: true };
 }
