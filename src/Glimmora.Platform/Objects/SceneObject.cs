@@ -47,6 +47,9 @@ public sealed class SceneObject
 
     public bool DestroyQueued { get; private set; }
 
+    /// <summary>The key of the template this object was built from, or null.</summary>
+    public string? TemplateKey { get; internal set; }
+
     public IReadOnlyList<Component> Components => components;
 
     internal ObjectWorld World { get; }
