@@ -1,0 +1,86 @@
+using Glimmora.Platform.Storage;
+
+namespace Glimmora.Platform.Tests.Storage;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+    private readonly DataFolder folder;
+
+    public DataFolderTests() => folder = new DataFolder(Path.Combine(temp.Path, "data"));
+
+    public void Dispose() => temp.Dispose();
+
+    [Theory]
+    [InlineData("/override", "/xdg", "/home/u", "/override")]
+    [InlineData(null, "/xdg", "/home/u", "/xdg/glimmora")]
+    [InlineData("", "/xdg", "/home/u", "/xdg/glimmora")]
+    [InlineData(null, "relative/xdg", "/home/u", "/home/u/.local/share/glimmora")]
+    [InlineData(null, null, "/home/u", "/home/u/.local/share/glimmora")]
+    public void ResolveDefault_PrefersOverrideThenXdgThenHome(string? overridePath, string? xdg, string home, string expected) =>
+        Assert.Equal(expected, DataFolder.ResolveDefault(overridePath, xdg, home));
+
+    [Fact]
+    public void ResolveDefault_WithoutAnyHome_AsksForTheDataOption()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => DataFolder.ResolveDefault(null, null, ""));
+        Assert.Contains("--data", error.Message);
+    }
+
+    [Theory]
+    [InlineData("../escape.json")]
+    [InlineData("..")]
+    [InlineData(".")]
+    [InlineData("sub/file.json")]
+    [InlineData("/etc/passwd")]
+    [InlineData("sub\\file.json")]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData("a\0b")]
+    public void Names_ThatCouldLeaveTheFolder_AreRejected(string name)
+    {
+        Assert.ThrowsAny<ArgumentException>(() => folder.PathOf(name));
+        Assert.ThrowsAny<ArgumentException>(() => folder.WriteAllTextAtomic(name, "x"));
+        Assert.ThrowsAny<ArgumentException>(() => folder.TryReadAllText(name, out _));
+    }
+
+    [Fact]
+    public void MissingFile_IsReported_AndFolderIsCreatedOnFirstWrite()
+    {
+        Assert.False(folder.TryReadAllText("Save.json", out var text));
+        Assert.Null(text);
+        Assert.False(Directory.Exists(folder.Root));
+
+        folder.WriteAllTextAtomic("Save.json", "{\"a\":\"é\"}");
+
+        Assert.True(folder.TryReadAllText("Save.json", out text));
+        Assert.Equal("{\"a\":\"é\"}", text);
+        Assert.False(File.Exists(folder.PathOf("Save.json.bak")));
+    }
+
+    [Fact]
+    public void AtomicWrite_KeepsThePreviousFileAsBackup_AndLeavesNoTemporaryFile()
+    {
+        folder.WriteAllTextAtomic("Save.json", "one");
+        folder.WriteAllTextAtomic("Save.json", "two");
+        folder.WriteAllTextAtomic("Save.json", "three");
+
+        Assert.Equal("three", File.ReadAllText(folder.PathOf("Save.json")));
+        Assert.Equal("two", File.ReadAllText(folder.PathOf("Save.json.bak")));
+        Assert.Equal(["Save.json", "Save.json.bak"], Directory.GetFiles(folder.Root).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void Append_ExistsAndDelete_WorkOnPlainNames()
+    {
+        folder.AppendAllText("analytics.jsonl", "{\"e\":1}\n");
+        folder.AppendAllText("analytics.jsonl", "{\"e\":2}\n");
+        Assert.Equal("{\"e\":1}\n{\"e\":2}\n", File.ReadAllText(folder.PathOf("analytics.jsonl")));
+        Assert.True(folder.Exists("analytics.jsonl"));
+
+        folder.Delete("analytics.jsonl");
+        folder.Delete("analytics.jsonl");
+
+        Assert.False(folder.Exists("analytics.jsonl"));
+    }
+}
