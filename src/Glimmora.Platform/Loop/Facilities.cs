@@ -8,6 +8,7 @@ internal static class Facilities
 {
     internal static void Install(Engine engine)
     {
+        Storage.PersistentData.Install(engine);
         engine.AddService(new Objects.TemplateRegistry());
     }
 }
