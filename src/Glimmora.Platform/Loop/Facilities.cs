@@ -1,3 +1,5 @@
+using Glimmora.Platform.Input;
+
 namespace Glimmora.Platform.Loop;
 
 /// <summary>
@@ -8,6 +10,6 @@ internal static class Facilities
 {
     internal static void Install(Engine engine)
     {
-        _ = engine;
+        InputSystem.Install(engine);
     }
 }
