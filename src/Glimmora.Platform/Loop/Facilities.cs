@@ -1,3 +1,4 @@
+using Glimmora.Platform.Audio;
 using Glimmora.Platform.Input;
 
 namespace Glimmora.Platform.Loop;
@@ -11,5 +12,6 @@ internal static class Facilities
     internal static void Install(Engine engine)
     {
         InputSystem.Install(engine);
+        AudioSystem.Install(engine);
     }
 }
