@@ -1,7 +1,7 @@
 using System.Numerics;
-using Glimmora.Platform.Math;
+using Glimmora.Platform.Mathematics;
 
-namespace Glimmora.Platform.Tests.Math;
+namespace Glimmora.Platform.Tests.Mathematics;
 
 public sealed class VectorAndRotationTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glimmora.Platform.Math;
+namespace Glimmora.Platform.Mathematics;
 
 /// <summary>An integer vector: grid cells, sizes and rounded positions.</summary>
 public readonly record struct Int3(int X, int Y, int Z)

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Glimmora.Platform.Math;
+namespace Glimmora.Platform.Mathematics;
 
 /// <summary>Vectors as text in object names: "(5.50, 0.00, -3.73)", two decimals, invariant.</summary>
 public static class VectorText

@@ -1,4 +1,4 @@
-namespace Glimmora.Platform.Math;
+namespace Glimmora.Platform.Mathematics;
 
 /// <summary>
 /// Classic two-dimensional gradient (Perlin) noise, smooth between integer lattice points, with

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Glimmora.Platform.Math;
+namespace Glimmora.Platform.Mathematics;
 
 /// <summary>
 /// A keyframed curve: cubic Hermite segments between keys using each key's tangents, flat at the

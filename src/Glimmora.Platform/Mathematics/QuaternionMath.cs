@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glimmora.Platform.Math;
+namespace Glimmora.Platform.Mathematics;
 
 /// <summary>
 /// Rotation helpers in the game's conventions: degrees, y up, +z forward, and a positive turn about y

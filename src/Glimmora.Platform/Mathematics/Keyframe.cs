@@ -1,4 +1,4 @@
-namespace Glimmora.Platform.Math;
+namespace Glimmora.Platform.Mathematics;
 
 /// <summary>One key of an <see cref="AnimationCurve"/>: a value at a time, with the slopes arriving and leaving.</summary>
 public struct Keyframe

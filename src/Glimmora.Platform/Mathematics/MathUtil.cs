@@ -1,4 +1,4 @@
-namespace Glimmora.Platform.Math;
+namespace Glimmora.Platform.Mathematics;
 
 /// <summary>Scalar helpers, all in float through MathF so nothing is silently promoted to double.</summary>
 public static class MathUtil

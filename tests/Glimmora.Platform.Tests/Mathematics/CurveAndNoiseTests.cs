@@ -1,6 +1,6 @@
-using Glimmora.Platform.Math;
+using Glimmora.Platform.Mathematics;
 
-namespace Glimmora.Platform.Tests.Math;
+namespace Glimmora.Platform.Tests.Mathematics;
 
 public sealed class CurveAndNoiseTests
 {

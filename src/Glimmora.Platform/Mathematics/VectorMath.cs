@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Glimmora.Platform.Math;
+namespace Glimmora.Platform.Mathematics;
 
 /// <summary>
 /// Vector helpers the numerics library lacks or does differently. Dot, Cross, Distance, Reflect
