@@ -1,4 +1,7 @@
 using System.Runtime;
+using Glimmora.Platform.Logging;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Storage;
 
 namespace Glimmora.Desktop;
 
@@ -31,10 +34,18 @@ public static class Program
 
     private static int Run(DesktopOptions options)
     {
-        using var window = DesktopWindow.Open(options, WindowTitle.NameVersion());
-        if (window is null)
-            return Failed;
-        // The game's frame step is plugged in here; the placeholder world has nothing to advance.
-        return window.Run(static _ => { }) ? 0 : Failed;
+        Log.ConsoleOutput = true;
+        var engine = Engine.Start(new EngineOptions { DataFolder = DataFolder.ResolveDefault(options.DataDirectory) });
+        try
+        {
+            using var window = DesktopWindow.Open(options, WindowTitle.NameVersion());
+            if (window is null)
+                return Failed;
+            return window.Run(engine.Frame) ? 0 : Failed;
+        }
+        finally
+        {
+            engine.Quit();
+        }
     }
 }

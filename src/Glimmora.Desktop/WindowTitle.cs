@@ -1,13 +1,11 @@
-using System.Globalization;
+using Nubrick.Helpers.VersionIncrementor;
 
 namespace Glimmora.Desktop;
 
 /// <summary>The window shows the game's name-version text.</summary>
 public static class WindowTitle
 {
-    private const string NameVersionFormat = "GLIMMORA_V[{0}]_B[{1}]";
+    private const string Fallback = "GLIMMORA";
 
-    // The version of a fresh build until the version data asset is read at start.
-    public static string NameVersion() =>
-        string.Format(CultureInfo.InvariantCulture, NameVersionFormat, "0.01.000", 100);
+    public static string NameVersion() => BuildVersionData.I?.NameVersion ?? Fallback;
 }
