@@ -13,7 +13,7 @@ public static class Screen
     /// <summary>Set by the window backend on start and resize, and by tests.</summary>
     public static void SetSize(int width, int height)
     {
-        Width = Math.Max(1, width);
-        Height = Math.Max(1, height);
+        Width = System.Math.Max(1, width);
+        Height = System.Math.Max(1, height);
     }
 }
