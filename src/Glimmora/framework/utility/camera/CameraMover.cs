@@ -1,0 +1,113 @@
+using System.Collections;
+using System.Numerics;
+using Game.Pause;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.Routines;
+using Nubrick.Helpers.Singleton;
+
+namespace Utility;
+
+/// <summary>
+/// The camera rig: at the end of every frame it moves in depth towards the mean depth of its targets plus an
+/// offset, at a steady speed while the hero is steered and easing in while it stands. It keeps following while
+/// the game is paused, on real time.
+/// </summary>
+public sealed class CameraMover : SingleScript<CameraMover>
+{
+    public Vector3 offset;
+    public float speed;
+
+    private Routine? followRoutine;
+
+    /// <summary>The hero the rig follows; set by the hero's controller.</summary>
+    public IFollowedHero? Hero { get; set; }
+
+    /// <summary>What is followed: the hero's character while following.</summary>
+    public List<Transform> Targets { get; } = [];
+
+    public bool IsFollowing => followRoutine is not null;
+
+    public void StartFollow()
+    {
+        if (followRoutine is not null)
+            return;
+        if (Hero?.Character is { } character)
+            Targets.Add(character);
+        followRoutine = StartRoutine(Follow());
+    }
+
+    public void StopFollowing()
+    {
+        if (followRoutine is null)
+            return;
+        if (Hero?.Character is { } character)
+            Targets.Remove(character);
+        StopRoutine(followRoutine);
+        followRoutine = null;
+    }
+
+    /// <summary>Jumps to the follow goal at once; nothing without a hero character.</summary>
+    public void SetImmediately()
+    {
+        if (Hero?.Character is not null)
+            Transform.Position = GoalPoint();
+    }
+
+    /// <summary>The mean world position of the targets; the rig's own position while it has none.</summary>
+    public Vector3 CalculateTargetPosition()
+    {
+        if (Targets.Count == 0)
+            return Transform.Position;
+        var sum = Vector3.Zero;
+        foreach (var target in Targets)
+            sum += target.Position;
+        return sum / Targets.Count;
+    }
+
+    /// <summary>One step of critically damped smoothing towards a moving target; no time (or no speed) leaves the position as it was.</summary>
+    public static float SmoothApproach(float pastPosition, float pastTargetPosition, float targetPosition, float speed, float deltaTime)
+    {
+        var t = deltaTime * speed;
+        if (t <= 0f)
+            return pastPosition;
+        var v = (targetPosition - pastTargetPosition) / t;
+        var f = pastPosition - pastTargetPosition + v;
+        return targetPosition - v + f * MathF.Exp(-t);
+    }
+
+    private IEnumerator Follow()
+    {
+        yield return WaitEndOfFrame.Instance;
+        while (true)
+        {
+            Step();
+            yield return WaitEndOfFrame.Instance;
+        }
+    }
+
+    private void Step()
+    {
+        var goal = GoalPoint();
+        var frameTime = PauseManager.IsPaused ? Time.UnscaledDeltaTime : Time.SmoothDeltaTime;
+        var step = frameTime * speed;
+        var position = Transform.Position;
+        Transform.Position = Hero?.IsMoving == true
+            ? MoveTowards(position, goal, 2f * step)
+            : Vector3.Lerp(position, goal, Math.Clamp(step, 0f, 1f));
+    }
+
+    // Only the depth follows the targets; the offset still applies to all three axes.
+    private Vector3 GoalPoint()
+    {
+        var rig = Transform.Position;
+        return new Vector3(rig.X, rig.Y, CalculateTargetPosition().Z) + offset;
+    }
+
+    private static Vector3 MoveTowards(Vector3 current, Vector3 goal, float maxDistance)
+    {
+        var toGoal = goal - current;
+        var distance = toGoal.Length();
+        return distance <= maxDistance || distance == 0f ? goal : current + toGoal / distance * maxDistance;
+    }
+}
