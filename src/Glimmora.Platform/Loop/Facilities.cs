@@ -9,5 +9,6 @@ internal static class Facilities
     internal static void Install(Engine engine)
     {
         Physics.PhysicsWorld.Install(engine);
+        Navigation.NavigationWorld.Install(engine);
     }
 }
