@@ -8,15 +8,34 @@ namespace Glimmora.Platform.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float height = 2f;
+    private float radius = 0.5f;
 
-    public float Height { get; set; } = 2f;
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            SizeChanged();
+        }
+    }
+
+    public float Height
+    {
+        get => height;
+        set
+        {
+            height = value;
+            SizeChanged();
+        }
+    }
 
     private protected override WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale)
     {
         var s = Vector3.Abs(scale);
-        var radius = Radius * MathF.Max(s.X, s.Z);
-        var halfSegment = MathF.Max(0f, Height * s.Y * 0.5f - radius);
-        return WorldShape.Capsule(worldCenter, radius, halfSegment);
+        var scaledRadius = radius * MathF.Max(s.X, s.Z);
+        var halfSegment = MathF.Max(0f, height * s.Y * 0.5f - scaledRadius);
+        return WorldShape.Capsule(worldCenter, scaledRadius, halfSegment);
     }
 }

@@ -11,6 +11,13 @@ namespace Glimmora.Platform.Physics;
 public abstract class Collider : Behaviour
 {
     private int gridMinX, gridMinZ, gridMaxX, gridMaxZ;
+    private (Vector3 Position, Quaternion Rotation, Vector3 Scale, Vector3 Center) placement;
+    private int shapeVersion;
+    private int builtShapeVersion = -1;
+    private KinematicBody? body;
+    private Transform? bodyParent;
+    private int bodyVersion = -1;
+    private PhysicsWorld? world;
 
     /// <summary>Triggers report overlaps instead of blocking; queries include them unless asked not to.</summary>
     public bool IsTrigger { get; set; }
@@ -19,7 +26,17 @@ public abstract class Collider : Behaviour
     public Vector3 Center { get; set; }
 
     /// <summary>The nearest kinematic body on this object or above it, whose switch governs this collider.</summary>
-    public KinematicBody? AttachedBody => GetComponentInParent<KinematicBody>();
+    public KinematicBody? AttachedBody
+    {
+        get
+        {
+            // Looked up again when a body comes or goes or this object changes parent.
+            var version = (world ??= PhysicsWorld.Current).BodyVersion;
+            if (bodyVersion != version || bodyParent != Transform.Parent)
+                (body, bodyParent, bodyVersion) = (GetComponentInParent<KinematicBody>(), Transform.Parent, version);
+            return body;
+        }
+    }
 
     internal long CreationOrder => Id;
 
@@ -36,7 +53,19 @@ public abstract class Collider : Behaviour
 
     internal bool OnLayers(int mask) => (mask & (1 << Object.Layer)) != 0;
 
-    internal void RefreshShape() => Shape = BuildShape(Transform.TransformPoint(Center), Transform.Rotation, Transform.LossyScale);
+    /// <summary>Rebuilds the world volume when the placement or a size changed; true when it did.</summary>
+    internal bool RefreshShape()
+    {
+        var now = (Transform.Position, Transform.Rotation, Transform.LossyScale, Center);
+        if (now == placement && builtShapeVersion == shapeVersion)
+            return false;
+        (placement, builtShapeVersion) = (now, shapeVersion);
+        Shape = BuildShape(Transform.TransformPoint(Center), now.Rotation, now.LossyScale);
+        return true;
+    }
+
+    /// <summary>Sizes call this when they change so the next query rebuilds the volume.</summary>
+    private protected void SizeChanged() => shapeVersion++;
 
     internal (int MinX, int MinZ, int MaxX, int MaxZ) GridRange
     {

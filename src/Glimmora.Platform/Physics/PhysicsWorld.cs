@@ -104,10 +104,8 @@ public sealed class PhysicsWorld
     public void SyncTransforms()
     {
         foreach (var collider in colliders)
-        {
-            collider.RefreshShape();
-            grid.Place(collider);
-        }
+            if (collider.RefreshShape() || !collider.InGrid)
+                grid.Place(collider);
     }
 
     internal void Register(Collider collider)
@@ -124,9 +122,20 @@ public sealed class PhysicsWorld
         triggers.Drop(collider);
     }
 
-    internal void Register(KinematicBody body) => bodies.Insert(InsertionIndex(bodies, body.Id), body);
+    /// <summary>Changes whenever a body comes or goes, so colliders know to look for theirs again.</summary>
+    internal int BodyVersion { get; private set; }
 
-    internal void Unregister(KinematicBody body) => bodies.Remove(body);
+    internal void Register(KinematicBody body)
+    {
+        bodies.Insert(InsertionIndex(bodies, body.Id), body);
+        BodyVersion++;
+    }
+
+    internal void Unregister(KinematicBody body)
+    {
+        bodies.Remove(body);
+        BodyVersion++;
+    }
 
     private void Step()
     {

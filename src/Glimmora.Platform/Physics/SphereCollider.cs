@@ -5,7 +5,17 @@ namespace Glimmora.Platform.Physics;
 /// <summary>A sphere; its radius may change at run time and is scaled by the largest axis of the object's scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            radius = value;
+            SizeChanged();
+        }
+    }
 
     private protected override WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale)
     {
