@@ -124,6 +124,15 @@ public sealed class PhysicsQueryTests : IDisposable
     }
 
     [Fact]
+    public void A_radius_changed_at_run_time_counts_at_the_next_query()
+    {
+        var ball = Sphere("ball", new Vector3(3, 0, 0), 0.5f);
+        Assert.Equal(0, World.OverlapSphere(Vector3.Zero, 1f, found));
+        ball.Radius = 2.5f;
+        Assert.Equal(1, World.OverlapSphere(Vector3.Zero, 1f, found));
+    }
+
+    [Fact]
     public void Overlap_box_respects_its_orientation()
     {
         var ball = Sphere("ball", new Vector3(1.6f, 0, 0), 0.2f);
