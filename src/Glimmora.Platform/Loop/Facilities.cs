@@ -8,6 +8,6 @@ internal static class Facilities
 {
     internal static void Install(Engine engine)
     {
-        _ = engine;
+        Tweening.Tweens.Install(engine);
     }
 }
