@@ -8,7 +8,8 @@ namespace Glimmora.Platform.Tweening;
 /// </summary>
 internal abstract class TweenCore
 {
-    private float elapsed;
+    // Double, so sixty frames of 1/60 s add up to a full second.
+    private double elapsed;
     private bool started;
 
     internal int Version { get; private set; }
@@ -78,7 +79,7 @@ internal abstract class TweenCore
         (Delay, DurationOrSpeed, SpeedBased, Loops, LoopType) = (0f, 0f, false, 1, LoopType.Restart);
         (Ease, Overshoot, Period, CustomEase) = (DefaultEase, EaseCurves.DefaultOvershoot, 0f, null);
         (UpdateType, Target, OnStart, OnUpdate, OnComplete) = (TweenUpdate.Normal, null, null, null, null);
-        (elapsed, started, Duration) = (0f, false, 0f);
+        (elapsed, started, Duration) = (0d, false, 0f);
     }
 
     /// <summary>One update of a free tween: delay, start, value, update callback, and completion at the end.</summary>
@@ -90,9 +91,9 @@ internal abstract class TweenCore
             return;
         }
         elapsed += delta;
-        if (!started && !TryBegin(elapsed))
+        if (!started && !TryBegin((float)elapsed))
             return;
-        var time = elapsed - Delay;
+        var time = (float)(elapsed - Delay);
         if (Loops >= 0 && time >= Duration * Loops)
             Finish(Loops - 1);
         else
@@ -185,7 +186,7 @@ internal abstract class TweenCore
         Kill();
     }
 
-    private int CurrentLoop() => Duration > 0f ? (int)(MathF.Max(0f, elapsed - Delay) / Duration) : 0;
+    private int CurrentLoop() => Duration > 0f ? (int)(MathF.Max(0f, (float)(elapsed - Delay)) / Duration) : 0;
 
     private void Goto(float time)
     {
