@@ -83,8 +83,9 @@ public sealed class Tweens
     private void Admit(bool fixedStep)
     {
         var kept = 0;
-        foreach (var tween in pending)
+        for (var i = 0; i < pending.Count; i++)
         {
+            var tween = pending[i];
             if (!tween.IsLive || tween.Parent is not null)
                 Release(tween);
             else if ((tween.UpdateType == TweenUpdate.Fixed) == fixedStep)
@@ -122,8 +123,9 @@ public sealed class Tweens
     private void Compact(List<TweenCore> list)
     {
         var kept = 0;
-        foreach (var tween in list)
+        for (var i = 0; i < list.Count; i++)
         {
+            var tween = list[i];
             if (tween.IsLive && tween.Parent is null)
                 list[kept++] = tween;
             else

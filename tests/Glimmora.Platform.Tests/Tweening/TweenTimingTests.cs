@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Tweening;
@@ -127,6 +128,23 @@ public sealed class TweenTimingTests : IDisposable
         host.Step(2);
         Assert.False(bad.IsActive);
         Assert.True(other > 0f);
+    }
+
+    [Fact]
+    public void Tweens_ending_and_starting_frame_after_frame_run_without_errors()
+    {
+        var errors = new List<string>();
+        LogMessageHandler record = (text, _, type) => errors.Add($"{type}: {text}");
+        Log.MessageReceived += record;
+        for (var i = 0; i < 20; i++)
+        {
+            Tween.To(() => value, v => value = v, i, i * 0.05f).SetUpdate(i % 2 == 0 ? TweenUpdate.Fixed : TweenUpdate.Normal);
+            host.Step(3);
+        }
+        host.Step(60);
+        Log.MessageReceived -= record;
+        Assert.Empty(errors);
+        Assert.Equal(0, Tweens.Current.ActiveCount);
     }
 
     [Fact]
