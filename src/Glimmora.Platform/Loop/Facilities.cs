@@ -19,5 +19,6 @@ internal static class Facilities
         AudioSystem.Install(engine);
         Physics.PhysicsWorld.Install(engine);
         Navigation.NavigationWorld.Install(engine);
+        Tweening.Tweens.Install(engine);
     }
 }
