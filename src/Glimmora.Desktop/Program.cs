@@ -1,6 +1,51 @@
+using System.Runtime;
+using Glimmora.Platform.Logging;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Storage;
+
 namespace Glimmora.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    private const int Failed = 1;
+    private const int BadUsage = 2;
+
+    public static int Main(string[] args)
+    {
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        if (!CommandLine.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"glimmora: {error}");
+            Console.Error.Write(CommandLine.Usage);
+            return BadUsage;
+        }
+        if (options.ShowHelp)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return 0;
+        }
+        if (!DisplayCheck.TryFind(out var problem))
+        {
+            Console.Error.WriteLine($"glimmora: {problem}");
+            return Failed;
+        }
+        return Run(options);
+    }
+
+    private static int Run(DesktopOptions options)
+    {
+        Log.ConsoleOutput = true;
+        var engine = Engine.Start(new EngineOptions { DataFolder = DataFolder.ResolveDefault(options.DataDirectory) });
+        try
+        {
+            using var window = DesktopWindow.Open(options, WindowTitle.NameVersion());
+            if (window is null)
+                return Failed;
+            return window.Run(engine.Frame) ? 0 : Failed;
+        }
+        finally
+        {
+            engine.Quit();
+        }
+    }
 }

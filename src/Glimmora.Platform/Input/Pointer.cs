@@ -10,6 +10,9 @@ public static class Pointer
 {
     public static Vector2 Position { get; internal set; }
 
+    /// <summary>The position in viewport units: (0, 0) bottom left, (1, 1) top right.</summary>
+    public static Vector2 ViewportPosition => Screen.ToViewport(Position);
+
     /// <summary>Movement since the previous frame, in pixels.</summary>
     public static Vector2 Delta { get; internal set; }
 
@@ -18,6 +21,16 @@ public static class Pointer
     public static bool PressedThisFrame { get; internal set; }
 
     public static bool ReleasedThisFrame { get; internal set; }
+
+    /// <summary>Takes this frame's position and button; the first reading of a device has no movement.</summary>
+    internal static void Apply(Vector2 position, bool held, bool firstReading)
+    {
+        Delta = firstReading ? Vector2.Zero : position - Position;
+        Position = position;
+        PressedThisFrame = held && !Held;
+        ReleasedThisFrame = !held && Held;
+        Held = held;
+    }
 
     internal static void Reset()
     {

@@ -1,6 +1,11 @@
+using System.Numerics;
+
 namespace Glimmora.Platform.Input;
 
-/// <summary>The size of the game's window (or of the headless screen), in pixels.</summary>
+/// <summary>
+/// The size of the game's window (or of the headless screen), in pixels. Screen and viewport coordinates both
+/// have (0, 0) at the bottom left; the viewport spans (1, 1).
+/// </summary>
 public static class Screen
 {
     public const int DefaultWidth = 540;
@@ -13,7 +18,11 @@ public static class Screen
     /// <summary>Set by the window backend on start and resize, and by tests.</summary>
     public static void SetSize(int width, int height)
     {
-        Width = Math.Max(1, width);
-        Height = Math.Max(1, height);
+        Width = System.Math.Max(1, width);
+        Height = System.Math.Max(1, height);
     }
+
+    public static Vector2 ToViewport(Vector2 pixels) => new(pixels.X / Width, pixels.Y / Height);
+
+    public static Vector2 FromViewport(Vector2 viewport) => new(viewport.X * Width, viewport.Y * Height);
 }

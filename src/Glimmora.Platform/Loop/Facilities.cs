@@ -1,3 +1,8 @@
+using Glimmora.Platform.Audio;
+using Glimmora.Platform.Input;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.Storage;
+
 namespace Glimmora.Platform.Loop;
 
 /// <summary>
@@ -8,7 +13,9 @@ internal static class Facilities
 {
     internal static void Install(Engine engine)
     {
-        Storage.PersistentData.Install(engine);
-        engine.AddService(new Objects.TemplateRegistry());
+        PersistentData.Install(engine);
+        engine.AddService(new TemplateRegistry());
+        InputSystem.Install(engine);
+        AudioSystem.Install(engine);
     }
 }

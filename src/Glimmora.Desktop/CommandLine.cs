@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Glimmora.Desktop;
+
+/// <summary>Reads the program's flags; anything it does not know is refused with a reason.</summary>
+public static class CommandLine
+{
+    private const int MaxWindowSide = 16384;
+
+    public const string Usage = """
+        Usage: Glimmora.Desktop [options]
+          --data DIR         keep saves and settings in DIR
+                             (default: $XDG_DATA_HOME/glimmora, else ~/.local/share/glimmora)
+          --width N          window width in pixels (default 540)
+          --height N         window height in pixels (default 960)
+          --fullscreen       cover the whole screen
+          --frames N         quit after N frames
+          --screenshot FILE  save the last frame as a PNG file before quitting
+          --help             show this help
+
+        """;
+
+    public static bool TryParse(string[] args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions();
+        error = string.Empty;
+        for (var i = 0; i < args.Length && error.Length == 0; i++)
+            error = ReadFlag(args, ref i, options);
+        return error.Length == 0;
+    }
+
+    private static string ReadFlag(string[] args, ref int i, DesktopOptions options)
+    {
+        switch (args[i])
+        {
+            case "--fullscreen":
+                options.Fullscreen = true;
+                return string.Empty;
+            case "--help" or "-h":
+                options.ShowHelp = true;
+                return string.Empty;
+            case "--data":
+                return ReadPath(args, ref i, path => options.DataDirectory = path);
+            case "--screenshot":
+                return ReadScreenshotPath(args, ref i, options);
+            case "--width":
+                return ReadNumber(args, ref i, MaxWindowSide, n => options.Width = n);
+            case "--height":
+                return ReadNumber(args, ref i, MaxWindowSide, n => options.Height = n);
+            case "--frames":
+                return ReadNumber(args, ref i, int.MaxValue, n => options.Frames = n);
+            default:
+                return $"unknown option '{args[i]}'";
+        }
+    }
+
+    private static string ReadScreenshotPath(string[] args, ref int i, DesktopOptions options)
+    {
+        var error = ReadPath(args, ref i, path => options.ScreenshotPath = path);
+        if (error.Length == 0 && !string.Equals(Path.GetExtension(options.ScreenshotPath), ".png", StringComparison.OrdinalIgnoreCase))
+            return $"--screenshot needs a file name ending in .png, got '{options.ScreenshotPath}'";
+        return error;
+    }
+
+    private static string ReadPath(string[] args, ref int i, Action<string> store)
+    {
+        var flag = args[i];
+        if (!TryValue(args, ref i, out var value) || string.IsNullOrWhiteSpace(value))
+            return $"{flag} needs a path";
+        try
+        {
+            store(Path.GetFullPath(value));
+            return string.Empty;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return $"{flag}: '{value}' is not a usable path";
+        }
+    }
+
+    private static string ReadNumber(string[] args, ref int i, int max, Action<int> store)
+    {
+        var flag = args[i];
+        if (!TryValue(args, ref i, out var value)
+            || !int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            || number < 1 || number > max)
+            return $"{flag} needs a whole number from 1 to {max}";
+        store(number);
+        return string.Empty;
+    }
+
+    private static bool TryValue(string[] args, ref int i, out string value)
+    {
+        value = string.Empty;
+        if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            return false;
+        value = args[++i];
+        return true;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Glimmora.Desktop;
+
+/// <summary>What the player asked for on the command line.</summary>
+public sealed class DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>Where saves and settings go; null keeps the standard data folder.</summary>
+    public string? DataDirectory { get; set; }
+
+    public int Width { get; set; } = DefaultWidth;
+
+    public int Height { get; set; } = DefaultHeight;
+
+    public bool Fullscreen { get; set; }
+
+    /// <summary>Quit after this many frames; null runs until the window is closed.</summary>
+    public int? Frames { get; set; }
+
+    /// <summary>A PNG file the last frame is saved to before quitting.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public bool ShowHelp { get; set; }
+}

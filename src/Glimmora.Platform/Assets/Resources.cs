@@ -1,0 +1,42 @@
+using System.Text.Json;
+
+namespace Glimmora.Platform.Assets;
+
+/// <summary>
+/// Resources by path under the content's Resources folder next to the program (tables, room grids,
+/// data assets). A path has no extension: every resource file is UTF-8 JSON named path + ".json".
+/// A missing, unsafe or unreadable-as-T resource gives null without a log, since some callers retry
+/// on every read. Each load reads the file afresh.
+/// </summary>
+public static class Resources
+{
+    public const string Extension = ".json";
+
+    /// <summary>The Resources folder; tests point it at their own.</summary>
+    public static string Root { get; set; } = DefaultRoot;
+
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <summary>The text of the resource, or null when there is none.</summary>
+    public static string? LoadText(string path)
+    {
+        var file = AssetPath.FileUnder(Root, path, Extension);
+        return file != null && File.Exists(file) ? File.ReadAllText(file) : null;
+    }
+
+    /// <summary>The resource read as a data asset of type T, or null when missing or of another shape.</summary>
+    public static T? Load<T>(string path) where T : class
+    {
+        var text = LoadText(path);
+        if (text == null)
+            return null;
+        try
+        {
+            return Json.Deserialize<T>(text);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+}

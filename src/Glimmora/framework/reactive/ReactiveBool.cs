@@ -1,0 +1,3 @@
+namespace Nubrick.Reactive;
+
+public class ReactiveBool(bool initValue) : ReactiveValue<bool>(initValue);

@@ -1,0 +1,3 @@
+namespace Nubrick.Reactive;
+
+public class ReactiveFloat(float initValue) : ReactiveValue<float>(initValue);

@@ -1,0 +1,3 @@
+namespace Nubrick.Reactive;
+
+public class ReactiveInt(int initValue) : ReactiveValue<int>(initValue);

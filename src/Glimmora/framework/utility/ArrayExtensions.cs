@@ -1,0 +1,114 @@
+using Glimmora.Platform.Loop;
+
+namespace Utility.Extensions;
+
+/// <summary>
+/// Random picks, shuffles and reshaping of arrays. Uniform picks share one process-wide generator
+/// (<see cref="Rand"/>); each parameterless shuffle makes its own generator from the millisecond tick count.
+/// The framework's own Enumerable.Shuffle has the same shape but another random source: call these shuffles as
+/// <c>ArrayExtensions.Shuffle(source)</c>, never as <c>source.Shuffle()</c>.
+/// </summary>
+public static class ArrayExtensions
+{
+    private static System.Random? rand;
+
+    /// <summary>The millisecond tick count that seeds the generators here. Tests fix it to replay a draw.</summary>
+    public static Func<long> TickSource { get; set; } = EngineTickCount;
+
+    /// <summary>The shared generator of the uniform picks, made from the tick count on first use; tests may seed their own.</summary>
+    public static System.Random Rand
+    {
+        get => rand ??= NewTickSeeded();
+        set => rand = value;
+    }
+
+    /// <summary>The elements in random order, drawn lazily; a fresh tick-seeded generator per call.</summary>
+    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source) => Shuffle(source, NewTickSeeded());
+
+    /// <summary>The elements in random order, drawn lazily from <paramref name="rng"/>.</summary>
+    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source, System.Random rng)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(rng);
+        return ShuffleIterator(source, rng);
+    }
+
+    /// <summary>
+    /// A Fisher-Yates shuffle driven by the consumer: each enumeration copies the source once and pays only
+    /// for the elements it takes. A second enumeration draws a new order from the same generator.
+    /// </summary>
+    public static IEnumerable<T> ShuffleIterator<T>(IEnumerable<T> source, System.Random rng)
+    {
+        var buffer = source.ToArray();
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            var j = rng.Next(i, buffer.Length);
+            yield return buffer[j];
+            buffer[j] = buffer[i];
+        }
+    }
+
+    /// <summary>One element chosen uniformly; the list must not be empty.</summary>
+    public static T RandomElement<T>(this IReadOnlyList<T> items) => items[Rand.Next(0, items.Count)];
+
+    /// <summary>
+    /// One element chosen uniformly among those equal to none of <paramref name="excludedItems"/> (each copy
+    /// of a duplicate counts), or the default of <typeparamref name="T"/> when none is left.
+    /// </summary>
+    public static T? RandomElement<T>(this IEnumerable<T> items, T[] excludedItems)
+    {
+        var list = items as IReadOnlyList<T> ?? items.ToArray();
+        var kept = CountKept(list, excludedItems);
+        return kept == 0 ? default : NthKept(list, excludedItems, Rand.Next(0, kept));
+    }
+
+    /// <summary>Removes and returns the first element; the list must not be empty.</summary>
+    public static T Dequeue<T>(this List<T> items)
+    {
+        var first = items[0];
+        items.RemoveAt(0);
+        return first;
+    }
+
+    /// <summary>The elements in rows of <paramref name="width"/>; cells after the last element keep the default.</summary>
+    public static T?[,] ToRectangular<T>(this T[] arr, int width)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        var rows = arr.Length / width + (arr.Length % width == 0 ? 0 : 1);
+        var result = new T?[rows, width];
+        for (var i = 0; i < arr.Length; i++)
+            result[i / width, i % width] = arr[i];
+        return result;
+    }
+
+    public static T[,] Transpose<T>(this T[,] matrix)
+    {
+        var rows = matrix.GetLength(0);
+        var columns = matrix.GetLength(1);
+        var result = new T[columns, rows];
+        for (var i = 0; i < rows; i++)
+            for (var j = 0; j < columns; j++)
+                result[j, i] = matrix[i, j];
+        return result;
+    }
+
+    private static int CountKept<T>(IReadOnlyList<T> items, T[] excludedItems)
+    {
+        var kept = 0;
+        for (var i = 0; i < items.Count; i++)
+            if (Array.IndexOf(excludedItems, items[i]) < 0)
+                kept++;
+        return kept;
+    }
+
+    private static T NthKept<T>(IReadOnlyList<T> items, T[] excludedItems, int n)
+    {
+        for (var i = 0; ; i++)
+            if (Array.IndexOf(excludedItems, items[i]) < 0 && n-- == 0)
+                return items[i];
+    }
+
+    private static System.Random NewTickSeeded() => new(unchecked((int)TickSource()));
+
+    private static long EngineTickCount() => Clocks.Current.TickCountMilliseconds;
+}

@@ -1,0 +1,84 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Glimmora.Platform.Assets;
+
+namespace Glimmora.Platform.Tests.Assets;
+
+public sealed class JsonTests
+{
+    public enum Kind
+    {
+        None = 0,
+        Fire = 1,
+        Water = 2,
+    }
+
+    public class BaseRecord
+    {
+        public int Id;
+    }
+
+    public sealed class Record : BaseRecord
+    {
+        public string Name = "default";
+        public Kind Kind = Kind.Water;
+        public float Speed = 1.5f;
+        public int[] Values = [];
+        public Dictionary<Kind, string> Names = [];
+        [JsonIgnore] public int Loot = 3;
+    }
+
+    [Fact]
+    public void Fields_AreWrittenBaseFirst_InDeclarationOrder_WithEnumsAsNumbers()
+    {
+        var record = new Record { Id = 7, Name = "a", Kind = Kind.Fire, Speed = 0.1f, Values = [1, 2] };
+
+        Assert.Equal(
+            "{\"Id\":7,\"Name\":\"a\",\"Kind\":1,\"Speed\":0.1,\"Values\":[1,2],\"Names\":{}}",
+            Json.Serialize(record));
+    }
+
+    [Fact]
+    public void MissingKeysKeepDefaults_UnknownKeysAreIgnored()
+    {
+        var record = Json.Deserialize<Record>("{\"Name\":\"b\",\"Unknown\":{\"x\":[1]},\"Kind\":2}")!;
+
+        Assert.Equal("b", record.Name);
+        Assert.Equal(Kind.Water, record.Kind);
+        Assert.Equal(1.5f, record.Speed);
+        Assert.Equal(3, record.Loot);
+    }
+
+    [Fact]
+    public void EnumKeyedMaps_UseMemberNames()
+    {
+        var record = Json.Deserialize<Record>("{\"Names\":{\"Fire\":\"Ember\",\"Water\":\"Tide\"}}")!;
+
+        Assert.Equal("Ember", record.Names[Kind.Fire]);
+        Assert.Contains("\"Names\":{\"Fire\":\"Ember\",\"Water\":\"Tide\"}", Json.Serialize(record));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(float.MaxValue)]
+    [InlineData(1.17549435E-38f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void Floats_RoundTripExactly(float value)
+    {
+        var text = Json.Serialize(new Record { Speed = value });
+
+        Assert.Equal(value, Json.Deserialize<Record>(text)!.Speed);
+    }
+
+    [Fact]
+    public void Options_AreShared_AndCannotBeChanged()
+    {
+        Assert.Same(Json.Options, Json.Options);
+        Assert.Throws<InvalidOperationException>(() => Json.Options.WriteIndented = true);
+    }
+
+    [Fact]
+    public void MalformedText_ThrowsAJsonError() =>
+        Assert.Throws<JsonException>(() => Json.Deserialize<Record>("{\"Id\":"));
+}

@@ -1,0 +1,88 @@
+using Glimmora.Platform.Assets;
+using Glimmora.Platform.Logging;
+using Glimmora.Platform.Tests.Storage;
+
+namespace Glimmora.Platform.Tests.Assets;
+
+public sealed class ResourcesTests : IDisposable
+{
+    private readonly TempFolder temp = new();
+    private readonly string previousRoot = Resources.Root;
+    private readonly List<string> log = [];
+
+    public ResourcesTests()
+    {
+        Resources.Root = Path.Combine(temp.Path, "Resources");
+        Write("Data/Exp_exp.json", "[{\"Level\":1,\"Exp\":30}]");
+        Write("Singletones/Config.json", "{\"Speed\":2.5,\"Count\":4}");
+        Write("Secret.json", "{\"Count\":99}");
+        Log.MessageReceived += Capture;
+    }
+
+    public void Dispose()
+    {
+        Log.MessageReceived -= Capture;
+        Resources.Root = previousRoot;
+        temp.Dispose();
+    }
+
+    public sealed class Config
+    {
+        public float Speed;
+        public int Count;
+    }
+
+    private void Capture(string text, string stackTrace, LogType type) => log.Add(text);
+
+    private void Write(string relative, string text)
+    {
+        var file = Path.Combine(Resources.Root, relative);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    [Fact]
+    public void DefaultRoot_IsTheResourcesFolderNextToTheProgram() =>
+        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "Resources"), Resources.DefaultRoot);
+
+    [Fact]
+    public void TextAndDataAssets_LoadByPathWithoutExtension()
+    {
+        Assert.Equal("[{\"Level\":1,\"Exp\":30}]", Resources.LoadText("Data/Exp_exp"));
+        var config = Resources.Load<Config>("Singletones/Config");
+        Assert.NotNull(config);
+        Assert.Equal(2.5f, config.Speed);
+        Assert.Equal(4, config.Count);
+    }
+
+    [Theory]
+    [InlineData("Data/Missing")]
+    [InlineData("Data/Exp_exp.json")]
+    [InlineData("Data")]
+    [InlineData("")]
+    public void MissingResources_GiveNull_WithoutALog(string path)
+    {
+        Assert.Null(Resources.LoadText(path));
+        Assert.Null(Resources.Load<Config>(path));
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void AResourceOfAnotherShape_GivesNull_WithoutALog()
+    {
+        Assert.Null(Resources.Load<Config>("Data/Exp_exp"));
+        Assert.Empty(log);
+    }
+
+    [Theory]
+    [InlineData("../Resources/Secret")]
+    [InlineData("Data/../Secret")]
+    [InlineData("/etc/passwd")]
+    [InlineData("Data\\..\\Secret")]
+    [InlineData("Data/\0x")]
+    public void PathsThatCouldLeaveTheFolder_AreRejected(string path)
+    {
+        Assert.Null(Resources.LoadText(path));
+        Assert.Null(Resources.Load<Config>(path));
+    }
+}

@@ -1,0 +1,95 @@
+using Glimmora.Platform.Random;
+
+namespace Glimmora.Platform.Tests.Random;
+
+public sealed class GlobalRandomTests
+{
+    private const int Draws = 20000;
+
+    [Fact]
+    public void SameSeed_GivesTheSameSequence_OtherSeedsDiffer()
+    {
+        GlobalRandom.Seed(42);
+        var first = Enumerable.Range(0, 8).Select(_ => GlobalRandom.Value).ToArray();
+        GlobalRandom.Seed(42);
+        var again = Enumerable.Range(0, 8).Select(_ => GlobalRandom.Value).ToArray();
+        GlobalRandom.Seed(43);
+        var other = Enumerable.Range(0, 8).Select(_ => GlobalRandom.Value).ToArray();
+
+        Assert.Equal(first, again);
+        Assert.NotEqual(first, other);
+    }
+
+    [Fact]
+    public void Value_StaysInsideZeroToOne_AndIsSpreadEvenly()
+    {
+        GlobalRandom.Seed(1);
+        var values = Enumerable.Range(0, Draws).Select(_ => GlobalRandom.Value).ToArray();
+
+        Assert.All(values, v => Assert.InRange(v, 0f, 1f));
+        Assert.InRange(values.Average(), 0.48, 0.52);
+        Assert.InRange(values.Count(v => v < 0.1f), Draws * 0.08, Draws * 0.12);
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(-2, 2)]
+    [InlineData(5, 6)]
+    [InlineData(int.MinValue, int.MaxValue)]
+    public void IntRange_ExcludesTheUpperEnd_AndReachesEveryOtherValue(int a, int b)
+    {
+        GlobalRandom.Seed(7);
+        var seen = Enumerable.Range(0, Draws).Select(_ => GlobalRandom.Range(a, b)).ToHashSet();
+
+        Assert.All(seen, v => Assert.InRange(v, a, b - 1));
+        if ((long)b - a <= 4)
+            Assert.Equal((int)((long)b - a), seen.Count);
+    }
+
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(4, 1)]
+    [InlineData(int.MaxValue, int.MinValue)]
+    public void IntRange_WithUpperNotAboveLower_ReturnsLower(int a, int b) =>
+        Assert.Equal(a, GlobalRandom.Range(a, b));
+
+    [Theory]
+    [InlineData(0.1f, 0.3f)]
+    [InlineData(5f, -5f)]
+    [InlineData(2f, 2f)]
+    public void FloatRange_StaysBetweenTheEnds_InEitherOrder(float a, float b)
+    {
+        GlobalRandom.Seed(3);
+        var values = Enumerable.Range(0, Draws).Select(_ => GlobalRandom.Range(a, b)).ToArray();
+
+        Assert.All(values, v => Assert.InRange(v, MathF.Min(a, b), MathF.Max(a, b)));
+    }
+
+    [Fact]
+    public void InsideUnitCircle_StaysInside_AndCoversTheWholeDisc()
+    {
+        GlobalRandom.Seed(11);
+        var points = Enumerable.Range(0, Draws).Select(_ => GlobalRandom.InsideUnitCircle).ToArray();
+
+        Assert.All(points, p => Assert.True(p.Length() <= 1.0001f));
+        // Evenly over the area: a quarter of the points fall inside radius 0.5.
+        Assert.InRange(points.Count(p => p.Length() < 0.5f), Draws * 0.22, Draws * 0.28);
+        Assert.InRange(points.Count(p => p.X < 0 && p.Y < 0), Draws * 0.22, Draws * 0.28);
+    }
+
+    [Fact]
+    public void SortKeys_AreReproducible_AndIndependentOfTheGlobalRandom()
+    {
+        GlobalRandom.Seed(5);
+        var expectedValue = GlobalRandom.Value;
+        SortKeys.Seed(9);
+        var keys = Enumerable.Range(0, 100).Select(_ => SortKeys.Next()).ToArray();
+
+        GlobalRandom.Seed(5);
+        SortKeys.Seed(9);
+        Assert.Equal(keys[0], SortKeys.Next());
+        Assert.Equal(expectedValue, GlobalRandom.Value);
+        Assert.Equal(100, keys.Distinct().Count());
+        Assert.Contains(keys, k => k > UInt128.MaxValue / 2);
+    }
+}
