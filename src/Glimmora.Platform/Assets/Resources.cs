@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Glimmora.Platform.Tasks;
 
 namespace Glimmora.Platform.Assets;
 
@@ -38,5 +39,15 @@ public static class Resources
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The awaitable load: completes at the next frame's task pump (several in flight complete in request
+    /// order); a missing or unreadable resource faults the task with the path named.
+    /// </summary>
+    public static async Task<T> LoadAsync<T>(string path) where T : class
+    {
+        await GameTask.NextFrame();
+        return Load<T>(path) ?? throw new InvalidOperationException($"No {typeof(T).Name} resource at '{path}'.");
     }
 }

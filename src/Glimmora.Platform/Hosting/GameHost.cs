@@ -1,11 +1,12 @@
 using System.Globalization;
 using Glimmora.Platform.Loop;
+using Glimmora.Platform.Random;
 
 namespace Glimmora.Platform.Hosting;
 
 /// <summary>
 /// Runs the engine headless for tests: a fresh temporary data folder, fixed 1/60 s frames, a fake clock
-/// that moves with the frames, invariant culture. Dispose quits the engine and deletes the folder.
+/// that moves with the frames, a seeded global random, invariant culture. Dispose quits the engine and deletes the folder.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -16,7 +17,9 @@ public sealed class GameHost : IDisposable
     private readonly bool ownsDataFolder;
     private long frameTickRemainder;
 
-    public GameHost(string? dataFolder = null, DateTime? start = null)
+    public const int DefaultSeed = 12345;
+
+    public GameHost(string? dataFolder = null, DateTime? start = null, int seed = DefaultSeed)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
@@ -25,6 +28,8 @@ public sealed class GameHost : IDisposable
         Directory.CreateDirectory(DataFolder);
         Clock = new FakeClock(start ?? DefaultStart);
         Engine = Engine.Start(new EngineOptions { Clock = Clock, DataFolder = DataFolder });
+        GlobalRandom.Seed(seed);
+        SortKeys.Seed(seed);
     }
 
     public Engine Engine { get; }

@@ -84,6 +84,8 @@ public sealed class Engine
         current = engine;
         Time.Reset();
         Clocks.Current = options.Clock;
+        // Every run draws differently; tests reseed with fixed values.
+        Random.GlobalRandom.Seed(unchecked((int)options.Clock.TickCountMilliseconds));
         ObjectWorld.MakeCurrent(engine.Objects);
         SynchronizationContext.SetSynchronizationContext(engine.Context);
         Facilities.Install(engine);

@@ -1,5 +1,4 @@
 using Glimmora.Platform.Assets;
-using Glimmora.Platform.Tasks;
 
 namespace Nubrick.Helpers.Singleton;
 
@@ -39,9 +38,7 @@ public abstract class ResourceSingleton<T> where T : ResourceSingleton<T>
     /// <summary>Loads the asset at the next frame; a missing or unreadable asset fails the task and keeps the earlier instance.</summary>
     public static async Task LoadAsync()
     {
-        await GameTask.NextFrame();
-        m_Instance = Resources.Load<T>(ResourcePath)
-            ?? throw new InvalidOperationException($"No {typeof(T).Name} data asset at '{ResourcePath}'.");
+        m_Instance = await Resources.LoadAsync<T>(ResourcePath);
         m_Instance.OnInstanceLoaded();
     }
 

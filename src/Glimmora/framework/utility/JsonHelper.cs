@@ -1,17 +1,14 @@
-using System.Text.Json;
+using Glimmora.Platform.Assets;
 
 namespace Nubrick.Helpers;
 
 /// <summary>Reads JSON texts whose top level is an array of records, such as the level tables.</summary>
 public static class JsonHelper
 {
-    // Records keep their data in public fields, as the tables name them.
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
     /// <summary>The records of a JSON array; malformed text fails with the reader's own error.</summary>
     public static T[] GetJsonArray<T>(string json)
     {
-        var wrapper = JsonSerializer.Deserialize<Wrapper<T>>("{ \"array\": " + json + "}", Options);
+        var wrapper = Json.Deserialize<Wrapper<T>>("{ \"array\": " + json + "}");
         return wrapper?.array ?? [];
     }
 

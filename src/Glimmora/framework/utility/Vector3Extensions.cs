@@ -1,5 +1,5 @@
 using System.Numerics;
-using Glimmora.Platform.Math;
+using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Random;
 
 namespace Nubrick.Helpers.Extensions;

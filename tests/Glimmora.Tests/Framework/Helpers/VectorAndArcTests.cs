@@ -1,5 +1,5 @@
 using System.Numerics;
-using Glimmora.Platform.Math;
+using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Random;
 using Nubrick.Helpers.Extensions;
 using Nubrick.Helpers.TrajectoryGenerator;
