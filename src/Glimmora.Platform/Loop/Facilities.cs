@@ -17,5 +17,8 @@ internal static class Facilities
         engine.AddService(new TemplateRegistry());
         InputSystem.Install(engine);
         AudioSystem.Install(engine);
+        Physics.PhysicsWorld.Install(engine);
+        Navigation.NavigationWorld.Install(engine);
+        Tweening.Tweens.Install(engine);
     }
 }

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Glimmora.Platform.Objects;
+
+namespace Glimmora.Platform.Physics;
+
+/// <summary>
+/// A collision volume on a scene object. It takes part in queries and step events while it is enabled on
+/// an active object and its body (the nearest <see cref="KinematicBody"/> above it, if any) detects collisions.
+/// Volumes follow the object's world position, rotation and scale as they are at each query.
+/// </summary>
+public abstract class Collider : Behaviour
+{
+    private int gridMinX, gridMinZ, gridMaxX, gridMaxZ;
+    private (Vector3 Position, Quaternion Rotation, Vector3 Scale, Vector3 Center) placement;
+    private int shapeVersion;
+    private int builtShapeVersion = -1;
+    private KinematicBody? body;
+    private Transform? bodyParent;
+    private int bodyVersion = -1;
+    private PhysicsWorld? world;
+
+    /// <summary>Triggers report overlaps instead of blocking; queries include them unless asked not to.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The volume's centre in the object's local space.</summary>
+    public Vector3 Center { get; set; }
+
+    /// <summary>The nearest kinematic body on this object or above it, whose switch governs this collider.</summary>
+    public KinematicBody? AttachedBody
+    {
+        get
+        {
+            // Looked up again when a body comes or goes or this object changes parent.
+            var version = (world ??= PhysicsWorld.Current).BodyVersion;
+            if (bodyVersion != version || bodyParent != Transform.Parent)
+                (body, bodyParent, bodyVersion) = (GetComponentInParent<KinematicBody>(), Transform.Parent, version);
+            return body;
+        }
+    }
+
+    internal long CreationOrder => Id;
+
+    internal WorldShape Shape { get; private set; }
+
+    internal bool Registered { get; set; }
+
+    internal bool InGrid { get; set; }
+
+    internal int QueryStamp { get; set; }
+
+    /// <summary>Live and detecting collisions: what every query and event asks of a collider.</summary>
+    internal bool Participates => Registered && AttachedBody is not { DetectCollisions: false };
+
+    internal bool OnLayers(int mask) => (mask & (1 << Object.Layer)) != 0;
+
+    /// <summary>Rebuilds the world volume when the placement or a size changed; true when it did.</summary>
+    internal bool RefreshShape()
+    {
+        var now = (Transform.Position, Transform.Rotation, Transform.LossyScale, Center);
+        if (now == placement && builtShapeVersion == shapeVersion)
+            return false;
+        (placement, builtShapeVersion) = (now, shapeVersion);
+        Shape = BuildShape(Transform.TransformPoint(Center), now.Rotation, now.LossyScale);
+        return true;
+    }
+
+    /// <summary>Sizes call this when they change so the next query rebuilds the volume.</summary>
+    private protected void SizeChanged() => shapeVersion++;
+
+    internal (int MinX, int MinZ, int MaxX, int MaxZ) GridRange
+    {
+        get => (gridMinX, gridMinZ, gridMaxX, gridMaxZ);
+        set => (gridMinX, gridMinZ, gridMaxX, gridMaxZ) = value;
+    }
+
+    private protected abstract WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale);
+
+    protected internal sealed override void OnEnable() => PhysicsWorld.Current.Register(this);
+
+    protected internal sealed override void OnDisable() => PhysicsWorld.Current.Unregister(this);
+}

@@ -1,0 +1,9 @@
+namespace Glimmora.Platform.Physics;
+
+internal enum ContactEvent
+{
+    TriggerEnter,
+    TriggerStay,
+    ContactStay,
+    TriggerExit,
+}

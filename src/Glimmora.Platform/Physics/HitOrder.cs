@@ -1,0 +1,14 @@
+namespace Glimmora.Platform.Physics;
+
+/// <summary>Orders of query results: hits nearest first with equal distances by collider creation; colliders by creation.</summary>
+internal static class HitOrder
+{
+    // Comparison delegates, not comparers: sorting through a comparer allocates a delegate per call.
+    public static readonly Comparison<RaycastHit> Nearest = static (a, b) =>
+    {
+        var byDistance = a.Distance.CompareTo(b.Distance);
+        return byDistance != 0 ? byDistance : a.Collider!.CreationOrder.CompareTo(b.Collider!.CreationOrder);
+    };
+
+    public static readonly Comparison<Collider> Oldest = static (a, b) => a.CreationOrder.CompareTo(b.CreationOrder);
+}

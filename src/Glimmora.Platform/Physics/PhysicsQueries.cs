@@ -1,0 +1,90 @@
+using System.Numerics;
+
+namespace Glimmora.Platform.Physics;
+
+/// <summary>The narrow phase of every query, over the broad phase's candidates, with reused scratch lists.</summary>
+internal sealed class PhysicsQueries(ColliderGrid grid)
+{
+    private const float FiniteReach = 1e6f;
+
+    private readonly List<Collider> candidates = [];
+    private readonly List<RaycastHit> hits = [];
+    private readonly List<Collider> found = [];
+
+    public bool Nearest(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, out RaycastHit hit)
+    {
+        hit = default;
+        if (!Unit(direction, out var unit))
+            return false;
+        grid.GatherAlongRay(origin, unit, maxDistance, candidates);
+        foreach (var collider in candidates)
+        {
+            if (!filter.Accepts(collider) || !ShapeTests.Raycast(collider.Shape, origin, unit, maxDistance, out var t, out var normal))
+                continue;
+            var candidate = new RaycastHit { Point = origin + unit * t, Normal = normal, Distance = t, Collider = collider };
+            if (hit.Collider is null || HitOrder.Nearest(candidate, hit) < 0)
+                hit = candidate;
+        }
+        return hit.Collider is not null;
+    }
+
+    public int All(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, RaycastHit[] results)
+    {
+        hits.Clear();
+        if (!Unit(direction, out var unit))
+            return 0;
+        grid.GatherAlongRay(origin, unit, maxDistance, candidates);
+        foreach (var collider in candidates)
+            if (filter.Accepts(collider) && ShapeTests.Raycast(collider.Shape, origin, unit, maxDistance, out var t, out var normal))
+                hits.Add(new RaycastHit { Point = origin + unit * t, Normal = normal, Distance = t, Collider = collider });
+        return CopySorted(results);
+    }
+
+    public int Overlap(in WorldShape volume, QueryFilter filter, Collider[] results)
+    {
+        var (min, max) = volume.FlatBounds();
+        grid.Gather(min, max, candidates);
+        found.Clear();
+        foreach (var collider in candidates)
+            if (filter.Accepts(collider) && ShapeTests.Separation(volume, collider.Shape) <= 0f)
+                found.Add(collider);
+        found.Sort(HitOrder.Oldest);
+        var count = Math.Min(found.Count, results.Length);
+        found.CopyTo(0, results, 0, count);
+        return count;
+    }
+
+    public int SweepAll(in WorldShape moving, Vector3 direction, float maxDistance, QueryFilter filter, RaycastHit[] results)
+    {
+        hits.Clear();
+        if (!Unit(direction, out var unit))
+            return 0;
+        var reach = MathF.Min(maxDistance, FiniteReach);
+        var (startMin, startMax) = moving.FlatBounds();
+        var (endMin, endMax) = moving.Moved(unit * reach).FlatBounds();
+        grid.Gather(Vector2.Min(startMin, endMin), Vector2.Max(startMax, endMax), candidates);
+        foreach (var collider in candidates)
+        {
+            if (!filter.Accepts(collider) || !Sweep.Cast(moving, unit, reach, collider.Shape, out var hit))
+                continue;
+            hit.Collider = collider;
+            hits.Add(hit);
+        }
+        return CopySorted(results);
+    }
+
+    private int CopySorted(RaycastHit[] results)
+    {
+        hits.Sort(HitOrder.Nearest);
+        var count = Math.Min(hits.Count, results.Length);
+        hits.CopyTo(0, results, 0, count);
+        return count;
+    }
+
+    private static bool Unit(Vector3 direction, out Vector3 unit)
+    {
+        var length = direction.Length();
+        unit = length > 1e-6f && float.IsFinite(length) ? direction / length : Vector3.Zero;
+        return length > 1e-6f && float.IsFinite(length);
+    }
+}

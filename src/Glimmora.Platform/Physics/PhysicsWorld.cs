@@ -1,0 +1,155 @@
+using System.Numerics;
+using Glimmora.Platform.Loop;
+
+namespace Glimmora.Platform.Physics;
+
+/// <summary>
+/// The physics of one engine: its colliders and kinematic bodies, the layer matrix, the queries and the
+/// step. Every query first brings the colliders up to their objects' current placement, so writes made
+/// earlier in the frame count. Masks are <c>1 &lt;&lt; layer</c> bits; <see cref="AllLayers"/> is -1.
+/// The step runs in <see cref="FramePhase.FixedStep"/> at <see cref="StepOrder"/>, after the fixed-step
+/// systems of lower order (fixed-step tweens): kinematic moves, then trigger and contact events.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    public const int AllLayers = -1;
+    public const int StepOrder = 100;
+
+    private readonly List<Collider> colliders = [];
+    private readonly List<KinematicBody> bodies = [];
+    private readonly ColliderGrid grid = new();
+    private readonly TriggerTracker triggers = new();
+    private readonly PhysicsQueries queries;
+
+    private PhysicsWorld() => queries = new PhysicsQueries(grid);
+
+    public static PhysicsWorld Current => Engine.Current.Service<PhysicsWorld>();
+
+    /// <summary>Which layer pairs raise trigger and contact events (queries filter by mask only).</summary>
+    public LayerMatrix Matrix { get; } = new();
+
+    public static void Install(Engine engine)
+    {
+        var world = new PhysicsWorld();
+        engine.AddService(world);
+        engine.AddSystem(FramePhase.FixedStep, world.Step, StepOrder);
+    }
+
+    /// <summary>The nearest hit along a ray; a collider the ray starts inside is not hit.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
+    {
+        SyncTransforms();
+        return queries.Nearest(origin, direction, maxDistance, new QueryFilter(layerMask, includeTriggers), out hit);
+    }
+
+    /// <summary>Every hit along a ray into <paramref name="results"/>, nearest first (ties by creation); a zero direction gives none.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
+    {
+        SyncTransforms();
+        return queries.All(origin, direction, maxDistance, new QueryFilter(layerMask, includeTriggers), results);
+    }
+
+    /// <summary>True when something lies on the segment from <paramref name="start"/> to <paramref name="end"/>; the hit is the nearest.</summary>
+    public bool Linecast(Vector3 start, Vector3 end, out RaycastHit hit, int layerMask = AllLayers, bool includeTriggers = true)
+    {
+        var offset = end - start;
+        return Raycast(start, offset, out hit, offset.Length(), layerMask, includeTriggers);
+    }
+
+    /// <summary>The colliders touching a sphere, each once, oldest first, into <paramref name="results"/>; returns how many.</summary>
+    public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask = AllLayers, bool includeTriggers = true)
+    {
+        SyncTransforms();
+        return queries.Overlap(WorldShape.Sphere(center, radius), new QueryFilter(layerMask, includeTriggers), results);
+    }
+
+    /// <summary>The colliders touching a turned box, each once, oldest first, into <paramref name="results"/>; returns how many.</summary>
+    public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, Collider[] results, int layerMask = AllLayers, bool includeTriggers = true)
+    {
+        SyncTransforms();
+        return queries.Overlap(WorldShape.Box(center, halfExtents, orientation), new QueryFilter(layerMask, includeTriggers), results);
+    }
+
+    /// <summary>Every collider a sphere meets when moved along a direction, nearest first; those it starts in come at distance 0.</summary>
+    public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
+    {
+        SyncTransforms();
+        return queries.SweepAll(WorldShape.Sphere(origin, radius), direction, maxDistance, new QueryFilter(layerMask, includeTriggers), results);
+    }
+
+    /// <summary>Every collider a turned box meets when moved along a direction, nearest first; those it starts in come at distance 0.</summary>
+    public int BoxCastAll(Vector3 center, Vector3 halfExtents, Quaternion orientation, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
+    {
+        SyncTransforms();
+        return queries.SweepAll(WorldShape.Box(center, halfExtents, orientation), direction, maxDistance, new QueryFilter(layerMask, includeTriggers), results);
+    }
+
+    /// <summary>
+    /// Runs every command at once against the current placement; slot i of <paramref name="results"/> gets
+    /// command i's nearest hit, or a hit with no collider.
+    /// </summary>
+    public void RaycastBatch(ReadOnlySpan<RaycastCommand> commands, Span<RaycastHit> results)
+    {
+        if (results.Length < commands.Length)
+            throw new ArgumentException($"The batch has {commands.Length} commands but room for {results.Length} results.", nameof(results));
+        SyncTransforms();
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            queries.Nearest(c.Origin, c.Direction, c.MaxDistance, new QueryFilter(c.LayerMask, !c.IgnoreTriggers), out results[i]);
+        }
+    }
+
+    /// <summary>Brings every collider's volume and grid cells up to its object's current placement.</summary>
+    public void SyncTransforms()
+    {
+        foreach (var collider in colliders)
+            if (collider.RefreshShape() || !collider.InGrid)
+                grid.Place(collider);
+    }
+
+    internal void Register(Collider collider)
+    {
+        collider.Registered = true;
+        colliders.Insert(InsertionIndex(colliders, collider.CreationOrder), collider);
+    }
+
+    internal void Unregister(Collider collider)
+    {
+        collider.Registered = false;
+        colliders.Remove(collider);
+        grid.Remove(collider);
+        triggers.Drop(collider);
+    }
+
+    /// <summary>Changes whenever a body comes or goes, so colliders know to look for theirs again.</summary>
+    internal int BodyVersion { get; private set; }
+
+    internal void Register(KinematicBody body)
+    {
+        bodies.Insert(InsertionIndex(bodies, body.Id), body);
+        BodyVersion++;
+    }
+
+    internal void Unregister(KinematicBody body)
+    {
+        bodies.Remove(body);
+        BodyVersion++;
+    }
+
+    private void Step()
+    {
+        for (var i = 0; i < bodies.Count; i++)
+            bodies[i].ApplyPendingMove();
+        SyncTransforms();
+        triggers.Step(colliders, grid, Matrix);
+    }
+
+    private static int InsertionIndex<T>(List<T> list, long id) where T : Objects.Component
+    {
+        var index = list.Count;
+        while (index > 0 && list[index - 1].Id > id)
+            index--;
+        return index;
+    }
+}

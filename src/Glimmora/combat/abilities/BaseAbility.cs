@@ -1,0 +1,7 @@
+namespace Abilities;
+
+/// <summary>An ability a character can hold.</summary>
+public class BaseAbility
+{
+    public AbilityType type;
+}

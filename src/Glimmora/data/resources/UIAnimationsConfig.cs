@@ -1,0 +1,18 @@
+using Glimmora.Platform.Mathematics;
+using Nubrick.Helpers.Singleton;
+
+namespace Data.ResourcesData;
+
+/// <summary>The tuning of the reward fly-ins.</summary>
+public sealed class UIAnimationsConfig : ResourceSingleton<UIAnimationsConfig>
+{
+    public float coinsCollectorSpeed;
+    public float coinsCollectorDropRadius;
+    public int coinsMax = 1;
+    public AnimationCurve coinsAnimationCurve = new();
+    public float energyCollectorSpeed;
+    public float energyCollectorDropRadius;
+    public AnimationCurve energyAnimationCurve = new();
+
+    public static UIAnimationsCalculatedValues CalculatedValues { get; } = new();
+}

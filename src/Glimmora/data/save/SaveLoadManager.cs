@@ -1,0 +1,120 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+using Data;
+using Glimmora.Platform.Assets;
+using Glimmora.Platform.Logging;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Storage;
+using Nubrick.Helpers.VersionIncrementor;
+
+namespace SaveLoad;
+
+/// <summary>
+/// Writes the run in progress to "Save.json" in the data folder and reads it back once at start-up. Every
+/// failure is logged and counts as no saved run; writes are atomic, so a crash never leaves half a file.
+/// </summary>
+public static class SaveLoadManager
+{
+    public const string FileName = "Save.json";
+
+    private static readonly Func<PlayerStateData> NoHero = static () => new PlayerStateData { Abilities = [] };
+
+    /// <summary>The record read at start-up; none when there was no readable, whole file.</summary>
+    public static GameStateData? LastSessionData => Session.LastSessionData;
+
+    /// <summary>Set once the resume offer has been considered in this launch.</summary>
+    public static bool AttemptToLoad
+    {
+        get => Session.AttemptToLoad;
+        set => Session.AttemptToLoad = value;
+    }
+
+    public static bool HasSave => LastSessionData is not null;
+
+    /// <summary>The record may be resumed: same build version, in battle, not lost, and consistent with the content.</summary>
+    public static bool IsValid => Session.IsValid;
+
+    /// <summary>The hero's health, school and abilities; the hero's controller supplies it.</summary>
+    public static Func<PlayerStateData> HeroState { get; set; } = NoHero;
+
+    private static SaveSession Session
+    {
+        get
+        {
+            var engine = Engine.Current;
+            if (engine.TryService<SaveSession>() is { } session)
+                return session;
+            session = new SaveSession();
+            engine.AddService(session);
+            return session;
+        }
+    }
+
+    public static string GetDataPath() => PersistentData.Folder.PathOf(FileName);
+
+    public static GameStateData GetCurrentStateData()
+    {
+        var stage = GameDataContainer.Stage;
+        return new GameStateData
+        {
+            Version = BuildVersionData.I?.CurrentVersion ?? string.Empty,
+            Soft = stage.Soft.Value,
+            Hard = stage.Hard.Value,
+            Exp = stage.Exp.Value,
+            Level = stage.Level.Value,
+            Level01 = stage.Level01.Value,
+            ChapterData = GameDataContainer.Chapter.CurrentChapterData,
+            Loot = [.. GameDataContainer.Loot.Items],
+            PlayerStateData = HeroState(),
+        };
+    }
+
+    public static bool SaveCurrentState()
+    {
+        try
+        {
+            PersistentData.Folder.WriteAllTextAtomic(FileName, Json.Serialize(GetCurrentStateData()));
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Exception("Saving the run failed", e);
+            return false;
+        }
+    }
+
+    public static bool LoadLastSavedState([NotNullWhen(true)] out GameStateData? record)
+    {
+        record = null;
+        try
+        {
+            if (!PersistentData.Folder.TryReadAllText(FileName, out var text))
+            {
+                Log.Error($"No saved run: the file {GetDataPath()} is missing.");
+                return false;
+            }
+            record = Json.Deserialize<GameStateData>(text);
+            if (record is null)
+                Log.Error($"The saved run {GetDataPath()} is empty.");
+            return record is not null;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log.Exception($"Reading the saved run {GetDataPath()} failed", e);
+            return false;
+        }
+    }
+
+    /// <summary>Reads the run save once per launch and decides whether it may be offered.</summary>
+    public static void Init()
+    {
+        if (!LoadLastSavedState(out var record))
+            return;
+        var session = Session;
+        session.LastSessionData = record;
+        var problem = GameStateValidator.Problem(record);
+        session.IsValid = problem is null;
+        if (problem is not null)
+            Log.Info($"The saved run is not offered: {problem}.");
+    }
+}

@@ -1,0 +1,42 @@
+using System.Text.Json.Serialization;
+using Data.Global.Chapter;
+using Data.ResourcesData;
+
+namespace Data.Stage;
+
+/// <summary>The plan of one run (its rooms) and the run's position and tallies. The field order is the run save's.</summary>
+public sealed class ChapterData
+{
+    public bool IsBattle = true;
+    public bool IsLoose;
+    public double StartTime;
+    public int CurrentMapIndex;
+    public int CurrentLayerIndex;
+    [JsonIgnore] public TimeSpan SpawnTimer;
+    public ChapterType CurrentChapterType;
+    public List<MapData> Maps = [];
+    public int BossCompletedCount;
+    public int ResurrectionCount;
+    public int IncomeDamage;
+
+    [JsonIgnore] public MapData CurrentMapData => Maps[CurrentMapIndex];
+
+    [JsonIgnore] public int CurrentMapNumber => CurrentMapData.Number;
+
+    [JsonIgnore] public List<int> CurrentLayers => CurrentMapData.Layers;
+
+    /// <summary>The index of the grid the current wave is built from.</summary>
+    [JsonIgnore] public int CurrentLayer => CurrentLayers[CurrentLayerIndex];
+
+    [JsonIgnore] public int CurrentLayerNumber => CurrentLayerIndex + 1;
+
+    [JsonIgnore] public int[,] CurrentMapLayer => MapsResourcesData.I!.Maps[CurrentChapterType][CurrentMapData.RoomId][CurrentLayer];
+
+    [JsonIgnore] public bool HasMoreMaps => CurrentMapIndex < Maps.Count - 1;
+
+    [JsonIgnore] public bool HasMoreLayers => CurrentLayerIndex < CurrentLayers.Count - 1;
+
+    [JsonIgnore] public bool IsFirstMap => CurrentMapIndex == 0;
+
+    [JsonIgnore] public bool IsFirstLayer => CurrentLayerIndex == 0;
+}

@@ -1,0 +1,65 @@
+using Glimmora.Platform.Assets;
+
+namespace Glimmora.Tests.Content;
+
+public sealed class ContentValidatorTests : IDisposable
+{
+    private readonly string copy = Path.Combine(Path.GetTempPath(), "glimmora-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(copy))
+            Directory.Delete(copy, recursive: true);
+    }
+
+    [Fact]
+    public void The_shipped_content_passes()
+    {
+        var problems = new ContentValidator(Resources.DefaultRoot).Validate();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [InlineData("Map/levels/main1/Level_1_0001.json", "[0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]", "[0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0]", "names nothing")]
+    [InlineData("Map/levels/main2/Level_2_0001.json", "[0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]", "[0, 0, 0, 0, 0, 21002, 0, 0, 0, 0, 0]", "blocking tile")]
+    [InlineData("Data/Stage_Level_chapter103.json", "\"Level_3_0001\"", "\"Level_3_9999\"", "has no grid")]
+    [InlineData("Data/Stage_Level_chapter101.json", "\"HPMax% + 0\"", "\"HPMax% + \"", "is not \"Name% S D\"")]
+    [InlineData("Data/Stage_Level_chapter105.json", "\"RoomIDs1\"", "\"RoomIds1\"", "unknown field")]
+    public void A_broken_copy_fails_with_a_named_problem(string file, string find, string replace, string expected)
+    {
+        CopyDirectory(Resources.DefaultRoot, copy);
+        var path = Path.Combine(copy, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(find, text);
+        var at = text.IndexOf(find, StringComparison.Ordinal);
+        File.WriteAllText(path, text[..at] + replace + text[(at + find.Length)..]);
+
+        var problems = new ContentValidator(copy).Validate();
+        Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_missing_room_file_and_a_13_row_grid_fail()
+    {
+        CopyDirectory(Resources.DefaultRoot, copy);
+        File.Delete(Path.Combine(copy, "Map/levels/main6/Level_T_0_0002.json"));
+        var grid = Path.Combine(copy, "Map/levels/main7/Level_7_0001.json");
+        var lines = File.ReadAllLines(grid).ToList();
+        lines.RemoveRange(4, 8);
+        File.WriteAllLines(grid, lines);
+
+        var problems = new ContentValidator(copy).Validate();
+        Assert.Contains(problems, p => p.Contains("Level_T_0_0002: file missing", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("Level_7_0001 wave 0: grid is 13 rows", StringComparison.Ordinal));
+    }
+
+    private static void CopyDirectory(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}
