@@ -2,7 +2,10 @@ using Nubrick.Helpers.Singleton;
 
 namespace Nubrick.Input;
 
-/// <summary>The scene's answer to whether a pointer (a finger id, or -1 for the mouse) is over a UI element.</summary>
+/// <summary>
+/// The scene's answer to whether a pointer (a finger id, or -1 for the mouse) is over a UI element. It answers no
+/// until it asks the UI toolkit's event system.
+/// </summary>
 public sealed class EventSystemContainer : SingleScript<EventSystemContainer>
 {
     public bool IsPointerOverUI(int id) => false;
