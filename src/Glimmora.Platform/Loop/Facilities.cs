@@ -9,5 +9,6 @@ internal static class Facilities
     internal static void Install(Engine engine)
     {
         _ = engine;
+        UI.UiSystem.Install(engine);
     }
 }
