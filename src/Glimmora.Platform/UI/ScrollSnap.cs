@@ -19,7 +19,7 @@ public sealed class ScrollSnap : Behaviour, IBeginDragHandler, IDragHandler, IEn
     private int totalCount;
     private float position;
     private (float From, float To, float Duration, float Elapsed, Func<float, float> Ease)? scroll;
-    private (float Position, float Velocity)? drag;
+    private (float Position, float Velocity, int Frame)? drag;
 
     public ScrollAxis Axis { get; set; } = ScrollAxis.Horizontal;
 
@@ -106,7 +106,7 @@ public sealed class ScrollSnap : Behaviour, IBeginDragHandler, IDragHandler, IEn
     public void OnBeginDrag(PointerEventData eventData)
     {
         scroll = null;
-        drag = (position, 0f);
+        drag = (position, 0f, Time.FrameCount);
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -117,7 +117,7 @@ public sealed class ScrollSnap : Behaviour, IBeginDragHandler, IDragHandler, IEn
         var before = position;
         SetPosition(Clamp(state.Position + moved));
         var dt = Time.UnscaledDeltaTime;
-        drag = (state.Position, dt > 0f ? (position - before) / dt : 0f);
+        drag = (state.Position, dt > 0f ? (position - before) / dt : 0f, Time.FrameCount);
     }
 
     public void OnEndDrag(PointerEventData eventData)
@@ -125,7 +125,9 @@ public sealed class ScrollSnap : Behaviour, IBeginDragHandler, IDragHandler, IEn
         if (drag is not { } state || totalCount == 0)
             return;
         drag = null;
-        var target = (int)MathF.Round(Clamp(position + state.Velocity * FlickTime));
+        // A finger that rested before lifting does not flick.
+        var velocity = Time.FrameCount - state.Frame <= 1 ? state.Velocity : 0f;
+        var target = (int)MathF.Round(Clamp(position + velocity * FlickTime));
         ScrollTo(target, SnapDuration);
     }
 

@@ -77,6 +77,6 @@ internal class UiFixture : IDisposable
         Pointer.Delta = pressed ? Vector2.Zero : pixels - Pointer.Position;
         (Pointer.Position, Pointer.PressedThisFrame, Pointer.Held, Pointer.ReleasedThisFrame) = (pixels, pressed, held, released);
         UiSystem.Current.RoutePointer();
-        (Pointer.PressedThisFrame, Pointer.ReleasedThisFrame) = (false, false);
+        (Pointer.PressedThisFrame, Pointer.ReleasedThisFrame, Pointer.Delta) = (false, false, Vector2.Zero);
     }
 }
