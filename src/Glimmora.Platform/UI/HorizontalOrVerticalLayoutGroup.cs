@@ -32,9 +32,9 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var (totalMin, totalPreferred, totalFlexible) = (padding, padding, 0f);
         var acrossMainAxis = isVertical ^ (axis == 1);
         var children = RectChildren;
-        foreach (var child in children)
+        for (var i = 0; i < children.Count; i++)
         {
-            var (min, preferred, flexible) = ChildSizes(child, axis);
+            var (min, preferred, flexible) = ChildSizes(children[i], axis);
             if (acrossMainAxis)
             {
                 totalMin = System.Math.Max(min + padding, totalMin);
@@ -69,8 +69,10 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var size = axis == 0 ? RectTransform.Rect.Width : RectTransform.Rect.Height;
         var innerSize = size - Padding.OnAxis(axis);
         var alignment = GetAlignmentOnAxis(axis);
-        foreach (var child in RectChildren)
+        var children = RectChildren;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var (min, preferred, flexible) = ChildSizes(child, axis);
             var required = System.Math.Clamp(innerSize, min, System.Math.Max(min, flexible > 0f ? size : preferred));
             var start = GetStartOffset(axis, required);
@@ -94,8 +96,10 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             perFlexible = surplus / totalFlexible;
         var minToPreferred = totalMin == totalPreferred ? 0f : System.Math.Clamp((size - totalMin) / (totalPreferred - totalMin), 0f, 1f);
         var alignment = GetAlignmentOnAxis(axis);
-        foreach (var child in RectChildren)
+        var children = RectChildren;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             var (min, preferred, flexible) = ChildSizes(child, axis);
             var childSize = min + (preferred - min) * minToPreferred + flexible * perFlexible;
             if (Controls(axis))
