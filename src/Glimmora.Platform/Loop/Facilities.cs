@@ -20,5 +20,6 @@ internal static class Facilities
         Physics.PhysicsWorld.Install(engine);
         Navigation.NavigationWorld.Install(engine);
         Tweening.Tweens.Install(engine);
+        UI.UiSystem.Install(engine);
     }
 }

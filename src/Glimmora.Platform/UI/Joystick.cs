@@ -1,0 +1,112 @@
+using System.Numerics;
+using Glimmora.Platform.Objects;
+
+namespace Glimmora.Platform.UI;
+
+/// <summary>
+/// The on-screen stick. A press in its area holds it, and dragging gives a direction of length at most 1
+/// (pushing <see cref="Radius"/> canvas units from the press point gives length 1). A release, a
+/// programmatic <see cref="Release"/> or switching the stick off lets go; after a programmatic release the
+/// rest of that press is ignored. The desktop's arrows or WASD feed it through <see cref="SetKeyboardDirection"/>.
+/// </summary>
+public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+{
+    private bool pointerHeld;
+    private bool keyboardHeld;
+    private Vector2 pressPixels;
+
+    /// <summary>Canvas units of travel for a full push.</summary>
+    public float Radius { get; set; } = 150f;
+
+    /// <summary>Moved to the press point while held, if set.</summary>
+    public RectTransform? Background { get; set; }
+
+    /// <summary>Moved by the direction times the radius from the background, if set.</summary>
+    public RectTransform? Handle { get; set; }
+
+    public Vector2 Direction { get; private set; }
+
+    public bool IsPressed { get; private set; }
+
+    /// <summary>Raised with true when the stick is taken and false when it is let go.</summary>
+    public event Action<bool>? PressedChanged;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        keyboardHeld = false;
+        pointerHeld = true;
+        pressPixels = eventData.Position;
+        PlaceBackground(eventData.Position);
+        SetDirection(Vector2.Zero);
+        Press();
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!pointerHeld)
+            return;
+        var scale = Object.GetComponent<RectTransform>()?.Canvas?.ScaleFactor ?? 1f;
+        SetDirection((eventData.Position - pressPixels) / (Radius * scale));
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        if (pointerHeld)
+            Release();
+    }
+
+    /// <summary>Lets go as a lifted finger would; nothing happens when the stick is not held.</summary>
+    public void Release()
+    {
+        (pointerHeld, keyboardHeld) = (false, false);
+        SetDirection(Vector2.Zero);
+        if (!IsPressed)
+            return;
+        IsPressed = false;
+        PressedChanged?.Invoke(false);
+    }
+
+    /// <summary>Keys held this frame as a direction; zero lets go of a key-held stick. A held pointer wins.</summary>
+    public void SetKeyboardDirection(Vector2 direction)
+    {
+        if (pointerHeld)
+            return;
+        if (direction == Vector2.Zero)
+        {
+            if (keyboardHeld)
+                Release();
+            return;
+        }
+        keyboardHeld = true;
+        SetDirection(direction);
+        Press();
+    }
+
+    protected internal override void OnDisable() => Release();
+
+    private void Press()
+    {
+        if (IsPressed)
+            return;
+        IsPressed = true;
+        PressedChanged?.Invoke(true);
+    }
+
+    private void SetDirection(Vector2 value)
+    {
+        var length = value.Length();
+        Direction = length > 1f ? value / length : value;
+        if (Handle is not null)
+            Handle.AnchoredPosition = Direction * Radius;
+    }
+
+    private void PlaceBackground(Vector2 screenPixels)
+    {
+        if (Background?.ParentRect is not { } parent || Background.Canvas is not { } canvas)
+            return;
+        var local = parent.CanvasToLocal(canvas.ScreenToCanvas(screenPixels));
+        var parentRect = parent.Rect;
+        var anchor = (Background.AnchorMin + Background.AnchorMax) * 0.5f;
+        Background.AnchoredPosition = local - (parentRect.Min + parentRect.Size * anchor);
+    }
+}

@@ -1,0 +1,78 @@
+namespace Glimmora.Platform.UI;
+
+/// <summary>
+/// Text drawn in the rectangle. With <see cref="RichText"/> on, the markup is parsed once per change of the
+/// text into <see cref="Runs"/> for the backend. Labels do not catch the pointer unless asked to.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private readonly List<TextRun> runs = [];
+    private string text = string.Empty;
+    private bool richText = true;
+    private bool runsStale = true;
+
+    public Label() => RaycastTarget = false;
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= string.Empty;
+            if (value == text)
+                return;
+            text = value;
+            runsStale = true;
+        }
+    }
+
+    public bool RichText
+    {
+        get => richText;
+        set
+        {
+            if (value == richText)
+                return;
+            richText = value;
+            runsStale = true;
+        }
+    }
+
+    /// <summary>Font size in canvas units at 100 %.</summary>
+    public float FontSize { get; set; } = 36f;
+
+    public UiAlignment Alignment { get; set; } = UiAlignment.MiddleCenter;
+
+    /// <summary>The text as styled runs, in reading order.</summary>
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            if (runsStale)
+                Reparse();
+            return runs;
+        }
+    }
+
+    private void Reparse()
+    {
+        runsStale = false;
+        if (richText)
+            UI.RichText.Parse(text, runs);
+        else
+            PlainRuns();
+    }
+
+    private void PlainRuns()
+    {
+        runs.Clear();
+        var lines = text.Replace("\r", string.Empty, StringComparison.Ordinal).Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            if (i > 0)
+                runs.Add(new TextRun(TextRunKind.LineBreak, string.Empty));
+            if (lines[i].Length > 0)
+                runs.Add(new TextRun(TextRunKind.Text, lines[i]));
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using System.Text;
+using Glimmora.Platform.Objects;
+
+namespace Glimmora.Platform.UI;
+
+/// <summary>
+/// A single-line text field. A tap focuses it; the desktop then hands typed text to
+/// <see cref="TypeText"/> and the back key to <see cref="Backspace"/>. Each edit that changes the text raises
+/// <see cref="ValueChanged"/>. Line breaks and other control characters are never taken.
+/// </summary>
+public sealed class TextInput : Behaviour, IPointerClickHandler
+{
+    private string text = string.Empty;
+    private int characterLimit;
+
+    public string Text => text;
+
+    /// <summary>The most characters the field holds; 0 for no limit.</summary>
+    public int CharacterLimit
+    {
+        get => characterLimit;
+        set
+        {
+            characterLimit = System.Math.Max(0, value);
+            SetTextWithoutNotify(text);
+        }
+    }
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The label that shows the text, if set; kept in step with every change.</summary>
+    public Label? TextLabel { get; set; }
+
+    public bool IsFocused => UiSystem.Current.Router.FocusedInput == this;
+
+    public event Action<string>? ValueChanged;
+
+    public void SetTextWithoutNotify(string value) => Apply(Clean(value ?? string.Empty, characterLimit));
+
+    /// <summary>Appends typed text (as far as the limit allows) and raises the change event once.</summary>
+    public void TypeText(string typed)
+    {
+        if (!Interactable || string.IsNullOrEmpty(typed))
+            return;
+        Edit(Clean(text + typed, characterLimit));
+    }
+
+    /// <summary>Deletes the last character (a whole surrogate pair).</summary>
+    public void Backspace()
+    {
+        if (!Interactable || text.Length == 0)
+            return;
+        var cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
+        Edit(text[..^cut]);
+    }
+
+    public void Focus()
+    {
+        if (Interactable && IsActiveAndEnabled)
+            UiSystem.Current.Router.FocusedInput = this;
+    }
+
+    public void Blur()
+    {
+        if (IsFocused)
+            UiSystem.Current.Router.FocusedInput = null;
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (CanvasGroup.AllowsInteraction(Transform))
+            Focus();
+    }
+
+    protected internal override void OnDisable() => Blur();
+
+    private void Edit(string value)
+    {
+        if (value == text)
+            return;
+        Apply(value);
+        ValueChanged?.Invoke(text);
+    }
+
+    private void Apply(string value)
+    {
+        text = value;
+        if (TextLabel is not null)
+            TextLabel.Text = UI.RichText.Escape(value, int.MaxValue);
+    }
+
+    private static string Clean(string value, int limit)
+    {
+        var builder = new StringBuilder(value.Length);
+        var count = 0;
+        for (var i = 0; i < value.Length && (limit == 0 || count < limit); i++)
+        {
+            var c = value[i];
+            if (char.IsHighSurrogate(c) && i + 1 < value.Length && char.IsLowSurrogate(value[i + 1]))
+                builder.Append(c).Append(value[++i]);
+            else if (!char.IsControl(c) && !char.IsSurrogate(c))
+                builder.Append(c);
+            else
+                continue;
+            count++;
+        }
+        return builder.ToString();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Glimmora.Platform.UI;
+
+/// <summary>What a piece of parsed label text is.</summary>
+public enum TextRunKind
+{
+    Text,
+    Sprite,
+    LineBreak,
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using Glimmora.Platform.Input;
+using Glimmora.Platform.Loop;
+
+namespace Glimmora.Platform.UI;
+
+/// <summary>
+/// The UI toolkit's per-engine state: the canvases, the pointer routing and the layout queue. Pointer
+/// routing runs in the input phase after the devices are polled; layout settles at the end of every frame
+/// that changed something, and again before routing so a press sees what was set up since.
+/// </summary>
+internal sealed class UiSystem
+{
+    private const int RoutingOrder = 100;
+    private const int LayoutOrder = -100;
+
+    private (int Frame, Vector2 Position, bool Over) overUiCache = (-1, default, false);
+
+    private UiSystem()
+    {
+        Canvases = new CanvasRegistry();
+        Raycaster = new UiRaycaster(Canvases);
+        Router = new PointerRouter(Raycaster);
+        Layout = new LayoutScheduler(Canvases);
+    }
+
+    internal static UiSystem Current => Engine.Current.Service<UiSystem>();
+
+    internal static UiSystem? TryCurrent => Engine.IsRunning ? Engine.Current.TryService<UiSystem>() : null;
+
+    internal CanvasRegistry Canvases { get; }
+
+    internal UiRaycaster Raycaster { get; }
+
+    internal PointerRouter Router { get; }
+
+    internal LayoutScheduler Layout { get; }
+
+    internal static void Install(Engine engine)
+    {
+        var ui = new UiSystem();
+        engine.AddService(ui);
+        engine.AddSystem(FramePhase.Input, ui.RoutePointer, RoutingOrder);
+        engine.AddSystem(FramePhase.EndOfFrame, ui.Layout.Run, LayoutOrder);
+    }
+
+    /// <summary>Routes the pointer as polled this frame.</summary>
+    internal void RoutePointer()
+    {
+        Layout.Run();
+        Router.Route(Pointer.Position, Pointer.Delta, Pointer.PressedThisFrame, Pointer.Held, Pointer.ReleasedThisFrame);
+    }
+
+    /// <summary>The mouse (-1) is over the UI when a target lies under it; touch 0 only while it is down.</summary>
+    internal bool IsPointerOverUI(int pointerId) => pointerId switch
+    {
+        -1 => TargetUnderPointer(),
+        0 => (Pointer.Held || Pointer.PressedThisFrame || Pointer.ReleasedThisFrame) && TargetUnderPointer(),
+        _ => false,
+    };
+
+    private bool TargetUnderPointer()
+    {
+        if (overUiCache.Frame != Time.FrameCount || overUiCache.Position != Pointer.Position)
+            overUiCache = (Time.FrameCount, Pointer.Position, Raycaster.Raycast(Pointer.Position) is not null);
+        return overUiCache.Over;
+    }
+}

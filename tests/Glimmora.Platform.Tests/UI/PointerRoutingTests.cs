@@ -1,0 +1,159 @@
+using System.Numerics;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.UI;
+
+namespace Glimmora.Platform.Tests.UI;
+
+public sealed class PointerRoutingTests
+{
+    private static readonly Vector2 Size = new(200f, 200f);
+
+    [Fact]
+    public void TopmostTargetTakesTheTapAcrossSiblingsAndCanvases()
+    {
+        using var ui = new UiFixture();
+        var journal = new List<string>();
+        UiFixture.NewButton("Lower", ui.Canvas, new Vector2(300f), Size, journal);
+        UiFixture.NewButton("Upper", ui.Canvas, new Vector2(300f), Size, journal);
+        UiFixture.Tap(ui.Px(300f, 300f));
+        Assert.Equal(["Upper"], journal);
+
+        var overlay = UiFixture.NewCanvas("Overlay", 5);
+        UiFixture.NewCanvas("Later but lower", 1);
+        UiFixture.NewButton("Dialog", overlay, new Vector2(300f), Size, journal);
+        UiFixture.Tap(ui.Px(300f, 300f));
+        Assert.Equal(["Upper", "Dialog"], journal);
+    }
+
+    [Fact]
+    public void GroupWithRaycastsOffLetsTheTapThroughAndNonInteractableGroupSwallowsIt()
+    {
+        using var ui = new UiFixture();
+        var journal = new List<string>();
+        UiFixture.NewButton("Below", ui.Canvas, new Vector2(300f), Size, journal);
+        var panel = UiFixture.Rect("Panel", ui.Canvas, Vector2.Zero, new Vector2(300f), Size);
+        var group = panel.Object.AddComponent<CanvasGroup>();
+        UiFixture.NewButton("Above", panel, new Vector2(100f), Size, journal);
+
+        group.BlocksRaycasts = false;
+        UiFixture.Tap(ui.Px(300f, 300f));
+        Assert.Equal(["Below"], journal);
+
+        (group.BlocksRaycasts, group.Interactable) = (true, false);
+        UiFixture.Tap(ui.Px(300f, 300f));
+        Assert.Equal(["Below"], journal);
+        Assert.True(UiEvents.PressBeganOverUI);
+
+        group.Interactable = true;
+        UiFixture.Tap(ui.Px(300f, 300f));
+        Assert.Equal(["Below", "Above"], journal);
+    }
+
+    [Fact]
+    public void SubButtonInsideACellRunsOnlyItsOwnHandler()
+    {
+        using var ui = new UiFixture();
+        var journal = new List<string>();
+        var cell = UiFixture.NewButton("Cell", ui.Canvas, new Vector2(500f), new Vector2(400f), journal);
+        var label = UiFixture.Rect("Caption", cell, new Vector2(0.5f), Vector2.Zero, new Vector2(400f)).Object.AddComponent<Label>();
+        label.RaycastTarget = true;
+        UiFixture.NewButton("Info", cell, new Vector2(350f), new Vector2(60f), journal);
+
+        UiFixture.Tap(ui.Px(650f, 650f));
+        UiFixture.Tap(ui.Px(400f, 400f));
+
+        Assert.Equal(["Info", "Cell"], journal);
+    }
+
+    [Fact]
+    public void ClickNeedsReleaseOnTheSameHandlerAndADragOfTheParentCancelsIt()
+    {
+        using var ui = new UiFixture();
+        var journal = new List<string>();
+        var list = UiFixture.Rect("List", ui.Canvas, Vector2.Zero, new Vector2(500f), new Vector2(600f));
+        list.Object.AddComponent<Image>();
+        var dragger = list.Object.AddComponent<DragProbe>();
+        var button = UiFixture.NewButton("Item", list, new Vector2(300f), Size, journal);
+        button.PointerUp += _ => journal.Add("up");
+
+        UiFixture.Press(ui.Px(500f, 500f));
+        UiFixture.MoveTo(ui.Px(502f, 500f));
+        UiFixture.Release(ui.Px(502f, 500f));
+        Assert.Equal(["up", "Item"], journal);
+        Assert.Empty(dragger.Events);
+
+        UiFixture.Press(ui.Px(500f, 500f));
+        UiFixture.MoveTo(ui.Px(560f, 500f));
+        UiFixture.MoveTo(ui.Px(500f, 500f));
+        UiFixture.Release(ui.Px(500f, 500f));
+        Assert.Equal(["up", "Item", "up"], journal);
+        Assert.Equal(["begin", "drag", "drag", "end"], dragger.Events);
+    }
+
+    [Fact]
+    public void OverUiQueryAndPressFlagFollowThePointer()
+    {
+        using var ui = new UiFixture();
+        UiFixture.NewButton("B", ui.Canvas, new Vector2(300f), Size);
+
+        UiFixture.MoveTo(ui.Px(300f, 300f));
+        Assert.True(UiEvents.IsPointerOverUI(-1));
+        UiFixture.Release(ui.Px(900f, 900f));
+        Assert.False(UiEvents.IsPointerOverUI(-1));
+
+        UiFixture.Press(ui.Px(900f, 900f));
+        Assert.False(UiEvents.PressBeganOverUI);
+        UiFixture.Release(ui.Px(900f, 900f));
+        UiFixture.Press(ui.Px(300f, 300f));
+        Assert.True(UiEvents.PressBeganOverUI);
+        Assert.True(UiEvents.IsPointerOverUI(0));
+        Assert.False(UiEvents.IsPointerOverUI(3));
+    }
+
+    [Fact]
+    public void ClickHandlersRunInOrderAndSurviveAFailingOne()
+    {
+        using var ui = new UiFixture();
+        var journal = new List<string>();
+        var button = UiFixture.NewButton("B", ui.Canvas, new Vector2(300f), Size);
+        Action second = () => journal.Add("second");
+        button.AddClickListener(() => journal.Add("first"));
+        button.AddClickListener(() => throw new InvalidOperationException("broken handler"));
+        button.AddClickListener(second);
+        button.AddClickListener(() => button.RemoveClickListener(second));
+
+        UiFixture.Tap(ui.Px(300f, 300f));
+        UiFixture.Tap(ui.Px(300f, 300f));
+        button.RemoveAllClickListeners();
+        UiFixture.Tap(ui.Px(300f, 300f));
+
+        Assert.Equal(["first", "second", "first"], journal);
+    }
+
+    [Fact]
+    public void InactiveOrDisabledTargetsAreNotHit()
+    {
+        using var ui = new UiFixture();
+        var journal = new List<string>();
+        UiFixture.NewButton("Below", ui.Canvas, new Vector2(300f), Size, journal);
+        var hidden = UiFixture.NewButton("Hidden", ui.Canvas, new Vector2(300f), Size, journal);
+        var plain = UiFixture.NewButton("NoRaycast", ui.Canvas, new Vector2(300f), Size, journal);
+        hidden.Object.SetActive(false);
+        plain.Object.GetComponent<Image>()!.RaycastTarget = false;
+
+        UiFixture.Tap(ui.Px(300f, 300f));
+
+        Assert.Equal(["Below"], journal);
+    }
+
+    private sealed class DragProbe : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public List<string> Events { get; } = [];
+
+        public void OnBeginDrag(PointerEventData eventData) => Events.Add("begin");
+
+        public void OnDrag(PointerEventData eventData) => Events.Add("drag");
+
+        public void OnEndDrag(PointerEventData eventData) => Events.Add("end");
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Input;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.UI;
+
+namespace Glimmora.Platform.Tests.UI;
+
+/// <summary>
+/// A headless engine with one portrait canvas (reference 1080 x 1920, matching width) on a 540 x 960
+/// screen, so one canvas unit is half a pixel. The pointer is driven straight into the UI's routing, and the
+/// frame's input poll reports the same pointer so stepping frames keeps a press held.
+/// </summary>
+internal class UiFixture : IDisposable
+{
+    public UiFixture(int screenWidth = 540, int screenHeight = 960)
+    {
+        Screen.SetSize(screenWidth, screenHeight);
+        Pointer.Reset();
+        Host = new GameHost();
+        Host.Engine.Service<InputSystem>().SetDevice(new FixturePointer());
+        Canvas = NewCanvas("Canvas", 0);
+    }
+
+    public GameHost Host { get; }
+
+    public Canvas Canvas { get; }
+
+    public static Canvas NewCanvas(string name, int sortOrder)
+    {
+        var canvas = new SceneObject(name).AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>A rectangle with point anchors at <paramref name="anchor"/> of its parent.</summary>
+    public static RectTransform Rect(string name, Component parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = new SceneObject(name, parent.Transform).AddComponent<RectTransform>();
+        (rect.AnchorMin, rect.AnchorMax, rect.AnchoredPosition, rect.SizeDelta) = (anchor, anchor, position, size);
+        return rect;
+    }
+
+    /// <summary>A button with an image, centred at <paramref name="center"/> in canvas units from the parent's bottom left.</summary>
+    public static Button NewButton(string name, Component parent, Vector2 center, Vector2 size, List<string>? journal = null)
+    {
+        var rect = Rect(name, parent, Vector2.Zero, center, size);
+        rect.Object.AddComponent<Image>();
+        var button = rect.Object.AddComponent<Button>();
+        if (journal is not null)
+            button.AddClickListener(() => journal.Add(name));
+        return button;
+    }
+
+    /// <summary>A screen pixel for a canvas point (this fixture's scale is 0.5).</summary>
+    public Vector2 Px(float x, float y) => Canvas.CanvasToScreen(new Vector2(x, y));
+
+    public static void Press(Vector2 pixels) => Route(pixels, pressed: true, held: true, released: false);
+
+    public static void MoveTo(Vector2 pixels) => Route(pixels, pressed: false, held: true, released: false);
+
+    public static void Release(Vector2 pixels) => Route(pixels, pressed: false, held: false, released: true);
+
+    public static void Tap(Vector2 pixels)
+    {
+        Press(pixels);
+        Release(pixels);
+    }
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        Pointer.Reset();
+        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+    }
+
+    private static void Route(Vector2 pixels, bool pressed, bool held, bool released)
+    {
+        Pointer.Delta = pressed ? Vector2.Zero : pixels - Pointer.Position;
+        (Pointer.Position, Pointer.PressedThisFrame, Pointer.Held, Pointer.ReleasedThisFrame) = (pixels, pressed, held, released);
+        UiSystem.Current.RoutePointer();
+        (Pointer.PressedThisFrame, Pointer.ReleasedThisFrame, Pointer.Delta) = (false, false, Vector2.Zero);
+    }
+
+    private sealed class FixturePointer : IInputDevice
+    {
+        public InputSample Poll() => new(Pointer.Position, Pointer.Held, KeySet.Empty, Focused: true);
+    }
+}
