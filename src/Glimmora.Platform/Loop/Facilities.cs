@@ -1,6 +1,7 @@
 using Glimmora.Platform.Audio;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Storage;
 
 namespace Glimmora.Platform.Loop;
@@ -17,5 +18,6 @@ internal static class Facilities
         engine.AddService(new TemplateRegistry());
         InputSystem.Install(engine);
         AudioSystem.Install(engine);
+        RenderRegistry.Install(engine);
     }
 }
