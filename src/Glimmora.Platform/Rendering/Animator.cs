@@ -93,7 +93,7 @@ public sealed class Animator : Behaviour
 
     /// <summary>
     /// Jumps to a state at a normalised time. With <see cref="Speed"/> 0 this samples the state's pose there;
-    /// its enter hooks run in the next animation phase. Events at exactly that time are not called.
+    /// its enter hooks run in the next animation phase. Events at exactly that time are called once it plays on.
     /// </summary>
     public void Play(string state, float normalizedTime = 0f) => Play(StringToHash(state), normalizedTime, state);
 
@@ -324,7 +324,6 @@ public sealed class Animator : Behaviour
             return;
         }
         Enter(state, float.IsNaN(normalizedTime) ? 0f : Math.Max(normalizedTime, 0f));
-        atStateStart = false;
     }
 
     private void Write(int hash, string? name, AnimatorParameterType type, float value)

@@ -85,7 +85,7 @@ public sealed class RenderRegistry
             list.Remove(item);
     }
 
-    private void Advance()
+    internal void Advance()
     {
         // Events and hooks may enable, disable or destroy any of these: walk a copy, skipping what stopped.
         animatorsToAdvance.AddRange(animators);
