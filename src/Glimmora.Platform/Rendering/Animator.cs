@@ -161,7 +161,7 @@ public sealed class Animator : Behaviour
         var exit = FindExit(state, from, ref to);
         if (!FireEvents(state, from, to, version))
         {
-            // A handler switched the state: the new state starts now, the rest of this frame's time is dropped.
+            // A handler switched, froze or reset the animator: the rest of this frame's time is dropped.
             seconds = 0f;
             return KeepsRunning();
         }
@@ -170,7 +170,7 @@ public sealed class Animator : Behaviour
         NormalizedTime = to;
         if (exit is null)
             return false;
-        seconds -= (to - from) * state.ClipLength / rate;
+        seconds = Math.Max(seconds - (to - from) * state.ClipLength / rate, 0f);
         Switch(exit);
         return true;
     }
