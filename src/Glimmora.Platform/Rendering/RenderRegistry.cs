@@ -19,6 +19,7 @@ public sealed class RenderRegistry
     private readonly List<WorldLine> lines = [];
     private readonly List<ParticleSystem> particleSystems = [];
     private readonly List<Animator> animators = [];
+    private readonly List<Camera> cameras = [];
     private readonly List<ParticleSystem> particlesToAdvance = [];
     private readonly List<Animator> animatorsToAdvance = [];
 
@@ -36,6 +37,12 @@ public sealed class RenderRegistry
     public ReadOnlySpan<ParticleSystem> ParticleSystems => CollectionsMarshal.AsSpan(particleSystems);
 
     public ReadOnlySpan<Animator> Animators => CollectionsMarshal.AsSpan(animators);
+
+    /// <summary>Enabled cameras on active objects, lowest depth first.</summary>
+    public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(cameras);
+
+    /// <summary>The world camera: the enabled camera with the lowest depth, or null.</summary>
+    public Camera? MainCamera => cameras.Count > 0 ? cameras[0] : null;
 
     public static void Install(Engine engine)
     {
@@ -56,6 +63,14 @@ public sealed class RenderRegistry
     internal void Add(Renderer renderer) => Change(renderer, add: true);
 
     internal void Remove(Renderer renderer) => Change(renderer, add: false);
+
+    internal void Add(Camera camera)
+    {
+        var index = cameras.FindIndex(c => c.Depth > camera.Depth);
+        cameras.Insert(index < 0 ? cameras.Count : index, camera);
+    }
+
+    internal void Remove(Camera camera) => cameras.Remove(camera);
 
     internal void Add(ParticleSystem system) => particleSystems.Add(system);
 
