@@ -7,7 +7,10 @@ internal class RecordingView : WindowView
 {
     public List<string> Log { get; set; } = [];
 
-    public void Record(string entry) => Log.Add($"{entry}:{(Object.ActiveSelf ? "on" : "off")}");
+    /// <summary>Put before every entry, so several views can share one log.</summary>
+    public string Prefix { get; set; } = string.Empty;
+
+    public void Record(string entry) => Log.Add($"{Prefix}{entry}:{(Object.ActiveSelf ? "on" : "off")}");
 
     protected override void OnInit() => Record("init");
 
