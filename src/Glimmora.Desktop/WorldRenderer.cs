@@ -1,5 +1,6 @@
 using Glimmora.Platform.Rendering;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Glimmora.Desktop;
 

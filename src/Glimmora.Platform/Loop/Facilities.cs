@@ -1,6 +1,7 @@
 using Glimmora.Platform.Audio;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Storage;
 
 namespace Glimmora.Platform.Loop;
@@ -21,5 +22,6 @@ internal static class Facilities
         Navigation.NavigationWorld.Install(engine);
         Tweening.Tweens.Install(engine);
         UI.UiSystem.Install(engine);
+        RenderRegistry.Install(engine);
     }
 }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Objects;
 
 namespace Glimmora.Platform.UI;
@@ -9,7 +9,7 @@ namespace Glimmora.Platform.UI;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
-    public Vector4 Color { get; set; } = Vector4.One;
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether a press on this graphic's rectangle is caught by it (and its handlers above it).</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -17,7 +17,7 @@ public abstract class Graphic : Behaviour
     public RectTransform RectTransform { get; private set; } = null!;
 
     /// <summary>The alpha the backend draws with: the colour's alpha times the enclosing canvas groups' alphas.</summary>
-    public float DrawAlpha => Color.W * CanvasGroup.EffectiveAlpha(Transform);
+    public float DrawAlpha => Color.A * CanvasGroup.EffectiveAlpha(Transform);
 
     protected internal override void Awake() =>
         RectTransform = Object.GetComponent<RectTransform>() ?? Object.AddComponent<RectTransform>();

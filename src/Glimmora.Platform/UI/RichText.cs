@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Numerics;
+using Glimmora.Platform.Rendering;
 using System.Text;
 
 namespace Glimmora.Platform.UI;
@@ -12,7 +12,7 @@ namespace Glimmora.Platform.UI;
 /// </summary>
 public static class RichText
 {
-    private static readonly Dictionary<string, Vector4> NamedColors = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, Color> NamedColors = new(StringComparer.OrdinalIgnoreCase)
     {
         ["black"] = new(0f, 0f, 0f, 1f),
         ["blue"] = new(0f, 0f, 1f, 1f),
@@ -74,18 +74,12 @@ public static class RichText
         return builder.ToString();
     }
 
-    internal static bool TryParseColor(string value, out Vector4 color)
+    internal static bool TryParseColor(string value, out Color color)
     {
         value = Unquote(value);
         if (NamedColors.TryGetValue(value, out color))
             return true;
-        if (value.Length is not (7 or 9) || value[0] != '#'
-            || !uint.TryParse(value.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var rgba))
-            return false;
-        if (value.Length == 7)
-            rgba = (rgba << 8) | 0xFF;
-        color = new Vector4(rgba >> 24 & 0xFF, rgba >> 16 & 0xFF, rgba >> 8 & 0xFF, rgba & 0xFF) / 255f;
-        return true;
+        return value.StartsWith('#') && Color.TryParse(value, out color);
     }
 
     internal static bool TryParseAlpha(string value, out float alpha)

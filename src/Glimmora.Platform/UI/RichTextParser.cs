@@ -1,4 +1,4 @@
-using System.Numerics;
+using Glimmora.Platform.Rendering;
 using System.Text;
 
 namespace Glimmora.Platform.UI;
@@ -8,7 +8,7 @@ internal sealed class RichTextParser(string markup, List<TextRun> runs)
 {
     private readonly StringBuilder text = new();
     private readonly Stack<float> sizes = new();
-    private readonly Stack<Vector4> colors = new();
+    private readonly Stack<Color> colors = new();
     private float? alpha;
     private int underline;
 
@@ -132,7 +132,7 @@ internal sealed class RichTextParser(string markup, List<TextRun> runs)
     {
         if (text.Length == 0)
             return;
-        Vector4? color = colors.TryPeek(out var c) ? c : null;
+        Color? color = colors.TryPeek(out var c) ? c : null;
         runs.Add(new TextRun(TextRunKind.Text, text.ToString(), CurrentSize, color, alpha, underline > 0));
         text.Clear();
     }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Glimmora.Platform.Rendering;
 
 namespace Glimmora.Platform.UI;
 
@@ -6,12 +6,12 @@ namespace Glimmora.Platform.UI;
 /// One piece of a label in one style: text, an inline sprite (its name in <see cref="Text"/>) or a line break.
 /// Null colour and alpha mean the label's own.
 /// </summary>
-public readonly record struct TextRun(TextRunKind Kind, string Text, float SizeScale = 1f, Vector4? Color = null, float? Alpha = null, bool Underline = false)
+public readonly record struct TextRun(TextRunKind Kind, string Text, float SizeScale = 1f, Color? Color = null, float? Alpha = null, bool Underline = false)
 {
     /// <summary>The colour to draw with, given the label's colour.</summary>
-    public Vector4 ResolveColor(Vector4 labelColor)
+    public Color ResolveColor(Color labelColor)
     {
         var color = Color ?? labelColor;
-        return Alpha is { } alpha ? color with { W = alpha } : color;
+        return Alpha is { } alpha ? color.WithAlpha(alpha) : color;
     }
 }

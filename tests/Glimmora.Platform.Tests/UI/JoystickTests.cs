@@ -65,7 +65,7 @@ public sealed class JoystickTests
     private static (Joystick Stick, RectTransform Handle) NewStick(UiFixture ui)
     {
         var area = UiFixture.Rect("StickArea", ui.Canvas, Vector2.Zero, new Vector2(300f), new Vector2(600f));
-        area.Object.AddComponent<Image>().Color = Vector4.Zero;
+        area.Object.AddComponent<Image>().Color = Glimmora.Platform.Rendering.Color.Clear;
         var stick = area.Object.AddComponent<Joystick>();
         stick.Radius = 150f;
         stick.Background = UiFixture.Rect("Base", area, Vector2.Zero, Vector2.Zero, new Vector2(300f));

@@ -1,3 +1,4 @@
+using Glimmora.Platform.Rendering;
 using System.Numerics;
 using Glimmora.Platform.UI;
 
@@ -52,13 +53,13 @@ public sealed class RichTextTests
 
         label.RichText = false;
         Assert.Equal("<u>a</u>", label.Runs[0].Text);
-        Assert.Equal(new Vector4(1f, 1f, 1f, 0.5f), new TextRun(TextRunKind.Text, "x", Alpha: 0.5f).ResolveColor(Vector4.One));
+        Assert.Equal(Color.White.WithAlpha(0.5f), new TextRun(TextRunKind.Text, "x", Alpha: 0.5f).ResolveColor(Color.White));
     }
 
     private static string Describe(TextRun run)
     {
         var kind = run.Kind switch { TextRunKind.Text => "T", TextRunKind.Sprite => "S", _ => "B" };
-        var color = run.Color is { } c ? $"{R(c.X)},{R(c.Y)},{R(c.Z)},{R(c.W)}" : "-";
+        var color = run.Color is { } c ? $"{R(c.R)},{R(c.G)},{R(c.B)},{R(c.A)}" : "-";
         var alpha = run.Alpha is { } a ? R(a) : "-";
         return $"{kind}:{run.Text}|{R(run.SizeScale)}|{color}|{alpha}|{(run.Underline ? 1 : 0)}";
     }

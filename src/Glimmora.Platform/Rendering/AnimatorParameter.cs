@@ -1,0 +1,7 @@
+namespace Glimmora.Platform.Rendering;
+
+/// <summary>A parameter an animator controller declares; bools and triggers hold 0 or 1.</summary>
+public sealed record AnimatorParameter(string Name, AnimatorParameterType Type, float DefaultValue)
+{
+    public int Hash { get; } = Animator.StringToHash(Name);
+}

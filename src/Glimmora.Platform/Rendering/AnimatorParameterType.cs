@@ -1,0 +1,10 @@
+namespace Glimmora.Platform.Rendering;
+
+public enum AnimatorParameterType
+{
+    Float,
+    Bool,
+
+    /// <summary>A bool that the transition it fires sets back to false.</summary>
+    Trigger,
+}

@@ -1,0 +1,223 @@
+using Glimmora.Platform.Logging;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Objects;
+using FrameTime = Glimmora.Platform.Loop.Time;
+
+namespace Glimmora.Platform.Rendering;
+
+/// <summary>
+/// A particle emitter simulated as timers: it knows how many particles it has emitted and when each dies, so
+/// "alive" is known headless; the desktop draws particles from <see cref="Look"/>. Operations act on the system
+/// and, unless told otherwise, on every particle system below it in the hierarchy (its child systems).
+/// Deactivating the object stops the system and removes its particles; activating it plays again when
+/// <see cref="PlayOnAwake"/> is set.
+/// </summary>
+public sealed class ParticleSystem : Behaviour
+{
+    public const float MinDuration = 0.05f;
+
+    // More cycles than this in one frame means a tiny duration under a huge time step: the rest is skipped.
+    private const int MaxCyclesPerFrame = 64;
+
+    private readonly Queue<(double DiesAt, int Count)> batches = new();
+    private readonly List<ParticleSystem> tree = [];
+    private RenderRegistry? registry;
+    private float duration = 5f;
+    private double clock;
+    private float emissionCarry;
+
+    /// <summary>Seconds of one emission cycle; can be changed only while the system is not emitting.</summary>
+    public float Duration
+    {
+        get => duration;
+        set
+        {
+            if (IsEmitting)
+            {
+                Log.Error($"Particle system '{Object.Name}': stop it before changing its duration.");
+                return;
+            }
+            duration = float.IsNaN(value) ? MinDuration : Math.Max(value, MinDuration);
+        }
+    }
+
+    /// <summary>Starts a new cycle at the end of each one instead of stopping emission.</summary>
+    public bool Loop { get; set; } = true;
+
+    /// <summary>Seconds each particle lives.</summary>
+    public float StartLifetime { get; set; } = 5f;
+
+    /// <summary>Particles per second while emitting.</summary>
+    public float EmissionRate { get; set; } = 10f;
+
+    /// <summary>Bursts at set times of each cycle.</summary>
+    public List<ParticleBurst> Bursts { get; } = [];
+
+    /// <summary>Emission pauses while this many particles are alive.</summary>
+    public int MaxParticles { get; set; } = 1000;
+
+    public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
+
+    /// <summary>Runs on real time (UI effects while the game is paused) instead of game time.</summary>
+    public bool UseUnscaledTime { get; set; }
+
+    public bool PlayOnAwake { get; set; } = true;
+
+    public ParticleLook Look { get; } = new();
+
+    /// <summary>From play until it has stopped emitting and its last particle has died (or was cleared).</summary>
+    public bool IsPlaying { get; private set; }
+
+    public bool IsEmitting { get; private set; }
+
+    public int ParticleCount { get; private set; }
+
+    /// <summary>Seconds into the current cycle.</summary>
+    public float Time { get; private set; }
+
+    public void Play(bool withChildren = true)
+    {
+        foreach (var system in Tree(withChildren))
+            if (system.IsActiveAndEnabled)
+                system.PlaySelf();
+    }
+
+    public void Stop(bool withChildren = true, ParticleStopBehavior behavior = ParticleStopBehavior.StopEmitting)
+    {
+        foreach (var system in Tree(withChildren))
+            system.StopSelf(behavior);
+    }
+
+    /// <summary>Removes every particle alive; emission goes on.</summary>
+    public void Clear(bool withChildren = true)
+    {
+        foreach (var system in Tree(withChildren))
+            system.ClearSelf();
+    }
+
+    /// <summary>Still emitting, or with a particle left, here or (by default) in a child system.</summary>
+    public bool IsEffectAlive(bool withChildren = true)
+    {
+        foreach (var system in Tree(withChildren))
+            if (system.IsEmitting || system.ParticleCount > 0)
+                return true;
+        return false;
+    }
+
+    internal void Advance()
+    {
+        if (!IsPlaying)
+            return;
+        var delta = UseUnscaledTime ? FrameTime.UnscaledDeltaTime : FrameTime.DeltaTime;
+        if (IsEmitting)
+            Emit(delta);
+        else
+            clock += delta;
+        RemoveDead();
+        if (!IsEmitting && ParticleCount == 0)
+            IsPlaying = false;
+    }
+
+    protected internal override void OnEnable()
+    {
+        Registry.Add(this);
+        if (PlayOnAwake)
+            PlaySelf();
+    }
+
+    protected internal override void OnDisable()
+    {
+        StopSelf(ParticleStopBehavior.StopEmittingAndClear);
+        Registry.Remove(this);
+    }
+
+    private RenderRegistry Registry => registry ??= Engine.Current.Service<RenderRegistry>();
+
+    private List<ParticleSystem> Tree(bool withChildren)
+    {
+        tree.Clear();
+        if (withChildren)
+            Object.GetComponentsInChildren(tree, includeInactive: true);
+        else
+            tree.Add(this);
+        return tree;
+    }
+
+    private void PlaySelf()
+    {
+        IsPlaying = true;
+        if (IsEmitting)
+            return;
+        IsEmitting = true;
+        Time = 0f;
+        emissionCarry = 0f;
+    }
+
+    private void StopSelf(ParticleStopBehavior behavior)
+    {
+        IsEmitting = false;
+        Time = 0f;
+        if (behavior == ParticleStopBehavior.StopEmittingAndClear)
+            ClearSelf();
+        IsPlaying &= ParticleCount > 0;
+    }
+
+    private void ClearSelf()
+    {
+        batches.Clear();
+        ParticleCount = 0;
+        IsPlaying &= IsEmitting;
+    }
+
+    /// <summary>Emission over <paramref name="delta"/> seconds, cycle by cycle, bursts included.</summary>
+    private void Emit(float delta)
+    {
+        for (var cycle = 0; delta > 0f && IsEmitting && cycle < MaxCyclesPerFrame; cycle++)
+        {
+            var step = Math.Min(delta, duration - Time);
+            emissionCarry += EmissionRate * step;
+            var rateCount = (int)emissionCarry;
+            emissionCarry -= rateCount;
+            clock += step;
+            Spawn(rateCount + BurstCount(Time, Time + step));
+            Time += step;
+            delta -= step;
+            if (Time >= duration)
+                EndCycle();
+        }
+        clock += delta;
+    }
+
+    private void EndCycle()
+    {
+        Time = 0f;
+        IsEmitting = Loop;
+    }
+
+    private int BurstCount(float from, float to)
+    {
+        var count = 0;
+        foreach (var burst in Bursts)
+            if (burst.Time >= from && burst.Time < to)
+                count += burst.Count;
+        return count;
+    }
+
+    private void Spawn(int count)
+    {
+        count = Math.Min(count, MaxParticles - ParticleCount);
+        if (count <= 0)
+            return;
+        batches.Enqueue((clock + StartLifetime, count));
+        ParticleCount += count;
+    }
+
+    private void RemoveDead()
+    {
+        while (batches.TryPeek(out var batch) && batch.DiesAt <= clock)
+        {
+            batches.Dequeue();
+            ParticleCount -= batch.Count;
+        }
+    }
+}

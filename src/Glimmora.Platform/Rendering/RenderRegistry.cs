@@ -1,0 +1,117 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Glimmora.Platform.Loop;
+
+namespace Glimmora.Platform.Rendering;
+
+/// <summary>
+/// The engine's live visuals by kind, for the desktop to walk each frame without allocating: renderers that are
+/// enabled on active objects, running particle systems and animators, and the line facility's lines. Lists keep
+/// the order in which things appeared. In the animation phase it advances animators, then particle timers, so an
+/// effect played by an animation event is already counted in the same frame.
+/// </summary>
+public sealed class RenderRegistry
+{
+    private readonly List<SpriteRenderer> sprites = [];
+    private readonly List<ShapeRenderer> shapes = [];
+    private readonly List<WorldText> texts = [];
+    private readonly List<LineRenderer> lineRenderers = [];
+    private readonly List<WorldLine> lines = [];
+    private readonly List<ParticleSystem> particleSystems = [];
+    private readonly List<Animator> animators = [];
+    private readonly List<Camera> cameras = [];
+    private readonly List<ParticleSystem> particlesToAdvance = [];
+    private readonly List<Animator> animatorsToAdvance = [];
+
+    public ReadOnlySpan<SpriteRenderer> Sprites => CollectionsMarshal.AsSpan(sprites);
+
+    public ReadOnlySpan<ShapeRenderer> Shapes => CollectionsMarshal.AsSpan(shapes);
+
+    public ReadOnlySpan<WorldText> Texts => CollectionsMarshal.AsSpan(texts);
+
+    public ReadOnlySpan<LineRenderer> LineRenderers => CollectionsMarshal.AsSpan(lineRenderers);
+
+    /// <summary>Lines of the line facility not yet destroyed.</summary>
+    public ReadOnlySpan<WorldLine> Lines => CollectionsMarshal.AsSpan(lines);
+
+    public ReadOnlySpan<ParticleSystem> ParticleSystems => CollectionsMarshal.AsSpan(particleSystems);
+
+    public ReadOnlySpan<Animator> Animators => CollectionsMarshal.AsSpan(animators);
+
+    /// <summary>Enabled cameras on active objects, lowest depth first.</summary>
+    public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(cameras);
+
+    /// <summary>The world camera: the enabled camera with the lowest depth, or null.</summary>
+    public Camera? MainCamera => cameras.Count > 0 ? cameras[0] : null;
+
+    public static void Install(Engine engine)
+    {
+        var registry = new RenderRegistry();
+        engine.AddService(registry);
+        engine.AddSystem(FramePhase.Animation, registry.Advance);
+    }
+
+    internal WorldLine CreateLine(Color color, ReadOnlySpan<Vector3> points)
+    {
+        var line = new WorldLine(this, color, points);
+        lines.Add(line);
+        return line;
+    }
+
+    internal void RemoveLine(WorldLine line) => lines.Remove(line);
+
+    internal void Add(Renderer renderer) => Change(renderer, add: true);
+
+    internal void Remove(Renderer renderer) => Change(renderer, add: false);
+
+    internal void Add(Camera camera)
+    {
+        var index = cameras.FindIndex(c => c.Depth > camera.Depth);
+        cameras.Insert(index < 0 ? cameras.Count : index, camera);
+    }
+
+    internal void Remove(Camera camera) => cameras.Remove(camera);
+
+    internal void Add(ParticleSystem system) => particleSystems.Add(system);
+
+    internal void Remove(ParticleSystem system) => particleSystems.Remove(system);
+
+    internal void Add(Animator animator) => animators.Add(animator);
+
+    internal void Remove(Animator animator) => animators.Remove(animator);
+
+    private void Change(Renderer renderer, bool add)
+    {
+        switch (renderer)
+        {
+            case SpriteRenderer sprite: Change(sprites, sprite, add); break;
+            case ShapeRenderer shape: Change(shapes, shape, add); break;
+            case WorldText text: Change(texts, text, add); break;
+            case LineRenderer line: Change(lineRenderers, line, add); break;
+            default: throw new NotSupportedException($"No list for {renderer.GetType().Name}.");
+        }
+    }
+
+    private static void Change<T>(List<T> list, T item, bool add)
+    {
+        if (add)
+            list.Add(item);
+        else
+            list.Remove(item);
+    }
+
+    internal void Advance()
+    {
+        // Events and hooks may enable, disable or destroy any of these: walk a copy, skipping what stopped.
+        animatorsToAdvance.AddRange(animators);
+        foreach (var animator in animatorsToAdvance)
+            if (animator.IsActiveAndEnabled)
+                animator.Advance();
+        animatorsToAdvance.Clear();
+        particlesToAdvance.AddRange(particleSystems);
+        foreach (var system in particlesToAdvance)
+            if (system.IsActiveAndEnabled)
+                system.Advance();
+        particlesToAdvance.Clear();
+    }
+}

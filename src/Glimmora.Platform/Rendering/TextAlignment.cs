@@ -1,0 +1,9 @@
+namespace Glimmora.Platform.Rendering;
+
+/// <summary>Where a text's lines sit relative to its object's position.</summary>
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}
