@@ -5,6 +5,8 @@ public static class AnalyticsManager
 {
     private static readonly Action<string, IReadOnlyDictionary<string, object>> Nothing = static (_, _) => { };
 
+    public static LoadingAnalytics LoadingAnalytics { get; } = new();
+
     public static SoftCurrencyAnalytics SoftCurrencyAnalytics { get; } = new();
 
     public static TutorialAnalytics TutorialAnalytics { get; } = new();
