@@ -79,6 +79,15 @@ public sealed class RunWindowsTests : WindowsFixture
     }
 
     [Fact]
+    public void An_ability_choice_with_nothing_to_offer_closes_and_never_leaves_the_run_paused()
+    {
+        var window = Show<SelectStartAbilityWindow>();
+
+        Assert.False(window.IsVisible);
+        Assert.False(PauseManager.IsPaused);
+    }
+
+    [Fact]
     public void The_pause_menu_pauses_and_play_gives_the_pause_back()
     {
         var pause = Show<PauseWindow>();
@@ -122,6 +131,7 @@ public sealed class RunWindowsTests : WindowsFixture
     {
         PauseManager.Unpause(Window<PauseWindow>());
         PauseManager.Unpause(Window<SelectAbilityWindow>());
+        PauseManager.Unpause(Window<SelectStartAbilityWindow>());
         PauseManager.Unpause(Window<RateUsWindow>());
         base.Dispose();
     }

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Abilities;
 using Data;
+using Character;
 using Game.Pause;
+using Glimmora.Platform.Logging;
 using Glimmora.Platform.UI;
 using Nubrick.Windows;
 
@@ -45,7 +47,7 @@ public class SelectAbilityWindow : WindowView, ICanPause
         GameDataContainer.Stage.Level.OnChangedEvent -= OnLevelChanged;
     }
 
-    /// <summary>Draws three new offers and puts them in the slots.</summary>
+    /// <summary>Draws three new offers and puts them in the slots; with nothing to offer the window closes, so the run is never left paused.</summary>
     public virtual void Roll()
     {
         RecalculateAbilities();
@@ -53,10 +55,16 @@ public class SelectAbilityWindow : WindowView, ICanPause
         ability0View?.Roll([.. npc.SelectDialogAbility0List]);
         ability1View?.Roll([.. npc.SelectDialogAbility1List]);
         ability2View?.Roll([.. npc.SelectDialogAbility2List]);
+        if (Slots().Any(slot => slot.Offer is not null))
+            return;
+        Log.Warning($"{GetType().Name}: no ability to offer; the choice is skipped.");
+        H();
     }
 
-    /// <summary>Refills the three offer lists.</summary>
-    public virtual void RecalculateAbilities() => AbilitiesManager.I?.ShuffleSelectDialogAbilities();
+    /// <summary>Refills the three offer lists; the offer pools of the abilities manager are still to come.</summary>
+    public virtual void RecalculateAbilities()
+    {
+    }
 
     /// <summary>Whether the window follows the hero's level in its title.</summary>
     protected virtual bool WritesLevel => true;
@@ -72,7 +80,8 @@ public class SelectAbilityWindow : WindowView, ICanPause
     {
         if (slot.Offer is not { } offer)
             return;
-        AbilitiesManager.I?.OnSelectDialogAbility(offer);
+        if (PlayerController.I?.Hero is { } hero)
+            AbilitiesManager.I?.ApplyTo(offer.type, hero, isShowMessage: true);
         H();
     }
 

@@ -6,7 +6,6 @@ using Game;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Routines;
 using Glimmora.Platform.UI;
-using Magic;
 using Nubrick.Helpers;
 using Nubrick.Windows;
 using SaveLoad;
@@ -83,8 +82,9 @@ public sealed class ResurrectionDialogWindow : WindowView
             plan.ResurrectionCount++;
             plan.IsLoose = false;
         }
-        if (PlayerController.I?.character is { } hero)
-            MagicUtility.Resurrect.ApplyTo(hero);
+        // Full hit points; the revival spell's effect and short invulnerability come with the spells.
+        if (PlayerController.I?.Hero is { } hero)
+            hero.attributes.curHp.Value = hero.attributes.maxHp.Value;
         SaveLoadManager.SaveCurrentState();
         H();
     }

@@ -2,14 +2,13 @@ using Data;
 using Game;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
-using Nubrick.Input;
 using Nubrick.Windows;
 
 namespace UI.Dialogs;
 
 /// <summary>
-/// An end-of-run window. While it comes up the UI takes no input and its flag, loot and home button are hidden;
-/// once it is shown they appear, the loot lists the run's items, and input comes back. Home returns to the lobby.
+/// An end-of-run window. While it comes up its flag, loot and home button are hidden; once it is shown they
+/// appear and the loot lists the run's items. Home returns to the lobby.
 /// </summary>
 public abstract class WinLooseWindowBase : WindowView
 {
@@ -25,7 +24,6 @@ public abstract class WinLooseWindowBase : WindowView
 
     protected override void OnShowStart()
     {
-        SetUIInput(false);
         flag?.SetActive(false);
         loot?.Disable();
         homeButton?.Object.SetActive(false);
@@ -37,16 +35,6 @@ public abstract class WinLooseWindowBase : WindowView
         loot?.SetData(GameDataContainer.Loot.Items);
         loot?.Enable();
         homeButton?.Object.SetActive(true);
-        SetUIInput(true);
-    }
-
-    // A hide before the show ended must not leave the whole UI deaf.
-    protected override void OnHideStart() => SetUIInput(true);
-
-    private static void SetUIInput(bool enabled)
-    {
-        if (UIInput.I is { } input)
-            input.IsEnabled = enabled;
     }
 
     private static void Home() => ChapterManager.I?.Exit();
