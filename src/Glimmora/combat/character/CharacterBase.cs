@@ -6,7 +6,7 @@ using Weapon;
 namespace Character;
 
 /// <summary>A fighter: hero, summon, monster or boss. Combat (weapons, debuffs, animations) is still to come.</summary>
-public class CharacterBase : Behaviour
+public class CharacterBase : Behaviour, IDamageable
 {
     private static readonly Action Nothing = static () => { };
 
@@ -44,4 +44,11 @@ public class CharacterBase : Behaviour
     }
 
     public void SetShown(bool shown) => IsShown = shown;
+
+    public float TakeDamageStep { get; set; }
+
+    public float LastTakeDamageTime { get; set; } = float.NegativeInfinity;
+
+    /// <summary>The damage rules' entry; the kind of hit does not matter yet.</summary>
+    public virtual void TakeDamage(int damage, bool isCrit, DamageType damageType) => TakeDamage(damage);
 }

@@ -1,0 +1,111 @@
+using Audio;
+using AI.Monsters;
+using AI.NPC;
+using Character;
+using Abilities;
+using Data;
+using DebugTools;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Services;
+using Magic;
+using Nubrick.Helpers.CameraContainer;
+using Nubrick.Helpers.Singleton;
+using Nubrick.Input;
+using Nubrick.Windows;
+using SaveLoad;
+using Services.Ads;
+using Services.Analytics;
+using TileGrids.Tile;
+using UI.Battle;
+using UI.Common;
+using UI.Lobby;
+using Utility.ItemCollector;
+using Weapon.Bullet;
+using Weapon.Damage;
+
+namespace Game;
+
+/// <summary>
+/// Boots the main scene once, in a fixed order: analytics, frame rate, log capture, camera fit, game data,
+/// input, every manager, the input publishers, then the lobby, or on a first launch the tutorial run, and last
+/// the advertisements. Progress goes to the loading analytics in five steps.
+/// </summary>
+public sealed class GameManager : SingleScript<GameManager>
+{
+    public DamageMode damageMode = DamageMode.All;
+
+    public DamageMode DamageMode
+    {
+        get => damageMode;
+        set => damageMode = value;
+    }
+
+    protected override void Start()
+    {
+        InitАnalytics();
+        Report(LoadingAnalyticsStep.AnalyticsInitialized);
+        Time.TargetFrameRate = 60;
+        D.Init();
+        FitScreen();
+        GameDataLoader.LoadAll();
+        Report(LoadingAnalyticsStep.GameDataLoaded);
+        InputInitializer.I.Init();
+        Report(LoadingAnalyticsStep.InputInitialized);
+        InitManagers();
+        Report(LoadingAnalyticsStep.GameInitialized);
+        GameplayInputPublisher.I.SetEnabled(true);
+        SystemInputPublisher.I.SetEnabled(true);
+        OpenFirstScreen();
+        AdsManager.Init();
+        Report(LoadingAnalyticsStep.AdsInitialized);
+    }
+
+    private static void InitАnalytics()
+    {
+        if (SocialSdk.IsInitialized)
+            SocialSdk.ActivateApp();
+        else
+            SocialSdk.Init(SocialSdk.ActivateApp);
+        AnalyticsManager.Init();
+    }
+
+    /// <summary>Both cameras show 12 world units across, whatever the screen's shape.</summary>
+    private static void FitScreen()
+    {
+        var main = MainCameraContainer.I!.Cam;
+        var size = 6f / main.Aspect;
+        main.OrthographicSize = size;
+        UICameraContainer.I!.Cam.OrthographicSize = size;
+    }
+
+    private static void InitManagers()
+    {
+        AudioManager.I!.Init();
+        WindowsManager.I!.Init();
+        DynamicUI.Init();
+        MagicUtility.Init();
+        TilesContainer.I!.Init();
+        CollectorMain.I!.Init();
+        AbilitiesManager.I!.Init();
+        BulletsManager.I!.Init();
+        MonsterManager.I!.Init();
+        PlayerController.I!.Init();
+        ChapterManager.I!.Init();
+        NPCManager.I!.Init();
+    }
+
+    private static void OpenFirstScreen()
+    {
+        var windows = WindowsManager.I!;
+        if (GameDataContainer.Global.IsTutorCompleted.Value)
+        {
+            windows.Show<LobbyWindow>(isSolo: true, immediately: false);
+            return;
+        }
+        SaveLoadManager.AttemptToLoad = true;
+        windows.Show<BattleUIWindow>(isSolo: true, immediately: false);
+        ChapterManager.I!.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
+    }
+
+    private static void Report(LoadingAnalyticsStep step) => AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData(step));
+}
