@@ -33,8 +33,10 @@ public static class SpritePainter
                 ref var pixel = ref canvas[y * width + x];
                 if (shape.OutlineWidth > 0f)
                 {
-                    pixel = Over(pixel, shape.Outline, Coverage(distance));
-                    pixel = Over(pixel, shape.Fill, Coverage(distance + shape.OutlineWidth));
+                    // The outline is only the band at the border: a translucent fill does not show it through.
+                    var inner = Coverage(distance + shape.OutlineWidth);
+                    pixel = Over(pixel, shape.Outline, Coverage(distance) - inner);
+                    pixel = Over(pixel, shape.Fill, inner);
                 }
                 else
                 {
