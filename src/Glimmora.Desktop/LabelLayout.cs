@@ -6,7 +6,7 @@ namespace Glimmora.Desktop;
 
 /// <summary>
 /// Where each character of a label goes: its runs placed in lines, words wrapped at the rectangle's width,
-/// lines aligned as the label asks. Made again only when the text, its size, alignment or box changed.
+/// lines aligned as the label asks (a box without width does not wrap). Made again only when the text, its size, alignment or box changed.
 /// </summary>
 public sealed class LabelLayout
 {
@@ -74,7 +74,7 @@ public sealed class LabelLayout
                 return;
             lastBreak = glyphs.Count;
         }
-        else if (x + advance > width && lastBreak > lineStart)
+        else if (width > 0f && x + advance > width && lastBreak > lineStart)
         {
             Wrap(lastBreak);
         }

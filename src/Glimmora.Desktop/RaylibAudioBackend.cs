@@ -59,12 +59,15 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public void Stop(int voice)
     {
-        var index = voices.FindIndex(v => v.Id == voice);
-        if (index < 0)
+        for (var i = 0; i < voices.Count; i++)
+        {
+            if (voices[i].Id != voice)
+                continue;
+            Raylib.StopSound(voices[i].Alias);
+            Raylib.UnloadSoundAlias(voices[i].Alias);
+            voices.RemoveAt(i);
             return;
-        Raylib.StopSound(voices[index].Alias);
-        Raylib.UnloadSoundAlias(voices[index].Alias);
-        voices.RemoveAt(index);
+        }
     }
 
     public bool IsPlaying(int voice)

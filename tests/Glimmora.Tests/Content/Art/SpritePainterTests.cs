@@ -50,6 +50,14 @@ public class SpritePainterTests
     }
 
     [Fact]
+    public void An_outline_does_not_show_through_a_translucent_fill()
+    {
+        var image = SpritePainter.Paint(new SpriteRecipe("t", 32, 32, SpriteShape.Rect(0, 0, 32, 32, Red with { A = 0.25f }).Outlined(Blue, 4)));
+
+        Assert.Equal((255, 0, 0, 64), Rgba(image.Pixel(16, 16)));
+    }
+
+    [Fact]
     public void Later_figures_cover_earlier_ones_and_translucent_ones_blend()
     {
         var image = SpritePainter.Paint(new SpriteRecipe("t", 8, 8,
