@@ -4,8 +4,9 @@ using Glimmora.Platform.Rendering;
 namespace Glimmora.Content.Art;
 
 /// <summary>
-/// The hero and the creatures, each a body shape in the colour it is named after, with eyes. Bodies stand on
-/// the bottom edge of their sprite, so a sprite placed at a character's feet stands on the floor.
+/// The hero and the creatures, each a body shape in the colour it is named after, with eyes. Bodies reach down to
+/// the bottom edge of their sprite; sprites are drawn centred on their object, so a skin lifts its sprite by half
+/// its height to stand on the floor.
 /// </summary>
 public static class CharacterSprites
 {
