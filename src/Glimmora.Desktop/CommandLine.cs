@@ -1,9 +1,10 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Glimmora.Desktop;
 
 /// <summary>Reads the program's flags; anything it does not know is refused with a reason.</summary>
-public static class CommandLine
+public static partial class CommandLine
 {
     private const int MaxWindowSide = 16384;
 
@@ -16,6 +17,8 @@ public static class CommandLine
           --fullscreen       cover the whole screen
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG file before quitting
+          --sample NAME      open the developer sample NAME (for example: windows)
+          --room main1/NAME  open the room NAME of chapter 1 to look at it
           --help             show this help
 
         """;
@@ -26,6 +29,8 @@ public static class CommandLine
         error = string.Empty;
         for (var i = 0; i < args.Length && error.Length == 0; i++)
             error = ReadFlag(args, ref i, options);
+        if (error.Length == 0 && options.Sample is not null && options.Room is not null)
+            error = "--sample and --room cannot be used together";
         return error.Length == 0;
     }
 
@@ -47,6 +52,10 @@ public static class CommandLine
                 return ReadNumber(args, ref i, MaxWindowSide, n => options.Width = n);
             case "--height":
                 return ReadNumber(args, ref i, MaxWindowSide, n => options.Height = n);
+            case "--sample":
+                return ReadName(args, ref i, SampleName(), "a name of letters, digits and underscores", n => options.Sample = n);
+            case "--room":
+                return ReadName(args, ref i, RoomPath(), "main1..main7, a slash and a room name, as main1/Level_0000", n => options.Room = n);
             case "--frames":
                 return ReadNumber(args, ref i, int.MaxValue, n => options.Frames = n);
             default:
@@ -88,6 +97,22 @@ public static class CommandLine
         store(number);
         return string.Empty;
     }
+
+    // Names end up in scene and resource look-ups, so only plain names pass, never paths.
+    private static string ReadName(string[] args, ref int i, Regex form, string expected, Action<string> store)
+    {
+        var flag = args[i];
+        if (!TryValue(args, ref i, out var value) || !form.IsMatch(value))
+            return $"{flag} needs {expected}";
+        store(value);
+        return string.Empty;
+    }
+
+    [GeneratedRegex("^[A-Za-z0-9_]{1,64}\\z", RegexOptions.CultureInvariant)]
+    private static partial Regex SampleName();
+
+    [GeneratedRegex("^main[1-7]/[A-Za-z0-9_]{1,64}\\z", RegexOptions.CultureInvariant)]
+    private static partial Regex RoomPath();
 
     private static bool TryValue(string[] args, ref int i, out string value)
     {

@@ -21,5 +21,11 @@ public sealed class DesktopOptions
     /// <summary>A PNG file the last frame is saved to before quitting.</summary>
     public string? ScreenshotPath { get; set; }
 
+    /// <summary>A developer sample scene to open instead of the game: "windows" opens "sample_windows".</summary>
+    public string? Sample { get; set; }
+
+    /// <summary>A room to look at instead of playing, as "main1/Level_0000".</summary>
+    public string? Room { get; set; }
+
     public bool ShowHelp { get; set; }
 }

@@ -1,26 +1,43 @@
+using System.Numerics;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Rendering;
+using Glimmora.Platform.UI;
 using Raylib_cs;
+using Color = Raylib_cs.Color;
 
 namespace Glimmora.Desktop;
 
-/// <summary>The program's one window: opens it, runs the frames, closes it.</summary>
+/// <summary>The program's one window: opens it, runs the frames, draws the world and the interface, closes it.</summary>
 public sealed class DesktopWindow : IDisposable
 {
-    // The game always shows 12 world units across, whatever the window's shape.
+    // Without a scene camera the placeholder shows 12 world units across, whatever the window's shape.
     private const float VisibleWidth = 12f;
     private const float CameraDistance = 20f;
 
     private readonly DesktopOptions options;
-    private readonly OrthoCamera camera;
+    private readonly OrthoCamera placeholderCamera;
+    private readonly UiFont font;
+    private readonly SpriteTextures sprites;
+    private readonly WorldRenderer world;
     private readonly UiRenderer ui;
+    private readonly Utf8Label title = new();
+    private readonly Utf8Label subtitle = new() { Text = "Placeholder world" };
+    private readonly AllocationWatch allocations = new();
 
     private DesktopWindow(DesktopOptions options, string title)
     {
         this.options = options;
-        camera = new OrthoCamera(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        ui = new UiRenderer(title);
-        FitCamera();
+        this.title.Text = title;
+        placeholderCamera = new OrthoCamera(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        font = UiFont.Load();
+        sprites = new SpriteTextures();
+        world = new WorldRenderer(sprites, font, placeholderCamera);
+        ui = new UiRenderer(sprites, font);
+        FitPlaceholderCamera();
     }
+
+    /// <summary>The on-screen joystick drawn last frame, for the keyboard to push.</summary>
+    public Joystick? Joystick => ui.Joystick;
 
     /// <summary>Opens the window, or explains why it could not and gives null.</summary>
     public static DesktopWindow? Open(DesktopOptions options, string title)
@@ -36,6 +53,8 @@ public sealed class DesktopWindow : IDisposable
         if (options.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
         Raylib.SetTargetFPS(60);
+        // Escape belongs to the game (back and pause), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
         return new DesktopWindow(options, title);
     }
 
@@ -60,31 +79,42 @@ public sealed class DesktopWindow : IDisposable
 
     private bool DrawFrame(string? screenshotPath)
     {
+        allocations.Begin();
         if (Raylib.IsWindowResized())
-            FitCamera();
+            FitPlaceholderCamera();
         Raylib.BeginDrawing();
-        WorldRenderer.Draw(camera);
-        ui.Draw();
+        var registry = Engine.IsRunning ? Engine.Current.TryService<RenderRegistry>() : null;
+        if (!world.Draw(registry))
+            DrawPlaceholderTitle();
+        if (Engine.IsRunning)
+            ui.Draw();
         var saved = screenshotPath is null || Screenshot.Save(screenshotPath);
         Raylib.EndDrawing();
+        allocations.End();
         return saved;
     }
 
-    // Stands in for the game's start-up fitting until the scene owns the camera.
-    private void FitCamera()
+    private void DrawPlaceholderTitle()
+    {
+        title.Draw(font.Font, new Vector2(16f, 16f), 26f, Color.RayWhite);
+        subtitle.Draw(font.Font, new Vector2(16f, 48f), 20f, new Color(200, 210, 220, 255));
+    }
+
+    private void FitPlaceholderCamera()
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         if (width <= 0 || height <= 0)
             return;
-        camera.Resize(width, height);
-        camera.OrthographicSize = VisibleWidth / 2f / camera.Aspect;
-        camera.Position = PlaceholderGround.Centre - camera.Forward * CameraDistance;
+        placeholderCamera.Resize(width, height);
+        placeholderCamera.OrthographicSize = VisibleWidth / 2f / placeholderCamera.Aspect;
+        placeholderCamera.Position = PlaceholderGround.Centre - placeholderCamera.Forward * CameraDistance;
     }
 
     public void Dispose()
     {
-        ui.Dispose();
+        sprites.Dispose();
+        font.Dispose();
         Raylib.CloseWindow();
     }
 }

@@ -1,4 +1,6 @@
 using System.Runtime;
+using Glimmora.Platform.Audio;
+using Glimmora.Platform.Input;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Storage;
@@ -38,14 +40,29 @@ public static class Program
         var engine = Engine.Start(new EngineOptions { DataFolder = DataFolder.ResolveDefault(options.DataDirectory) });
         try
         {
+            DeveloperScenes.Register(engine);
             using var window = DesktopWindow.Open(options, WindowTitle.NameVersion());
             if (window is null)
                 return Failed;
+            ConnectDevices(engine, window);
+            if (!DeveloperScenes.TryOpen(engine, options, out var error))
+            {
+                Console.Error.WriteLine($"glimmora: {error}");
+                return Failed;
+            }
             return window.Run(engine.Frame) ? 0 : Failed;
         }
         finally
         {
             engine.Quit();
         }
+    }
+
+    private static void ConnectDevices(Engine engine, DesktopWindow window)
+    {
+        engine.Service<InputSystem>().SetDevice(new RaylibInputDevice(() => window.Joystick));
+        var audio = new RaylibAudioBackend();
+        if (engine.Service<AudioSystem>().SetBackend(audio))
+            engine.AddSystem(FramePhase.EndOfFrame, audio.Update);
     }
 }

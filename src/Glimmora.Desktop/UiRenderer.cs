@@ -1,29 +1,82 @@
 using System.Numerics;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.UI;
 using Raylib_cs;
+using Image = Glimmora.Platform.UI.Image;
+using Transform = Glimmora.Platform.Objects.Transform;
 
 namespace Glimmora.Desktop;
 
-/// <summary>Draws the interface in screen space over the world.</summary>
-public sealed class UiRenderer : IDisposable
+/// <summary>
+/// Draws every canvas in draw order over the world, each tree depth first so children cover their parents.
+/// While walking it notes the on-screen joystick, which the keyboard feeds.
+/// </summary>
+public sealed class UiRenderer(SpriteTextures sprites, UiFont font)
 {
-    private readonly UiFont font;
-    private readonly Utf8Label[] labels;
+    private readonly UiImageDrawer images = new(sprites);
+    private readonly UiLabelDrawer labels = new(sprites, font);
+    private Joystick? joystick;
 
-    public UiRenderer(string title)
-    {
-        font = UiFont.Load();
-        labels =
-        [
-            new Utf8Label(title, new Vector2(16f, 16f), 26f, Color.RayWhite),
-            new Utf8Label("Placeholder world", new Vector2(16f, 48f), 20f, new Color(200, 210, 220, 255)),
-        ];
-    }
+    /// <summary>The first active joystick drawn last frame, if any.</summary>
+    public Joystick? Joystick { get; private set; }
 
     public void Draw()
     {
-        foreach (var label in labels)
-            label.Draw(font.Font);
+        joystick = null;
+        Rlgl.DisableBackfaceCulling();
+        var canvases = Canvas.AllInDrawOrder;
+        for (var i = 0; i < canvases.Count; i++)
+            DrawTree(canvases[i].Transform);
+        Joystick = joystick;
+        labels.EndFrame();
     }
 
-    public void Dispose() => font.Dispose();
+    private void DrawTree(Transform node)
+    {
+        var sceneObject = node.Object;
+        if (!sceneObject.ActiveInHierarchy)
+            return;
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            DrawComponent(components[i]);
+        for (var i = 0; i < node.ChildCount; i++)
+            DrawTree(node.GetChild(i));
+    }
+
+    private void DrawComponent(Component component)
+    {
+        switch (component)
+        {
+            case Image image when image.IsActiveAndEnabled:
+                DrawImage(image);
+                break;
+            case Label label when label.IsActiveAndEnabled:
+                DrawLabel(label);
+                break;
+            case Joystick stick when stick.IsActiveAndEnabled:
+                joystick ??= stick;
+                break;
+        }
+    }
+
+    private void DrawImage(Image image)
+    {
+        var alpha = image.DrawAlpha;
+        if (alpha <= 0f)
+            return;
+        var rect = image.RectTransform.ScreenRect;
+        var dest = new Rectangle(rect.X, Raylib.GetScreenHeight() - rect.Max.Y, rect.Width, rect.Height);
+        images.Draw(image, dest, ColorBytes.From(image.Color with { A = alpha }));
+    }
+
+    private void DrawLabel(Label label)
+    {
+        var alpha = label.DrawAlpha;
+        if (alpha <= 0f || label.Text.Length == 0)
+            return;
+        var rect = label.RectTransform.ScreenRect;
+        var local = label.RectTransform.Rect;
+        var scale = local.Width > 0f ? rect.Width / local.Width : label.RectTransform.Canvas?.ScaleFactor ?? 1f;
+        labels.Draw(label, new Vector2(rect.X, Raylib.GetScreenHeight() - rect.Max.Y), scale, alpha);
+    }
 }

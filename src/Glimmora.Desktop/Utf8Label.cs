@@ -5,28 +5,20 @@ using Raylib_cs;
 namespace Glimmora.Desktop;
 
 /// <summary>
-/// A screen-space text kept as zero-terminated UTF-8, encoded again only when its text changes,
-/// so drawing it every frame neither formats nor allocates.
+/// A one-line text kept as zero-terminated UTF-8, encoded again only when its text changes,
+/// so measuring and drawing it every frame neither formats nor allocates.
 /// </summary>
 public sealed class Utf8Label
 {
     private byte[] utf8 = [0];
     private string text = string.Empty;
 
-    public Utf8Label(string text, Vector2 position, float size, Color color)
-    {
-        Text = text;
-        Position = position;
-        Size = size;
-        Color = color;
-    }
-
     public string Text
     {
         get => text;
         set
         {
-            if (value == text)
+            if (ReferenceEquals(value, text) || value == text)
                 return;
             text = value;
             utf8 = new byte[Encoding.UTF8.GetByteCount(value) + 1];
@@ -34,16 +26,16 @@ public sealed class Utf8Label
         }
     }
 
-    /// <summary>Top-left corner in window pixels.</summary>
-    public Vector2 Position { get; set; }
-
-    public float Size { get; set; }
-
-    public Color Color { get; set; }
-
-    public unsafe void Draw(Font font)
+    public unsafe Vector2 Measure(Font font, float size)
     {
         fixed (byte* bytes = utf8)
-            Raylib.DrawTextEx(font, (sbyte*)bytes, Position, Size, 0f, Color);
+            return Raylib.MeasureTextEx(font, (sbyte*)bytes, size, 0f);
+    }
+
+    /// <summary>Draws with the text's top-left corner at <paramref name="topLeft"/> in window pixels.</summary>
+    public unsafe void Draw(Font font, Vector2 topLeft, float size, Color color)
+    {
+        fixed (byte* bytes = utf8)
+            Raylib.DrawTextEx(font, (sbyte*)bytes, topLeft, size, 0f, color);
     }
 }

@@ -1,19 +1,222 @@
+using System.Numerics;
 using Glimmora.Platform.Rendering;
 using Raylib_cs;
-using Color = Raylib_cs.Color;
+using Color = Glimmora.Platform.Rendering.Color;
 
 namespace Glimmora.Desktop;
 
-/// <summary>Draws the world through the game's camera.</summary>
-public static class WorldRenderer
+/// <summary>
+/// Draws the world through the game's main camera: ground sprites and shapes, then standing sprites, lines and
+/// particles from back to front, then the line facility's lines, then world texts over them. An engine without a
+/// camera shows the placeholder ground through <paramref name="fallback"/>.
+/// </summary>
+public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCamera fallback)
 {
-    private static readonly Color Background = new(24, 28, 34, 255);
+    private static readonly Raylib_cs.Color EmptyBackground = new(24, 28, 34, 255);
 
-    public static void Draw(OrthoCamera camera)
+    private readonly FrameCache<ParticleSystem, ParticleView> particles = new(() => new ParticleView());
+    private readonly FrameCache<WorldText, Utf8Label> texts = new(() => new Utf8Label());
+    private WorldDrawItem[] items = new WorldDrawItem[256];
+    private int itemCount;
+
+    /// <summary>False when the scene has no camera and the placeholder was drawn instead.</summary>
+    public bool Draw(RenderRegistry? registry)
     {
-        Raylib.ClearBackground(Background);
-        Raylib.BeginMode3D(RaylibSpace.ToCamera3D(camera));
+        var camera = registry?.MainCamera;
+        if (registry is null || camera is null)
+        {
+            DrawPlaceholder();
+            return false;
+        }
+        var view = camera.Projection;
+        Raylib.ClearBackground(ColorBytes.From(camera.Background));
+        Raylib.BeginMode3D(RaylibSpace.ToCamera3D(view));
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Gather(registry, view);
+        DrawItems(registry, view);
+        DrawWorldLines(registry, view);
+        Raylib.EndMode3D();
+        DrawTexts(registry, view);
+        particles.EndFrame();
+        texts.EndFrame();
+        return true;
+    }
+
+    private void DrawPlaceholder()
+    {
+        Raylib.ClearBackground(EmptyBackground);
+        Raylib.BeginMode3D(RaylibSpace.ToCamera3D(fallback));
         PlaceholderGround.Draw();
         Raylib.EndMode3D();
+    }
+
+    private void Gather(RenderRegistry registry, OrthoCamera view)
+    {
+        itemCount = 0;
+        var spriteList = registry.Sprites;
+        for (var i = 0; i < spriteList.Length; i++)
+        {
+            var s = spriteList[i];
+            Add(new(s.Facing == RenderFacing.Billboard, s.SortingOrder, Depth(view, s.Transform.Position), WorldDrawKind.Sprite, i));
+        }
+        var shapeList = registry.Shapes;
+        for (var i = 0; i < shapeList.Length; i++)
+        {
+            var s = shapeList[i];
+            Add(new(s.Facing == RenderFacing.Billboard, s.SortingOrder, Depth(view, s.Transform.Position), WorldDrawKind.Shape, i));
+        }
+        var lineList = registry.LineRenderers;
+        for (var i = 0; i < lineList.Length; i++)
+            Add(new(true, lineList[i].SortingOrder, Depth(view, lineList[i].Transform.Position), WorldDrawKind.LineRenderer, i));
+        var systems = registry.ParticleSystems;
+        for (var i = 0; i < systems.Length; i++)
+        {
+            var system = systems[i];
+            if (system.IsActiveAndEnabled)
+                Add(new(true, system.Look.SortingOrder, Depth(view, system.Transform.Position), WorldDrawKind.Particles, i));
+        }
+        items.AsSpan(0, itemCount).Sort();
+    }
+
+    private void Add(WorldDrawItem item)
+    {
+        if (itemCount == items.Length)
+            Array.Resize(ref items, items.Length * 2);
+        items[itemCount++] = item;
+    }
+
+    private static float Depth(OrthoCamera view, Vector3 position) => Vector3.Dot(position - view.Position, view.Forward);
+
+    private void DrawItems(RenderRegistry registry, OrthoCamera view)
+    {
+        for (var i = 0; i < itemCount; i++)
+        {
+            var item = items[i];
+            switch (item.Kind)
+            {
+                case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], view); break;
+                case WorldDrawKind.Shape: DrawShape(registry.Shapes[item.Index], view); break;
+                case WorldDrawKind.LineRenderer: DrawLineRenderer(registry.LineRenderers[item.Index], view); break;
+                default: DrawParticles(registry.ParticleSystems[item.Index], view); break;
+            }
+        }
+    }
+
+    private void DrawSprite(SpriteRenderer sprite, OrthoCamera view)
+    {
+        var (right, up) = Axes(sprite.Transform, sprite.Facing, sprite.Size, view);
+        WorldQuads.Quad(sprites.Get(sprite.Sprite), sprite.Transform.Position, right, up,
+            ColorBytes.From(sprite.Tinted(sprite.Color)), sprite.FlipX, sprite.FlipY);
+    }
+
+    private void DrawShape(ShapeRenderer shape, OrthoCamera view)
+    {
+        var (right, up) = Axes(shape.Transform, shape.Facing, shape.Size, view);
+        var color = ColorBytes.From(shape.Tinted(shape.Color));
+        var centre = shape.Transform.Position;
+        switch (shape.Shape)
+        {
+            case ShapeKind.Rect:
+                WorldQuads.Quad(sprites.Get(SpriteTextures.White), centre, right, up, color);
+                break;
+            case ShapeKind.Ring:
+                var radius = MathF.Max(1e-4f, shape.Size.X / 2f);
+                WorldQuads.Ring(sprites.Get(SpriteTextures.White), centre, right, up, shape.RingThickness / radius, color);
+                break;
+            case ShapeKind.Circle:
+                WorldQuads.Quad(sprites.Get("circle"), centre, right, right.Length() / MathF.Max(up.Length(), 1e-6f) * up, color);
+                break;
+            default:
+                WorldQuads.Quad(sprites.Get("circle"), centre, right, up, color);
+                break;
+        }
+    }
+
+    /// <summary>Half extents of a flat visual: turned to the camera, or lying on the ground along the object's axes.</summary>
+    private static (Vector3 Right, Vector3 Up) Axes(Platform.Objects.Transform transform, RenderFacing facing, Vector2 size, OrthoCamera view)
+    {
+        var scale = transform.LossyScale;
+        if (facing == RenderFacing.Billboard)
+            return (view.Right * (size.X * scale.X / 2f), view.Up * (size.Y * scale.Y / 2f));
+        return (transform.Right * (size.X * scale.X / 2f), transform.Forward * (size.Y * scale.Z / 2f));
+    }
+
+    private void DrawLineRenderer(LineRenderer line, OrthoCamera view)
+    {
+        var points = line.Positions;
+        var last = points.Length - 1;
+        for (var i = 0; i < last; i++)
+        {
+            var from = line.UseWorldSpace ? points[i] : line.Transform.TransformPoint(points[i]);
+            var to = line.UseWorldSpace ? points[i + 1] : line.Transform.TransformPoint(points[i + 1]);
+            var fromColor = ColorBytes.From(line.Tinted(Color.Lerp(line.StartColor, line.EndColor, (float)i / last)));
+            var toColor = ColorBytes.From(line.Tinted(Color.Lerp(line.StartColor, line.EndColor, (float)(i + 1) / last)));
+            WorldQuads.Segment(sprites.Get(SpriteTextures.White), from, to, Across(from, to, view, line.WidthMultiplier / 2f), fromColor, toColor);
+        }
+    }
+
+    private void DrawWorldLines(RenderRegistry registry, OrthoCamera view)
+    {
+        var worldPerPixel = view.VisibleHeight / view.PixelHeight;
+        var lines = registry.Lines;
+        for (var l = 0; l < lines.Length; l++)
+        {
+            var line = lines[l];
+            var points = line.Points;
+            var color = ColorBytes.From(line.Color);
+            for (var i = 0; i + 1 < points.Length; i++)
+                WorldQuads.Segment(sprites.Get(SpriteTextures.White), points[i], points[i + 1],
+                    Across(points[i], points[i + 1], view, line.Width * worldPerPixel / 2f), color, color);
+        }
+    }
+
+    /// <summary>The sideways half width of a segment as seen by the camera.</summary>
+    private static Vector3 Across(Vector3 from, Vector3 to, OrthoCamera view, float halfWidth)
+    {
+        var side = Vector3.Cross(to - from, view.Forward);
+        var length = side.Length();
+        return length < 1e-6f ? view.Right * halfWidth : side * (halfWidth / length);
+    }
+
+    private void DrawParticles(ParticleSystem system, OrthoCamera view)
+    {
+        var particleView = particles.Get(system);
+        particleView.Advance(system);
+        var look = system.Look;
+        var texture = sprites.Get(look.Sprite ?? "circle");
+        var right = view.Right * (look.StartSize / 2f);
+        var up = view.Up * (look.StartSize / 2f);
+        for (var i = 0; i < particleView.Count; i++)
+        {
+            var life = particleView.Life(i, system.StartLifetime);
+            var color = ColorBytes.From(Color.Lerp(look.StartColor, look.StartColor * look.EndColor, life));
+            WorldQuads.Quad(texture, particleView.Origin + particleView.Position(i), right, up, color);
+        }
+    }
+
+    private void DrawTexts(RenderRegistry registry, OrthoCamera view)
+    {
+        var pixelsPerUnit = view.PixelHeight / view.VisibleHeight;
+        var screenHeight = Raylib.GetScreenHeight();
+        var list = registry.Texts;
+        for (var i = 0; i < list.Length; i++)
+        {
+            var text = list[i];
+            if (text.Text.Length == 0)
+                continue;
+            var label = texts.Get(text);
+            label.Text = text.Text;
+            var size = text.Size * text.Transform.LossyScale.Y * pixelsPerUnit;
+            var measured = label.Measure(font.Font, size);
+            var at = view.WorldToScreenPoint(text.Transform.Position);
+            var x = text.Alignment switch
+            {
+                TextAlignment.Left => at.X,
+                TextAlignment.Right => at.X - measured.X,
+                _ => at.X - measured.X / 2f,
+            };
+            label.Draw(font.Font, new Vector2(x, screenHeight - at.Y - measured.Y / 2f), size, ColorBytes.From(text.Tinted(text.Color)));
+        }
     }
 }

@@ -1,0 +1,48 @@
+using Glimmora.Platform.Rendering;
+
+namespace Glimmora.Content.Art;
+
+/// <summary>
+/// The interface's pieces: white panels and bars that images tint with their colour, icons for currencies
+/// and buttons, stars, marks and the joystick.
+/// </summary>
+public static class InterfaceSprites
+{
+    private const int Icon = 64;
+
+    public static IEnumerable<SpriteRecipe> All() =>
+    [
+        new("white", 4, 4, SpriteShape.Rect(0, 0, 4, 4, Palette.White)),
+        new("panel", 64, 64, SpriteShape.Rect(1, 1, 62, 62, Palette.White, 12).Outlined(Palette.White with { A = 0.7f }, 3)),
+        new("button", 96, 48, SpriteShape.Rect(1, 1, 94, 46, Palette.White, 14).Outlined(Color.Parse("#C8C8C8FF"), 4)),
+        new("circle", Icon, Icon, SpriteShape.Circle(32, 32, 31, Palette.White)),
+        new("ring", Icon, Icon, SpriteShape.Circle(32, 32, 31, Color.Clear).Outlined(Palette.White, 6)),
+        new("bar_background", 64, 16, SpriteShape.Rect(0, 0, 64, 16, Palette.Ink, 8)),
+        new("bar_fill", 64, 16, SpriteShape.Rect(0, 0, 64, 16, Palette.White, 8), SpriteShape.Rect(4, 2, 56, 4, Palette.Shine, 2)),
+        new("joystick_background", 128, 128, SpriteShape.Circle(64, 64, 62, Palette.White with { A = 0.25f }).Outlined(Palette.White with { A = 0.6f }, 4)),
+        new("joystick_handle", Icon, Icon, SpriteShape.Circle(32, 32, 30, Palette.White with { A = 0.8f }).Outlined(Palette.Ink with { A = 0.5f }, 3)),
+        new("soft_icon", Icon, Icon, Figures.Coin(Icon)),
+        new("hard_icon", Icon, Icon, Figures.Gem(Icon, Palette.Amethyst)),
+        new("energy_icon", Icon, Icon, Figures.Bolt(Icon, Palette.Energy)),
+        new("star", Icon, Icon, Figures.Star(32, 34, 30, Palette.Gold).Outlined(Palette.GoldDark, 3)),
+        new("star_empty", Icon, Icon, Figures.Star(32, 34, 30, Palette.Slate).Outlined(Palette.Ink, 3)),
+        new("pause", Icon, Icon, SpriteShape.Rect(16, 12, 12, 40, Palette.White, 3), SpriteShape.Rect(36, 12, 12, 40, Palette.White, 3)),
+        new("home", Icon, Icon,
+            SpriteShape.Polygon(Palette.White, new(32, 8), new(58, 32), new(6, 32)),
+            SpriteShape.Rect(14, 30, 36, 26, Palette.White), SpriteShape.Rect(27, 40, 10, 16, Palette.Ink)),
+        new("mute", Icon, Icon,
+            SpriteShape.Polygon(Palette.White, new(8, 24), new(20, 24), new(36, 10), new(36, 54), new(20, 40), new(8, 40)),
+            SpriteShape.Line(Palette.Ruby, 6, new(42, 20), new(58, 44)), SpriteShape.Line(Palette.Ruby, 6, new(58, 20), new(42, 44))),
+        new("toggle_on", 96, 48, SpriteShape.Rect(2, 2, 92, 44, Palette.Emerald, 22), SpriteShape.Circle(70, 24, 18, Palette.White)),
+        new("toggle_off", 96, 48, SpriteShape.Rect(2, 2, 92, 44, Palette.Slate, 22), SpriteShape.Circle(26, 24, 18, Palette.White)),
+        new("flag_win", 128, 96, Flag(Palette.Gold)),
+        new("flag_lose", 128, 96, Flag(Palette.Slate)),
+        new("target_marker", Icon, Icon, SpriteShape.Circle(32, 32, 28, Color.Clear).Outlined(Palette.Ruby, 5)),
+        new("target_pointer", Icon, Icon, SpriteShape.Polygon(Palette.Ruby, new(32, 56), new(14, 20), new(50, 20)).Outlined(Palette.Ink, 3)),
+    ];
+
+    private static SpriteShape[] Flag(Color fill) =>
+    [
+        SpriteShape.Polygon(fill, new(4, 8), new(124, 8), new(108, 44), new(124, 88), new(4, 88), new(20, 44)).Outlined(Palette.Ink, 4),
+    ];
+}

@@ -1,0 +1,37 @@
+namespace Glimmora.Content.Art;
+
+/// <summary>
+/// Every sprite recipe of the game by name. Each set of recipes is listed once here; the recipes are gathered at
+/// the first look-up, and two recipes with one name are refused then.
+/// </summary>
+public static class SpriteLibrary
+{
+    private static readonly Func<IEnumerable<SpriteRecipe>>[] Sets =
+    [
+        InterfaceSprites.All,
+        LootSprites.All,
+        CharacterSprites.All,
+        BulletSprites.All,
+    ];
+
+    private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);
+
+    public static IEnumerable<SpriteRecipe> All => ByName.Value.Values;
+
+    /// <summary>The recipe named <paramref name="name"/>, or null for a name no set draws.</summary>
+    public static SpriteRecipe? Find(string name) => ByName.Value.GetValueOrDefault(name);
+
+    private static IReadOnlyDictionary<string, SpriteRecipe> Gather()
+    {
+        var recipes = new Dictionary<string, SpriteRecipe>(StringComparer.Ordinal);
+        foreach (var set in Sets)
+        {
+            foreach (var recipe in set())
+            {
+                if (!recipes.TryAdd(recipe.Name, recipe))
+                    throw new InvalidOperationException($"Two sprite recipes are named '{recipe.Name}'.");
+            }
+        }
+        return recipes;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Glimmora.Desktop;
+
+/// <summary>
+/// Drawing state kept per game object (a label's layout, a particle system's particles), made on first use.
+/// Entries not asked for during a whole sweep period are dropped, so destroyed objects do not pile up.
+/// </summary>
+public sealed class FrameCache<TKey, TValue>(Func<TValue> create)
+    where TKey : class
+    where TValue : class
+{
+    private const int SweepFrames = 300;
+
+    private readonly Dictionary<TKey, (TValue Value, int Frame)> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<TKey> stale = [];
+    private int frame;
+
+    public TValue Get(TKey key)
+    {
+        if (!entries.TryGetValue(key, out var entry))
+            entry = (create(), frame);
+        entries[key] = (entry.Value, frame);
+        return entry.Value;
+    }
+
+    /// <summary>Call once per drawn frame.</summary>
+    public void EndFrame()
+    {
+        if (++frame % SweepFrames != 0)
+            return;
+        foreach (var (key, entry) in entries)
+        {
+            if (frame - entry.Frame >= SweepFrames)
+                stale.Add(key);
+        }
+        foreach (var key in stale)
+            entries.Remove(key);
+        stale.Clear();
+    }
+}

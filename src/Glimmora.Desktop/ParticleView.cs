@@ -1,0 +1,83 @@
+using System.Numerics;
+using Glimmora.Platform.Rendering;
+using FrameTime = Glimmora.Platform.Loop.Time;
+
+namespace Glimmora.Desktop;
+
+/// <summary>
+/// The visible particles of one particle system, moved from its look settings. The game's system decides how many
+/// particles are alive; this view births and ages that many, each flying out from the emitter.
+/// </summary>
+public sealed class ParticleView
+{
+    public const int MaxParticles = 256;
+
+    // Drawing has its own random: taking draws from the game's would change what the game does.
+    private readonly Random random = new(7);
+    private readonly Vector3[] positions = new Vector3[MaxParticles];
+    private readonly Vector3[] velocities = new Vector3[MaxParticles];
+    private readonly float[] ages = new float[MaxParticles];
+
+    public int Count { get; private set; }
+
+    public Vector3 Position(int i) => positions[i];
+
+    /// <summary>How far through its life particle <paramref name="i"/> is, 0..1.</summary>
+    public float Life(int i, float lifetime) => lifetime > 0f ? Math.Clamp(ages[i] / lifetime, 0f, 1f) : 1f;
+
+    /// <summary>Ages, moves, retires and births particles for the frame just stepped.</summary>
+    public void Advance(ParticleSystem system)
+    {
+        var delta = system.UseUnscaledTime ? FrameTime.UnscaledDeltaTime : FrameTime.DeltaTime;
+        var look = system.Look;
+        var lifetime = system.StartLifetime;
+        var emitter = system.Transform.Position;
+        var moveWithEmitter = system.SimulationSpace == ParticleSimulationSpace.Local;
+        for (var i = Count - 1; i >= 0; i--)
+        {
+            ages[i] += delta;
+            if (ages[i] >= lifetime)
+            {
+                Retire(i);
+                continue;
+            }
+            velocities[i] += look.Gravity * delta;
+            velocities[i] *= MathF.Max(0f, 1f - look.VelocityDampen * delta);
+            positions[i] += velocities[i] * delta;
+        }
+        var wanted = Math.Min(system.ParticleCount, MaxParticles);
+        if (wanted == 0)
+            Count = 0;
+        while (Count < wanted)
+            Birth(look, moveWithEmitter ? Vector3.Zero : emitter);
+        Origin = moveWithEmitter ? emitter : Vector3.Zero;
+    }
+
+    /// <summary>What particle positions are relative to: the emitter for local systems, the world origin otherwise.</summary>
+    public Vector3 Origin { get; private set; }
+
+    private void Birth(ParticleLook look, Vector3 origin)
+    {
+        var direction = RandomDirection();
+        positions[Count] = origin + direction * (look.ShapeRadius * (float)random.NextDouble());
+        velocities[Count] = direction * look.StartSpeed;
+        ages[Count] = 0f;
+        Count++;
+    }
+
+    private void Retire(int i)
+    {
+        Count--;
+        positions[i] = positions[Count];
+        velocities[i] = velocities[Count];
+        ages[i] = ages[Count];
+    }
+
+    private Vector3 RandomDirection()
+    {
+        var z = (float)random.NextDouble() * 2f - 1f;
+        var angle = (float)random.NextDouble() * MathF.Tau;
+        var r = MathF.Sqrt(1f - z * z);
+        return new Vector3(r * MathF.Cos(angle), z, r * MathF.Sin(angle));
+    }
+}

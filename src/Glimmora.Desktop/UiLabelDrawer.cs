@@ -1,0 +1,48 @@
+using System.Numerics;
+using Glimmora.Platform.UI;
+using Raylib_cs;
+using GameColor = Glimmora.Platform.Rendering.Color;
+
+namespace Glimmora.Desktop;
+
+/// <summary>Draws labels from their cached layouts: glyphs in their runs' colours, inline sprites, underlines.</summary>
+public sealed class UiLabelDrawer(SpriteTextures sprites, UiFont font)
+{
+    private readonly FrameCache<Label, LabelLayout> layouts = new(() => new LabelLayout());
+
+    /// <summary><paramref name="topLeft"/> is in window pixels; <paramref name="scale"/> is pixels per label unit.</summary>
+    public void Draw(Label label, Vector2 topLeft, float scale, float alpha)
+    {
+        var layout = layouts.Get(label);
+        layout.Refresh(label, label.RectTransform.Rect.Size, font.Font);
+        var runs = label.Runs;
+        var glyphs = layout.Glyphs;
+        var plain = label.Color with { A = 1f };
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            var run = runs[glyph.Run];
+            var at = topLeft + new Vector2(glyph.X, glyph.Y) * scale;
+            var size = glyph.Size * scale;
+            if (glyph.Codepoint < 0)
+            {
+                DrawSprite(run.Text, at, size, alpha);
+                continue;
+            }
+            var resolved = run.ResolveColor(plain);
+            var color = ColorBytes.From(resolved, alpha);
+            Raylib.DrawTextCodepoint(font.Font, glyph.Codepoint, at, size, color);
+            if (run.Underline)
+                Raylib.DrawRectangleV(at + new Vector2(0f, size * 0.95f), new Vector2(glyph.Advance * scale, MathF.Max(1f, size * 0.06f)), color);
+        }
+    }
+
+    public void EndFrame() => layouts.EndFrame();
+
+    private void DrawSprite(string name, Vector2 at, float size, float alpha)
+    {
+        var texture = sprites.Get(name);
+        Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), new Rectangle(at.X, at.Y, size, size),
+            Vector2.Zero, 0f, ColorBytes.From(GameColor.White, alpha));
+    }
+}
