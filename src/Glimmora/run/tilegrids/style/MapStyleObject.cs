@@ -1,0 +1,16 @@
+namespace TileGrids.Style;
+
+/// <summary>One map style: the sprite (by name) that every sprite kind is drawn with.</summary>
+public sealed class MapStyleObject
+{
+    public Dictionary<TileSpriteType, string> sprites = [];
+
+    /// <summary>The sprite of <paramref name="tileSpriteType"/>, or null (logged) when this style lacks it.</summary>
+    public string? Get(TileSpriteType tileSpriteType)
+    {
+        if (sprites.TryGetValue(tileSpriteType, out var sprite))
+            return sprite;
+        MapDebug.Log($"Map style has no sprite for {tileSpriteType}");
+        return null;
+    }
+}
