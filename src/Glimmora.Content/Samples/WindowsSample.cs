@@ -8,6 +8,7 @@ using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
 using Nubrick.UI.Bar;
 using Nubrick.Windows;
+using UI.Common;
 using Nubrick.Windows.Animator;
 
 namespace Glimmora.Content.Samples;

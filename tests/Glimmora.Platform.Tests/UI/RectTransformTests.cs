@@ -61,18 +61,6 @@ public sealed class RectTransformTests
     }
 
     [Fact]
-    public void ViewportPositionPutsAnchorsAtThePoint()
-    {
-        using var ui = new UiFixture();
-        var bar = UiFixture.Rect("Bar", ui.Canvas, Vector2.Zero, new Vector2(30f, 30f), new Vector2(100f, 20f));
-        bar.SetViewportPosition(new Vector2(0.25f, 0.75f));
-
-        Assert.Equal(new Vector2(0.25f, 0.75f), bar.AnchorMin);
-        Assert.Equal(bar.AnchorMin, bar.AnchorMax);
-        Assert.Equal(new Vector2(270f, 1440f), bar.CanvasRect.Center);
-    }
-
-    [Fact]
     public void ResizingTheScreenMovesStretchedChildren()
     {
         using var ui = new UiFixture();

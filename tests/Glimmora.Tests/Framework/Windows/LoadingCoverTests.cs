@@ -1,6 +1,7 @@
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Objects;
 using Nubrick.Windows;
+using UI.Common;
 using Nubrick.Windows.Animator;
 using Utility.FadeScreen;
 

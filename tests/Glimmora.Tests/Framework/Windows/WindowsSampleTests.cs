@@ -2,6 +2,7 @@ using Glimmora.Content.Samples;
 using Glimmora.Platform.Hosting;
 using Nubrick.UI.Bar;
 using Nubrick.Windows;
+using UI.Common;
 
 namespace Glimmora.Tests.Framework.Windows;
 

@@ -1,5 +1,6 @@
 using Glimmora.Platform.Tasks;
 using Nubrick.Windows;
+using UI.Common;
 
 namespace Utility.FadeScreen;
 
