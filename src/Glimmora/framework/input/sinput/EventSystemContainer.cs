@@ -1,12 +1,10 @@
+using Glimmora.Platform.UI;
 using Nubrick.Helpers.Singleton;
 
 namespace Nubrick.SInput;
 
-/// <summary>
-/// This stack's own answer to whether a pointer (a finger id, or -1 for the mouse) is over a UI element. It answers
-/// no until it asks the UI toolkit's event system.
-/// </summary>
+/// <summary>This stack's own answer to whether a pointer (a finger id, or -1 for the mouse) is over a UI element.</summary>
 public sealed class EventSystemContainer : SingleScript<EventSystemContainer>
 {
-    public bool IsPointerOverUI(int id) => false;
+    public bool IsPointerOverUI(int id) => UiEvents.IsPointerOverUI(id);
 }

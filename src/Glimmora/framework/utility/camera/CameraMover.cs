@@ -3,7 +3,9 @@ using System.Numerics;
 using Game.Pause;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Routines;
+using Glimmora.Platform.Tweening;
 using Nubrick.Helpers.Singleton;
 
 namespace Utility;
@@ -11,13 +13,24 @@ namespace Utility;
 /// <summary>
 /// The camera rig: at the end of every frame it moves in depth towards the mean depth of its targets plus an
 /// offset, at a steady speed while the hero is steered and easing in while it stands. It keeps following while
-/// the game is paused, on real time.
+/// the game is paused, on real time. It also zooms the camera out and back when a run's first room shows, and
+/// shakes its rotation on demand; a rig without a camera does neither.
 /// </summary>
 public sealed class CameraMover : SingleScript<CameraMover>
 {
     public Vector3 offset;
     public float speed;
+    public Camera? cam;
+    public float duration;
+    public Vector3 strength;
+    public int vibrato;
+    public float randomness = 90f;
+    public float zoomDuration;
+    public float zoomDelay;
+    public float zoomFactor;
+    public Ease zoomEase;
 
+    private Tween zoomTween;
     private Routine? followRoutine;
 
     /// <summary>The hero the rig follows; set by the hero's controller.</summary>
@@ -52,6 +65,30 @@ public sealed class CameraMover : SingleScript<CameraMover>
     {
         if (Hero?.Character is not null)
             Transform.Position = GoalPoint();
+    }
+
+    /// <summary>
+    /// Multiplies the orthographic size by <see cref="zoomFactor"/> and tweens it back on real time, after
+    /// <see cref="zoomDelay"/>. A zoom still running is first ended at its base size, so zooms never shrink it.
+    /// </summary>
+    public void ZoomAnimation()
+    {
+        if (cam is not { } camera)
+            return;
+        zoomTween.Complete();
+        var baseSize = camera.OrthographicSize;
+        camera.OrthographicSize = baseSize * zoomFactor;
+        zoomTween = Tween.To(() => camera.OrthographicSize, size => camera.OrthographicSize = size, baseSize, zoomDuration)
+            .SetDelay(zoomDelay).SetEase(zoomEase).SetUpdate(TweenUpdate.Unscaled).SetTarget(camera.Transform);
+    }
+
+    /// <summary>Ends every tween of the camera at its end value (a zoom at its base size), then shakes its rotation, fading out.</summary>
+    public void Shake()
+    {
+        if (cam is not { } camera)
+            return;
+        Tween.CompleteAll(camera.Transform);
+        camera.Transform.ShakeLocalRotation(duration, strength, vibrato, randomness, fadeOut: true);
     }
 
     /// <summary>The mean world position of the targets; the rig's own position while it has none.</summary>

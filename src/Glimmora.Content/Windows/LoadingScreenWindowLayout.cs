@@ -1,0 +1,21 @@
+using System.Numerics;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.Rendering;
+using Nubrick.Windows.Animator;
+using UI.Common;
+
+namespace Glimmora.Content.Windows;
+
+/// <summary>The loading cover: a dark and a white full-screen look; it fades, so its show ends after the call.</summary>
+public static class LoadingScreenWindowLayout
+{
+    public static LoadingScreenWindow Build(Transform parent)
+    {
+        var window = WindowLayoutKit.Window<LoadingScreenWindow>(parent, AnimationType.Fade);
+        window.loadingScreen0 = WindowLayoutKit.Panel(window.Transform, "loadingScreen0", Vector2.Zero, Vector2.One, new Color(0.04f, 0.04f, 0.07f)).Object;
+        window.loadingScreen1 = WindowLayoutKit.Panel(window.Transform, "loadingScreen1", Vector2.Zero, Vector2.One, Color.White).Object;
+        window.loadingScreen1.SetActive(false);
+        window.Object.SetActive(false);
+        return window;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Magic;
+
+/// <summary>Spells and explosions. Until spells exist, it only takes part in the boot.</summary>
+public static class MagicUtility
+{
+    public static bool IsInitialized { get; private set; }
+
+    public static void Init() => IsInitialized = true;
+}

@@ -1,0 +1,26 @@
+using Glimmora.Platform.Tasks;
+using Nubrick.Helpers.Singleton;
+
+namespace Map;
+
+/// <summary>
+/// The room builder's entry point: starts the build of a room (the first room of a chapter and the later rooms
+/// follow different sequences) or of a further wave, and raises <see cref="OnArranged"/> when a room is ready.
+/// </summary>
+public sealed class ArrangeManager : NSSingleton<ArrangeManager>
+{
+    private static readonly Action Nothing = static () => { };
+
+    public event Action OnArranged = Nothing;
+
+    /// <summary>While true the wave timer holds its countdown; no build sets it.</summary>
+    public bool IsArranging;
+
+    public void Arrange(int[,] mapData, bool isFirst) =>
+        (isFirst ? ArrangeManagerRoutines.ArrangeAllFirst(mapData) : ArrangeManagerRoutines.ArrangeAllNoFirst(mapData)).Forget("Room build");
+
+    public void ArrangeMonsters(int[,] mapData, float delay) =>
+        ArrangeManagerRoutines.ArrangeMonstersRoutine(mapData, delay, false).Forget("Wave spawn");
+
+    internal void RaiseArranged() => OnArranged();
+}

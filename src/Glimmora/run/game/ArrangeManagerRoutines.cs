@@ -1,0 +1,223 @@
+using AI.Monsters;
+using AI.NPC;
+using Bosses;
+using Character;
+using Character.Attributes;
+using Data;
+using DebugTools;
+using Game;
+using Glimmora.Platform.Logging;
+using Glimmora.Platform.Tasks;
+using Nubrick.Helpers.VersionIncrementor;
+using Services.Ads;
+using Utility;
+using Utility.ItemCollector;
+
+namespace Map;
+
+/// <summary>The awaitable steps of the room builder. Cell (x, z) of a grid is row z, column x.</summary>
+public static class ArrangeManagerRoutines
+{
+    public static Task ArrangeAllFirst(int[,] mapData) => Guarded(mapData, BuildFirst);
+
+    public static Task ArrangeAllNoFirst(int[,] mapData) => Guarded(mapData, BuildLater);
+
+    public static async Task ArrangeMapRoutine(int[,] mapData, bool withClear)
+    {
+        var room = RunPorts.Room;
+        if (withClear)
+            room.Clear();
+        var tiles = new int[mapData.GetLength(0), mapData.GetLength(1)];
+        ForEachCell(mapData, (id, x, z) =>
+        {
+            if (room.IsTile(id))
+                tiles[z, x] = id;
+        });
+        await room.Arrange(tiles);
+        await room.SetStyle();
+        await RebuildNavMeshRoutine(mapData);
+        await GameTask.NextFrame();
+        await GameTask.NextFrame();
+    }
+
+    public static async Task RebuildNavMeshRoutine(int[,] mapData)
+    {
+        RunPorts.Room.RebuildNavMesh(mapData.GetLength(1), mapData.GetLength(0));
+        await GameTask.NextFrame();
+        await GameTask.NextFrame();
+    }
+
+    public static async Task ArrangeNPCRoutine(int[,] mapData, bool withClear)
+    {
+        var npcs = NPCManager.I;
+        if (withClear)
+            npcs?.Clear();
+        ForEachCell(mapData, (id, x, z) =>
+        {
+            if (Enum.IsDefined((NPCType)id))
+                npcs?.AddSpawnQueue((NPCType)id, x, z);
+        });
+        await GameTask.NextFrame();
+    }
+
+    public static async Task ArrangeMonstersRoutine(int[,] mapData, float delay, bool withClear)
+    {
+        var monsters = MonsterManager.I;
+        if (withClear)
+        {
+            monsters?.ReleaseAll();
+            BossFightController.I?.Reset();
+        }
+        var bosses = new List<(BossFightType Type, int X, int Z)>();
+        var spawns = new List<(MonsterType Type, int X, int Z)>();
+        ForEachCell(mapData, (id, x, z) =>
+        {
+            if (Enum.IsDefined((BossFightType)id))
+                bosses.Add(((BossFightType)id, x, z));
+            else if (MonsterTypes.IsDefined(id))
+                spawns.Add(((MonsterType)id, x, z));
+        });
+        if (delay > 0f)
+            await GameTask.Delay(delay);
+        if (GameDataContainer.Chapter.CurrentChapterData is not { IsBattle: true } || monsters is null)
+            return;
+        var started = new List<Task>(bosses.Count + spawns.Count);
+        foreach (var (type, x, z) in bosses)
+            started.Add(BossFightController.I?.AddBossFightAsync(type, x, z) ?? Task.CompletedTask);
+        foreach (var (type, x, z) in spawns)
+            started.Add(monsters.SpawnAsync(type, x, z, autoStart: true));
+        await Task.WhenAll(started);
+        monsters.UpdateIsAllMonstersKilled();
+    }
+
+    /// <summary>Holds the between-room build while the paced reward choice is open.</summary>
+    public static async Task WaitAdsRoutine()
+    {
+        if (GameDataContainer.Chapter.CurrentChapterData!.CurrentMapData.Number < 2)
+            return;
+        var done = false;
+        var ad = AdsManager.InterstitialAd;
+        if (!(ad.IsTimeoutReady && GameDataContainer.Global.RateUsIsShowed.Value && RunPorts.Windows.ShowInterstitialReward(() => done = true)))
+            done = true;
+        else
+            ad.UpdateTimeout();
+        PlayerController.I?.joystick?.Release();
+        await GameTask.WaitUntil(() => done);
+    }
+
+    /// <summary>Offers the rate prompt once per build version, after the fifth room, online, when the switch says so.</summary>
+    public static void ShowRateUsRoutine()
+    {
+        var global = GameDataContainer.Global;
+        var version = BuildVersionData.I?.BundleVersion.ToString() ?? string.Empty;
+        if ((!global.RateUsIsShowed.Value || global.RateUsShowedVersion.Value != version)
+            && GameDataContainer.Chapter.CurrentChapterData!.CurrentMapData.Number > 4
+            && AdsManager.HasInternet
+            && TestingManager.I is { } testing && testing.TestRateUs(RateUsABType.After5Map))
+            RunPorts.Windows.Show(RunWindow.RateUs);
+    }
+
+    // A build holds the room guard from its first step to its end; a request meanwhile is refused. A step that
+    // fails must not keep the guard (every later room would be refused) nor leave the cover up: the failure is
+    // logged and the run returns to the lobby.
+    private static async Task Guarded(int[,] mapData, Func<int[,], Task> build)
+    {
+        var loading = GameDataContainer.Stage.NextLevelIsLoading;
+        if (loading.Value)
+            return;
+        loading.Value = true;
+        try
+        {
+            await build(mapData);
+        }
+        catch (Exception e)
+        {
+            Log.Exception("Building the room failed; back to the lobby", e);
+            loading.Value = false;
+            ChapterManager.I?.Exit();
+            await RunPorts.Windows.HideLoadingScreen();
+        }
+        finally
+        {
+            loading.Value = false;
+        }
+    }
+
+    private static async Task BuildFirst(int[,] mapData)
+    {
+        var hero = PlayerController.I!;
+        var plan = GameDataContainer.Chapter.CurrentChapterData!;
+        hero.DisableCharacter();
+        await ArrangeMapRoutine(mapData, true);
+        await ArrangeNPCRoutine(mapData, true);
+        if (!plan.HasMoreLayers)
+            await ArrangeMonstersRoutine(mapData, 0f, true);
+        hero.Arrange(mapData.GetLength(1) / 2, 0, mapData.GetLength(0) / 2);
+        AttributesController.I.ApplyStartAttributes();
+        await GameTask.NextFrame();
+        CollectorMain.I?.Release();
+        CameraMover.I?.SetImmediately();
+        await GameTask.NextFrame();
+        await GameTask.Delay(0.3f);
+        await RunPorts.Windows.HideLoadingScreen();
+        await GameTask.Delay(0.15f);
+        Audio.AudioManager.I?.PlayOneShot(Audio.AudioClipType.PlayerSpawn);
+        await GameTask.Delay(0.2f);
+        hero.EnableCharacter();
+        await GameTask.Delay(0.7f);
+        if (!GameDataContainer.Global.IsSandBox)
+            RunPorts.Windows.Show(RunWindow.SelectStartAbility);
+        plan.CurrentMapData.OnStart?.Invoke();
+        Arranged();
+    }
+
+    private static async Task BuildLater(int[,] mapData)
+    {
+        var hero = PlayerController.I!;
+        var plan = GameDataContainer.Chapter.CurrentChapterData!;
+        await RunPorts.Windows.ShowLoadingScreen(true);
+        hero.DisableCharacter();
+        MonsterManager.I?.ReleaseAll();
+        CollectorMain.I?.Release();
+        await ArrangeMapRoutine(mapData, true);
+        await WaitAdsRoutine();
+        await GameTask.NextFrame();
+        hero.Arrange(mapData.GetLength(1) / 2, 0, mapData.GetLength(0) - 1);
+        await ArrangeNPCRoutine(mapData, true);
+        await ArrangeMonstersRoutine(mapData, plan.HasMoreLayers ? 1.5f : 0f, false);
+        hero.EnableCharacter();
+        CameraMover.I?.SetImmediately();
+        AttributesController.I.ApplyEachMapAttributes();
+        plan.CurrentMapData.OnStart?.Invoke();
+        Arranged();
+        try
+        {
+            ShowRateUsRoutine();
+        }
+        catch (Exception e)
+        {
+            Log.Exception("The rate prompt could not be offered", e);
+        }
+        await RunPorts.Windows.HideLoadingScreen();
+    }
+
+    // The guard is released just before the event, so the run's handlers may already ask for the next room.
+    private static void Arranged()
+    {
+        GameDataContainer.Stage.NextLevelIsLoading.Value = false;
+        ArrangeManager.I.RaiseArranged();
+    }
+
+    private static void ForEachCell(int[,] grid, Action<int, int, int> visit)
+    {
+        for (var z = 0; z < grid.GetLength(0); z++)
+        {
+            for (var x = 0; x < grid.GetLength(1); x++)
+            {
+                var v = grid[z, x];
+                if (v != 0)
+                    visit(v - 1, x, z);
+            }
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Glimmora.Platform.Logging;
+
+namespace Services.Ads;
+
+/// <summary>The front of the advertisements. No advertising network is attached yet: it only logs.</summary>
+public static class AdsManager
+{
+    public static InterstitialAd InterstitialAd { get; } = new();
+
+    /// <summary>Whether the device can reach the internet; on until a reachability check is attached.</summary>
+    public static bool HasInternet { get; set; } = true;
+
+    public static void Init() => Log.Info("Ads: no advertising network attached.");
+}

@@ -1,0 +1,3 @@
+namespace Services.Analytics;
+
+public readonly record struct LoadingAnalyticsData(LoadingAnalyticsStep Step);

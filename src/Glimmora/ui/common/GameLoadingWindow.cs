@@ -1,0 +1,54 @@
+using System.Collections;
+using Data;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Routines;
+using Nubrick.Windows;
+
+namespace UI.Common;
+
+/// <summary>
+/// The start-up screen: after a short pause it loads the game data, then the main scene, with a bar that
+/// follows the scene load and never moves backwards.
+/// </summary>
+public sealed class GameLoadingWindow : WindowView
+{
+    public const string MainSceneName = "main_scene";
+    public const float StartDelay = 0.7f;
+
+    public LoadingBarView? loadingBar;
+
+    public void UpdateProgress(float v) => loadingBar?.SetValue(v);
+
+    protected override void Start()
+    {
+        Init();
+        if (loadingBar is null)
+        {
+            StartRoutine(LoadRoutine());
+            return;
+        }
+        loadingBar.Init();
+        // Queued before the show so that an animator ending within the call still starts the load.
+        loadingBar.ShowEndEventsQueue.Enqueue(StartLoading);
+        loadingBar.S();
+    }
+
+    private void StartLoading() => StartRoutine(LoadRoutine());
+
+    private IEnumerator LoadRoutine()
+    {
+        yield return new WaitSeconds(StartDelay);
+        // Whatever the data load ends with, the main scene loads next: its boot loads what is still missing.
+        var data = GameDataLoader.LoadAllAsync();
+        yield return new WaitUntil(() => data.IsCompleted);
+        var load = Engine.Current.Scenes.LoadAsync(MainSceneName);
+        var shown = 0f;
+        while (!load.IsDone)
+        {
+            shown = Math.Clamp(load.Progress, shown, 1f);
+            UpdateProgress(shown);
+            yield return null;
+        }
+        UpdateProgress(1f);
+    }
+}

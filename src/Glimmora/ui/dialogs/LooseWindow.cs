@@ -1,0 +1,4 @@
+namespace UI.Dialogs;
+
+/// <summary>The window of a lost run.</summary>
+public sealed class LooseWindow : WinLooseWindowBase;

@@ -1,0 +1,90 @@
+using Data;
+using Game;
+using Map;
+using SaveLoad;
+
+namespace Glimmora.Tests.Run.Flow;
+
+public sealed class ChapterRunTests
+{
+    [Fact]
+    public void A_run_builds_its_rooms_in_order_under_the_guard_and_the_exit_moves_on()
+    {
+        using var rig = new RunRig();
+        rig.StartRun();
+        Assert.False(RunRig.Stage.NextLevelIsLoading.Value);
+        Assert.Equal(0, RunRig.Plan.CurrentMapIndex);
+
+        var arranged = 0;
+        ArrangeManager.I.OnArranged += () => arranged++;
+        rig.Chapter.NextMap();
+        Assert.True(RunRig.Stage.NextLevelIsLoading.Value);
+        ArrangeManager.I.Arrange(RunRig.Plan.CurrentMapLayer, false);
+        rig.Host.StepUntil(() => !RunRig.Stage.NextLevelIsLoading.Value, "the second room is built", 600);
+        rig.Host.Step(5);
+
+        Assert.Equal(1, arranged);
+        Assert.Equal(1, RunRig.Plan.CurrentMapIndex);
+        Assert.True(RunRig.Plan.SpawnTimer > TimeSpan.FromSeconds(19));
+    }
+
+    [Fact]
+    public void A_run_ends_once_grants_its_loot_once_and_the_return_resets_the_counters()
+    {
+        using var rig = new RunRig();
+        var windows = new RecordingWindows();
+        rig.Host.Engine.AddService<IRunWindows>(windows);
+        rig.StartRun();
+        RunRig.Stage.Soft.Value = 40;
+        var gold = GameDataContainer.Global.Soft.Value;
+
+        rig.Chapter.ChapterComplete();
+        rig.Chapter.ChapterComplete();
+        rig.Chapter.Lose();
+        rig.Chapter.Exit();
+        rig.Chapter.Exit();
+        rig.Chapter.LevelUp();
+        rig.Host.StepSeconds(2f);
+
+        Assert.Equal(gold + 40, GameDataContainer.Global.Soft.Value);
+        Assert.Equal([RunWindow.Win, RunWindow.Lobby], windows.Shown);
+        Assert.Equal(0, RunRig.Stage.Soft.Value);
+        Assert.False(RunRig.Plan.IsBattle);
+        Assert.Empty(GameDataContainer.Loot.Items);
+    }
+
+    [Fact]
+    public void A_failing_room_build_releases_the_guard_and_returns_to_the_lobby()
+    {
+        using var rig = new RunRig();
+        var windows = new RecordingWindows();
+        rig.Host.Engine.AddService<IRunWindows>(windows);
+        rig.Host.Engine.AddService<IRoom>(new FailingRoom());
+
+        rig.Chapter.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
+        rig.Host.StepUntil(() => windows.Shown.Contains(RunWindow.Lobby), "the lobby is back", 600);
+        rig.Host.Step(1);
+
+        Assert.False(RunRig.Stage.NextLevelIsLoading.Value);
+        Assert.False(RunRig.Plan.IsBattle);
+    }
+
+    [Fact]
+    public void A_resumed_run_rebuilds_its_room_with_a_full_wave_timer()
+    {
+        using var rig = new RunRig();
+        rig.StartRun();
+        RunRig.Stage.Soft.Value = 17;
+        var record = SaveLoadManager.GetCurrentStateData();
+        record.ChapterData!.SpawnTimer = TimeSpan.Zero;
+        var layer = record.ChapterData.CurrentLayerIndex;
+
+        rig.Chapter.SetGameState(record);
+        rig.Host.Step(2);
+        rig.Host.StepUntil(() => !RunRig.Stage.NextLevelIsLoading.Value, "the room is rebuilt", 600);
+
+        Assert.Equal(17, RunRig.Stage.Soft.Value);
+        Assert.Equal(layer, RunRig.Plan.CurrentLayerIndex);
+        Assert.True(RunRig.Plan.SpawnTimer > TimeSpan.FromSeconds(15), "the wave timer restarted from its full length");
+    }
+}

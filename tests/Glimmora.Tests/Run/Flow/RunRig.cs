@@ -1,0 +1,75 @@
+using AI.Monsters;
+using AI.NPC;
+using Bosses;
+using Character;
+using Data;
+using Data.Stage;
+using Game;
+using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Objects;
+using Map;
+using Utility.ItemCollector;
+
+namespace Glimmora.Tests.Run.Flow;
+
+/// <summary>A main scene with the run's managers initialised in boot order, a hero and one gold collector.</summary>
+internal sealed class RunRig : IDisposable
+{
+    public const string ItemKey = "Test/Item";
+
+    public RunRig()
+    {
+        Host = new GameHost();
+        GameDataLoader.LoadAll();
+        Host.Engine.Service<TemplateRegistry>().Register(ItemKey, static _ => { });
+        var scene = new SceneObject("main");
+        Collector = scene.AddComponent<CollectorMain>();
+        Collector.collectors =
+        [
+            new CollectorItem { id = CollectorItemType.Gold, template = ItemKey, poolSize = 2, releaseType = CollectorReleaseType.AfterMapComplete },
+        ];
+        scene.AddComponent<BossFightController>();
+        Monsters = scene.AddComponent<MonsterManager>();
+        scene.AddComponent<NPCManager>();
+        var heroObject = new SceneObject("hero");
+        Hero = heroObject.AddComponent<PlayerController>();
+        Hero.character = new SceneObject("body", heroObject.Transform).AddComponent<PlayerCharacter>();
+        Chapter = scene.AddComponent<ChapterManager>();
+        Collector.Init();
+        Monsters.Init();
+        Hero.Init();
+        Chapter.Init();
+        NPCManager.I!.Init();
+        Host.Step(1);
+    }
+
+    public GameHost Host { get; }
+
+    public CollectorMain Collector { get; }
+
+    public MonsterManager Monsters { get; }
+
+    public PlayerController Hero { get; }
+
+    public ChapterManager Chapter { get; }
+
+    public static StageDataContainer Stage => GameDataContainer.Stage;
+
+    public static ChapterData Plan => GameDataContainer.Chapter.CurrentChapterData!;
+
+    /// <summary>Starts a run of chapter 1 and steps until its first room is ready.</summary>
+    public void StartRun()
+    {
+        var arranged = 0;
+        ArrangeManager.I.OnArranged += () => arranged++;
+        Chapter.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
+        Host.StepUntil(() => arranged > 0, "the first room is arranged", 600);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ArrangeManager.I.Dispose();
+        SaveLoad.SaveLoadManager.HeroState = static () => new SaveLoad.PlayerStateData { Abilities = [] };
+    }
+}

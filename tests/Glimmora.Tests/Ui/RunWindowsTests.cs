@@ -1,0 +1,138 @@
+using Audio;
+using Data;
+using Data.Loot;
+using Game.Pause;
+using UI.Battle;
+using UI.Dialogs;
+using UI.Lobby;
+
+namespace Glimmora.Tests.Ui;
+
+public sealed class RunWindowsTests : WindowsFixture
+{
+    [Fact]
+    public void Play_spends_five_energy_and_puts_the_in_run_display_up_alone()
+    {
+        var lobby = Show<LobbyWindow>(isSolo: true);
+        GameDataContainer.Global.Energy.Cur.Value = 7;
+
+        lobby.tabsView!.battleTabScreen!.playButton!.Click();
+        Settle();
+
+        Assert.Equal(2, GameDataContainer.Global.Energy.Cur.Value);
+        Assert.True(Window<BattleUIWindow>().IsVisible);
+        Assert.False(lobby.IsVisible);
+    }
+
+    [Fact]
+    public void Play_with_too_little_energy_takes_none_and_stays_in_the_lobby()
+    {
+        var lobby = Show<LobbyWindow>(isSolo: true);
+        GameDataContainer.Global.Energy.Cur.Value = 4;
+        var battleTab = lobby.tabsView!.battleTabScreen!;
+
+        battleTab.playButton!.Click();
+        Settle();
+
+        Assert.Equal(4, GameDataContainer.Global.Energy.Cur.Value);
+        Assert.True(lobby.IsVisible);
+        Assert.True(battleTab.buyEnergyPopup!.IsVisible);
+        Assert.False(Window<BattleUIWindow>().IsVisible);
+    }
+
+    [Fact]
+    public void Each_window_selects_its_music_when_it_starts_showing()
+    {
+        Show<BattleUIWindow>(isSolo: true);
+        Assert.Equal(AudioBackgroundClipType.Battle, Audio.CurrentBackgroundClipType);
+
+        Show<LobbyWindow>(isSolo: true);
+        Assert.Equal(AudioBackgroundClipType.Lobby, Audio.CurrentBackgroundClipType);
+    }
+
+    [Fact]
+    public void The_in_run_display_writes_the_gold_and_the_level_from_one()
+    {
+        var stage = GameDataContainer.Stage;
+        stage.Soft.Value = 42;
+        stage.Level.Value = 2;
+
+        var display = Show<BattleUIWindow>(isSolo: true);
+
+        Assert.Equal("42", display.goldText!.Text);
+        Assert.Equal("Lv. 3", display.levelText!.Text);
+    }
+
+    [Fact]
+    public void The_ability_choice_holds_the_pause_from_its_show_until_a_pick_hides_it()
+    {
+        var npc = GameDataContainer.Global.NPC;
+        npc.SelectDialogAbility0List.Add(new Abilities.BaseAbility { type = (Abilities.AbilityType)1 });
+        var window = Show<SelectAbilityWindow>();
+        Assert.True(PauseManager.IsPaused);
+
+        window.ability0View!.button!.Click();
+        Settle();
+
+        Assert.False(window.IsVisible);
+        Assert.False(PauseManager.IsPaused);
+    }
+
+    [Fact]
+    public void An_ability_choice_with_nothing_to_offer_closes_and_never_leaves_the_run_paused()
+    {
+        var window = Show<SelectStartAbilityWindow>();
+
+        Assert.False(window.IsVisible);
+        Assert.False(PauseManager.IsPaused);
+    }
+
+    [Fact]
+    public void The_pause_menu_pauses_and_play_gives_the_pause_back()
+    {
+        var pause = Show<PauseWindow>();
+        Assert.True(PauseManager.IsPaused);
+
+        pause.playButton!.Click();
+        Settle();
+
+        Assert.False(PauseManager.IsPaused);
+    }
+
+    [Fact]
+    public void The_end_of_run_window_lists_the_loot_and_leaves_the_ui_taking_input()
+    {
+        GameDataContainer.Loot.Add(LootItemData.SoftTemplate(30));
+
+        var win = Show<WinWindow>(isSolo: true);
+
+        var cells = win.loot!.cells;
+        Assert.True(cells[0].IsVisible);
+        Assert.False(cells[1].IsVisible);
+        Assert.True(win.homeButton!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_rate_prompt_records_itself_only_after_it_was_seen()
+    {
+        var global = GameDataContainer.Global;
+        Assert.False(global.RateUsIsShowed.Value);
+
+        var rate = Show<RateUsWindow>();
+        Assert.True(PauseManager.IsPaused);
+        rate.closeButton!.Click();
+        Settle();
+
+        Assert.True(global.RateUsIsShowed.Value);
+        Assert.False(PauseManager.IsPaused);
+    }
+
+    public override void Dispose()
+    {
+        PauseManager.Unpause(Window<PauseWindow>());
+        PauseManager.Unpause(Window<SelectAbilityWindow>());
+        PauseManager.Unpause(Window<SelectStartAbilityWindow>());
+        PauseManager.Unpause(Window<RateUsWindow>());
+        base.Dispose();
+    }
+}

@@ -1,0 +1,44 @@
+using Audio;
+using Data;
+using Glimmora.Content.Windows;
+using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.UI;
+using Nubrick.Windows;
+
+namespace Glimmora.Tests.Ui;
+
+/// <summary>The main scene's windows on a canvas under a real windows manager, with the data loaded and an audio manager.</summary>
+public abstract class WindowsFixture : IDisposable
+{
+    protected WindowsFixture()
+    {
+        GameDataLoader.LoadAll();
+        Audio = new SceneObject("audio").AddComponent<AudioManager>();
+        var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        Manager = new SceneObject("windows").AddComponent<WindowsManager>();
+        Manager.windows = WindowLayouts.BuildAll(canvas.Transform);
+        Manager.Init();
+        Host.Step();
+    }
+
+    protected GameHost Host { get; } = new();
+
+    protected WindowsManager Manager { get; }
+
+    protected AudioManager Audio { get; }
+
+    protected T Window<T>() where T : WindowView => Manager.GetWindow<T>()!;
+
+    /// <summary>Shows a window as its callers do and lets its animation run out.</summary>
+    protected T Show<T>(bool isSolo = false) where T : WindowView
+    {
+        var window = Manager.Show<T>(isSolo, immediately: false)!;
+        Host.StepSeconds(1f);
+        return window;
+    }
+
+    protected void Settle() => Host.StepSeconds(1f);
+
+    public virtual void Dispose() => Host.Dispose();
+}
