@@ -3,6 +3,7 @@ using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
 using Glimmora.Platform.Rendering;
+using Map;
 using TileGrids.Layer;
 using TileGrids.Style;
 using TileGrids.Tile;
@@ -38,6 +39,7 @@ internal static class TopEdge
         WallSide(root, -1f);
         WallSide(root, 1f);
         Passage(root);
+        Exit(root);
     }
 
     private static void WallSide(SceneObject root, float side)
@@ -51,6 +53,15 @@ internal static class TopEdge
 
     // Floor through the door and beyond it, where the way out and the guide's exit point lie.
     private static void Passage(SceneObject root) => Nav(root, NavCellKind.Floor, new Vector2(DoorWidth, Cell.Y * 2f), new Vector3(0f, 0f, Cell.Y * 0.5f));
+
+    // Behind the door, where the hero walks out of the room.
+    private static void Exit(SceneObject root)
+    {
+        var exit = new SceneObject("exit", root.Transform);
+        exit.Transform.LocalPosition = new Vector3(0f, 0f, Cell.Y * 0.8f);
+        Box(exit, PhysicsLayers.Npc, new Vector3(DoorWidth, 2f, 0.6f), trigger: true);
+        exit.AddComponent<ExitTrigger>();
+    }
 
     private static NavObstacle Door(SceneObject root)
     {

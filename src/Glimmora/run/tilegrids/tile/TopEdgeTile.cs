@@ -4,6 +4,7 @@ using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using TileGrids.Style;
+using Utility;
 
 namespace TileGrids.Tile;
 
@@ -43,6 +44,8 @@ public sealed class TopEdgeTile : TileBase
         doorOpen?.SetActive(newState);
         if (door is not null)
             door.Enabled = !newState;
+        if (newState)
+            CameraMover.I?.Shake();
     }
 
     public override void OnGraphicStyleChanged(MapStyleObject mapStyle)
