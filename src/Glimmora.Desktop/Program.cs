@@ -1,4 +1,6 @@
 using System.Runtime;
+using Glimmora.Content;
+using Glimmora.Content.Scenes;
 using Glimmora.Platform.Audio;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Logging;
@@ -40,6 +42,7 @@ public static class Program
         var engine = Engine.Start(new EngineOptions { DataFolder = DataFolder.ResolveDefault(options.DataDirectory) });
         try
         {
+            GameContent.Register(engine);
             DeveloperScenes.Register(engine);
             using var window = DesktopWindow.Open(options, WindowTitle.NameVersion());
             if (window is null)
@@ -50,6 +53,8 @@ public static class Program
                 Console.Error.WriteLine($"glimmora: {error}");
                 return Failed;
             }
+            if (options.Sample is null && options.Room is null)
+                engine.Scenes.Load(StartupScene.Name);
             return window.Run(engine.Frame) ? 0 : Failed;
         }
         finally

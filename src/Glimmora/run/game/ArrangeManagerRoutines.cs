@@ -7,6 +7,7 @@ using Data;
 using DebugTools;
 using Game;
 using Glimmora.Platform.Logging;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Tasks;
 using Nubrick.Helpers.VersionIncrementor;
 using Services.Ads;
@@ -129,6 +130,10 @@ public static class ArrangeManagerRoutines
         try
         {
             await build(mapData);
+        }
+        catch (OperationCanceledException) when (Engine.Current.IsQuitting)
+        {
+            // The game is closing in the middle of a build: there is no lobby to go back to.
         }
         catch (Exception e)
         {

@@ -1,0 +1,26 @@
+using Glimmora.Content.Art.Tiles;
+using Glimmora.Content.Samples;
+using Glimmora.Content.Scenes;
+using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Loot;
+using Glimmora.Content.Templates.Tiles;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Objects;
+
+namespace Glimmora.Content;
+
+/// <summary>Everything content gives a starting engine: object templates, map styles and the scenes by name.</summary>
+public static class GameContent
+{
+    public static void Register(Engine engine)
+    {
+        var templates = engine.Service<TemplateRegistry>();
+        TileTemplates.RegisterAll(templates);
+        HeroTemplates.RegisterAll(templates);
+        LootTemplates.RegisterAll(templates);
+        MapStyles.RegisterAll();
+        engine.Scenes.Register(StartupScene.Name, StartupScene.Build);
+        engine.Scenes.Register(MainScene.Name, MainScene.Build);
+        WindowsSample.Register(engine);
+    }
+}

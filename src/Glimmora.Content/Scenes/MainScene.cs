@@ -1,0 +1,115 @@
+using System.Numerics;
+using Abilities;
+using AI.Monsters;
+using AI.NPC;
+using Audio;
+using Bosses;
+using Character;
+using DebugTools;
+using Game;
+using Glimmora.Content.Sound;
+using Glimmora.Content.Templates.Loot;
+using Glimmora.Content.Templates.Tiles;
+using Glimmora.Content.Windows;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Navigation;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.Scenes;
+using Glimmora.Platform.Tweening;
+using Glimmora.Platform.UI;
+using Magic;
+using Nubrick.Helpers.CameraContainer;
+using Nubrick.Input;
+using Nubrick.Windows;
+using TileGrids.Grid;
+using UI.Battle;
+using UI.Common;
+using Utility;
+using Utility.ItemCollector;
+using Weapon.Bullet;
+
+namespace Glimmora.Content.Scenes;
+
+/// <summary>
+/// "main_scene": cameras on the follow rig, the canvas with every window, the room, the run's managers and the
+/// hero. The game manager comes last, so its boot runs after every other component has started.
+/// </summary>
+public static class MainScene
+{
+    public const string Name = "main_scene";
+
+    public static void Build(Scene scene)
+    {
+        Engine.Current.AddService<IRunWindows>(new WindowsRunWindows());
+        Engine.Current.AddService<IRoom>(new TileRoom());
+        BuildCameras();
+        SceneKit.UiCamera();
+        BuildInterface();
+        var managers = new SceneObject("Managers").Transform;
+        RoomRig.Create(managers);
+        BuildRunManagers(managers);
+        BuildHero();
+        new SceneObject("GameManager", managers).AddComponent<GameManager>();
+    }
+
+    private static void BuildCameras()
+    {
+        var rig = new SceneObject("CameraRig");
+        rig.Transform.Position = new Vector3(5.5f, 0f, 0f);
+        var camera = SceneKit.Camera("MainCamera", rig.Transform, depth: 0);
+        camera.Object.AddComponent<MainCameraContainer>();
+        rig.AddComponent(new CameraMover
+        {
+            offset = new Vector3(0f, 0f, -1.5f),
+            speed = 4f,
+            cam = camera,
+            duration = 0.25f,
+            strength = new Vector3(2f, 2f, 0f),
+            vibrato = 12,
+            randomness = 90f,
+            zoomDuration = 1.2f,
+            zoomDelay = 0.3f,
+            zoomFactor = 1.3f,
+            zoomEase = Ease.InOutQuad,
+        });
+    }
+
+    private static void BuildInterface()
+    {
+        var root = SceneKit.Canvas("Canvas");
+        root.Object.AddComponent(new UIInput { cg = root.Object.AddComponent<CanvasGroup>() });
+        root.Object.AddComponent<Nubrick.Input.EventSystemContainer>();
+        root.Object.AddComponent<Nubrick.SInput.EventSystemContainer>();
+        var windows = root.Object.AddComponent<WindowsManager>();
+        windows.windows = WindowLayouts.BuildAll(root.Transform);
+    }
+
+    private static void BuildRunManagers(Transform managers)
+    {
+        var audio = new AudioManager();
+        GameAudioTracks.Configure(audio);
+        new SceneObject("AudioManager", managers).AddComponent(audio);
+        var loot = new SceneObject("Loot").Transform;
+        new SceneObject("CollectorMain", managers).AddComponent(new CollectorMain { collectors = LootTemplates.Collectors(loot) });
+        var run = new SceneObject("Run", managers);
+        run.AddComponent<AbilitiesManager>();
+        run.AddComponent<MagicSchoolManager>();
+        run.AddComponent<BulletsManager>();
+        run.AddComponent<BossFightController>();
+        run.AddComponent<MonsterManager>();
+        run.AddComponent<NPCManager>();
+        run.AddComponent<ChapterManager>();
+        run.AddComponent<TestingManager>();
+        run.AddComponent<DInspector>();
+    }
+
+    private static void BuildHero()
+    {
+        var hero = new SceneObject("Hero");
+        var controller = hero.AddComponent<PlayerController>();
+        var body = new SceneObject("PlayerCharacter", hero.Transform);
+        body.AddComponent<NavAgent>();
+        controller.character = body.AddComponent<PlayerCharacter>();
+        controller.joystick = BattleUIWindow.I?.joystick;
+    }
+}

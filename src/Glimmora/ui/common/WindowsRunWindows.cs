@@ -1,0 +1,35 @@
+using Game;
+using Nubrick.Windows;
+using UI.Battle;
+using UI.Dialogs;
+using UI.Lobby;
+using Utility.FadeScreen;
+
+namespace UI.Common;
+
+/// <summary>The run's windows on the scene's windows manager: the loading cover through its waits, each run window by type.</summary>
+public sealed class WindowsRunWindows : IRunWindows
+{
+    public Task ShowLoadingScreen(bool isWhite) => FadeScreenController.WaitShowLoadingScreenRoutine(isWhite);
+
+    public Task HideLoadingScreen() => FadeScreenController.WaitHideLoadingScreenRoutine();
+
+    public void Show(RunWindow window)
+    {
+        var manager = WindowsManager.I ?? throw new InvalidOperationException("No windows manager in the scene.");
+        _ = window switch
+        {
+            RunWindow.Lobby => manager.Show<LobbyWindow>(isSolo: true, immediately: false),
+            RunWindow.SelectAbility => manager.Show<SelectAbilityWindow>(isSolo: false, immediately: false),
+            RunWindow.SelectStartAbility => manager.Show<SelectStartAbilityWindow>(isSolo: false, immediately: false),
+            RunWindow.Resurrection => manager.Show<ResurrectionDialogWindow>(isSolo: false, immediately: false),
+            RunWindow.Win => manager.Show<WinWindow>(isSolo: true, immediately: false),
+            RunWindow.Loose => manager.Show<LooseWindow>(isSolo: true, immediately: false),
+            RunWindow.RateUs => (WindowView?)manager.Show<RateUsWindow>(isSolo: false, immediately: false),
+            _ => throw new ArgumentOutOfRangeException(nameof(window), window, null),
+        };
+    }
+
+    // The between-room reward choice is not among the built windows yet: the room builder goes on without it.
+    public bool ShowInterstitialReward(Action onHideStart) => false;
+}

@@ -1,0 +1,67 @@
+using Game.Pause;
+using Glimmora.Content;
+using Glimmora.Content.Scenes;
+using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Input;
+using Map;
+using Nubrick.Windows;
+
+namespace Glimmora.Tests.Support;
+
+/// <summary>
+/// The real game, headless: content registered, the start-up scene loaded, and frames stepped until the main
+/// scene has booted. The scripted input feed drives the pointer; <see cref="Relaunch"/> keeps the data folder.
+/// </summary>
+internal sealed class MainSceneHost : IDisposable
+{
+    private const int BootFrameLimit = 900;
+
+    public MainSceneHost(string? dataFolder = null)
+    {
+        Host = new GameHost(dataFolder);
+        Input = new ScriptedInputDevice();
+        Host.Engine.Service<InputSystem>().SetDevice(Input);
+        GameContent.Register(Host.Engine);
+        Host.Engine.Scenes.Load(StartupScene.Name);
+        Host.StepUntil(() => ShownWindow() is not null, "the main scene to boot and show its first window", BootFrameLimit);
+    }
+
+    public GameHost Host { get; }
+
+    public ScriptedInputDevice Input { get; }
+
+    public string DataFolder => Host.DataFolder;
+
+    public static T? Window<T>() where T : WindowView => WindowsManager.I?.GetWindow<T>();
+
+    public static bool IsShown<T>() where T : WindowView => Window<T>() is { IsVisible: true };
+
+    /// <summary>Quits this launch (the store is written at quit) and starts the game again on the same data folder.</summary>
+    public MainSceneHost Relaunch()
+    {
+        var folder = DataFolder;
+        Host.Engine.Quit();
+        ResetProcessState();
+        return new MainSceneHost(folder);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetProcessState();
+    }
+
+    private static WindowView? ShownWindow() =>
+        WindowsManager.I?.windows.FirstOrDefault(w => w.IsVisible && w is not UI.Common.LoadingScreenWindow && !w.Ignore);
+
+    // Plain singletons and the pause tokens outlive an engine, as they do a scene; a new launch starts without them.
+    private static void ResetProcessState()
+    {
+        ArrangeManager.I.Dispose();
+        foreach (var token in PauseManager.Tokens.ToArray())
+            PauseManager.Unpause(token);
+        Nubrick.Input.InputInitializer.I.Dispose();
+        Nubrick.Input.GameplayInputPublisher.I.Dispose();
+        Nubrick.Input.SystemInputPublisher.I.Dispose();
+    }
+}
