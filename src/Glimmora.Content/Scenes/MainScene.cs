@@ -14,6 +14,7 @@ using Glimmora.Content.Windows;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Physics;
 using Glimmora.Platform.Scenes;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
@@ -44,11 +45,11 @@ public static class MainScene
         Engine.Current.AddService<IRoom>(new TileRoom());
         BuildCameras();
         SceneKit.UiCamera();
-        BuildInterface();
+        var windows = BuildInterface();
         var managers = new SceneObject("Managers").Transform;
         RoomRig.Create(managers);
         BuildRunManagers(managers);
-        BuildHero();
+        BuildHero(windows.OfType<BattleUIWindow>().Single().joystick);
         new SceneObject("GameManager", managers).AddComponent<GameManager>();
     }
 
@@ -74,7 +75,7 @@ public static class MainScene
         });
     }
 
-    private static void BuildInterface()
+    private static WindowView[] BuildInterface()
     {
         var root = SceneKit.Canvas("Canvas");
         root.Object.AddComponent(new UIInput { cg = root.Object.AddComponent<CanvasGroup>() });
@@ -82,6 +83,7 @@ public static class MainScene
         root.Object.AddComponent<Nubrick.SInput.EventSystemContainer>();
         var windows = root.Object.AddComponent<WindowsManager>();
         windows.windows = WindowLayouts.BuildAll(root.Transform);
+        return windows.windows;
     }
 
     private static void BuildRunManagers(Transform managers)
@@ -103,13 +105,15 @@ public static class MainScene
         run.AddComponent<DInspector>();
     }
 
-    private static void BuildHero()
+    private static void BuildHero(Joystick? joystick)
     {
         var hero = new SceneObject("Hero");
         var controller = hero.AddComponent<PlayerController>();
-        var body = new SceneObject("PlayerCharacter", hero.Transform);
+        var body = new SceneObject("PlayerCharacter", hero.Transform) { Layer = PhysicsLayers.NameToLayer("Character_Team0") };
         body.AddComponent<NavAgent>();
+        var collider = body.AddComponent<CapsuleCollider>();
+        (collider.Radius, collider.Height, collider.Center) = (0.3f, 1.2f, new Vector3(0f, 0.6f, 0f));
         controller.character = body.AddComponent<PlayerCharacter>();
-        controller.joystick = BattleUIWindow.I?.joystick;
+        controller.joystick = joystick;
     }
 }

@@ -2,7 +2,10 @@ using Game.Pause;
 using Glimmora.Content;
 using Glimmora.Content.Scenes;
 using Glimmora.Platform.Hosting;
+using System.Numerics;
 using Glimmora.Platform.Input;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.UI;
 using Map;
 using Nubrick.Windows;
 
@@ -15,6 +18,9 @@ namespace Glimmora.Tests.Support;
 internal sealed class MainSceneHost : IDisposable
 {
     private const int BootFrameLimit = 900;
+
+    /// <summary>Long enough for any window or view to finish its show animation (buttons take taps once shown).</summary>
+    public const float AnimationSeconds = 0.5f;
 
     public MainSceneHost(string? dataFolder = null)
     {
@@ -35,6 +41,26 @@ internal sealed class MainSceneHost : IDisposable
     public static T? Window<T>() where T : WindowView => WindowsManager.I?.GetWindow<T>();
 
     public static bool IsShown<T>() where T : WindowView => Window<T>() is { IsVisible: true };
+
+    /// <summary>Taps the middle of a widget through the input feed and runs the frames the tap takes.</summary>
+    public void Tap(Component widget)
+    {
+        var point = widget.Object.GetComponent<RectTransform>()!.ScreenRect.Center;
+        Input.Press(point);
+        Input.Release();
+        Host.Step(3);
+    }
+
+    /// <summary>Holds the on-screen stick pushed towards <paramref name="direction"/> (screen pixels, y up) for that many frames, then lets go.</summary>
+    public void PushJoystick(Joystick joystick, Vector2 direction, int frames)
+    {
+        var centre = joystick.Object.GetComponent<RectTransform>()!.ScreenRect.Center;
+        Input.Press(centre);
+        Input.MoveTo(centre + direction);
+        Input.Hold(frames);
+        Input.Release();
+        Host.Step(frames + 3);
+    }
 
     /// <summary>Quits this launch (the store is written at quit) and starts the game again on the same data folder.</summary>
     public MainSceneHost Relaunch()
