@@ -53,6 +53,10 @@ public sealed class RunScenarioTests : IDisposable
         game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the empty first room to open", 900);
 
         var joystick = BattleUIWindow.I!.joystick!;
+        var rig = Utility.CameraMover.I!.Transform;
+        var rigStart = rig.Position.Z;
+        game.PushJoystick(joystick, new Vector2(0f, 120f), 60);
+        Assert.True(rig.Position.Z > rigStart + 1f, "the camera follows the hero up the room");
         for (var tries = 0; tries < 8 && Plan.CurrentMapIndex == 0; tries++)
             game.PushJoystick(joystick, new Vector2(0f, 120f), 120);
 
