@@ -5,6 +5,7 @@ using Character;
 using Abilities;
 using Data;
 using DebugTools;
+using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Services;
 using Magic;
@@ -40,7 +41,22 @@ public sealed class GameManager : SingleScript<GameManager>
         set => damageMode = value;
     }
 
+    // A failing step would leave a half-initialised scene behind a frozen frame: it is logged, the steps after it
+    // do not run, and the player is told on a plain screen.
     protected override void Start()
+    {
+        try
+        {
+            Boot();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception("The game could not start", exception);
+            ErrorScreen.Show(exception.Message);
+        }
+    }
+
+    private static void Boot()
     {
         InitАnalytics();
         Report(LoadingAnalyticsStep.AnalyticsInitialized);
