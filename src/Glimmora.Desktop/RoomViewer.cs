@@ -10,6 +10,7 @@ using Glimmora.Platform.Scenes;
 using Glimmora.Platform.Tasks;
 using Nubrick.Helpers.CameraContainer;
 using TileGrids.Grid;
+using TileGrids.Layer;
 using TileGrids.Style;
 using TileGrids.Tile;
 
@@ -61,8 +62,19 @@ public static class RoomViewer
     {
         await GameTask.NextFrame();
         FillPools(tiles);
-        await MapController.I!.Arrange(tiles);
+        var map = MapController.I!;
+        await map.Arrange(tiles);
         await MapStyleController.I!.SetStyle(chapter, 0);
+        HideDoorMarks(map);
+    }
+
+    // A room seen on its own leads nowhere, so its door shows neither the boss nor the shield mark.
+    private static void HideDoorMarks(MapController map)
+    {
+        if (map.GetLayer(LayerType.Edges).GetTile(map.xMax / 2 + 1, 0, 0) is not TopEdgeTile door)
+            return;
+        door.shield?.SetActive(false);
+        door.boss?.SetActive(false);
     }
 
     // The game fills its tile pools during the loading screen, one tile a frame; the viewer fills them at once

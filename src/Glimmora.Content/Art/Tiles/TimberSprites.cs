@@ -12,7 +12,7 @@ public static class TimberSprites
 {
     private const int W = TileSprites.CellWidth;
     private const int H = TileSprites.CellHeight;
-    private const float Half = 7f;
+    private const float Half = 8f;
     private static readonly Vector2 Centre = new(W / 2f, H / 2f);
 
     public static SpriteRecipe Piece(string name, TileSpriteType kind, TilePalette p) => kind switch
@@ -52,8 +52,8 @@ public static class TimberSprites
         var length = vertical ? size.Y : size.X;
         for (var t = 4f; t < length; t += 11f)
             shapes.Add(vertical
-                ? SpriteShape.Rect(min.X - 4, min.Y + t, size.X + 8, 4, sleeper)
-                : SpriteShape.Rect(min.X + t, min.Y - 4, 4, size.Y + 8, sleeper));
+                ? SpriteShape.Rect(min.X - 7, min.Y + t, size.X + 14, 5, sleeper).Outlined(Palette.Ink, 1f)
+                : SpriteShape.Rect(min.X + t, min.Y - 7, 5, size.Y + 14, sleeper).Outlined(Palette.Ink, 1f));
         shapes.Add(SpriteShape.Rect(min.X, min.Y, size.X, size.Y, groove));
         var (a, b) = vertical ? (new Vector2(0, size.Y), new Vector2(size.X, 0)) : (new Vector2(size.X, 0), new Vector2(0, size.Y));
         shapes.Add(SpriteShape.Line(Palette.Ink, 1.5f, min, min + a));
