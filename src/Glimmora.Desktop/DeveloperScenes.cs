@@ -14,10 +14,7 @@ public static class DeveloperScenes
     {
         error = string.Empty;
         if (options.Room is not null)
-        {
-            error = $"room viewer not available: rooms cannot be built in this version (asked for '{options.Room}')";
-            return false;
-        }
+            return RoomViewer.TryOpen(engine, options.Room, out error);
         if (options.Sample is null)
             return true;
         var scene = SamplePrefix + options.Sample;

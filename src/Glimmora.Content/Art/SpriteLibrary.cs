@@ -12,6 +12,7 @@ public static class SpriteLibrary
         LootSprites.All,
         CharacterSprites.All,
         BulletSprites.All,
+        Tiles.TileSprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);
