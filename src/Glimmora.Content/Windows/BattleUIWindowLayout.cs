@@ -34,11 +34,11 @@ public static class BattleUIWindowLayout
     {
         var area = WindowLayoutKit.Panel(parent, "joystick", Vector2.Zero, new Vector2(1f, 0.5f), Color.Clear);
         var joystick = area.Object.AddComponent<Joystick>();
-        var background = WindowLayoutKit.Panel(area.Transform, "Background", new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f), new Color(1f, 1f, 1f, 0.15f));
-        background.RaycastTarget = false;
+        var background = WindowLayoutKit.Panel(area.Transform, "Background", new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f), new Color(1f, 1f, 1f, 0.5f));
+        (background.RaycastTarget, background.Sprite) = (false, "joystick_background");
         background.RectTransform.SizeDelta = new Vector2(300f);
-        var handle = WindowLayoutKit.Panel(background.Transform, "Handle", new Vector2(0.5f), new Vector2(0.5f), new Color(1f, 1f, 1f, 0.4f));
-        handle.RaycastTarget = false;
+        var handle = WindowLayoutKit.Panel(background.Transform, "Handle", new Vector2(0.5f), new Vector2(0.5f), new Color(1f, 1f, 1f, 0.8f));
+        (handle.RaycastTarget, handle.Sprite) = (false, "joystick_handle");
         handle.RectTransform.SizeDelta = new Vector2(120f);
         joystick.Background = background.RectTransform;
         joystick.Handle = handle.RectTransform;
