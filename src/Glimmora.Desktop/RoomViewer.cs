@@ -1,4 +1,7 @@
 using System.Numerics;
+using AI.Monsters;
+using AI.NPC;
+using Bosses;
 using Data.Global.Chapter;
 using Data.ResourcesData;
 using Glimmora.Content.Templates.Tiles;
@@ -18,7 +21,8 @@ namespace Glimmora.Desktop;
 
 /// <summary>
 /// "--room mainN/NAME": a scene showing one room's first grid in its chapter's first style, through a camera set
-/// up as the game's, far enough out that the whole room with its walls is seen. Monsters are not built.
+/// up as the game's, far enough out that the whole room with its walls is seen. Monsters are not built; rings
+/// mark their cells (red monsters, magenta boss fights, yellow event characters).
 /// </summary>
 public static class RoomViewer
 {
@@ -55,6 +59,7 @@ public static class RoomViewer
         var tiles = TileIds(grid);
         BuildCamera(tiles.GetLength(0));
         RoomRig.Create();
+        MarkStandingPlaces(grid);
         Show(chapter, tiles).Forget("Showing the room");
     }
 
@@ -105,6 +110,25 @@ public static class RoomViewer
             count += cell == id ? 1 : 0;
         return count;
     }
+
+    // Monsters, bosses and event characters are not built here: a ring shows where each would stand.
+    private static void MarkStandingPlaces(int[,] grid)
+    {
+        for (var z = 0; z < grid.GetLength(0); z++)
+            for (var x = 0; x < grid.GetLength(1); x++)
+                if (MarkColor(grid[z, x] - 1) is { } color)
+                {
+                    var ring = new SceneObject("standing place").AddComponent<ShapeRenderer>();
+                    (ring.Shape, ring.Size, ring.Color, ring.RingThickness, ring.SortingOrder) = (ShapeKind.Ring, new Vector2(0.8f, 0.8f), color, 0.12f, 8);
+                    ring.Transform.Position = MapController.CenterCellToPosition(x, 0, z, MapController.TileSize, MapController.TileGap);
+                }
+    }
+
+    private static Color? MarkColor(int id) =>
+        Enum.IsDefined((BossFightType)id) ? Color.Magenta
+        : MonsterTypes.IsDefined(id) ? Color.Red
+        : Enum.IsDefined((NPCType)id) ? Color.Yellow
+        : null;
 
     /// <summary>The grid's tile ids (stored value less one) where it names a tile, 0 elsewhere.</summary>
     public static int[,] TileIds(int[,] grid)
