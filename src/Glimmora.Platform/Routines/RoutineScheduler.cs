@@ -19,8 +19,6 @@ public sealed class RoutineScheduler
     {
     }
 
-    public int RunningCount => running.Count(static r => r.IsRunning);
-
     /// <summary>Starts <paramref name="body"/> on <paramref name="owner"/>; null (and an error) when the owner is inactive.</summary>
     public Routine? Start(Behaviour owner, IEnumerator body)
     {
