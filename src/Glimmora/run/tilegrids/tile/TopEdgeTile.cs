@@ -3,7 +3,6 @@ using Data.Stage;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
-using TileGrids.Style;
 using Utility;
 
 namespace TileGrids.Tile;
@@ -12,13 +11,8 @@ namespace TileGrids.Tile;
 /// The top wall with the exit door: shows the door open or closed as the door rule says, blocks the way out
 /// while closed, and labels the door with the next room's number and a boss or shield mark.
 /// </summary>
-public sealed class TopEdgeTile : TileBase
+public sealed class TopEdgeTile : MultiSpriteTile
 {
-    public SpriteDependency spriteDependency1 = new();
-    public SpriteDependency spriteDependency2 = new();
-    public SpriteDependency spriteDependency3 = new();
-    public SpriteDependency spriteDependency4 = new();
-    public SpriteDependency spriteDependency5 = new();
     public SceneObject? doorClose;
     public SceneObject? doorOpen;
     public NavObstacle? door;
@@ -46,16 +40,6 @@ public sealed class TopEdgeTile : TileBase
             door.Enabled = !newState;
         if (newState)
             CameraMover.I?.Shake();
-    }
-
-    public override void OnGraphicStyleChanged(MapStyleObject mapStyle)
-    {
-        base.OnGraphicStyleChanged(mapStyle);
-        spriteDependency1.UpdateStyle(mapStyle);
-        spriteDependency2.UpdateStyle(mapStyle);
-        spriteDependency3.UpdateStyle(mapStyle);
-        spriteDependency4.UpdateStyle(mapStyle);
-        spriteDependency5.UpdateStyle(mapStyle);
     }
 
     private void ShowNextRoom()
