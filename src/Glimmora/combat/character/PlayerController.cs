@@ -29,6 +29,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
     public bool isMoving;
 
     private SceneObject? skin;
+    private NavAgent? agent;
 
     public static PlayerController? I { get; private set; }
 
@@ -37,6 +38,9 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
     public bool IsMoving => isMoving;
 
     public PlayerCharacter? Hero => character as PlayerCharacter;
+
+    // The hero's body keeps its agent for life: looked up once, not every frame.
+    private NavAgent? Agent => agent ??= character?.Object.GetComponent<NavAgent>();
 
     public override void Init()
     {
@@ -54,10 +58,9 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         if (!HasCharacter)
             return;
         var centre = RunPorts.Room.CenterCellToPosition(x, y, z);
-        var agent = character!.Object.GetComponent<NavAgent>();
-        if (agent is null || !agent.Warp(centre))
-            character.Transform.Position = centre;
-        character.Transform.Rotation = Quaternion.Identity;
+        if (Agent is not { } navAgent || !navAgent.Warp(centre))
+            character!.Transform.Position = centre;
+        character!.Transform.Rotation = Quaternion.Identity;
     }
 
     /// <summary>Dresses the hero in the school's skin; a skin missing from the content is logged and the old look kept.</summary>
@@ -89,8 +92,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         if (direction == Vector2.Zero)
             return;
         var offset = new Vector3(direction.X, 0f, direction.Y) * (moveSpeed * Time.DeltaTime);
-        var agent = character.Object.GetComponent<NavAgent>();
-        character.Transform.Position = agent is { IsOnNavMesh: true } ? agent.Move(offset) : character.Transform.Position + offset;
+        character.Transform.Position = Agent is { IsOnNavMesh: true } navAgent ? navAgent.Move(offset) : character.Transform.Position + offset;
     }
 
     protected override void OnDestroy()

@@ -92,25 +92,18 @@ public sealed class PoolableObjectTests : IDisposable
     }
 
     [Fact]
-    public void Repeated_clears_keep_one_scene_change_subscription()
+    public void A_destroyed_owner_hears_no_more_scene_changes()
     {
-        var persisted = Template(persist: true);
-        persisted.Object.SurviveSceneLoads();
-        persisted.ReleaseObjectsAndClearPool();
-        persisted.ReleaseObjectsAndClearPool();
-        var bullet = persisted.Get()!;
-        var creations = 0;
-        PoolableObject.onObjectCreation += Count;
+        var owner = Template(persist: true);
+        var inUse = owner.Get()!;
+        owner.Object.Destroy();
+        host.Step();
 
         host.Engine.Scenes.Load("next");
         host.Step();
-        PoolableObject.onObjectCreation -= Count;
 
-        Assert.False(bullet.IsLive);
-        Assert.Equal(1, persisted.AmountInPool());
-        Assert.Equal(0, creations);
-
-        void Count(SceneObject _) => creations++;
+        // Still subscribed, the gone owner would hand its live copy back, which for a copy without owner means hiding it.
+        Assert.True(inUse.Object.ActiveSelf);
     }
 
     [Fact]
