@@ -104,6 +104,10 @@ public sealed class PreferenceStore
     private void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        // Stored values write through on every assignment, often with the value already held: only a real
+        // change makes the file worth writing again.
+        if (entries.TryGetValue(key, out var held) && held == value)
+            return;
         entries[key] = value;
         MarkChanged();
     }

@@ -128,6 +128,8 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.True(store.IsDirty);
         store.FlushIfChanged();
         Assert.False(store.IsDirty);
+        store.SetInt("A", 1);
+        Assert.False(store.IsDirty);
         var written = File.GetLastWriteTimeUtc(PrefsPath);
         File.SetLastWriteTimeUtc(PrefsPath, written.AddDays(-1));
 
