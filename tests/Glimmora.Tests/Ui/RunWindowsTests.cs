@@ -16,7 +16,7 @@ public sealed class RunWindowsTests : WindowsFixture
         var lobby = Show<LobbyWindow>(isSolo: true);
         GameDataContainer.Global.Energy.Cur.Value = 7;
 
-        lobby.tabsView!.battleTabScreen!.playButton!.Click();
+        Tap(lobby.tabsView!.battleTabScreen!.playButton!);
         Settle();
 
         Assert.Equal(2, GameDataContainer.Global.Energy.Cur.Value);
@@ -31,7 +31,7 @@ public sealed class RunWindowsTests : WindowsFixture
         GameDataContainer.Global.Energy.Cur.Value = 4;
         var battleTab = lobby.tabsView!.battleTabScreen!;
 
-        battleTab.playButton!.Click();
+        Tap(battleTab.playButton!);
         Settle();
 
         Assert.Equal(4, GameDataContainer.Global.Energy.Cur.Value);
@@ -71,7 +71,7 @@ public sealed class RunWindowsTests : WindowsFixture
         var window = Show<SelectAbilityWindow>();
         Assert.True(PauseManager.IsPaused);
 
-        window.ability0View!.button!.Click();
+        Tap(window.ability0View!.button!);
         Settle();
 
         Assert.False(window.IsVisible);
@@ -93,7 +93,7 @@ public sealed class RunWindowsTests : WindowsFixture
         var pause = Show<PauseWindow>();
         Assert.True(PauseManager.IsPaused);
 
-        pause.playButton!.Click();
+        Tap(pause.playButton!);
         Settle();
 
         Assert.False(PauseManager.IsPaused);
@@ -120,7 +120,7 @@ public sealed class RunWindowsTests : WindowsFixture
 
         var rate = Show<RateUsWindow>();
         Assert.True(PauseManager.IsPaused);
-        rate.closeButton!.Click();
+        Tap(rate.closeButton!);
         Settle();
 
         Assert.True(global.RateUsIsShowed.Value);

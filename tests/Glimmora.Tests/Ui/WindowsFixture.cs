@@ -2,6 +2,7 @@ using Audio;
 using Data;
 using Glimmora.Content.Windows;
 using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Input;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
 using Nubrick.Windows;
@@ -13,6 +14,7 @@ public abstract class WindowsFixture : IDisposable
 {
     protected WindowsFixture()
     {
+        Host.Engine.Service<InputSystem>().SetDevice(Input);
         GameDataLoader.LoadAll();
         Audio = new SceneObject("audio").AddComponent<AudioManager>();
         var canvas = new SceneObject("canvas").AddComponent<Canvas>();
@@ -23,6 +25,8 @@ public abstract class WindowsFixture : IDisposable
     }
 
     protected GameHost Host { get; } = new();
+
+    protected ScriptedInputDevice Input { get; } = new();
 
     protected WindowsManager Manager { get; }
 
@@ -39,6 +43,14 @@ public abstract class WindowsFixture : IDisposable
     }
 
     protected void Settle() => Host.StepSeconds(1f);
+
+    /// <summary>Taps the middle of a widget through the input feed, as a finger would, and runs the frames the tap takes.</summary>
+    protected void Tap(Component widget)
+    {
+        Input.Press(widget.Object.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Input.Release();
+        Host.Step(3);
+    }
 
     public virtual void Dispose() => Host.Dispose();
 }
