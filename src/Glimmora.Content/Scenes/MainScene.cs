@@ -5,6 +5,7 @@ using AI.NPC;
 using Audio;
 using Bosses;
 using Character;
+using Character.Attributes;
 using DebugTools;
 using Game;
 using Glimmora.Content.Sound;
@@ -117,7 +118,9 @@ public static class MainScene
         body.AddComponent<NavAgent>();
         var collider = body.AddComponent<CapsuleCollider>();
         (collider.Radius, collider.Height, collider.Center) = (0.3f, 1.2f, new Vector3(0f, 0.6f, 0f));
-        controller.character = body.AddComponent<PlayerCharacter>();
+        var character = new PlayerCharacter { attributes = AttributesRecord.Load("Hero") };
+        body.AddComponent(character);
+        controller.character = character;
         controller.joystick = joystick;
     }
 }
