@@ -47,7 +47,8 @@ public static class Program
             using var window = DesktopWindow.Open(options, WindowTitle.NameVersion());
             if (window is null)
                 return Failed;
-            ConnectDevices(engine, window);
+            using var quickClicks = X11QuickClicks.TryOpen();
+            ConnectDevices(engine, quickClicks);
             if (!DeveloperScenes.TryOpen(engine, options, out var error))
             {
                 Console.Error.WriteLine($"glimmora: {error}");
@@ -63,9 +64,9 @@ public static class Program
         }
     }
 
-    private static void ConnectDevices(Engine engine, DesktopWindow window)
+    private static void ConnectDevices(Engine engine, X11QuickClicks? quickClicks)
     {
-        engine.Service<InputSystem>().SetDevice(new RaylibInputDevice(() => window.Joystick));
+        engine.Service<InputSystem>().SetDevice(new RaylibInputDevice(quickClicks));
         var audio = new RaylibAudioBackend();
         if (engine.Service<AudioSystem>().SetBackend(audio))
             engine.AddSystem(FramePhase.EndOfFrame, audio.Update);
