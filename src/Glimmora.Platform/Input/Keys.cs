@@ -3,31 +3,37 @@ namespace Glimmora.Platform.Input;
 /// <summary>Keyboard state as polled at the start of this frame, with its edges against the previous frame, and the text typed since.</summary>
 public static class Keys
 {
-    private static KeySet held;
-    private static KeySet previous;
-    private static KeySet pressed;
-
     /// <summary>What was typed since the previous frame; <see cref="InputSample.Backspace"/> stands for a back key press.</summary>
-    public static string TypedText { get; private set; } = string.Empty;
+    public static string TypedText => InputState.Current.TypedText;
 
-    public static bool Held(Key key) => held.Contains(key);
+    public static bool Held(Key key) => InputState.Current.KeysHeld.Contains(key);
 
     /// <summary>The key went down since the previous frame, even when it is already up again.</summary>
-    public static bool PressedThisFrame(Key key) => pressed.Contains(key) || (held.Contains(key) && !previous.Contains(key));
+    public static bool PressedThisFrame(Key key)
+    {
+        var state = InputState.Current;
+        return state.KeysPressed.Contains(key) || (state.KeysHeld.Contains(key) && !state.KeysPrevious.Contains(key));
+    }
 
-    public static bool ReleasedThisFrame(Key key) => previous.Contains(key) && !held.Contains(key);
+    public static bool ReleasedThisFrame(Key key)
+    {
+        var state = InputState.Current;
+        return state.KeysPrevious.Contains(key) && !state.KeysHeld.Contains(key);
+    }
 
     internal static void Apply(KeySet keys, KeySet pressedSince, string typed)
     {
-        previous = held;
-        held = keys;
-        pressed = pressedSince;
-        TypedText = typed;
+        var state = InputState.Current;
+        state.KeysPrevious = state.KeysHeld;
+        state.KeysHeld = keys;
+        state.KeysPressed = pressedSince;
+        state.TypedText = typed;
     }
 
     internal static void Reset()
     {
-        held = previous = pressed = KeySet.Empty;
-        TypedText = string.Empty;
+        var state = InputState.Current;
+        state.KeysHeld = state.KeysPrevious = state.KeysPressed = KeySet.Empty;
+        state.TypedText = string.Empty;
     }
 }

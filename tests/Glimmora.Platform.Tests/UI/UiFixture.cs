@@ -15,9 +15,8 @@ internal class UiFixture : IDisposable
 {
     public UiFixture(int screenWidth = 540, int screenHeight = 960)
     {
-        Screen.SetSize(screenWidth, screenHeight);
-        Pointer.Reset();
         Host = new GameHost();
+        Screen.SetSize(screenWidth, screenHeight);
         Host.Engine.Service<InputSystem>().SetDevice(Feed);
         Canvas = NewCanvas("Canvas", 0);
     }
@@ -80,7 +79,5 @@ internal class UiFixture : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
-        Pointer.Reset();
-        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
     }
 }
