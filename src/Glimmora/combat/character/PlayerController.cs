@@ -31,7 +31,13 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
     private SceneObject? skin;
     private NavAgent? agent;
 
-    public static PlayerController? I { get; private set; }
+    private static readonly EngineLocal<PlayerController?> Instance = new(static () => null);
+
+    public static PlayerController? I
+    {
+        get => Engine.IsRunning ? Instance.Value : null;
+        private set => Instance.Value = value;
+    }
 
     public Transform? Character => HasCharacter ? character!.Transform : null;
 
