@@ -14,36 +14,31 @@ public static class ShadowManager
     public const string ShadowTemplatePath = "Other/bullet_shadow";
     public const string ParentName = "bullet_shadows_parent";
 
-    private static readonly Dictionary<SceneObject, BulletBase> shadowsOnScene = [];
-    private static readonly List<SceneObject> shadowsOnPool = [];
-    private static readonly List<SceneObject> leaving = [];
-    private static Transform? parent;
-    private static bool hasTemplate;
+    private static readonly EngineLocal<Shadows> State = new(static () => new());
 
     /// <summary>How many shadows follow a bullet now.</summary>
-    public static int Count => shadowsOnScene.Count;
+    public static int Count => State.Value.OnScene.Count;
 
     /// <summary>Finds the shadow template and makes the scene object that holds every shadow.</summary>
     public static void Init()
     {
-        shadowsOnScene.Clear();
-        shadowsOnPool.Clear();
-        hasTemplate = Templates.Contains(ShadowTemplatePath);
-        if (!hasTemplate)
+        var state = State.Value = new Shadows { HasTemplate = Templates.Contains(ShadowTemplatePath) };
+        if (!state.HasTemplate)
             Log.Error($"Bullet shadow template '{ShadowTemplatePath}' not found: bullets fly without shadows.");
-        parent = new SceneObject(ParentName).Transform;
+        state.Parent = new SceneObject(ParentName).Transform;
     }
 
     /// <summary>An idle shadow, or a new one when none is idle; active.</summary>
     public static SceneObject? Get()
     {
-        if (!hasTemplate || parent is not { Object.IsAlive: true })
+        var (pool, parent) = (State.Value.OnPool, State.Value.Parent);
+        if (!State.Value.HasTemplate || parent is not { Object.IsAlive: true })
             return null;
         SceneObject? shadow = null;
-        while (shadow is null && shadowsOnPool.Count > 0)
+        while (shadow is null && pool.Count > 0)
         {
-            shadow = shadowsOnPool[^1];
-            shadowsOnPool.RemoveAt(shadowsOnPool.Count - 1);
+            shadow = pool[^1];
+            pool.RemoveAt(pool.Count - 1);
             if (!shadow.IsAlive)
                 shadow = null;
         }
@@ -58,14 +53,16 @@ public static class ShadowManager
         if (Get() is not { } shadow)
             return;
         shadow.Transform.LocalScale = new Vector3(2f * bullet.shadowRadius);
-        shadowsOnScene[shadow] = bullet;
+        State.Value.OnScene[shadow] = bullet;
     }
 
     /// <summary>Once a frame: shadows follow their flying or carried bullets on the ground; the others go idle.</summary>
     public static void Pass()
     {
+        var state = State.Value;
+        var leaving = state.Leaving;
         leaving.Clear();
-        foreach (var (shadow, bullet) in shadowsOnScene)
+        foreach (var (shadow, bullet) in state.OnScene)
         {
             if (Follows(bullet) && shadow.IsAlive)
             {
@@ -77,11 +74,11 @@ public static class ShadowManager
         }
         foreach (var shadow in leaving)
         {
-            shadowsOnScene.Remove(shadow);
+            state.OnScene.Remove(shadow);
             if (!shadow.IsAlive)
                 continue;
             shadow.SetActive(false);
-            shadowsOnPool.Add(shadow);
+            state.OnPool.Add(shadow);
         }
     }
 
@@ -89,4 +86,18 @@ public static class ShadowManager
         bullet.IsAlive && bullet.Object.ActiveInHierarchy && bullet.State is BulletState.Active or BulletState.NotPhysics;
 
     private static TemplateRegistry Templates => Engine.Current.Service<TemplateRegistry>();
+
+    /// <summary>The shadows of one engine: each game keeps its own.</summary>
+    private sealed class Shadows
+    {
+        public Dictionary<SceneObject, BulletBase> OnScene { get; } = [];
+
+        public List<SceneObject> OnPool { get; } = [];
+
+        public List<SceneObject> Leaving { get; } = [];
+
+        public Transform? Parent { get; set; }
+
+        public bool HasTemplate { get; init; }
+    }
 }
