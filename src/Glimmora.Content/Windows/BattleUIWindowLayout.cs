@@ -16,6 +16,7 @@ public static class BattleUIWindowLayout
         var t = window.Transform;
         window.joystick = Joystick(t);
         window.pauseButton = ButtonKit.IconButton(t, "pauseButton", "pause", WindowLayoutKit.TopLeft, new Vector2(120f, 120f), new Vector2(30f, -30f), UiStyle.Secondary);
+        window.pauseButton.IsCancel = true;
         var gold = WindowLayoutKit.IconWithLabel(t, "gold", "soft_icon", "0", WindowLayoutKit.TopRight, new Vector2(250f, 80f), new Vector2(-30f, -50f));
         window.goldText = gold.Label;
         var bar = WindowLayoutKit.Pin(t, "barTransform", WindowLayoutKit.Top, new Vector2(480f, 70f), new Vector2(0f, -55f));

@@ -26,7 +26,11 @@ public static class DialogKit
         return new DialogPanel(backdrop, panel, titleText, close, body);
     }
 
-    /// <summary>The round close button overlapping a panel's top right corner.</summary>
-    public static Button Close(Transform panel) =>
-        ButtonKit.IconButton(panel, "closeButton", "close", WindowLayoutKit.TopRight, UiStyle.CloseSize, new Vector2(30f, 30f), UiStyle.Danger);
+    /// <summary>The close button overlapping a panel's top right corner; Escape presses it too.</summary>
+    public static Button Close(Transform panel)
+    {
+        var close = ButtonKit.IconButton(panel, "closeButton", "close", WindowLayoutKit.TopRight, UiStyle.CloseSize, new Vector2(30f, 30f), UiStyle.Danger);
+        close.IsCancel = true;
+        return close;
+    }
 }

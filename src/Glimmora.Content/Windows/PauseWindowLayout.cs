@@ -15,6 +15,7 @@ public static class PauseWindowLayout
         var buttons = ButtonKit.Column(panel.Body.Transform, WindowLayoutKit.Bottom, new Vector2(0f, 290f),
             new ButtonSpec("playButton", "Play", UiStyle.Positive), new ButtonSpec("homeButton", "Home", UiStyle.Secondary));
         (window.playButton, window.homeButton) = (buttons[0], buttons[1]);
+        window.playButton.IsCancel = true;
         window.exitPopupView = ExitPopup(window.Transform);
         return window;
     }
@@ -29,6 +30,7 @@ public static class PauseWindowLayout
         var buttons = ButtonKit.Column(panel.Body.Transform, WindowLayoutKit.Bottom, new Vector2(0f, 290f),
             new ButtonSpec("confirmButton", "Leave", UiStyle.Danger), new ButtonSpec("closeButton", "Stay", UiStyle.Secondary));
         (popup.confirmButton, popup.closeButton) = (buttons[0], buttons[1]);
+        popup.closeButton.IsCancel = true;
         return popup;
     }
 }

@@ -17,7 +17,6 @@ public sealed class RunWindowsTests : WindowsFixture
         GameDataContainer.Global.Energy.Cur.Value = 7;
 
         Tap(lobby.tabsView!.battleTabScreen!.playButton!);
-        Settle();
 
         Assert.Equal(2, GameDataContainer.Global.Energy.Cur.Value);
         Assert.True(Window<BattleUIWindow>().IsVisible);
@@ -32,7 +31,6 @@ public sealed class RunWindowsTests : WindowsFixture
         var battleTab = lobby.tabsView!.battleTabScreen!;
 
         Tap(battleTab.playButton!);
-        Settle();
 
         Assert.Equal(4, GameDataContainer.Global.Energy.Cur.Value);
         Assert.True(lobby.IsVisible);
@@ -72,7 +70,6 @@ public sealed class RunWindowsTests : WindowsFixture
         Assert.True(PauseManager.IsPaused);
 
         Tap(window.ability0View!.button!);
-        Settle();
 
         Assert.False(window.IsVisible);
         Assert.False(PauseManager.IsPaused);
@@ -94,7 +91,6 @@ public sealed class RunWindowsTests : WindowsFixture
         Assert.True(PauseManager.IsPaused);
 
         Tap(pause.playButton!);
-        Settle();
 
         Assert.False(PauseManager.IsPaused);
     }
@@ -121,7 +117,6 @@ public sealed class RunWindowsTests : WindowsFixture
         var rate = Show<RateUsWindow>();
         Assert.True(PauseManager.IsPaused);
         Tap(rate.closeButton!);
-        Settle();
 
         Assert.True(global.RateUsIsShowed.Value);
         Assert.False(PauseManager.IsPaused);

@@ -9,12 +9,15 @@ using Nubrick.Windows;
 
 namespace Glimmora.Tests.Ui;
 
-/// <summary>The main scene's windows on a canvas under a real windows manager, with the data loaded and an audio manager.</summary>
+/// <summary>
+/// The main scene's windows on a canvas under a real windows manager, with the data loaded and an audio manager.
+/// Buttons are tapped through the scripted input feed, as a player would.
+/// </summary>
 public abstract class WindowsFixture : IDisposable
 {
     protected WindowsFixture()
     {
-        Host.Engine.Service<InputSystem>().SetDevice(Input);
+        Host.Engine.Service<InputSystem>().SetDevice(Feed);
         GameDataLoader.LoadAll();
         Audio = new SceneObject("audio").AddComponent<AudioManager>();
         var canvas = new SceneObject("canvas").AddComponent<Canvas>();
@@ -26,7 +29,7 @@ public abstract class WindowsFixture : IDisposable
 
     protected GameHost Host { get; } = new();
 
-    protected ScriptedInputDevice Input { get; } = new();
+    protected ScriptedInputDevice Feed { get; } = new();
 
     protected WindowsManager Manager { get; }
 
@@ -44,12 +47,12 @@ public abstract class WindowsFixture : IDisposable
 
     protected void Settle() => Host.StepSeconds(1f);
 
-    /// <summary>Taps the middle of a widget through the input feed, as a finger would, and runs the frames the tap takes.</summary>
+    /// <summary>Taps the middle of <paramref name="widget"/> through the input feed and lets what it starts settle.</summary>
     protected void Tap(Component widget)
     {
-        Input.Press(widget.Object.GetComponent<RectTransform>()!.ScreenRect.Center);
-        Input.Release();
-        Host.Step(3);
+        Feed.Press(widget.Object.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Feed.Release();
+        Settle();
     }
 
     public virtual void Dispose() => Host.Dispose();
