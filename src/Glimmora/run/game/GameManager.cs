@@ -1,7 +1,7 @@
 using Audio;
 using AI.Monsters;
 using AI.NPC;
-using Character;
+using Character.Player;
 using Abilities;
 using Data;
 using DebugTools;

@@ -1,3 +1,5 @@
+using UI.Battle;
+
 namespace UI.Common;
 
 /// <summary>The in-run UI hub: floating texts, the ability banner and tutorial events. So far it holds the tutorial events.</summary>
@@ -7,6 +9,11 @@ public static class DynamicUI
 
     /// <summary>Run once by the boot.</summary>
     public static void Init() => IsInitialized = true;
+
+    public static class Battle
+    {
+        public static DynamicText DynamicText { get; } = new();
+    }
 
     public static class Tutor
     {
