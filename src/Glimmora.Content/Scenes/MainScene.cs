@@ -21,13 +21,14 @@ using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
 using Magic;
 using Nubrick.Helpers.CameraContainer;
+using Nubrick.Helpers.DebugHelper;
 using Nubrick.Input;
 using Nubrick.Windows;
 using TileGrids.Grid;
 using UI.Battle;
 using UI.Common;
-using Utility;
 using Utility.ItemCollector;
+using Utility;
 using Weapon.Bullet;
 
 namespace Glimmora.Content.Scenes;
@@ -105,7 +106,10 @@ public static class MainScene
         run.AddComponent<NPCManager>();
         run.AddComponent<ChapterManager>();
         run.AddComponent<TestingManager>();
-        run.AddComponent<DInspector>();
+        var inspector = run.AddComponent<DInspector>();
+        inspector.Keys.keyData = ["m_map", "m_monster", "m_summon"];
+        inspector.Keys.valueData = [false, false, false];
+        inspector.Keys.OnAfterLoad();
     }
 
     private static void BuildHero(Joystick? joystick)

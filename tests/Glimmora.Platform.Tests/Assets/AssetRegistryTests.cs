@@ -1,4 +1,5 @@
 using Glimmora.Platform.Assets;
+using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Logging;
 
 namespace Glimmora.Platform.Tests.Assets;
@@ -6,18 +7,11 @@ namespace Glimmora.Platform.Tests.Assets;
 public sealed class AssetRegistryTests : IDisposable
 {
     private readonly List<(string Text, LogType Type)> log = [];
+    private readonly GameHost host = new();
 
-    public AssetRegistryTests()
-    {
-        AssetRegistry.Clear();
-        Log.MessageReceived += Capture;
-    }
+    public AssetRegistryTests() => Log.MessageReceived += Capture;
 
-    public void Dispose()
-    {
-        Log.MessageReceived -= Capture;
-        AssetRegistry.Clear();
-    }
+    public void Dispose() => host.Dispose();
 
     private sealed class Style
     {

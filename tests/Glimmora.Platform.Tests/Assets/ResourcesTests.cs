@@ -1,4 +1,5 @@
 using Glimmora.Platform.Assets;
+using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Tests.Storage;
 
@@ -6,8 +7,8 @@ namespace Glimmora.Platform.Tests.Assets;
 
 public sealed class ResourcesTests : IDisposable
 {
+    private readonly GameHost host = new();
     private readonly TempFolder temp = new();
-    private readonly string previousRoot = Resources.Root;
     private readonly List<string> log = [];
 
     public ResourcesTests()
@@ -21,8 +22,7 @@ public sealed class ResourcesTests : IDisposable
 
     public void Dispose()
     {
-        Log.MessageReceived -= Capture;
-        Resources.Root = previousRoot;
+        host.Dispose();
         temp.Dispose();
     }
 

@@ -16,11 +16,7 @@ public sealed class AudioSourceTests : IDisposable
 
     public AudioSourceTests() => Assert.True(host.Engine.Service<AudioSystem>().SetBackend(backend));
 
-    public void Dispose()
-    {
-        host.Dispose();
-        mixer.Reset();
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData("Music", 0f, 0f, 0.75f, 0.75f)]

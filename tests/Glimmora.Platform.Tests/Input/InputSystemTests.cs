@@ -12,11 +12,7 @@ public sealed class InputSystemTests : IDisposable
 
     public InputSystemTests() => host.Engine.Service<InputSystem>().SetDevice(feed);
 
-    public void Dispose()
-    {
-        host.Dispose();
-        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Press_move_hold_release_gives_one_touch_with_each_phase_in_turn()

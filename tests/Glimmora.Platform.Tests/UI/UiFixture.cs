@@ -15,9 +15,8 @@ internal class UiFixture : IDisposable
 {
     public UiFixture(int screenWidth = 540, int screenHeight = 960)
     {
-        Screen.SetSize(screenWidth, screenHeight);
-        Pointer.Reset();
         Host = new GameHost();
+        Screen.SetSize(screenWidth, screenHeight);
         Host.Engine.Service<InputSystem>().SetDevice(new FixturePointer());
         Canvas = NewCanvas("Canvas", 0);
     }
@@ -70,16 +69,13 @@ internal class UiFixture : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
-        Pointer.Reset();
-        Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
     }
 
     private static void Route(Vector2 pixels, bool pressed, bool held, bool released)
     {
-        Pointer.Delta = pressed ? Vector2.Zero : pixels - Pointer.Position;
-        (Pointer.Position, Pointer.PressedThisFrame, Pointer.Held, Pointer.ReleasedThisFrame) = (pixels, pressed, held, released);
+        Pointer.Set(pixels, pressed ? Vector2.Zero : pixels - Pointer.Position, held, pressed, released);
         UiSystem.Current.RoutePointer();
-        (Pointer.PressedThisFrame, Pointer.ReleasedThisFrame, Pointer.Delta) = (false, false, Vector2.Zero);
+        Pointer.Set(pixels, Vector2.Zero, held, pressed: false, released: false);
     }
 
     private sealed class FixturePointer : IInputDevice

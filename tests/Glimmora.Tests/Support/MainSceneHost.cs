@@ -1,4 +1,3 @@
-using Game.Pause;
 using Glimmora.Content;
 using Glimmora.Content.Scenes;
 using Glimmora.Platform.Hosting;
@@ -6,7 +5,6 @@ using System.Numerics;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
-using Map;
 using Nubrick.Windows;
 
 namespace Glimmora.Tests.Support;
@@ -67,27 +65,11 @@ internal sealed class MainSceneHost : IDisposable
     {
         var folder = DataFolder;
         Host.Engine.Quit();
-        ResetProcessState();
         return new MainSceneHost(folder);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ResetProcessState();
-    }
+    public void Dispose() => Host.Dispose();
 
     private static WindowView? ShownWindow() =>
         WindowsManager.I?.windows.FirstOrDefault(w => w.IsVisible && w is not UI.Common.LoadingScreenWindow && !w.Ignore);
-
-    // Plain singletons and the pause tokens outlive an engine, as they do a scene; a new launch starts without them.
-    private static void ResetProcessState()
-    {
-        ArrangeManager.I.Dispose();
-        foreach (var token in PauseManager.Tokens.ToArray())
-            PauseManager.Unpause(token);
-        Nubrick.Input.InputInitializer.I.Dispose();
-        Nubrick.Input.GameplayInputPublisher.I.Dispose();
-        Nubrick.Input.SystemInputPublisher.I.Dispose();
-    }
 }

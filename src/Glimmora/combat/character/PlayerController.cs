@@ -23,7 +23,13 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
 
     public bool isMoving;
 
-    public static PlayerController? I { get; private set; }
+    private static readonly EngineLocal<PlayerController?> Instance = new(static () => null);
+
+    public static PlayerController? I
+    {
+        get => Engine.IsRunning ? Instance.Value : null;
+        private set => Instance.Value = value;
+    }
 
     Transform? IFollowedHero.Character => character?.Transform;
 

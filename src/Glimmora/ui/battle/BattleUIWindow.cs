@@ -4,6 +4,7 @@ using Audio;
 using Data;
 using Glimmora.Platform.UI;
 using Nubrick.Windows;
+using Glimmora.Platform.Loop;
 
 namespace UI.Battle;
 
@@ -23,7 +24,13 @@ public sealed class BattleUIWindow : WindowView
     public Image? fillImageXP;
     public Joystick? joystick;
 
-    public static BattleUIWindow? I { get; private set; }
+    private static readonly EngineLocal<BattleUIWindow?> Instance = new(static () => null);
+
+    public static BattleUIWindow? I
+    {
+        get => Engine.IsRunning ? Instance.Value : null;
+        private set => Instance.Value = value;
+    }
 
     protected override void OnInit()
     {

@@ -5,7 +5,6 @@ using Data;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
-using TileGrids;
 using TileGrids.Layer;
 using TileGrids.Tile;
 using TileGrids.Tile.Timber;
@@ -208,19 +207,12 @@ public sealed class RoomHazardsTests : RoomFixture
     {
         var messages = new List<string>();
         Glimmora.Platform.Logging.Log.MessageReceived += (text, _, _) => messages.Add(text);
-        MapDebug.Enabled = true;
-        try
-        {
-            var none = tiles.CopyTile(0);
-            var unknown = tiles.CopyTile(12345);
-            Assert.Null(Support.Completed.Result(none));
-            Assert.Null(Support.Completed.Result(unknown));
-            Assert.Equal(["M_MAP: Tile not found 12345"], messages);
-        }
-        finally
-        {
-            MapDebug.Enabled = false;
-        }
+        new Glimmora.Platform.Objects.SceneObject("Debug").AddComponent<Nubrick.Helpers.DebugHelper.DInspector>().Keys["m_map"] = true;
+        var none = tiles.CopyTile(0);
+        var unknown = tiles.CopyTile(12345);
+        Assert.Null(Support.Completed.Result(none));
+        Assert.Null(Support.Completed.Result(unknown));
+        Assert.Equal(["M_MAP: Tile not found 12345"], messages);
 
         var first = tiles.CopyTile(TileType._22007_TimberLeft);
         var second = tiles.CopyTile(TileType._22007_TimberLeft);
