@@ -32,8 +32,8 @@ public static class BattleUIWindowLayout
 
     public const string FloatingTextKey = "UI/Battle/DynamicText";
 
-    // Over the world and under the buttons; the labels never take a press.
-    private static DynamicText FloatingTexts(Transform parent)
+    /// <summary>The floating-text view over the whole of <paramref name="parent"/>; its labels never take a press.</summary>
+    public static DynamicText FloatingTexts(Transform parent)
     {
         var view = WindowLayoutKit.View<DynamicText>(WindowLayoutKit.Stretch(parent, "dynamicText", Vector2.Zero, Vector2.One));
         view.textTemplate = WindowLayoutKit.Template<Label>(view.Transform, FloatingTextKey, static root =>
