@@ -39,6 +39,11 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         private set => Instance.Value = value;
     }
 
+    /// <summary>The hero's controller, for the run's call sites; fails loudly when the scene has none.</summary>
+    public static PlayerController Required => I is { IsAlive: true } controller
+        ? controller
+        : throw new InvalidOperationException("PlayerController is not in the scene");
+
     public Transform? Character => HasCharacter ? character!.Transform : null;
 
     public bool IsMoving => isMoving;

@@ -63,11 +63,12 @@ public static class ArrangeManagerRoutines
 
     public static async Task ArrangeMonstersRoutine(int[,] mapData, float delay, bool withClear)
     {
-        var monsters = MonsterManager.I;
+        var monsters = MonsterManager.Required;
+        var bossFights = BossFightController.Required;
         if (withClear)
         {
-            monsters?.ReleaseAll();
-            BossFightController.I?.Reset();
+            monsters.ReleaseAll();
+            bossFights.Reset();
         }
         var bosses = new List<(BossFightType Type, int X, int Z)>();
         var spawns = new List<(MonsterType Type, int X, int Z)>();
@@ -80,11 +81,11 @@ public static class ArrangeManagerRoutines
         });
         if (delay > 0f)
             await GameTask.Delay(delay);
-        if (GameDataContainer.Chapter.CurrentChapterData is not { IsBattle: true } || monsters is null)
+        if (GameDataContainer.Chapter.CurrentChapterData is not { IsBattle: true })
             return;
         var started = new List<Task>(bosses.Count + spawns.Count);
         foreach (var (type, x, z) in bosses)
-            started.Add(BossFightController.I?.AddBossFightAsync(type, x, z) ?? Task.CompletedTask);
+            started.Add(bossFights.AddBossFightAsync(type, x, z));
         foreach (var (type, x, z) in spawns)
             started.Add(monsters.SpawnAsync(type, x, z, autoStart: true));
         await Task.WhenAll(started);
@@ -102,7 +103,7 @@ public static class ArrangeManagerRoutines
             done = true;
         else
             ad.UpdateTimeout();
-        PlayerController.I?.joystick?.Release();
+        PlayerController.Required.joystick?.Release();
         await GameTask.WaitUntil(() => done);
     }
 
@@ -139,7 +140,7 @@ public static class ArrangeManagerRoutines
         {
             Log.Exception("Building the room failed; back to the lobby", e);
             loading.Value = false;
-            ChapterManager.I?.Exit();
+            ChapterManager.Required.Exit();
             await RunPorts.Windows.HideLoadingScreen();
         }
         finally
@@ -150,7 +151,7 @@ public static class ArrangeManagerRoutines
 
     private static async Task BuildFirst(int[,] mapData)
     {
-        var hero = PlayerController.I!;
+        var hero = PlayerController.Required;
         var plan = GameDataContainer.Chapter.CurrentChapterData!;
         hero.DisableCharacter();
         await ArrangeMapRoutine(mapData, true);
@@ -160,7 +161,7 @@ public static class ArrangeManagerRoutines
         hero.Arrange(mapData.GetLength(1) / 2, 0, mapData.GetLength(0) / 2);
         AttributesController.I.ApplyStartAttributes();
         await GameTask.NextFrame();
-        CollectorMain.I?.Release();
+        CollectorMain.Required.Release();
         CameraMover.I?.SetImmediately();
         await GameTask.NextFrame();
         await GameTask.Delay(0.3f);
@@ -178,12 +179,12 @@ public static class ArrangeManagerRoutines
 
     private static async Task BuildLater(int[,] mapData)
     {
-        var hero = PlayerController.I!;
+        var hero = PlayerController.Required;
         var plan = GameDataContainer.Chapter.CurrentChapterData!;
         await RunPorts.Windows.ShowLoadingScreen(true);
         hero.DisableCharacter();
-        MonsterManager.I?.ReleaseAll();
-        CollectorMain.I?.Release();
+        MonsterManager.Required.ReleaseAll();
+        CollectorMain.Required.Release();
         await ArrangeMapRoutine(mapData, true);
         await WaitAdsRoutine();
         await GameTask.NextFrame();

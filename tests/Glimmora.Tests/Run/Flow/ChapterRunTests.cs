@@ -32,8 +32,7 @@ public sealed class ChapterRunTests
     public void A_run_ends_once_grants_its_loot_once_and_the_return_resets_the_counters()
     {
         using var rig = new RunRig();
-        var windows = new RecordingWindows();
-        rig.Host.Engine.AddService<IRunWindows>(windows);
+        var windows = rig.Windows;
         rig.StartRun();
         RunRig.Stage.Soft.Value = 40;
         var gold = GameDataContainer.Global.Soft.Value;
@@ -57,8 +56,7 @@ public sealed class ChapterRunTests
     public void A_failing_room_build_releases_the_guard_and_returns_to_the_lobby()
     {
         using var rig = new RunRig();
-        var windows = new RecordingWindows();
-        rig.Host.Engine.AddService<IRunWindows>(windows);
+        var windows = rig.Windows;
         rig.Host.Engine.AddService<IRoom>(new FailingRoom());
         rig.Host.AllowException("tile pool missing");
 
