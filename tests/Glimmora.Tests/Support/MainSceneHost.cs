@@ -49,6 +49,22 @@ internal sealed class MainSceneHost : IDisposable
         Host.Step(3);
     }
 
+    /// <summary>Presses and releases <paramref name="key"/> inside one frame and runs the frames it takes.</summary>
+    public void TapKey(Key key)
+    {
+        Input.TapKeyInOneFrame(key);
+        Host.Step(3);
+    }
+
+    /// <summary>Holds <paramref name="key"/> down for that many frames, then lets go.</summary>
+    public void HoldKey(Key key, int frames)
+    {
+        Input.PressKey(key);
+        Input.Hold(frames);
+        Input.ReleaseKey(key);
+        Host.Step(frames + 2);
+    }
+
     /// <summary>Holds the on-screen stick pushed towards <paramref name="direction"/> (screen pixels, y up) for that many frames, then lets go.</summary>
     public void PushJoystick(Joystick joystick, Vector2 direction, int frames)
     {
