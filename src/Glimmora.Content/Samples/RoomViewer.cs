@@ -74,7 +74,7 @@ public static class RoomViewer
 
     private static async Task Show(ChapterType chapter, int[,] tiles)
     {
-        await GameTask.NextFrame();
+        await GameTask.NextFrame(GameTask.SceneEnd);
         FillPools(tiles);
         var map = MapController.I!;
         await map.Arrange(tiles);

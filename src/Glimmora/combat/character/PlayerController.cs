@@ -83,7 +83,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         if (!GameDataContainer.Skins.PlayerSkins.TryGetValue(magic, out var key) || !registry.Contains(key))
         {
             Log.Warning($"No hero skin for {magic}; the hero keeps its look.");
-            await GameTask.NextFrame();
+            await GameTask.NextFrame(this);
             return;
         }
         var next = await registry.InstantiateAsync(key, character!.Transform);

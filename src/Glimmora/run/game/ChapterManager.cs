@@ -12,7 +12,6 @@ using Glimmora.Platform.Routines;
 using Glimmora.Platform.Tasks;
 using Magic;
 using Map;
-using Nubrick.Helpers;
 using Nubrick.Helpers.Singleton;
 using SaveLoad;
 using Services.Analytics;
@@ -57,8 +56,9 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     {
         var plan = Data!;
         ArrangeManager.I.Arrange(plan.CurrentMapLayer, plan.IsFirstMap);
-        RoutineRunner.I.Stop(ref spawnLayersRoutine);
-        spawnLayersRoutine = RoutineRunner.I.Run(SpawnLayersRoutine());
+        // The wave timer runs on this manager, so it ends with the scene rather than outliving it on a shared runner.
+        StopRoutine(spawnLayersRoutine);
+        spawnLayersRoutine = StartRoutine(SpawnLayersRoutine());
     }
 
     public void ArrangeLayer(float delay) => ArrangeManager.I.ArrangeMonsters(Data!.CurrentMapLayer, delay);
@@ -192,7 +192,6 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
             monsters.IsAllMonstersKilled.OnChangedEvent -= OnAllMonstersKilled;
         if (GameDataContainer.IsLoaded)
             GameDataContainer.Stage.LevelUpRequested -= LevelUp;
-        RoutineRunner.I.Stop(ref spawnLayersRoutine);
     }
 
     private void SaveAndArrange()

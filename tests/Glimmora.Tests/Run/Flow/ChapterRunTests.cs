@@ -86,4 +86,21 @@ public sealed class ChapterRunTests
         Assert.Equal(layer, RunRig.Plan.CurrentLayerIndex);
         Assert.True(RunRig.Plan.SpawnTimer > TimeSpan.FromSeconds(15), "the wave timer restarted from its full length");
     }
+
+    [Fact]
+    public void A_scene_switch_cancels_a_room_build_and_releases_its_guard()
+    {
+        using var rig = new RunRig();
+        var arranged = 0;
+        ArrangeManager.I.OnArranged += () => arranged++;
+        rig.Host.Engine.Scenes.Register("elsewhere", static _ => { });
+
+        rig.Chapter.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
+        rig.Host.StepUntil(() => RunRig.Stage.NextLevelIsLoading.Value, "the room build to start", 60);
+        rig.Host.Engine.Scenes.Load("elsewhere");
+        rig.Host.StepSeconds(5f);
+
+        Assert.False(RunRig.Stage.NextLevelIsLoading.Value);
+        Assert.Equal(0, arranged);
+    }
 }
