@@ -10,7 +10,7 @@ using Glimmora.Platform.Objects;
 
 namespace Glimmora.Content;
 
-/// <summary>Everything content gives a starting engine: object templates, map styles and the scenes by name.</summary>
+/// <summary>Everything content gives a starting engine: object templates, map styles and the scenes by name (the developer samples too).</summary>
 public static class GameContent
 {
     public static void Register(Engine engine)
@@ -26,5 +26,6 @@ public static class GameContent
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         WindowsSample.Register(engine);
         FightersSample.Register(engine);
+        DrawingSample.Register(engine);
     }
 }
