@@ -10,6 +10,7 @@ using FX;
 using DebugTools;
 using Game;
 using Glimmora.Content.Sound;
+using Glimmora.Content.Templates.Abilities;
 using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Loot;
@@ -99,7 +100,7 @@ public static class MainScene
         var run = new SceneObject("Run", managers);
         run.AddComponent<DebuffManager>();
         run.AddComponent<FXManager>();
-        run.AddComponent<AbilitiesManager>();
+        run.AddComponent(new AbilitiesManager { abilities = AbilityAssets.All() });
         run.AddComponent<MagicSchoolManager>();
         run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();

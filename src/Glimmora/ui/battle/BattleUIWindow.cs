@@ -24,6 +24,7 @@ public sealed class BattleUIWindow : WindowView
     public Image? fillImageXP;
     public Joystick? joystick;
     public DynamicText? dynamicText;
+    public AbilityDescriptionView? abilityDescriptionView;
 
     private static readonly EngineLocal<BattleUIWindow?> Instance = new(static () => null);
 
@@ -43,6 +44,7 @@ public sealed class BattleUIWindow : WindowView
         stage.Soft.AddListener(this, OnGoldChanged, executeImmediately: true);
         stage.Level.AddListener(this, OnLevelChanged, executeImmediately: true);
         stage.Level01.AddListener(this, OnFillChanged, executeImmediately: true);
+        abilityDescriptionView?.Init();
         dynamicText?.Init();
     }
 
