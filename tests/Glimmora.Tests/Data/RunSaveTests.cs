@@ -66,7 +66,7 @@ public sealed class RunSaveTests : IDisposable
         using (var host = new GameHost(folder))
         {
             var text = StartRunAndSave(static _ => { });
-            PersistentData.Folder.WriteAllTextAtomic(SaveLoadManager.FileName, Damage(text, damage));
+            File.WriteAllText(SaveLoadManager.GetDataPath(), Damage(text, damage));
         }
         using var again = new GameHost(folder);
         GameDataLoader.LoadAll();
@@ -83,6 +83,7 @@ public sealed class RunSaveTests : IDisposable
         GameDataContainer.Stage.Soft.Value = 42;
         GameDataContainer.Stage.Level01.Value = 0.25f;
         Assert.True(SaveLoadManager.SaveCurrentState());
+        PersistentData.Flush();
         Assert.True(PersistentData.Folder.TryReadAllText(SaveLoadManager.FileName, out var text));
         return text;
     }

@@ -19,6 +19,8 @@ internal sealed class MainSceneHost : IDisposable
 {
     private const int BootFrameLimit = 900;
 
+    private bool relaunched;
+
     /// <summary>Long enough for any window or view to finish its show animation (buttons take taps once shown).</summary>
     public const float AnimationSeconds = 0.5f;
 
@@ -68,13 +70,16 @@ internal sealed class MainSceneHost : IDisposable
         var folder = DataFolder;
         Host.Engine.Quit();
         ResetProcessState();
+        relaunched = true;
         return new MainSceneHost(folder);
     }
 
     public void Dispose()
     {
         Host.Dispose();
-        ResetProcessState();
+        // After a relaunch the process state belongs to the new launch.
+        if (!relaunched)
+            ResetProcessState();
     }
 
     private static WindowView? ShownWindow() =>

@@ -37,6 +37,9 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     private Routine? spawnLayersRoutine;
     private MonsterManager? monsters;
 
+    // Called once the first room of the run being started is ready (the lobby takes the run's energy then).
+    private Action? onRunStarted;
+
     // A run ends once: a second end (the exit touched again after the win, a developer-panel complete, two
     // revival outcomes) would grant the loot list a second time.
     private bool runEnded;
@@ -49,14 +52,24 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     public void Init()
     {
         ArrangeManager.I.OnArranged += LayerComplete;
+        ArrangeManager.I.OnArranged += OnRoomArranged;
         monsters = MonsterManager.I;
         monsters?.IsAllMonstersKilled.AddListener(OnAllMonstersKilled, false);
         GameDataContainer.Stage.LevelUpRequested += LevelUp;
     }
 
-    public void SetChapter(ChapterData data) => SetChapterRoutine(data).Forget("Run start");
+    /// <summary>Starts a run on <paramref name="data"/>; <paramref name="onStarted"/> runs once its first room is ready, never when it cannot be built.</summary>
+    public void SetChapter(ChapterData data, Action? onStarted = null)
+    {
+        onRunStarted = onStarted;
+        SetChapterRoutine(data).Forget("Run start");
+    }
 
-    public void SetGameState(GameStateData data) => SetGameStateRoutine(data).Forget("Run resume");
+    public void SetGameState(GameStateData data)
+    {
+        onRunStarted = null;
+        SetGameStateRoutine(data).Forget("Run resume");
+    }
 
     public void ArrangeMap()
     {
@@ -234,11 +247,19 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     protected override void OnSingletonDestroyed()
     {
         ArrangeManager.I.OnArranged -= LayerComplete;
+        ArrangeManager.I.OnArranged -= OnRoomArranged;
         if (monsters is not null)
             monsters.IsAllMonstersKilled.OnChangedEvent -= OnAllMonstersKilled;
         if (GameDataContainer.IsLoaded)
             GameDataContainer.Stage.LevelUpRequested -= LevelUp;
         RoutineRunner.I.Stop(ref spawnLayersRoutine);
+    }
+
+    private void OnRoomArranged()
+    {
+        var started = onRunStarted;
+        onRunStarted = null;
+        started?.Invoke();
     }
 
     private void OnAllMonstersKilled(bool old, bool killed)

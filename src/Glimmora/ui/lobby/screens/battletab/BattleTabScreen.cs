@@ -28,11 +28,11 @@ public sealed class BattleTabScreen : View
 
     protected override void OnShowEnd() => AttemptShowRecoverSession();
 
-    /// <summary>Shows the in-run display alone and starts a run on a fresh plan.</summary>
-    public static void Play()
+    /// <summary>Shows the in-run display alone and starts a run on a fresh plan; <paramref name="onStarted"/> runs once its first room is ready.</summary>
+    public static void Play(Action? onStarted = null)
     {
         WindowsManager.I?.Show<BattleUIWindow>(isSolo: true, immediately: false);
-        ChapterManager.I?.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
+        ChapterManager.I?.SetChapter(GameDataContainer.Chapter.CalculateChapterData(), onStarted);
     }
 
     /// <summary>Offers the saved run once per launch when it can be resumed; true when the offer was shown.</summary>
@@ -45,10 +45,12 @@ public sealed class BattleTabScreen : View
         return true;
     }
 
+    // The energy is taken once the run has really started, so a run whose first room cannot be built costs nothing.
     private void OnPlayClicked()
     {
-        if (GameDataContainer.Global.Energy.Sub(PlayEnergyCost))
-            Play();
+        var energy = GameDataContainer.Global.Energy;
+        if (energy.Has(PlayEnergyCost))
+            Play(() => energy.Sub(PlayEnergyCost));
         else
             buyEnergyPopup?.S();
     }
