@@ -1,4 +1,5 @@
 using Glimmora.Platform.Logging;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Tasks;
 
 namespace Glimmora.Platform.Services;
@@ -6,7 +7,9 @@ namespace Glimmora.Platform.Services;
 /// <summary>The local stand-in of the social network SDK: initialisation completes at a later pump; reports are log lines.</summary>
 public static class SocialSdk
 {
-    public static bool IsInitialized { get; private set; }
+    private static readonly EngineLocal<bool> Initialized = new(static () => false);
+
+    public static bool IsInitialized => Initialized.Value;
 
     public static void Init(Action onDone) => Complete(onDone).Forget("Social SDK initialisation");
 
@@ -18,7 +21,7 @@ public static class SocialSdk
     private static async Task Complete(Action onDone)
     {
         await GameTask.NextFrame();
-        IsInitialized = true;
+        Initialized.Value = true;
         onDone();
     }
 }

@@ -1,4 +1,4 @@
-using Glimmora.Platform.Logging;
+using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Storage;
 
@@ -13,17 +13,13 @@ public sealed class StorageRig : IDisposable
     private readonly TempFolder temp = new();
     private readonly List<StorageWriter> writers = [];
 
-    public StorageRig()
-    {
-        Folder = new DataFolder(temp.Path);
-        Log.MessageReceived += Capture;
-    }
+    public StorageRig() => Folder = new DataFolder(temp.Path);
 
     public DataFolder Folder { get; }
 
     public FakeClock Clock { get; } = new(new DateTime(2026, 6, 1, 10, 0, 0, DateTimeKind.Local));
 
-    public List<(string Text, LogType Type)> LogLines { get; } = [];
+    public LogCapture LogLines { get; } = new();
 
     public StorageFailures Failures { get; private set; } = null!;
 
@@ -58,18 +54,12 @@ public sealed class StorageRig : IDisposable
 
     public void Dispose()
     {
-        Log.MessageReceived -= Capture;
+        LogLines.Dispose();
         foreach (var writer in writers)
         {
             writer.WriteStarting = null;
             writer.Dispose();
         }
         temp.Dispose();
-    }
-
-    private void Capture(string text, string stackTrace, LogType type)
-    {
-        lock (LogLines)
-            LogLines.Add((text, type));
     }
 }

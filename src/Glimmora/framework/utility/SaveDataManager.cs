@@ -1,31 +1,33 @@
 using System.Text;
 using Glimmora.Platform.Storage;
 using Nubrick.Helpers.Singleton;
+using Glimmora.Platform.Loop;
 
 namespace Nubrick.SaveData;
 
 /// <summary>
 /// A single file of named values, "GameData.dat" in the data folder, kept in memory and rewritten whole on
 /// every save. Values are ints, longs, floats, doubles, bools or texts. Operations before <see cref="Init"/>
-/// initialise first; a damaged file is moved aside and its backup read.
-/// Writes go to the background save writer.
+/// initialise first; a damaged file is moved aside and its backup read. Writes go to the background save writer.
 /// </summary>
 public sealed class SaveDataManager : SSingleton<SaveDataManager>
 {
     private const string saveDataFileName = "GameData";
     private const string FileName = saveDataFileName + ".dat";
 
-    private static DataValues? dataValues;
+    private static readonly EngineLocal<DataValues?> EngineValues = new(static () => null);
 
     private static DataValues Values
     {
         get
         {
-            if (dataValues is null)
+            if (EngineValues.Value is null)
                 I.Init();
-            return dataValues!;
+            return EngineValues.Value!;
         }
     }
+
+    private static QueuedFile File => PersistentData.Writer.Open(FileName);
 
     /// <summary>Loads the file; when there is nothing readable (nor a backup), creates it with no values.</summary>
     public void Init()
@@ -51,17 +53,15 @@ public sealed class SaveDataManager : SSingleton<SaveDataManager>
     private static bool Load()
     {
         var found = File.File.TryLoad<DataValues?>(TryRead, out var values) != StoredFileSource.None;
-        dataValues = found ? values! : new DataValues();
+        EngineValues.Value = found ? values! : new DataValues();
         return found;
     }
 
     private static void Write(DataValues values)
     {
-        dataValues = values;
+        EngineValues.Value = values;
         File.Save(Encoding.UTF8.GetBytes(DataValuesFile.Write(values)));
     }
-
-    private static QueuedFile File => PersistentData.Writer.Open(FileName);
 
     private static bool TryRead(string text, out DataValues? values)
     {
@@ -72,6 +72,6 @@ public sealed class SaveDataManager : SSingleton<SaveDataManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        dataValues = null;
+        EngineValues.Value = null;
     }
 }

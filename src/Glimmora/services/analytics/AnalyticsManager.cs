@@ -1,9 +1,14 @@
+using Glimmora.Platform.Loop;
+
 namespace Services.Analytics;
 
 /// <summary>The front of the analytics reporters: each turns a game event into a named event with parameters.</summary>
 public static class AnalyticsManager
 {
     private static readonly Action<string, IReadOnlyDictionary<string, object>> Nothing = static (_, _) => { };
+
+    private static readonly EngineLocal<bool> Enabled = new(static () => true);
+    private static readonly EngineLocal<Action<string, IReadOnlyDictionary<string, object>>> Listeners = new(static () => Nothing);
 
     public static LoadingAnalytics LoadingAnalytics { get; } = new();
 
@@ -16,10 +21,18 @@ public static class AnalyticsManager
     public static LevelFinishAnalytics LevelFinishAnalytics { get; } = new();
 
     /// <summary>Whether events reach the analytics service; when off, the boot logs it.</summary>
-    public static bool IsEnabled { get; set; } = true;
+    public static bool IsEnabled
+    {
+        get => Enabled.Value;
+        set => Enabled.Value = value;
+    }
 
-    /// <summary>Every event sent, with its parameters; the analytics client listens here.</summary>
-    public static event Action<string, IReadOnlyDictionary<string, object>> EventSent = Nothing;
+    /// <summary>Every event sent by the running engine, with its parameters; the analytics client listens here.</summary>
+    public static event Action<string, IReadOnlyDictionary<string, object>> EventSent
+    {
+        add => Listeners.Value += value;
+        remove => Listeners.Value = (Listeners.Value - value) ?? Nothing;
+    }
 
     public static void Init()
     {
@@ -27,5 +40,5 @@ public static class AnalyticsManager
             Glimmora.Platform.Logging.Log.Error("Analytics disabled!");
     }
 
-    public static void Send(string eventName, IReadOnlyDictionary<string, object> parameters) => EventSent(eventName, parameters);
+    public static void Send(string eventName, IReadOnlyDictionary<string, object> parameters) => Listeners.Value(eventName, parameters);
 }
