@@ -72,6 +72,7 @@ public sealed class GameManager : SingleScript<GameManager>
         GameplayInputPublisher.I.SetEnabled(true);
         SystemInputPublisher.I.SetEnabled(true);
         OpenFirstScreen();
+        SaveFailureNotice.Init();
         AdsManager.Init();
         Report(LoadingAnalyticsStep.AdsInitialized);
     }
