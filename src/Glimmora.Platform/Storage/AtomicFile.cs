@@ -50,10 +50,9 @@ public sealed class AtomicFile
     /// <summary>Replaces the file with <paramref name="content"/> (atomic, flushed to disk, the previous file kept as the backup).</summary>
     public void Write(ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(folder.Root);
         try
         {
-            WriteFlushed(TempPath, content);
+            WriteTemporary(content);
             if (fileIsGood && File.Exists(Path))
                 File.Move(Path, BackupPath, overwrite: true);
             File.Move(TempPath, Path, overwrite: true);
@@ -169,6 +168,20 @@ public sealed class AtomicFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"it could not be moved aside ({e.Message})";
+        }
+    }
+
+    // The folder is made by the first write that needs it (creating it every time would cost each write).
+    private void WriteTemporary(ReadOnlySpan<byte> content)
+    {
+        try
+        {
+            WriteFlushed(TempPath, content);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            Directory.CreateDirectory(folder.Root);
+            WriteFlushed(TempPath, content);
         }
     }
 
