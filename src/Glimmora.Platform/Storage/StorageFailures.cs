@@ -37,7 +37,7 @@ public sealed class StorageFailures(IClock clock)
         IOException { HResult: NoSpaceLeft or WindowsDiskFull } => "the disk is full",
         IOException { HResult: ReadOnlyFileSystem } => "the disk is read-only",
         IOException { HResult: IsADirectory } => "a folder is in the way of a save file",
-        UnauthorizedAccessException => "the data folder may not be written",
+        UnauthorizedAccessException => "the data folder is not writable",
         DirectoryNotFoundException => "the data folder is missing",
         _ => error.Message,
     };

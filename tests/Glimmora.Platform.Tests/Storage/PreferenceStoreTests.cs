@@ -285,8 +285,8 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("read-only folder", "the data folder may not be written")]
-    [InlineData("folder in place of the temporary file", "the data folder may not be written")]
+    [InlineData("read-only folder", "the data folder is not writable")]
+    [InlineData("folder in place of the temporary file", "the data folder is not writable")]
     [InlineData("folder in place of the backup", "a folder is in the way of a save file")]
     [UnsupportedOSPlatform("windows")]
     public void A_folder_that_cannot_be_written_is_reported_once_retried_quietly_and_saved_as_soon_as_it_can(string blocker, string reason)

@@ -30,9 +30,9 @@ public sealed class StorageFailuresTests : IDisposable
         }
 
         Assert.Equal(3, Errors);
-        Assert.Contains("the data folder may not be written", rig.LogLines[0].Text);
+        Assert.Contains("the data folder is not writable", rig.LogLines[0].Text);
         Assert.Contains("repeated 59 times", rig.LogLines[1].Text);
-        Assert.Equal(["the data folder may not be written"], heard);
+        Assert.Equal(["the data folder is not writable"], heard);
         Assert.True(failures.IsFailing);
     }
 

@@ -109,7 +109,7 @@ public sealed class DataSafetyScenarioTests : IDisposable
 
         Assert.True(MainSceneHost.IsShown<BattleUIWindow>());
         Assert.Equal(1, toasts);
-        Assert.Equal("Progress cannot be saved: the data folder may not be written", label.Text);
+        Assert.Equal("Progress cannot be saved: the data folder is not writable", label.Text);
         Assert.Single(game.Host.Log.TextsOf(LogType.Error), t => t.StartsWith("Cannot save", StringComparison.Ordinal));
         Assert.True(PersistentData.Failures.IsFailing);
     }
