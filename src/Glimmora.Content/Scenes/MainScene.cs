@@ -6,6 +6,8 @@ using Audio;
 using Bosses;
 using Character;
 using DebugTools;
+using Testing;
+using Testing.RateUsAB;
 using Game;
 using Glimmora.Content.Sound;
 using Glimmora.Content.Templates.Loot;
@@ -101,7 +103,7 @@ public static class MainScene
         run.AddComponent<MonsterManager>();
         run.AddComponent<NPCManager>();
         run.AddComponent<ChapterManager>();
-        run.AddComponent<TestingManager>();
+        run.AddComponent(new TestingManager { rateUsABType = RateUsABType.After5Map });
         run.AddComponent<DInspector>();
     }
 

@@ -9,7 +9,7 @@ namespace Glimmora.Content.Windows;
 public static class WindowLayouts
 {
     /// <summary>
-    /// Builds the windows, creating them bottom to top (lobby and display, dialogs, overlay, cover), and returns
+    /// Builds the windows, creating them bottom to top (lobby and display, dialogs, the advertisement wait, overlay, cover), and returns
     /// them in the windows manager's order; the level-up choice comes before the run-start choice that derives from it.
     /// </summary>
     public static WindowView[] BuildAll(Transform canvasRoot)
@@ -23,8 +23,10 @@ public static class WindowLayouts
         var select = SelectAbilityWindowLayout.Build<SelectAbilityWindow>(canvasRoot, " You've reached Level 1!");
         var selectStart = SelectAbilityWindowLayout.Build<SelectStartAbilityWindow>(canvasRoot, "Choose your first ability");
         var rateUs = RateUsWindowLayout.Build(canvasRoot);
+        var terms = TermsDialogWindowLayout.Build(canvasRoot);
+        var loadingAds = LoadingAdsWindowLayout.Build(canvasRoot);
         var overlay = GlobalDynamicUIWindowLayout.Build(canvasRoot);
         var cover = LoadingScreenWindowLayout.Build(canvasRoot);
-        return [cover, battle, lobby, pause, resurrection, win, loose, select, selectStart, rateUs, overlay];
+        return [cover, battle, lobby, pause, resurrection, win, loose, select, selectStart, rateUs, terms, loadingAds, overlay];
     }
 }

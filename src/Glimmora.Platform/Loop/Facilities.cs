@@ -23,5 +23,6 @@ internal static class Facilities
         Tweening.Tweens.Install(engine);
         UI.UiSystem.Install(engine);
         RenderRegistry.Install(engine);
+        Services.ServiceDevices.Install(engine);
     }
 }

@@ -5,6 +5,8 @@ using Glimmora.Platform.Hosting;
 using System.Numerics;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Services;
+using Glimmora.Platform.Storage;
 using Glimmora.Platform.UI;
 using Map;
 using Nubrick.Windows;
@@ -27,6 +29,11 @@ internal sealed class MainSceneHost : IDisposable
         Host = new GameHost(dataFolder);
         Input = new ScriptedInputDevice();
         Host.Engine.Service<InputSystem>().SetDevice(Input);
+        Ads = new LocalAdNetwork();
+        Ads.Script.CloseWhenWatched = true;
+        Analytics = new FileAnalyticsClient(PersistentData.Folder, Host.Clock);
+        var services = ServiceDevices.Current;
+        (services.Ads, services.Analytics, services.Social) = (Ads, Analytics, new LocalSocialSdk());
         GameContent.Register(Host.Engine);
         Host.Engine.Scenes.Load(StartupScene.Name);
         Host.StepUntil(() => ShownWindow() is not null, "the main scene to boot and show its first window", BootFrameLimit);
@@ -35,6 +42,12 @@ internal sealed class MainSceneHost : IDisposable
     public GameHost Host { get; }
 
     public ScriptedInputDevice Input { get; }
+
+    /// <summary>The advertising network; its script closes a watched advertisement by itself unless a test says otherwise.</summary>
+    public LocalAdNetwork Ads { get; }
+
+    /// <summary>The analytics client writing "analytics.jsonl" in the data folder.</summary>
+    public FileAnalyticsClient Analytics { get; }
 
     public string DataFolder => Host.DataFolder;
 

@@ -4,13 +4,14 @@ using Bosses;
 using Character;
 using Character.Attributes;
 using Data;
-using DebugTools;
 using Game;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Tasks;
 using Nubrick.Helpers.VersionIncrementor;
 using Services.Ads;
+using Testing;
+using Testing.RateUsAB;
 using Utility;
 using Utility.ItemCollector;
 
@@ -97,11 +98,10 @@ public static class ArrangeManagerRoutines
         if (GameDataContainer.Chapter.CurrentChapterData!.CurrentMapData.Number < 2)
             return;
         var done = false;
-        var ad = AdsManager.InterstitialAd;
-        if (!(ad.IsTimeoutReady && GameDataContainer.Global.RateUsIsShowed.Value && RunPorts.Windows.ShowInterstitialReward(() => done = true)))
+        if (!(AdsManager.InterstitialAdCanBeShowedIgnoredNoAds && RunPorts.Windows.ShowInterstitialReward(() => done = true)))
             done = true;
         else
-            ad.UpdateTimeout();
+            AdsManager.InterstitialAd.UpdateTimeout();
         PlayerController.I?.joystick?.Release();
         await GameTask.WaitUntil(() => done);
     }
