@@ -104,6 +104,8 @@ public static class MainScene
         run.AddComponent<NPCManager>();
         run.AddComponent<ChapterManager>();
         run.AddComponent(new TestingManager { rateUsABType = RateUsABType.After5Map });
+        run.AddComponent<LoadingTimeDebugger>();
+        run.AddComponent<Services.Analytics.SocialAnalyticsEvents>();
         run.AddComponent<DInspector>();
     }
 

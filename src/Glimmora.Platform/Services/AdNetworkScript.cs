@@ -1,7 +1,7 @@
 namespace Glimmora.Platform.Services;
 
 /// <summary>
-/// How the local advertising network behaves: fill latency, scripted load and display failures, the order of
+/// How the local advertising network behaves: fill and display latency, scripted load and display failures, the order of
 /// the reward and the hide, how long an advertisement plays, and whether it closes by itself once watched.
 /// Tests change these between steps; the changes apply to the next load or show.
 /// </summary>
@@ -16,6 +16,9 @@ public sealed class AdNetworkScript
     public int FailingLoads { get; set; }
 
     public int LoadErrorCode { get; set; } = AdErrorCodes.NoFill;
+
+    /// <summary>Real seconds from a show request to the advertisement on screen (or its display failure).</summary>
+    public float DisplayLatencySeconds { get; set; } = 0.25f;
 
     /// <summary>How many of the next shows of a loaded advertisement fail, with <see cref="DisplayErrorCode"/>.</summary>
     public int FailingDisplays { get; set; }

@@ -118,7 +118,7 @@ public sealed class LocalAdNetwork : IAdNetwork
 
     private async Task ShowAsync(string unitId)
     {
-        await GameTask.NextFrame();
+        await GameTask.Delay(Script.DisplayLatencySeconds, unscaled: true);
         if (DisplayError(unitId) is var error and not 0)
         {
             DisplayFailed(unitId, error);

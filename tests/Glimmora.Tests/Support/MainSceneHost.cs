@@ -24,13 +24,15 @@ internal sealed class MainSceneHost : IDisposable
     /// <summary>Long enough for any window or view to finish its show animation (buttons take taps once shown).</summary>
     public const float AnimationSeconds = 0.5f;
 
-    public MainSceneHost(string? dataFolder = null)
+    /// <param name="adScript">Sets up the advertising network before the boot starts its first load.</param>
+    public MainSceneHost(string? dataFolder = null, Action<AdNetworkScript>? adScript = null)
     {
         Host = new GameHost(dataFolder);
         Input = new ScriptedInputDevice();
         Host.Engine.Service<InputSystem>().SetDevice(Input);
         Ads = new LocalAdNetwork();
         Ads.Script.CloseWhenWatched = true;
+        adScript?.Invoke(Ads.Script);
         Analytics = new FileAnalyticsClient(PersistentData.Folder, Host.Clock);
         var services = ServiceDevices.Current;
         (services.Ads, services.Analytics, services.Social) = (Ads, Analytics, new LocalSocialSdk());
@@ -76,12 +78,13 @@ internal sealed class MainSceneHost : IDisposable
     }
 
     /// <summary>Quits this launch (the store is written at quit) and starts the game again on the same data folder.</summary>
-    public MainSceneHost Relaunch()
+    /// <param name="adScript">Sets up the new launch's advertising network before its boot.</param>
+    public MainSceneHost Relaunch(Action<AdNetworkScript>? adScript = null)
     {
         var folder = DataFolder;
         Host.Engine.Quit();
         ResetProcessState();
-        return new MainSceneHost(folder);
+        return new MainSceneHost(folder, adScript);
     }
 
     public void Dispose()
