@@ -1,9 +1,28 @@
 using BenchmarkDotNet.Running;
+using Glimmora.Bench.Crowd;
+using Glimmora.Bench.Navigation;
 
 namespace Glimmora.Bench;
 
-/// <summary>Runs the frame-cost and allocation benchmarks: <c>dotnet run -c Release --project bench/Glimmora.Bench -- --filter '*'</c>.</summary>
+/// <summary>
+/// Runs the frame-cost and allocation benchmarks: <c>dotnet run -c Release --project bench/Glimmora.Bench -- --filter '*'</c>.
+/// <c>-- crowd</c> prints a quick read of the crowded room; <c>-- paths</c> the worst of 1,000 random path queries.
+/// </summary>
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        switch (args.FirstOrDefault())
+        {
+            case "crowd":
+                CrowdTiming.Run(1200);
+                break;
+            case "paths":
+                PathQueryTiming.Run(1000);
+                break;
+            default:
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+                break;
+        }
+    }
 }

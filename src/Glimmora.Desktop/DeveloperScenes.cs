@@ -9,21 +9,21 @@ public static class DeveloperScenes
 
     public static void Register(Engine engine) => DrawingSample.Register(engine);
 
-    /// <summary>Opens what the options ask to look at, if anything; false with the reason when it cannot.</summary>
-    public static bool TryOpen(Engine engine, DesktopOptions options, out string error)
+    /// <summary>False with the reason when the options name a sample or a room that does not exist.</summary>
+    public static bool TryCheck(Engine engine, DesktopOptions options, out string error)
     {
-        error = string.Empty;
+        error = options.Room is not null && !RoomViewer.Exists(options.Room) ? RoomViewer.Missing(options.Room)
+            : options.Sample is not null && !engine.Scenes.IsRegistered(SamplePrefix + options.Sample) ? $"there is no sample named '{options.Sample}'"
+            : string.Empty;
+        return error.Length == 0;
+    }
+
+    /// <summary>Opens what the options ask to look at, if anything; they were checked with <see cref="TryCheck"/>.</summary>
+    public static void Open(Engine engine, DesktopOptions options)
+    {
         if (options.Room is not null)
-            return RoomViewer.TryOpen(engine, options.Room, out error);
-        if (options.Sample is null)
-            return true;
-        var scene = SamplePrefix + options.Sample;
-        if (!engine.Scenes.IsRegistered(scene))
-        {
-            error = $"there is no sample named '{options.Sample}'";
-            return false;
-        }
-        engine.Scenes.Load(scene);
-        return true;
+            RoomViewer.Open(engine, options.Room);
+        else if (options.Sample is not null)
+            engine.Scenes.Load(SamplePrefix + options.Sample);
     }
 }

@@ -32,20 +32,29 @@ public static class RoomViewer
     private static readonly Vector3 CameraOffset = new(0f, 14f, -14f);
     private static readonly Vector3 Pitch = MapController.TileSize + MapController.TileGap;
 
-    /// <summary>Loads the viewer for <paramref name="path"/> ("main1/Level_0000"); false with the reason when the room is not in the store.</summary>
-    public static bool TryOpen(Engine engine, string path, out string error)
+    /// <summary>Whether the room store holds <paramref name="path"/> ("main1/Level_0000") with at least one grid.</summary>
+    public static bool Exists(string path) => Grid(path) is not null;
+
+    /// <summary>The message for a room that is not in the store.</summary>
+    public static string Missing(string path)
     {
         var (chapter, name) = Parse(path);
-        var rooms = MapsResourcesData.I?.Maps.GetValueOrDefault(chapter);
-        if (rooms?.GetValueOrDefault(name) is not [var grid, ..])
-        {
-            error = $"chapter {(int)chapter} has no room named '{name}'";
-            return false;
-        }
-        error = string.Empty;
+        return $"chapter {(int)chapter} has no room named '{name}'";
+    }
+
+    /// <summary>Loads the viewer for <paramref name="path"/>, a room that <see cref="Exists"/>.</summary>
+    public static void Open(Engine engine, string path)
+    {
+        var grid = Grid(path) ?? throw new ArgumentException(Missing(path), nameof(path));
+        var chapter = Parse(path).Chapter;
         engine.Scenes.Register(SceneName, scene => Build(scene, chapter, grid));
         engine.Scenes.Load(SceneName);
-        return true;
+    }
+
+    private static int[,]? Grid(string path)
+    {
+        var (chapter, name) = Parse(path);
+        return MapsResourcesData.I?.Maps.GetValueOrDefault(chapter)?.GetValueOrDefault(name) is [var grid, ..] ? grid : null;
     }
 
     private static (ChapterType Chapter, string Name) Parse(string path)

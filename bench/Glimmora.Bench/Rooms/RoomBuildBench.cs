@@ -1,12 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Glimmora.Content.Templates.Tiles;
 using Glimmora.Platform.Hosting;
-using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
 using Navigation;
 using TileGrids.Grid;
-using TileGrids.Tile;
 
 namespace Glimmora.Bench.Rooms;
 
@@ -24,15 +21,14 @@ public class RoomBuildBench
     private GameHost? host;
     private MapController? map;
     private NavMeshContainer? nav;
-    private int[,] grid = new int[21, 11];
+    private int[,] grid = new int[0, 0];
 
     [GlobalSetup]
     public void Setup()
     {
         host = new GameHost();
-        TileTemplates.RegisterAll(host.Engine.Service<TemplateRegistry>());
-        (_, map, _, nav) = RoomRig.Create();
-        grid = FullRoom();
+        (map, nav) = FullRoom.Create(host);
+        grid = FullRoom.Grid();
         BuildRoom();
         var random = new Random(7);
         for (var i = 0; i < Rays; i++)
@@ -50,11 +46,7 @@ public class RoomBuildBench
     [Benchmark]
     public void BuildRoom()
     {
-        map!.Clear();
-        var task = map.Arrange(grid);
-        host!.StepUntil(() => task.IsCompleted, "the room is arranged", 3000);
-        task.GetAwaiter().GetResult();
-        nav!.Rebuild(map.xMax, map.zMax);
+        FullRoom.Arrange(host!, map!, nav!, grid);
     }
 
     [Benchmark]
@@ -65,21 +57,5 @@ public class RoomBuildBench
         foreach (var hit in results)
             hits += hit.HasHit ? 1 : 0;
         return hits;
-    }
-
-    private static int[,] FullRoom()
-    {
-        var data = new int[21, 11];
-        for (var z = 2; z < 19; z += 4)
-            for (var x = 1; x < 10; x += 2)
-                data[z, x] = (int)TileType._21001_Stone;
-        for (var x = 3; x < 8; x++)
-            data[8, x] = data[9, x] = (int)TileType._21006_Water;
-        data[14, 2] = data[14, 8] = (int)TileType._21004_Spikes;
-        data[16, 1] = (int)TileType._22006_TimberLeftStart;
-        for (var x = 2; x < 9; x++)
-            data[16, x] = (int)TileType._22010_TimberHorizontal;
-        data[16, 9] = (int)TileType._22005_TimberRight;
-        return data;
     }
 }

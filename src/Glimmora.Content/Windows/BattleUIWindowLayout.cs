@@ -16,6 +16,7 @@ public static class BattleUIWindowLayout
         var t = window.Transform;
         window.joystick = Joystick(t);
         window.pauseButton = WindowLayoutKit.Button(t, "pauseButton", "II", new Vector2(0.03f, 0.92f), new Vector2(0.15f, 0.985f));
+        window.pauseButton.IsCancel = true;
         window.goldText = WindowLayoutKit.Text(t, "goldText", "0", new Vector2(0.7f, 0.92f), new Vector2(0.97f, 0.985f));
         var bar = WindowLayoutKit.Rect(t, "barTransform", new Vector2(0.2f, 0.93f), new Vector2(0.68f, 0.975f));
         window.barTransform = bar;

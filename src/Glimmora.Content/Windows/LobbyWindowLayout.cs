@@ -61,6 +61,7 @@ public static class LobbyWindowLayout
         WindowLayoutKit.Backdrop(t);
         WindowLayoutKit.Title(t, "Not enough energy");
         popup.closeButton = WindowLayoutKit.RowButton(t, "closeButton", "Close", 0);
+        popup.closeButton.IsCancel = true;
         popup.Object.SetActive(false);
         return popup;
     }

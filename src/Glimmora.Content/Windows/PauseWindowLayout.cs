@@ -15,6 +15,7 @@ public static class PauseWindowLayout
         WindowLayoutKit.Backdrop(t);
         WindowLayoutKit.Title(t, "Paused");
         window.playButton = WindowLayoutKit.RowButton(t, "playButton", "Play", 0);
+        window.playButton.IsCancel = true;
         window.homeButton = WindowLayoutKit.RowButton(t, "homeButton", "Home", 1);
         window.exitPopupView = ExitPopup(t);
         window.Object.SetActive(false);
@@ -30,6 +31,7 @@ public static class PauseWindowLayout
         popup.messageText = WindowLayoutKit.Text(t, "messageText", "Your progress in this chapter will be lost.", new Vector2(0.08f, 0.68f), new Vector2(0.92f, 0.8f));
         popup.confirmButton = WindowLayoutKit.RowButton(t, "confirmButton", "Leave", 0);
         popup.closeButton = WindowLayoutKit.RowButton(t, "closeButton", "Stay", 1);
+        popup.closeButton.IsCancel = true;
         popup.Object.SetActive(false);
         return popup;
     }

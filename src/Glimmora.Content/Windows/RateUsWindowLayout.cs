@@ -16,6 +16,7 @@ public static class RateUsWindowLayout
         window.acceptButton = WindowLayoutKit.RowButton(t, "acceptButton", "Rate", 0);
         window.cancelButton = WindowLayoutKit.RowButton(t, "cancelButton", "Later", 1);
         window.closeButton = WindowLayoutKit.RowButton(t, "closeButton", "Close", 2);
+        window.closeButton.IsCancel = true;
         window.Object.SetActive(false);
         return window;
     }

@@ -3,12 +3,22 @@ using System.Numerics;
 namespace Glimmora.Platform.Objects;
 
 /// <summary>
-/// Placement of a scene object: local position, rotation and scale under an optional parent, with the
-/// world values derived on read. Rooms hold a few hundred objects, so nothing is cached.
+/// Placement of a scene object: local position, rotation and scale under an optional parent. The world
+/// values are cached and recomputed on the first read after this transform or a parent changed; a change
+/// marks the whole subtree stale and tells its watchers (colliders), so nothing walks every object to find
+/// what moved.
 /// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> children = [];
+    private List<ITransformWatcher>? watchers;
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    private Vector3 worldPosition;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 worldScale = Vector3.One;
+    private bool stale;
 
     internal Transform(SceneObject owner) => Object = owner;
 
@@ -20,28 +30,67 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            Changed();
+        }
+    }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            Changed();
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            Changed();
+        }
+    }
 
     public Transform Root => Parent is null ? this : Parent.Root;
 
     public Vector3 Position
     {
-        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        get
+        {
+            Refresh();
+            return worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? LocalRotation : Quaternion.Normalize(Parent.Rotation * LocalRotation);
+        get
+        {
+            Refresh();
+            return worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Normalize(Quaternion.Inverse(Parent.Rotation) * value);
     }
 
     /// <summary>The product of the scales up the hierarchy (rotation is ignored: the game never skews).</summary>
-    public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            Refresh();
+            return worldScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -77,6 +126,7 @@ public sealed class Transform
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Changed();
         if (keepWorld)
         {
             Position = position;
@@ -106,6 +156,42 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        Changed();
+    }
+
+    internal void AddWatcher(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
+
+    internal void RemoveWatcher(ITransformWatcher watcher) => watchers?.Remove(watcher);
+
+    /// <summary>
+    /// Marks this subtree stale. A stale transform's children are stale too (a child is refreshed only after
+    /// its parent), so the walk stops at the first one that already is.
+    /// </summary>
+    private void Changed()
+    {
+        if (stale)
+            return;
+        stale = true;
+        if (watchers is not null)
+            for (var i = 0; i < watchers.Count; i++)
+                watchers[i].TransformChanged();
+        for (var i = 0; i < children.Count; i++)
+            children[i].Changed();
+    }
+
+    private void Refresh()
+    {
+        if (!stale)
+            return;
+        if (Parent is null)
+            (worldPosition, worldRotation, worldScale) = (localPosition, localRotation, localScale);
+        else
+        {
+            worldScale = Parent.LossyScale * localScale;
+            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+            worldPosition = Parent.Position + Vector3.Transform(localPosition * Parent.LossyScale, Parent.Rotation);
+        }
+        stale = false;
     }
 
     private static Vector3 SafeScale(Vector3 s) =>

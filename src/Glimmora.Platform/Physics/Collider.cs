@@ -6,10 +6,12 @@ namespace Glimmora.Platform.Physics;
 /// <summary>
 /// A collision volume on a scene object. It takes part in queries and step events while it is enabled on
 /// an active object and its body (the nearest <see cref="KinematicBody"/> above it, if any) detects collisions.
-/// Volumes follow the object's world position, rotation and scale as they are at each query.
+/// Volumes follow the object's world position, rotation and scale as they are at each query: a move marks
+/// the collider, and the next query or step rebuilds only the marked ones.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ITransformWatcher
 {
+    private Vector3 center;
     private int gridMinX, gridMinZ, gridMaxX, gridMaxZ;
     private (Vector3 Position, Quaternion Rotation, Vector3 Scale, Vector3 Center) placement;
     private int shapeVersion;
@@ -23,7 +25,15 @@ public abstract class Collider : Behaviour
     public bool IsTrigger { get; set; }
 
     /// <summary>The volume's centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            SizeChanged();
+        }
+    }
 
     /// <summary>The nearest kinematic body on this object or above it, whose switch governs this collider.</summary>
     public KinematicBody? AttachedBody
@@ -48,6 +58,9 @@ public abstract class Collider : Behaviour
 
     internal int QueryStamp { get; set; }
 
+    /// <summary>Waiting in the world's list of colliders to bring up to date.</summary>
+    internal bool Queued { get; set; }
+
     /// <summary>Live and detecting collisions: what every query and event asks of a collider.</summary>
     internal bool Participates => Registered && AttachedBody is not { DetectCollisions: false };
 
@@ -65,7 +78,19 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>Sizes call this when they change so the next query rebuilds the volume.</summary>
-    private protected void SizeChanged() => shapeVersion++;
+    private protected void SizeChanged()
+    {
+        shapeVersion++;
+        TransformChanged();
+    }
+
+    void ITransformWatcher.TransformChanged() => TransformChanged();
+
+    private void TransformChanged()
+    {
+        if (Registered && !Queued)
+            world?.Queue(this);
+    }
 
     internal (int MinX, int MinZ, int MaxX, int MaxZ) GridRange
     {
@@ -75,7 +100,16 @@ public abstract class Collider : Behaviour
 
     private protected abstract WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale);
 
-    protected internal sealed override void OnEnable() => PhysicsWorld.Current.Register(this);
+    protected internal sealed override void OnEnable()
+    {
+        world ??= PhysicsWorld.Current;
+        Transform.AddWatcher(this);
+        world.Register(this);
+    }
 
-    protected internal sealed override void OnDisable() => PhysicsWorld.Current.Unregister(this);
+    protected internal sealed override void OnDisable()
+    {
+        Transform.RemoveWatcher(this);
+        PhysicsWorld.Current.Unregister(this);
+    }
 }

@@ -5,8 +5,8 @@ namespace Glimmora.Platform.Physics;
 
 /// <summary>
 /// The physics of one engine: its colliders and kinematic bodies, the layer matrix, the queries and the
-/// step. Every query first brings the colliders up to their objects' current placement, so writes made
-/// earlier in the frame count. Masks are <c>1 &lt;&lt; layer</c> bits; <see cref="AllLayers"/> is -1.
+/// step. Every query first brings the colliders that moved since the last one up to their objects' current
+/// placement, so writes made earlier in the frame count and the colliders that stood still cost nothing. Masks are <c>1 &lt;&lt; layer</c> bits; <see cref="AllLayers"/> is -1.
 /// The step runs in <see cref="FramePhase.FixedStep"/> at <see cref="StepOrder"/>, after the fixed-step
 /// systems of lower order (fixed-step tweens): kinematic moves, then trigger and contact events.
 /// </summary>
@@ -17,6 +17,7 @@ public sealed class PhysicsWorld
 
     private readonly List<Collider> colliders = [];
     private readonly List<KinematicBody> bodies = [];
+    private readonly List<Collider> moved = [];
     private readonly ColliderGrid grid = new();
     private readonly TriggerTracker triggers = new();
     private readonly PhysicsQueries queries;
@@ -100,18 +101,31 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Brings every collider's volume and grid cells up to its object's current placement.</summary>
+    /// <summary>Brings the volume and grid cells of every collider moved since the last sync up to its object's placement.</summary>
     public void SyncTransforms()
     {
-        foreach (var collider in colliders)
-            if (collider.RefreshShape() || !collider.InGrid)
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var collider = moved[i];
+            collider.Queued = false;
+            if (collider.Registered && (collider.RefreshShape() || !collider.InGrid))
                 grid.Place(collider);
+        }
+        moved.Clear();
+    }
+
+    internal void Queue(Collider collider)
+    {
+        collider.Queued = true;
+        moved.Add(collider);
     }
 
     internal void Register(Collider collider)
     {
         collider.Registered = true;
         colliders.Insert(InsertionIndex(colliders, collider.CreationOrder), collider);
+        if (!collider.Queued)
+            Queue(collider);
     }
 
     internal void Unregister(Collider collider)

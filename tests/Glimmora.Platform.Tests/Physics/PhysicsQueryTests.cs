@@ -101,6 +101,31 @@ public sealed class PhysicsQueryTests : IDisposable
     }
 
     [Fact]
+    public void Colliders_follow_moves_of_their_parents_a_new_parent_and_a_new_centre()
+    {
+        var holder = Place("holder", new Vector3(0, 0, 5), 0);
+        var child = new SceneObject("child", holder.Transform).AddComponent<BoxCollider>();
+        World.SyncTransforms();
+        Assert.True(World.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+
+        holder.Transform.Position = new Vector3(0, 0, 8);
+        Assert.True(World.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Equal(7.5f, hit.Distance, 3);
+        holder.Transform.LocalScale = new Vector3(3f);
+        Assert.True(World.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Equal(6.5f, hit.Distance, 3);
+
+        var other = Place("other", new Vector3(20, 0, 0), 0);
+        child.Transform.SetParent(other.Transform, keepWorld: false);
+        Assert.False(World.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
+        child.Center = new Vector3(-20, 0, 3);
+        Assert.True(World.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Same(child, hit.Collider);
+        Assert.Equal(2.5f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void Overlap_sphere_returns_each_collider_once_in_creation_order_without_allocating()
     {
         var late = Box("big", new Vector3(3, 0, 3), size: 5f);

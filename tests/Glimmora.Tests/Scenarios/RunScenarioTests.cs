@@ -2,6 +2,7 @@ using System.Numerics;
 using Data;
 using Data.Stage;
 using Game;
+using Glimmora.Platform.Input;
 using Glimmora.Tests.Support;
 using Map;
 using UI.Battle;
@@ -62,6 +63,58 @@ public sealed class RunScenarioTests : IDisposable
 
         Assert.Equal(1, Plan.CurrentMapIndex);
         game.Host.StepUntil(() => arranged >= 2, "the second room to be arranged", 900);
+    }
+
+    [Fact]
+    public void Holding_W_walks_the_hero_up_through_the_open_door_into_the_next_room()
+    {
+        StartRunFromLobby();
+        game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the empty first room to open", 900);
+        var hero = Character.PlayerController.I!.Hero!.Transform;
+        var start = hero.Position.Z;
+
+        game.HoldKey(Key.W, 30);
+        Assert.True(hero.Position.Z > start + 0.5f, "the hero walks up the room while W is held");
+        for (var tries = 0; tries < 8 && Plan.CurrentMapIndex == 0; tries++)
+            game.HoldKey(Key.W, 120);
+
+        Assert.Equal(1, Plan.CurrentMapIndex);
+    }
+
+    [Fact]
+    public void Escape_opens_the_pause_menu_in_a_run_then_closes_the_topmost_dialog()
+    {
+        StartRunFromLobby();
+        var pause = MainSceneHost.Window<PauseWindow>()!;
+
+        game.TapKey(Key.Escape);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        Assert.True(pause.IsVisible);
+        game.Tap(pause.homeButton!);
+        var popup = pause.GetComponentsInChildrenOf<ExitPopupView>();
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        Assert.True(popup.IsVisible);
+        game.TapKey(Key.Escape);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        Assert.False(popup.IsVisible);
+        Assert.True(pause.IsVisible);
+        game.TapKey(Key.Escape);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+
+        Assert.False(pause.IsVisible);
+        Assert.True(Plan.IsBattle);
+        Assert.Equal(1f, Glimmora.Platform.Loop.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_click_whose_press_and_release_fall_in_one_frame_starts_the_run()
+    {
+        var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
+
+        game.Input.TapInOneFrame(tab.playButton!.Object.GetComponent<Glimmora.Platform.UI.RectTransform>()!.ScreenRect.Center);
+        game.Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
+
+        Assert.True(MainSceneHost.IsShown<BattleUIWindow>());
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Game.Pause;
 using Glimmora.Content;
 using Glimmora.Content.Scenes;
 using Glimmora.Platform.Hosting;
@@ -8,7 +7,6 @@ using Glimmora.Platform.Objects;
 using Glimmora.Platform.Services;
 using Glimmora.Platform.Storage;
 using Glimmora.Platform.UI;
-using Map;
 using Nubrick.Windows;
 
 namespace Glimmora.Tests.Support;
@@ -66,6 +64,22 @@ internal sealed class MainSceneHost : IDisposable
         Host.Step(3);
     }
 
+    /// <summary>Presses and releases <paramref name="key"/> inside one frame and runs the frames it takes.</summary>
+    public void TapKey(Key key)
+    {
+        Input.TapKeyInOneFrame(key);
+        Host.Step(3);
+    }
+
+    /// <summary>Holds <paramref name="key"/> down for that many frames, then lets go.</summary>
+    public void HoldKey(Key key, int frames)
+    {
+        Input.PressKey(key);
+        Input.Hold(frames);
+        Input.ReleaseKey(key);
+        Host.Step(frames + 2);
+    }
+
     /// <summary>Holds the on-screen stick pushed towards <paramref name="direction"/> (screen pixels, y up) for that many frames, then lets go.</summary>
     public void PushJoystick(Joystick joystick, Vector2 direction, int frames)
     {
@@ -83,27 +97,11 @@ internal sealed class MainSceneHost : IDisposable
     {
         var folder = DataFolder;
         Host.Engine.Quit();
-        ResetProcessState();
         return new MainSceneHost(folder, adScript);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ResetProcessState();
-    }
+    public void Dispose() => Host.Dispose();
 
     private static WindowView? ShownWindow() =>
         WindowsManager.I?.windows.FirstOrDefault(w => w.IsVisible && w is not UI.Common.LoadingScreenWindow && !w.Ignore);
-
-    // Plain singletons and the pause tokens outlive an engine, as they do a scene; a new launch starts without them.
-    private static void ResetProcessState()
-    {
-        ArrangeManager.I.Dispose();
-        foreach (var token in PauseManager.Tokens.ToArray())
-            PauseManager.Unpause(token);
-        Nubrick.Input.InputInitializer.I.Dispose();
-        Nubrick.Input.GameplayInputPublisher.I.Dispose();
-        Nubrick.Input.SystemInputPublisher.I.Dispose();
-    }
 }

@@ -31,7 +31,13 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
     private SceneObject? skin;
     private NavAgent? agent;
 
-    public static PlayerController? I { get; private set; }
+    private static readonly EngineLocal<PlayerController?> Instance = new(static () => null);
+
+    public static PlayerController? I
+    {
+        get => Engine.IsRunning ? Instance.Value : null;
+        private set => Instance.Value = value;
+    }
 
     public Transform? Character => HasCharacter ? character!.Transform : null;
 
@@ -44,7 +50,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
 
     public override void Init()
     {
-        GameDataContainer.Global.IsDrag.AddListener((_, dragged) => isMoving = dragged, true);
+        GameDataContainer.Global.IsDrag.AddListener(this, (_, dragged) => isMoving = dragged, true);
         SaveLoadManager.HeroState = StateData;
         if (CameraMover.I is { } camera)
             camera.Hero = this;

@@ -33,8 +33,14 @@ public static class AnalyticsManager
     /// <summary>Whether events go to the analytics service client.</summary>
     public static bool IsEnabled { get; } = true;
 
+    private static readonly EngineLocal<bool> Logging = new(static () => false);
+
     /// <summary>Whether every event is echoed to the engine log; off in play, switched on by tests.</summary>
-    public static bool IsLogging { get; internal set; }
+    public static bool IsLogging
+    {
+        get => Logging.Value;
+        internal set => Logging.Value = value;
+    }
 
     public static void Init()
     {

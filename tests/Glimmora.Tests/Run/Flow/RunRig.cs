@@ -66,10 +66,5 @@ internal sealed class RunRig : IDisposable
         Host.StepUntil(() => arranged > 0, "the first room is arranged", 600);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ArrangeManager.I.Dispose();
-        SaveLoad.SaveLoadManager.HeroState = static () => new SaveLoad.PlayerStateData { Abilities = [] };
-    }
+    public void Dispose() => Host.Dispose();
 }
