@@ -16,7 +16,7 @@ public sealed class SystemUrlDevice(string? storePageUrl) : IUrlDevice
 
     public void OpenStorePage(string identifier)
     {
-        if (!TryStorePage(identifier, out var page))
+        if (!StoreLink.TryHttpsPage(storePageUrl, identifier, out var page))
         {
             Log.Info($"No https store page address is configured: the store page of {identifier} is not opened.");
             return;
@@ -27,16 +27,6 @@ public sealed class SystemUrlDevice(string? storePageUrl) : IUrlDevice
             return;
         }
         Launch(opener, page);
-    }
-
-    private bool TryStorePage(string identifier, out string page)
-    {
-        page = storePageUrl + identifier;
-        return storePageUrl is not null
-            && Uri.TryCreate(page, UriKind.Absolute, out var uri)
-            && uri.Scheme == Uri.UriSchemeHttps
-            && uri.UserInfo.Length == 0
-            && uri.Host.Length > 0;
     }
 
     private static string? FindOpener() =>

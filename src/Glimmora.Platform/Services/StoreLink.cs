@@ -24,6 +24,21 @@ public static class StoreLink
         return true;
     }
 
+    /// <summary>
+    /// The web store page of <paramref name="identifier"/>: the identifier after <paramref name="pageUrl"/>, accepted
+    /// only when the identifier is valid and the whole address is an absolute https address without user info.
+    /// </summary>
+    public static bool TryHttpsPage(string? pageUrl, string identifier, out string page)
+    {
+        page = (pageUrl ?? string.Empty) + identifier;
+        return pageUrl is not null
+            && IsValidIdentifier(identifier)
+            && Uri.TryCreate(page, UriKind.Absolute, out var uri)
+            && uri.Scheme == Uri.UriSchemeHttps
+            && uri.UserInfo.Length == 0
+            && uri.Host.Length > 0;
+    }
+
     public static bool IsValidIdentifier(string? identifier) =>
         identifier is { Length: > 0 and <= MaxIdentifierLength } && identifier.All(IsIdentifierChar);
 

@@ -66,28 +66,16 @@ public sealed class FileAnalyticsClientTests : IDisposable
     public void A_file_that_cannot_be_written_is_reported_once_and_later_events_are_dropped()
     {
         Directory.CreateDirectory(folder.PathOf(FileAnalyticsClient.FileName));
-        var warnings = new List<string>();
-        LogMessageHandler capture = (text, _, type) =>
-        {
-            if (type == LogType.Warning)
-                warnings.Add(text);
-        };
-        Log.MessageReceived += capture;
-        try
-        {
-            var client = new FileAnalyticsClient(folder, clock);
-            client.ReportEvent("a", new AnalyticsParameters());
-            client.Flush();
-            client.ReportEvent("b", new AnalyticsParameters());
-            client.Flush();
+        using var log = new LogCapture();
 
-            Assert.Single(warnings, w => w.Contains(FileAnalyticsClient.FileName));
-            Assert.Empty(client.Buffered);
-        }
-        finally
-        {
-            Log.MessageReceived -= capture;
-        }
+        var client = new FileAnalyticsClient(folder, clock);
+        client.ReportEvent("a", new AnalyticsParameters());
+        client.Flush();
+        client.ReportEvent("b", new AnalyticsParameters());
+        client.Flush();
+
+        Assert.Single(log.TextsOf(LogType.Warning), w => w.Contains(FileAnalyticsClient.FileName));
+        Assert.Empty(client.Buffered);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Services;
 using Glimmora.Platform.Storage;
@@ -9,23 +10,15 @@ public sealed class ServiceSettingsTests : IDisposable
 {
     private readonly TempFolder temp = new();
     private readonly DataFolder folder;
-    private readonly List<string> warnings = [];
-    private readonly LogMessageHandler capture;
+    private readonly LogCapture log = new();
 
-    public ServiceSettingsTests()
-    {
-        folder = new DataFolder(temp.Path);
-        capture = (text, _, type) =>
-        {
-            if (type == LogType.Warning)
-                warnings.Add(text);
-        };
-        Log.MessageReceived += capture;
-    }
+    public ServiceSettingsTests() => folder = new DataFolder(temp.Path);
+
+    private IReadOnlyList<string> Warnings => log.TextsOf(LogType.Warning);
 
     public void Dispose()
     {
-        Log.MessageReceived -= capture;
+        log.Dispose();
         temp.Dispose();
     }
 
@@ -40,7 +33,7 @@ public sealed class ServiceSettingsTests : IDisposable
         Assert.Null(settings.Text("adsRewardedUnitId"));
         Assert.False(settings.Flag("internetReachable", fallback: true));
         Assert.True(settings.Flag("other", fallback: true));
-        Assert.Empty(warnings);
+        Assert.Empty(Warnings);
     }
 
     [Theory]
@@ -51,8 +44,8 @@ public sealed class ServiceSettingsTests : IDisposable
         folder.WriteAllTextAtomic(ServiceSettings.FileName, text);
 
         Assert.Null(ServiceSettings.Load(folder).Text("adsSdkKey"));
-        Assert.Contains(warnings, w => w.Contains(ServiceSettings.FileName));
-        Assert.DoesNotContain(warnings, w => w.Contains("secret-value"));
+        Assert.Contains(Warnings, w => w.Contains(ServiceSettings.FileName));
+        Assert.DoesNotContain(Warnings, w => w.Contains("secret-value"));
     }
 
     [Fact]
@@ -63,7 +56,7 @@ public sealed class ServiceSettingsTests : IDisposable
 
         Assert.Null(settings.Text("adsSdkKey"));
         Assert.True(settings.Flag("internetReachable", fallback: true));
-        Assert.Equal(2, warnings.Count);
-        Assert.DoesNotContain(warnings, w => w.Contains("12345678"));
+        Assert.Equal(2, Warnings.Count);
+        Assert.DoesNotContain(Warnings, w => w.Contains("12345678"));
     }
 }

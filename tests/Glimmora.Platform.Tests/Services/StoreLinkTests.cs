@@ -33,6 +33,20 @@ public sealed class StoreLinkTests
     public void An_identifier_longer_than_the_limit_is_refused() =>
         Assert.False(StoreLink.IsValidIdentifier(new string('a', StoreLink.MaxIdentifierLength + 1)));
 
+    [Theory]
+    [InlineData("https://store.example/details?id=", true)]
+    [InlineData(null, false)]
+    [InlineData("http://store.example/details?id=", false)]
+    [InlineData("file:///etc/details?id=", false)]
+    [InlineData("https://user:pass@store.example/details?id=", false)]
+    [InlineData("details?id=", false)]
+    public void A_web_store_page_is_only_an_absolute_https_address(string? pageUrl, bool accepted)
+    {
+        Assert.Equal(accepted, StoreLink.TryHttpsPage(pageUrl, "com.studio.game", out var page));
+        if (accepted)
+            Assert.Equal("https://store.example/details?id=com.studio.game", page);
+    }
+
     [Fact]
     public void The_opener_hands_only_valid_identifiers_to_the_device()
     {

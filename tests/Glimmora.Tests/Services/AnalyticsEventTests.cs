@@ -1,7 +1,6 @@
 using Abilities;
 using Data.Global.MagicTalents;
 using Glimmora.Platform.Hosting;
-using Glimmora.Platform.Logging;
 using Glimmora.Platform.Services;
 using Magic;
 using Services.Analytics;
@@ -157,50 +156,33 @@ public sealed class AnalyticsEventTests : IDisposable
     [Fact]
     public void With_the_log_echo_on_an_event_writes_its_line_and_a_sent_event_a_second_line()
     {
-        var lines = new List<string>();
-        LogMessageHandler capture = (text, _, _) => lines.Add(text);
-        Log.MessageReceived += capture;
+        host.Log.Clear();
         AnalyticsManager.IsLogging = true;
-        try
-        {
-            AnalyticsManager.AdsAnalytics.Report(new AdsAnalyticsData
-            {
-                Event = AdsAnalyticsEvent.Available, Type = AdsAnalyticsType.Rewarded, Placement = AdsAnalyticsPlacement.BankLot1,
-                Result = AdsAnalyticsResult.Success, Connection = true,
-            });
-            Assert.Single(lines);
-            Assert.Matches(@"^\[[0-9.E-]+\]  video_ads_available: ad_type=rewarded; placement=bank_lot_1; result=success; connection=True$", lines[0]);
 
-            lines.Clear();
-            AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData { LoadingAnalyticsStep = LoadingAnalyticsStep.GameDataLoaded });
-            AnalyticsManager.ReportEvent("level_start", new AnalyticsParameters().Add("game_number", 1), force: true);
-            Assert.Equal(3, lines.Count);
-            Assert.EndsWith("]  Events buffer sent", lines[2]);
-        }
-        finally
+        AnalyticsManager.AdsAnalytics.Report(new AdsAnalyticsData
         {
-            AnalyticsManager.IsLogging = false;
-            Log.MessageReceived -= capture;
-        }
+            Event = AdsAnalyticsEvent.Available, Type = AdsAnalyticsType.Rewarded, Placement = AdsAnalyticsPlacement.BankLot1,
+            Result = AdsAnalyticsResult.Success, Connection = true,
+        });
+        Assert.Matches(@"^\[[0-9.E-]+\]  video_ads_available: ad_type=rewarded; placement=bank_lot_1; result=success; connection=True$",
+            Assert.Single(host.Log.Texts));
+
+        host.Log.Clear();
+        AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData { LoadingAnalyticsStep = LoadingAnalyticsStep.GameDataLoaded });
+        AnalyticsManager.ReportEvent("level_start", new AnalyticsParameters().Add("game_number", 1), force: true);
+        Assert.Equal(3, host.Log.Count);
+        Assert.EndsWith("]  Events buffer sent", host.Log.Texts[2]);
     }
 
     [Fact]
     public void The_social_tutorial_event_is_logged_with_its_step_and_standard_parameters()
     {
         ServiceDevices.Current.Social = new LocalSocialSdk();
-        var lines = new List<string>();
-        LogMessageHandler capture = (text, _, _) => lines.Add(text);
-        Log.MessageReceived += capture;
-        try
-        {
-            new Glimmora.Platform.Objects.SceneObject("Social").AddComponent<SocialAnalyticsEvents>().TutorialStepComplete(3);
-        }
-        finally
-        {
-            Log.MessageReceived -= capture;
-        }
+        host.Log.Clear();
 
-        Assert.Equal(["Social: tutorial completed (content id tutorial_step_3, description ..., success 1)"], lines);
+        new Glimmora.Platform.Objects.SceneObject("Social").AddComponent<SocialAnalyticsEvents>().TutorialStepComplete(3);
+
+        Assert.Equal(["Social: tutorial completed (content id tutorial_step_3, description ..., success 1)"], host.Log.Texts);
     }
 
     private (string Name, AnalyticsParameters Parameters, bool Force)? captured;
