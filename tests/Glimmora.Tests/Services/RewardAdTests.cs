@@ -186,6 +186,29 @@ public sealed class RewardAdTests : IDisposable
         Assert.False(MainSceneHost.IsShown<LoadingAdsWindow>());
     }
 
+    [Fact]
+    public void The_key_and_unit_come_from_the_settings_file_and_never_reach_the_log()
+    {
+        const string key = "MySecretAdsKey_0123456789-abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ_0123456";
+        const string unit = "feedc0de12345678";
+        var folder = Path.Combine(Path.GetTempPath(), "glimmora-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, ServiceSettings.FileName), $"{{\"adsSdkKey\":\"{key}\",\"adsRewardedUnitId\":\"{unit}\"}}");
+        try
+        {
+            using var launch = new MainSceneHost(folder);
+            launch.Host.StepUntil(() => AdsManager.RewardAd.IsReady, "an advertisement of the configured unit to load");
+
+            Assert.Equal(unit, AdsManager.RewardedAdUnitId);
+            Assert.True(launch.Ads.IsReady(unit));
+            Assert.DoesNotContain(launch.Host.Log.Texts, t => t.Contains(key) || t.Contains(unit));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(null, true, true)]
     [InlineData(0, true, true)]
