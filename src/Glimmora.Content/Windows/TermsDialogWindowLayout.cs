@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmora.Platform.Objects;
+using Nubrick.Windows;
 using Nubrick.Windows.Animator;
 using UI.Common;
 
@@ -14,15 +15,14 @@ public static class TermsDialogWindowLayout
 
     public static TermsDialogWindow Build(Transform parent)
     {
-        var window = WindowLayoutKit.Window<TermsDialogWindow>(parent, AnimationType.Scale);
-        var t = window.Transform;
-        WindowLayoutKit.Backdrop(t);
-        WindowLayoutKit.Title(t, "Terms of use");
-        var panel = WindowLayoutKit.Rect(t, "termsView", new Vector2(0.08f, 0.6f), new Vector2(0.92f, 0.8f));
-        WindowLayoutKit.Text(panel.Transform, "text", Terms, Vector2.Zero, Vector2.One);
-        window.termsView = WindowLayoutKit.View<Nubrick.Windows.View>(panel, AnimationType.Fade);
-        window.okButton = WindowLayoutKit.RowButton(t, "okButton", "OK", 1);
-        window.Object.SetActive(false);
+        var window = WindowLayoutKit.Window<TermsDialogWindow>(parent, AnimationType.Fade);
+        var panel = DialogKit.Dialog(window.Transform, "Terms of use", withClose: false, new Vector2(920f, 900f));
+        var body = panel.Body.Transform;
+        var terms = WindowLayoutKit.Stretch(body, "termsView", new Vector2(0.03f, 0.35f), new Vector2(0.97f, 0.95f));
+        WindowLayoutKit.Write(terms, Terms);
+        window.termsView = WindowLayoutKit.View<View>(terms, AnimationType.Fade);
+        window.okButton = ButtonKit.Column(body, WindowLayoutKit.Bottom, new Vector2(0f, 130f),
+            new ButtonSpec("okButton", "OK", UiStyle.Positive))[0];
         return window;
     }
 }

@@ -1,5 +1,4 @@
 using Glimmora.Content;
-using Glimmora.Content.Scenes;
 using Glimmora.Platform.Hosting;
 using System.Numerics;
 using Glimmora.Platform.Input;
@@ -34,8 +33,8 @@ internal sealed class MainSceneHost : IDisposable
         Analytics = new FileAnalyticsClient(PersistentData.Folder, Host.Clock);
         var services = ServiceDevices.Current;
         (services.Ads, services.Analytics, services.Social) = (Ads, Analytics, new LocalSocialSdk());
-        GameContent.Register(Host.Engine);
-        Host.Engine.Scenes.Load(StartupScene.Name);
+        GameLaunch.Prepare(Host.Engine);
+        GameLaunch.Open(Host.Engine);
         Host.StepUntil(() => ShownWindow() is not null, "the main scene to boot and show its first window", BootFrameLimit);
     }
 
