@@ -1,4 +1,3 @@
-using Glimmora.Platform.Loop;
 using Glimmora.Platform.Tasks;
 
 namespace Glimmora.Platform.Services;
@@ -127,11 +126,7 @@ public sealed class LocalAdNetwork : IAdNetwork
         var playing = new AdPlayback(unitId, Script.WatchSeconds);
         Playing = playing;
         Displayed(unitId);
-        while (Playing == playing && !playing.IsWatched)
-        {
-            await GameTask.NextFrame();
-            playing.Advance(Time.UnscaledDeltaTime);
-        }
+        await GameTask.WaitUntil(() => Playing != playing || playing.IsWatched);
         if (Playing == playing && Script.CloseWhenWatched)
             Close();
     }
