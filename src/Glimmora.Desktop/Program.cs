@@ -1,10 +1,10 @@
 using System.Runtime;
 using Glimmora.Content;
-using Glimmora.Content.Scenes;
 using Glimmora.Platform.Audio;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
+using Glimmora.Platform.Services;
 using Glimmora.Platform.Storage;
 
 namespace Glimmora.Desktop;
@@ -33,10 +33,9 @@ public static class Program
         var engine = Engine.Start(new EngineOptions { DataFolder = DataFolder.ResolveDefault(options.DataDirectory) });
         try
         {
-            GameContent.Register(engine);
-            DeveloperScenes.Register(engine);
+            GameLaunch.Prepare(engine);
             // A name that leads nowhere is a usage error, found before any window opens.
-            if (!DeveloperScenes.TryCheck(engine, options, out var error))
+            if (!GameLaunch.TryCheck(engine, options.Sample, options.Room, out var error))
                 return RefuseUsage(error);
             if (!DisplayCheck.TryFind(out var problem))
             {
@@ -48,9 +47,7 @@ public static class Program
                 return Failed;
             using var quickClicks = X11QuickClicks.TryOpen();
             ConnectDevices(engine, quickClicks);
-            DeveloperScenes.Open(engine, options);
-            if (options.Sample is null && options.Room is null)
-                engine.Scenes.Load(StartupScene.Name);
+            GameLaunch.Open(engine, options.Sample, options.Room);
             return window.Run(engine.Frame) ? 0 : Failed;
         }
         finally
@@ -72,5 +69,20 @@ public static class Program
         var audio = new RaylibAudioBackend();
         if (engine.Service<AudioSystem>().SetBackend(audio))
             engine.AddSystem(FramePhase.EndOfFrame, audio.Update);
+        ConnectServices(engine);
+    }
+
+    // The local stand-ins of the advertising network (its video drawn by the overlay), the analytics service
+    // (writing "analytics.jsonl") and the social SDK; store pages open in the browser.
+    private static void ConnectServices(Engine engine)
+    {
+        var services = ServiceDevices.Current;
+        var ads = new LocalAdNetwork();
+        ads.Script.ConsentDialogApplies = true;
+        AdOverlay.Attach(ads);
+        services.Ads = ads;
+        services.Analytics = new FileAnalyticsClient(PersistentData.Folder, engine.Clock);
+        services.Social = new LocalSocialSdk();
+        services.Urls = new SystemUrlDevice(services.Settings.Text("storePageUrl"));
     }
 }

@@ -72,6 +72,13 @@ public sealed class DataFolder
         }
     }
 
+    /// <summary>
+    /// Replaces the file now, on the calling thread, by the atomic rule of <see cref="AtomicFile"/> (without a backup:
+    /// the file it replaces was never read). For files written once, such as settings a tool lays down; saves the
+    /// game keeps writing go through the <see cref="StorageWriter"/>.
+    /// </summary>
+    public void WriteAllTextAtomic(string name, string text) => new AtomicFile(this, name).WriteText(text);
+
     public void AppendAllText(string name, string text)
     {
         var path = PathOf(name);

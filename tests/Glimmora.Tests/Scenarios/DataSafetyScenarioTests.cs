@@ -114,12 +114,13 @@ public sealed class DataSafetyScenarioTests : IDisposable
         Assert.True(PersistentData.Failures.IsFailing);
     }
 
-    // The tutorial run of the first launch was saved: its resume offer is declined first when it is up.
+    // The tutorial run of the first launch was saved: its resume offer, up once the tab has shown, is declined first.
     private void StartRunFromLobby()
     {
         var arranged = 0;
         ArrangeManager.I.OnArranged += () => arranged++;
         var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         if (tab.recoverSessionDialog!.IsVisible)
         {
             game.Tap(tab.recoverSessionDialog.rejectButton!);
