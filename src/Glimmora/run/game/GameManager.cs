@@ -49,7 +49,7 @@ public sealed class GameManager : SingleScript<GameManager>
 
     private static void Boot()
     {
-        InitАnalytics();
+        InitAnalytics();
         Report(LoadingAnalyticsStep.AnalyticsInitialized);
         Time.TargetFrameRate = 60;
         D.Init();
@@ -67,12 +67,13 @@ public sealed class GameManager : SingleScript<GameManager>
         Report(LoadingAnalyticsStep.AdsInitialized);
     }
 
-    private static void InitАnalytics()
+    private static void InitAnalytics()
     {
-        if (SocialSdk.IsInitialized)
-            SocialSdk.ActivateApp();
+        var social = ServiceDevices.Current.Social;
+        if (social.IsInitialized)
+            social.ActivateApp();
         else
-            SocialSdk.Init(SocialSdk.ActivateApp);
+            social.Init(social.ActivateApp);
         AnalyticsManager.Init();
     }
 
@@ -98,5 +99,6 @@ public sealed class GameManager : SingleScript<GameManager>
         ChapterManager.Required.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
     }
 
-    private static void Report(LoadingAnalyticsStep step) => AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData(step));
+    private static void Report(LoadingAnalyticsStep step) =>
+        AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData { LoadingAnalyticsStep = step });
 }
