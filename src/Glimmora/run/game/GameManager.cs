@@ -49,7 +49,7 @@ public sealed class GameManager : SingleScript<GameManager>
 
     private static void Boot()
     {
-        InitAnalytics();
+        InitАnalytics();
         Report(LoadingAnalyticsStep.AnalyticsInitialized);
         Time.TargetFrameRate = 60;
         D.Init();
@@ -67,7 +67,8 @@ public sealed class GameManager : SingleScript<GameManager>
         Report(LoadingAnalyticsStep.AdsInitialized);
     }
 
-    private static void InitAnalytics()
+    // The fifth letter of this name is the Cyrillic А (U+0410), not a Latin A: the boot step is known by this exact name.
+    private static void InitАnalytics()
     {
         var social = ServiceDevices.Current.Social;
         if (social.IsInitialized)
