@@ -1,6 +1,7 @@
 using Glimmora.Content.Art.Tiles;
 using Glimmora.Content.Samples;
 using Glimmora.Content.Scenes;
+using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Tiles;
@@ -18,6 +19,7 @@ public static class GameContent
         TileTemplates.RegisterAll(templates);
         HeroTemplates.RegisterAll(templates);
         LootTemplates.RegisterAll(templates);
+        BulletTemplates.RegisterAll(templates);
         MapStyles.RegisterAll();
         engine.Scenes.Register(StartupScene.Name, StartupScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);

@@ -9,6 +9,7 @@ using Character.Attributes;
 using DebugTools;
 using Game;
 using Glimmora.Content.Sound;
+using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Content.Windows;
@@ -99,7 +100,7 @@ public static class MainScene
         var run = new SceneObject("Run", managers);
         run.AddComponent<AbilitiesManager>();
         run.AddComponent<MagicSchoolManager>();
-        run.AddComponent<BulletsManager>();
+        run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();
         run.AddComponent<MonsterManager>();
         run.AddComponent<NPCManager>();

@@ -4,6 +4,7 @@ namespace Glimmora.Platform.Objects;
 public abstract class Component
 {
     private SceneObject? owner;
+    private Action? destroyed;
 
     public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
@@ -16,6 +17,22 @@ public abstract class Component
 
     internal bool IsDestroyed { get; set; }
 
+    /// <summary>
+    /// Raised once when the component is destroyed (after its destroy hook), so what it owns elsewhere (a
+    /// listener, a wait) can end with it. Subscribing to a destroyed component calls the handler at once.
+    /// </summary>
+    public event Action Destroyed
+    {
+        add
+        {
+            if (IsDestroyed)
+                value();
+            else
+                destroyed += value;
+        }
+        remove => destroyed -= value;
+    }
+
     internal bool DestroyQueued { get; set; }
 
     /// <summary>Creation order, used to order hooks of equal hook order.</summary>
@@ -25,6 +42,14 @@ public abstract class Component
     {
         owner = sceneObject;
         Id = id;
+    }
+
+    /// <summary>Tells the subscribers of <see cref="Destroyed"/> once, then forgets them.</summary>
+    internal void RaiseDestroyed()
+    {
+        var handlers = destroyed;
+        destroyed = null;
+        handlers?.Invoke();
     }
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();

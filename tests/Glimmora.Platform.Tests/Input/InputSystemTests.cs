@@ -206,25 +206,12 @@ public sealed class InputSystemTests : IDisposable
     [Fact]
     public void A_failing_device_is_logged_once_and_replaced_by_the_null_device()
     {
-        var errors = new List<string>();
-        LogMessageHandler capture = (text, _, type) =>
-        {
-            if (type == LogType.Exception)
-                errors.Add(text);
-        };
-        Log.MessageReceived += capture;
         var system = host.Engine.Service<InputSystem>();
         system.SetDevice(new FailingDevice());
-        try
-        {
-            host.Step(3);
-        }
-        finally
-        {
-            Log.MessageReceived -= capture;
-        }
+        host.AllowException("device unplugged");
+        host.Step(3);
 
-        Assert.Single(errors);
+        Assert.Single(host.Log.TextsOf(LogType.Exception));
         Assert.Same(NullInputDevice.Instance, system.Device);
     }
 

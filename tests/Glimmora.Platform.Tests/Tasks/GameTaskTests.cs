@@ -62,16 +62,15 @@ public sealed class GameTaskTests : IDisposable
     [Fact]
     public void A_failing_fire_and_forget_sequence_logs_its_error_and_ends_alone()
     {
-        var logged = new List<string>();
-        Log.MessageReceived += (text, stack, type) => { if (type == LogType.Exception) logged.Add(text + stack); };
+        host.AllowException("broken step");
         Failing().Forget("room build");
         Healthy().Forget();
 
         host.Step(2);
 
-        Assert.Single(logged);
-        Assert.Contains("room build", logged[0]);
-        Assert.Contains("broken step", logged[0]);
+        var logged = Assert.Single(host.Log.Entries, e => e.Type == LogType.Exception);
+        Assert.StartsWith("room build: InvalidOperationException: broken step", logged.Text);
+        Assert.Contains(nameof(A_failing_fire_and_forget_sequence_logs_its_error_and_ends_alone), logged.StackTrace);
         Assert.Equal(["healthy done"], journal);
 
         static async Task Failing()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmora.Platform.Logging;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
 
@@ -121,6 +122,7 @@ public sealed class PointerRoutingTests
         button.AddClickListener(() => throw new InvalidOperationException("broken handler"));
         button.AddClickListener(second);
         button.AddClickListener(() => button.RemoveClickListener(second));
+        ui.Host.AllowException("broken handler");
 
         ui.Tap(ui.Px(300f, 300f));
         ui.Tap(ui.Px(300f, 300f));
@@ -128,6 +130,7 @@ public sealed class PointerRoutingTests
         ui.Tap(ui.Px(300f, 300f));
 
         Assert.Equal(["first", "second", "first"], journal);
+        Assert.Equal(2, ui.Host.Log.TextsOf(LogType.Exception).Count);
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
 
     public override void Init()
     {
-        GameDataContainer.Global.IsDrag.AddListener((_, dragged) => isMoving = dragged, true);
+        GameDataContainer.Global.IsDrag.AddListener(this, (_, dragged) => isMoving = dragged, true);
         SaveLoadManager.HeroState = StateData;
         if (CameraMover.I is { } camera)
             camera.Hero = this;

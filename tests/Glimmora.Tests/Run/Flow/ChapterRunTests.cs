@@ -60,6 +60,7 @@ public sealed class ChapterRunTests
         var windows = new RecordingWindows();
         rig.Host.Engine.AddService<IRunWindows>(windows);
         rig.Host.Engine.AddService<IRoom>(new FailingRoom());
+        rig.Host.AllowException("tile pool missing");
 
         rig.Chapter.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
         rig.Host.StepUntil(() => windows.Shown.Contains(RunWindow.Lobby), "the lobby is back", 600);
