@@ -10,7 +10,7 @@ using Glimmora.Platform.Objects;
 
 namespace Glimmora.Content;
 
-/// <summary>Everything content gives a starting engine: object templates, map styles and the scenes by name.</summary>
+/// <summary>Everything content gives a starting engine: object templates, map styles and the scenes by name (the developer samples too).</summary>
 public static class GameContent
 {
     public static void Register(Engine engine)
@@ -24,5 +24,6 @@ public static class GameContent
         engine.Scenes.Register(StartupScene.Name, StartupScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         WindowsSample.Register(engine);
+        DrawingSample.Register(engine);
     }
 }

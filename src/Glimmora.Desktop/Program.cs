@@ -1,6 +1,5 @@
 using System.Runtime;
 using Glimmora.Content;
-using Glimmora.Content.Scenes;
 using Glimmora.Platform.Audio;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Logging;
@@ -33,10 +32,9 @@ public static class Program
         var engine = Engine.Start(new EngineOptions { DataFolder = DataFolder.ResolveDefault(options.DataDirectory) });
         try
         {
-            GameContent.Register(engine);
-            DeveloperScenes.Register(engine);
+            GameLaunch.Prepare(engine);
             // A name that leads nowhere is a usage error, found before any window opens.
-            if (!DeveloperScenes.TryCheck(engine, options, out var error))
+            if (!GameLaunch.TryCheck(engine, options.Sample, options.Room, out var error))
                 return RefuseUsage(error);
             if (!DisplayCheck.TryFind(out var problem))
             {
@@ -48,9 +46,7 @@ public static class Program
                 return Failed;
             using var quickClicks = X11QuickClicks.TryOpen();
             ConnectDevices(engine, quickClicks);
-            DeveloperScenes.Open(engine, options);
-            if (options.Sample is null && options.Room is null)
-                engine.Scenes.Load(StartupScene.Name);
+            GameLaunch.Open(engine, options.Sample, options.Room);
             return window.Run(engine.Frame) ? 0 : Failed;
         }
         finally

@@ -35,6 +35,20 @@ public abstract class Component
 
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>Destroyed, or asked to be (it, its object or an ancestor) and gone at the end of this frame.</summary>
+    internal bool IsEnding
+    {
+        get
+        {
+            if (!IsAlive || DestroyQueued)
+                return true;
+            for (var t = Object.Transform; t is not null; t = t.Parent)
+                if (t.Object.DestroyQueued)
+                    return true;
+            return false;
+        }
+    }
+
     /// <summary>Creation order, used to order hooks of equal hook order.</summary>
     internal long Id { get; private set; }
 

@@ -37,11 +37,10 @@ public sealed class CommandLineTests : IDisposable
     public void Rooms_and_samples_are_checked_before_any_window_opens(string flag, string name, string refusal)
     {
         using var host = new GameHost();
-        GameContent.Register(host.Engine);
-        DeveloperScenes.Register(host.Engine);
+        GameLaunch.Prepare(host.Engine);
         Assert.True(CommandLine.TryParse([flag, name], out var options, out _));
 
-        Assert.Equal(refusal.Length == 0, DeveloperScenes.TryCheck(host.Engine, options, out var error));
+        Assert.Equal(refusal.Length == 0, GameLaunch.TryCheck(host.Engine, options.Sample, options.Room, out var error));
         Assert.Equal(refusal, error);
     }
 

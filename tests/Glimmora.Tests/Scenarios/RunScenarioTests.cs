@@ -4,7 +4,9 @@ using Data.Stage;
 using Game;
 using Glimmora.Platform.Input;
 using Glimmora.Tests.Support;
+using Glimmora.Platform.Objects;
 using Map;
+using UI.Common;
 using UI.Battle;
 using UI.Dialogs;
 using UI.Lobby;
@@ -63,6 +65,25 @@ public sealed class RunScenarioTests : IDisposable
 
         Assert.Equal(1, Plan.CurrentMapIndex);
         game.Host.StepUntil(() => arranged >= 2, "the second room to be arranged", 900);
+    }
+
+    [Fact]
+    public void The_white_cover_of_a_room_change_fades_in_from_transparent()
+    {
+        StartRunFromLobby();
+        game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the empty first room to open", 900);
+        var cover = MainSceneHost.Window<LoadingScreenWindow>()!;
+        var probe = new SceneObject("probe").AddComponent<CoverProbe>();
+        probe.cover = cover;
+
+        for (var tries = 0; tries < 8 && Plan.CurrentMapIndex == 0; tries++)
+            game.HoldKey(Key.W, 120);
+        game.Host.StepUntil(() => arranged >= 2, "the second room to be arranged", 900);
+
+        var shown = probe.whiteAlphas.TakeWhile(alpha => alpha < 1f).ToList();
+        Assert.NotEmpty(shown);
+        Assert.InRange(shown[0], 0f, 0.3f);
+        Assert.Equal(shown.Order(), shown);
     }
 
     [Fact]
@@ -190,6 +211,19 @@ public sealed class RunScenarioTests : IDisposable
         Assert.Equal(2, Plan.CurrentMapIndex);
         Assert.Equal(25, GameDataContainer.Stage.Soft.Value);
         Assert.True(MainSceneHost.IsShown<BattleUIWindow>());
+    }
+
+    /// <summary>Notes the cover's alpha every frame its white look is on screen.</summary>
+    private sealed class CoverProbe : Behaviour
+    {
+        public LoadingScreenWindow? cover;
+        public readonly List<float> whiteAlphas = [];
+
+        protected override void LateUpdate()
+        {
+            if (cover is { IsVisible: true } && cover.loadingScreen1!.ActiveSelf)
+                whiteAlphas.Add(cover.CG.Alpha);
+        }
     }
 
     private void StartRunFromLobby()

@@ -1,5 +1,4 @@
 using Glimmora.Content;
-using Glimmora.Content.Scenes;
 using Glimmora.Platform.Hosting;
 using System.Numerics;
 using Glimmora.Platform.Input;
@@ -25,8 +24,8 @@ internal sealed class MainSceneHost : IDisposable
         Host = new GameHost(dataFolder);
         Input = new ScriptedInputDevice();
         Host.Engine.Service<InputSystem>().SetDevice(Input);
-        GameContent.Register(Host.Engine);
-        Host.Engine.Scenes.Load(StartupScene.Name);
+        GameLaunch.Prepare(Host.Engine);
+        GameLaunch.Open(Host.Engine);
         Host.StepUntil(() => ShownWindow() is not null, "the main scene to boot and show its first window", BootFrameLimit);
     }
 

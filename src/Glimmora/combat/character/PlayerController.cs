@@ -39,6 +39,11 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         private set => Instance.Value = value;
     }
 
+    /// <summary>The hero's controller, for the run's call sites; fails loudly when the scene has none.</summary>
+    public static PlayerController Required => I is { IsAlive: true } controller
+        ? controller
+        : throw new InvalidOperationException("PlayerController is not in the scene");
+
     public Transform? Character => HasCharacter ? character!.Transform : null;
 
     public bool IsMoving => isMoving;
@@ -78,7 +83,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         if (!GameDataContainer.Skins.PlayerSkins.TryGetValue(magic, out var key) || !registry.Contains(key))
         {
             Log.Warning($"No hero skin for {magic}; the hero keeps its look.");
-            await GameTask.NextFrame();
+            await GameTask.NextFrame(this);
             return;
         }
         var next = await registry.InstantiateAsync(key, character!.Transform);

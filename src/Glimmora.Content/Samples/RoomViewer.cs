@@ -17,10 +17,10 @@ using TileGrids.Layer;
 using TileGrids.Style;
 using TileGrids.Tile;
 
-namespace Glimmora.Desktop;
+namespace Glimmora.Content.Samples;
 
 /// <summary>
-/// "--room mainN/NAME": a scene showing one room's first grid in its chapter's first style, through a camera set
+/// The room viewer ("--room mainN/NAME" on the desktop): a scene showing one room's first grid in its chapter's first style, through a camera set
 /// up as the game's, far enough out that the whole room with its walls is seen. Monsters are not built; rings
 /// mark their cells (red monsters, magenta boss fights, yellow event characters).
 /// </summary>
@@ -74,7 +74,7 @@ public static class RoomViewer
 
     private static async Task Show(ChapterType chapter, int[,] tiles)
     {
-        await GameTask.NextFrame();
+        await GameTask.NextFrame(GameTask.SceneEnd);
         FillPools(tiles);
         var map = MapController.I!;
         await map.Arrange(tiles);
