@@ -224,9 +224,14 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         await controller.SetMagicSkinAsync(magic);
         SaveLoadManager.SaveCurrentState();
         ArrangeMap();
-        AnalyticsManager.LevelStartAnalytics.Report(new LevelStartAnalyticsData(
-            GameDataContainer.Global.GameCount.Value, data.CurrentChapterType, MagicSchoolManager.Get(controller.character.weapon),
-            GameDataContainer.Global.Energy.Cur.Value, false));
+        AnalyticsManager.LevelStartAnalytics.Report(new LevelStartAnalyticsData
+        {
+            GameNumber = GameDataContainer.Global.GameCount.Value,
+            GameChapter = (int)data.CurrentChapterType,
+            School = MagicSchoolManager.Get(controller.character.weapon),
+            Energy = GameDataContainer.Global.Energy.Cur.Value,
+            IsGamePlus = false,
+        });
     }
 
     private async Task SetGameStateRoutine(GameStateData data)

@@ -70,12 +70,14 @@ public sealed class GameManager : SingleScript<GameManager>
         Report(LoadingAnalyticsStep.AdsInitialized);
     }
 
+    // The fifth letter of this name is the Cyrillic А (U+0410), not a Latin A: the boot step is known by this exact name.
     private static void InitАnalytics()
     {
-        if (SocialSdk.IsInitialized)
-            SocialSdk.ActivateApp();
+        var social = ServiceDevices.Current.Social;
+        if (social.IsInitialized)
+            social.ActivateApp();
         else
-            SocialSdk.Init(SocialSdk.ActivateApp);
+            social.Init(social.ActivateApp);
         AnalyticsManager.Init();
     }
 
@@ -104,5 +106,6 @@ public sealed class GameManager : SingleScript<GameManager>
         ChapterManager.Required.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
     }
 
-    private static void Report(LoadingAnalyticsStep step) => AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData(step));
+    private static void Report(LoadingAnalyticsStep step) =>
+        AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData { LoadingAnalyticsStep = step });
 }
