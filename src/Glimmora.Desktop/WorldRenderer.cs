@@ -209,7 +209,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             label.Text = text.Text;
             var size = text.Size * text.Transform.LossyScale.Y * pixelsPerUnit;
             var measured = label.Measure(font.Font, size);
-            var at = view.WorldToScreenPoint(text.Transform.Position);
+            var at = text.ScreenPoint(view);
             var x = text.Alignment switch
             {
                 TextAlignment.Left => at.X,

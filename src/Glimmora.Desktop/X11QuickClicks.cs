@@ -46,18 +46,23 @@ public sealed unsafe partial class X11QuickClicks : IDisposable
         var display = XOpenDisplay(0);
         if (display == 0)
             return null;
-        int opcode, firstEvent, firstError, major = 2, minor = 0;
+        int opcode, firstEvent, firstError, major = 2, minor = 2;
         if (XQueryExtension(display, "XInputExtension", &opcode, &firstEvent, &firstError) == 0 || XIQueryVersion(display, &major, &minor) != 0)
         {
             XCloseDisplay(display);
             Log.Warning("Quick clicks inside one frame are not seen: the X server has no XInput 2.");
             return null;
         }
-        var bits = stackalloc byte[4];
+        Span<byte> bits = stackalloc byte[4];
+        bits.Clear();
         bits[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
         bits[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
-        var mask = new EventMask { DeviceId = AllMasterDevices, Length = 4, Bits = bits };
-        XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+        fixed (byte* bitsPointer = bits)
+        {
+            // Raw events of master devices come to clients of XInput 2.1 and later, whatever grabs are active.
+            var mask = new EventMask { DeviceId = AllMasterDevices, Length = bits.Length, Bits = bitsPointer };
+            XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+        }
         XFlush(display);
         return new X11QuickClicks(display, opcode);
     }
