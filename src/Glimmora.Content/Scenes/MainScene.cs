@@ -5,9 +5,12 @@ using AI.NPC;
 using Audio;
 using Bosses;
 using Character;
-using DebugTools;
+using Character.Attributes;
+using Testing;
+using Testing.RateUsAB;
 using Game;
 using Glimmora.Content.Sound;
+using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Content.Windows;
@@ -20,13 +23,14 @@ using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
 using Magic;
 using Nubrick.Helpers.CameraContainer;
+using Nubrick.Helpers.DebugHelper;
 using Nubrick.Input;
 using Nubrick.Windows;
 using TileGrids.Grid;
 using UI.Battle;
 using UI.Common;
-using Utility;
 using Utility.ItemCollector;
+using Utility;
 using Weapon.Bullet;
 
 namespace Glimmora.Content.Scenes;
@@ -96,13 +100,18 @@ public static class MainScene
         var run = new SceneObject("Run", managers);
         run.AddComponent<AbilitiesManager>();
         run.AddComponent<MagicSchoolManager>();
-        run.AddComponent<BulletsManager>();
+        run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();
         run.AddComponent<MonsterManager>();
         run.AddComponent<NPCManager>();
         run.AddComponent<ChapterManager>();
-        run.AddComponent<TestingManager>();
-        run.AddComponent<DInspector>();
+        run.AddComponent(new TestingManager { rateUsABType = RateUsABType.After5Map });
+        run.AddComponent<LoadingTimeDebugger>();
+        run.AddComponent<Services.Analytics.SocialAnalyticsEvents>();
+        var inspector = run.AddComponent<DInspector>();
+        inspector.Keys.keyData = ["m_map", "m_monster", "m_summon"];
+        inspector.Keys.valueData = [false, false, false];
+        inspector.Keys.OnAfterLoad();
     }
 
     private static void BuildHero(Joystick? joystick)
@@ -113,7 +122,9 @@ public static class MainScene
         body.AddComponent<NavAgent>();
         var collider = body.AddComponent<CapsuleCollider>();
         (collider.Radius, collider.Height, collider.Center) = (0.3f, 1.2f, new Vector3(0f, 0.6f, 0f));
-        controller.character = body.AddComponent<PlayerCharacter>();
+        var character = new PlayerCharacter { attributes = AttributesRecord.Load("Hero") };
+        body.AddComponent(character);
+        controller.character = character;
         controller.joystick = joystick;
     }
 }

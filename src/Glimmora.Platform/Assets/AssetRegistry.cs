@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Glimmora.Platform.Logging;
+using Glimmora.Platform.Loop;
 
 namespace Glimmora.Platform.Assets;
 
@@ -7,12 +8,12 @@ namespace Glimmora.Platform.Assets;
 /// Assets by key (templates, styles, sprites, sounds): content registers a builder per key, and the
 /// first load builds the asset, which later loads share. A missing key or an asset of another type
 /// gives null without a log; a builder that fails is logged with its key and tried again next time.
-/// Main thread only.
+/// Each engine has its own registry. Main thread only.
 /// </summary>
 public static class AssetRegistry
 {
-    private static readonly Dictionary<string, Func<object>> builders = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, object> built = new(StringComparer.Ordinal);
+    private static readonly EngineLocal<Dictionary<string, Func<object>>> Builders = new(static () => new(StringComparer.Ordinal));
+    private static readonly EngineLocal<Dictionary<string, object>> Built = new(static () => new(StringComparer.Ordinal));
 
     /// <summary>Registers the builder for a key; registering a key again replaces it and drops its built asset.</summary>
     public static void Register(string key, Func<object> builder)
@@ -20,11 +21,11 @@ public static class AssetRegistry
         ArgumentNullException.ThrowIfNull(builder);
         if (!AssetPath.IsSafe(key))
             throw new ArgumentException($"'{key}' is not a valid asset key.", nameof(key));
-        builders[key] = builder;
-        built.Remove(key);
+        Builders.Value[key] = builder;
+        Built.Value.Remove(key);
     }
 
-    public static bool IsRegistered(string key) => key != null && builders.ContainsKey(key);
+    public static bool IsRegistered(string key) => key != null && Builders.Value.ContainsKey(key);
 
     public static bool TryGet<T>(string key, [NotNullWhen(true)] out T? asset) where T : class
     {
@@ -36,16 +37,9 @@ public static class AssetRegistry
     {
         if (!AssetPath.IsSafe(key))
             return null;
-        if (built.TryGetValue(key, out var existing))
+        if (Built.Value.TryGetValue(key, out var existing))
             return existing as T;
-        return builders.TryGetValue(key, out var builder) ? Build(key, builder) as T : null;
-    }
-
-    /// <summary>Forgets every key; a fresh game host starts from an empty registry.</summary>
-    public static void Clear()
-    {
-        builders.Clear();
-        built.Clear();
+        return Builders.Value.TryGetValue(key, out var builder) ? Build(key, builder) as T : null;
     }
 
     private static object? Build(string key, Func<object> builder)
@@ -54,7 +48,7 @@ public static class AssetRegistry
         {
             var asset = builder();
             if (asset != null)
-                built[key] = asset;
+                Built.Value[key] = asset;
             return asset;
         }
         catch (Exception e)

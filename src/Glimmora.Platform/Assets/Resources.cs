@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Tasks;
 
 namespace Glimmora.Platform.Assets;
@@ -13,8 +14,14 @@ public static class Resources
 {
     public const string Extension = ".json";
 
-    /// <summary>The Resources folder; tests point it at their own.</summary>
-    public static string Root { get; set; } = DefaultRoot;
+    private static readonly EngineLocal<string> EngineRoot = new(static () => DefaultRoot);
+
+    /// <summary>The running engine's Resources folder (the program's without an engine); tests point it at their own.</summary>
+    public static string Root
+    {
+        get => Engine.IsRunning ? EngineRoot.Value : DefaultRoot;
+        set => EngineRoot.Value = value;
+    }
 
     public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "Resources");
 

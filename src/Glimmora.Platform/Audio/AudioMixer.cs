@@ -1,10 +1,11 @@
 using Glimmora.Platform.Logging;
+using Glimmora.Platform.Loop;
 
 namespace Glimmora.Platform.Audio;
 
 /// <summary>
-/// The process-wide mixer: it exists before any engine or scene, so the sound settings can be applied while
-/// the start-up data loads. "Music" and "VFX" play into "Master"; the exposed parameters "AllSounds", "Music"
+/// The engine's mixer: it exists before any scene, so the sound settings can be applied while the start-up
+/// data loads. "Music" and "VFX" play into "Master"; the exposed parameters "AllSounds", "Music"
 /// and "VFX" set the three groups' volumes in decibels, 0 on and -80 off.
 /// </summary>
 public sealed class AudioMixer
@@ -22,7 +23,9 @@ public sealed class AudioMixer
         groups = [Master, Music, Vfx];
     }
 
-    public static AudioMixer Main { get; } = new();
+    private static readonly EngineLocal<AudioMixer> EngineMixer = new(static () => new AudioMixer());
+
+    public static AudioMixer Main => EngineMixer.Value;
 
     public AudioMixerGroup Master { get; }
 
@@ -61,14 +64,6 @@ public sealed class AudioMixer
         var group = GroupOfParameter(name);
         decibels = group?.VolumeDecibels ?? 0f;
         return group is not null;
-    }
-
-    /// <summary>Every parameter back to 0 dB: tests share the one mixer.</summary>
-    internal void Reset()
-    {
-        foreach (var group in groups)
-            group.VolumeDecibels = 0f;
-        Version++;
     }
 
     private AudioMixerGroup? GroupOfParameter(string name) => Array.Find(groups, g => g.VolumeParameter == name);

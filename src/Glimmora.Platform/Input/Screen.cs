@@ -11,18 +11,27 @@ public static class Screen
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
-    public static int Width { get; internal set; } = DefaultWidth;
+    public static int Width => InputState.Current.ScreenWidth;
 
-    public static int Height { get; internal set; } = DefaultHeight;
+    public static int Height => InputState.Current.ScreenHeight;
 
     /// <summary>Set by the window backend on start and resize, and by tests.</summary>
     public static void SetSize(int width, int height)
     {
-        Width = System.Math.Max(1, width);
-        Height = System.Math.Max(1, height);
+        var state = InputState.Current;
+        state.ScreenWidth = System.Math.Max(1, width);
+        state.ScreenHeight = System.Math.Max(1, height);
     }
 
-    public static Vector2 ToViewport(Vector2 pixels) => new(pixels.X / Width, pixels.Y / Height);
+    public static Vector2 ToViewport(Vector2 pixels)
+    {
+        var state = InputState.Current;
+        return new(pixels.X / state.ScreenWidth, pixels.Y / state.ScreenHeight);
+    }
 
-    public static Vector2 FromViewport(Vector2 viewport) => new(viewport.X * Width, viewport.Y * Height);
+    public static Vector2 FromViewport(Vector2 viewport)
+    {
+        var state = InputState.Current;
+        return new(viewport.X * state.ScreenWidth, viewport.Y * state.ScreenHeight);
+    }
 }

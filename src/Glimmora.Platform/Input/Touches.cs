@@ -1,3 +1,4 @@
+
 namespace Glimmora.Platform.Input;
 
 /// <summary>
@@ -6,24 +7,27 @@ namespace Glimmora.Platform.Input;
 /// </summary>
 public static class Touches
 {
-    private static Touch first;
+    public static int Count => InputState.Current.TouchCount;
 
-    public static int Count { get; private set; }
-
-    public static Touch GetTouch(int index) =>
-        (uint)index < (uint)Count
-            ? first
-            : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {Count} touches this frame.");
+    public static Touch GetTouch(int index)
+    {
+        var state = InputState.Current;
+        return (uint)index < (uint)state.TouchCount
+            ? state.FirstTouch
+            : throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {state.TouchCount} touches this frame.");
+    }
 
     internal static void Set(Touch touch)
     {
-        first = touch;
-        Count = 1;
+        var state = InputState.Current;
+        state.FirstTouch = touch;
+        state.TouchCount = 1;
     }
 
     internal static void Clear()
     {
-        first = default;
-        Count = 0;
+        var state = InputState.Current;
+        state.FirstTouch = default;
+        state.TouchCount = 0;
     }
 }

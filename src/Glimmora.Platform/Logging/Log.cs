@@ -1,24 +1,31 @@
+using Glimmora.Platform.Loop;
+
 namespace Glimmora.Platform.Logging;
 
 /// <summary>
-/// The engine log. Messages go to the console (when enabled) and to every subscriber of
-/// <see cref="MessageReceived"/>; a subscriber that throws is removed so it can never break logging.
+/// The engine log. Messages go to the console (when enabled) and to the subscribers of
+/// <see cref="MessageReceived"/> of the flow that writes them: the running engine's, subscribed while it runs
+/// and dropped when it quits, or, where no engine runs, the flow's own. So tests running side by side never
+/// hear each other. A subscriber that throws is removed so it can never break logging.
 /// </summary>
 public static class Log
 {
-    private static readonly Lock gate = new();
-
-    // Copy-on-write, so a handler that logs (or unsubscribes) while being called never disturbs the walk.
-    private static LogMessageHandler[] handlers = [];
+    private static readonly AsyncLocal<LogSubscribers?> FlowSubscribers = new();
+    private static readonly EngineLocal<LogSubscribers> EngineSubscribers = new(static () => new LogSubscribers());
 
     /// <summary>Whether messages are echoed to standard error. The desktop program turns it on.</summary>
     public static bool ConsoleOutput { get; set; }
 
-    /// <summary>Raised for every message, live from process start.</summary>
+    /// <summary>Raised for every message of the running engine (or of the flow, when subscribed without one).</summary>
     public static event LogMessageHandler MessageReceived
     {
-        add { lock (gate) handlers = [.. handlers, value]; }
-        remove { Remove(value); }
+        add => Subscribers.Add(value);
+        remove
+        {
+            if (Engine.IsRunning)
+                EngineSubscribers.Value.Remove(value);
+            FlowSubscribers.Value?.Remove(value);
+        }
     }
 
     public static void Info(string message) => Write(message, string.Empty, LogType.Log);
@@ -34,39 +41,29 @@ public static class Log
     public static void Exception(string context, Exception exception) =>
         Write($"{context}: {exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? string.Empty, LogType.Exception);
 
-    /// <summary>Removes every subscriber; a fresh test host starts from a clean log.</summary>
-    public static void ClearSubscribers()
-    {
-        lock (gate) handlers = [];
-    }
+    private static LogSubscribers Subscribers => Engine.IsRunning ? EngineSubscribers.Value : FlowSubscribers.Value ??= new();
 
     private static void Write(string text, string stackTrace, LogType type)
     {
         if (ConsoleOutput)
             Console.Error.WriteLine(type == LogType.Log ? text : $"[{type}] {text}");
-        foreach (var handler in handlers)
-            Notify(handler, text, stackTrace, type);
+        var subscribers = Engine.IsRunning ? EngineSubscribers.Value : FlowSubscribers.Value;
+        if (subscribers is not null)
+            NotifyAll(subscribers, text, stackTrace, type);
     }
 
-    private static void Notify(LogMessageHandler handler, string text, string stackTrace, LogType type)
+    private static void NotifyAll(LogSubscribers subscribers, string text, string stackTrace, LogType type)
     {
-        try
+        foreach (var handler in subscribers.Snapshot)
         {
-            handler(text, stackTrace, type);
-        }
-        catch (System.Exception)
-        {
-            Remove(handler);
-        }
-    }
-
-    private static void Remove(LogMessageHandler handler)
-    {
-        lock (gate)
-        {
-            var index = Array.LastIndexOf(handlers, handler);
-            if (index >= 0)
-                handlers = [.. handlers[..index], .. handlers[(index + 1)..]];
+            try
+            {
+                handler(text, stackTrace, type);
+            }
+            catch (System.Exception)
+            {
+                subscribers.Remove(handler);
+            }
         }
     }
 }

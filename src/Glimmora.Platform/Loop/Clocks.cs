@@ -1,7 +1,10 @@
+
 namespace Glimmora.Platform.Loop;
 
-/// <summary>The clock in force. The engine installs its clock at start; code without an engine sees the system clock.</summary>
+/// <summary>The clock in force: the running engine's; code without an engine sees the system clock.</summary>
 public static class Clocks
 {
-    public static IClock Current { get; set; } = new SystemClock();
+    private static readonly SystemClock System = new();
+
+    public static IClock Current => Engine.TryCurrent?.Clock ?? System;
 }

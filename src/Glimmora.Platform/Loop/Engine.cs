@@ -7,8 +7,10 @@ using Glimmora.Platform.Tasks;
 namespace Glimmora.Platform.Loop;
 
 /// <summary>
-/// The frame loop and the owner of every engine facility. One engine runs at a time, on one thread; the
-/// desktop program and the test host both drive it through <see cref="Frame"/>.
+/// The frame loop and the owner of every engine facility and of all state behind the static faces (time,
+/// input, random, the log's subscribers, <see cref="EngineLocal{T}"/> values). An engine runs on the thread
+/// that drives it through <see cref="Frame"/>; <see cref="Current"/> is the engine of the calling flow, so
+/// tests can run engines side by side while the desktop program runs its one.
 /// </summary>
 public sealed class Engine
 {
@@ -16,10 +18,12 @@ public sealed class Engine
     private const float CannotKeepUpWarningInterval = 15f;
     private const int SmoothedFrames = 8;
 
-    private static Engine? current;
+    // The engine follows the flow that started it (and the tasks that flow starts), not the process.
+    private static readonly AsyncLocal<Engine?> current = new();
 
     private readonly SortedList<(FramePhase Phase, int Order, int Seq), Action> systems = [];
     private readonly Dictionary<Type, object> services = [];
+    private object?[] slots = new object?[EngineSlots.Count + 16];
     private readonly float[] recentDeltas = new float[SmoothedFrames];
     private readonly SynchronizationContext? previousContext;
     private double scaledTime;
@@ -51,9 +55,12 @@ public sealed class Engine
         previousContext = SynchronizationContext.Current;
     }
 
-    public static Engine Current => current ?? throw new InvalidOperationException("No engine is running.");
+    public static Engine Current => current.Value ?? throw new InvalidOperationException("No engine is running.");
 
-    public static bool IsRunning => current is not null;
+    /// <summary>The engine of the calling flow, or null.</summary>
+    public static Engine? TryCurrent => current.Value;
+
+    public static bool IsRunning => current.Value is not null;
 
     public EngineOptions Options { get; }
 
@@ -75,18 +82,17 @@ public sealed class Engine
 
     internal TaskWaits TaskWaits { get; }
 
+    internal TimeState Times { get; } = new();
+
     /// <summary>Starts an engine on the calling thread, which becomes the loop thread.</summary>
     public static Engine Start(EngineOptions options)
     {
-        if (current is not null)
+        if (current.Value is not null)
             throw new InvalidOperationException("An engine is already running; quit it first.");
         var engine = new Engine(options);
-        current = engine;
-        Time.Reset();
-        Clocks.Current = options.Clock;
+        current.Value = engine;
         // Every run draws differently; tests reseed with fixed values.
         Random.GlobalRandom.Seed(unchecked((int)options.Clock.TickCountMilliseconds));
-        ObjectWorld.MakeCurrent(engine.Objects);
         SynchronizationContext.SetSynchronizationContext(engine.Context);
         Facilities.Install(engine);
         return engine;
@@ -103,6 +109,15 @@ public sealed class Engine
 
     /// <summary>The facility registered as <typeparamref name="T"/>, or null.</summary>
     public T? TryService<T>() where T : class => services.TryGetValue(typeof(T), out var service) ? (T)service : null;
+
+    internal object? Slot(int index) => index < slots.Length ? slots[index] : null;
+
+    internal void SetSlot(int index, object? value)
+    {
+        if (index >= slots.Length)
+            Array.Resize(ref slots, System.Math.Max(index + 1, slots.Length * 2));
+        slots[index] = value;
+    }
 
     /// <summary>Adds a platform system to a phase of every frame; lower orders run first.</summary>
     public void AddSystem(FramePhase phase, Action tick, int order = 0) => systems.Add((phase, order, systemSeq++), tick);
@@ -154,30 +169,31 @@ public sealed class Engine
         TaskWaits.CancelAll();
         RunSystems(FramePhase.EndOfFrame);
         SynchronizationContext.SetSynchronizationContext(previousContext);
-        ObjectWorld.MakeCurrent(null);
-        current = null;
+        Array.Clear(slots);
+        current.Value = null;
     }
 
     private void BeginFrame(float unscaledDelta)
     {
-        Time.ApplyPendingTimeScale();
+        var times = Times;
+        times.FrameTimeScale = times.PendingTimeScale;
         var unscaled = System.Math.Clamp(unscaledDelta, 0f, Time.MaxUnscaledDelta);
-        var scaled = unscaled * Time.FrameTimeScale;
+        var scaled = unscaled * times.FrameTimeScale;
         unscaledTime += unscaled;
         scaledTime += scaled;
         fixedAccumulator += scaled;
-        Time.FrameCount++;
-        Time.UnscaledDeltaTime = unscaled;
-        Time.DeltaTime = scaled;
-        Time.UnscaledTimeSinceStart = (float)unscaledTime;
-        Time.TimeSinceStart = (float)scaledTime;
-        recentDeltas[Time.FrameCount % SmoothedFrames] = scaled;
-        Time.SmoothDeltaTime = SmoothedDelta();
+        times.FrameCount++;
+        times.UnscaledDeltaTime = unscaled;
+        times.DeltaTime = scaled;
+        times.UnscaledTimeSinceStart = (float)unscaledTime;
+        times.TimeSinceStart = (float)scaledTime;
+        recentDeltas[times.FrameCount % SmoothedFrames] = scaled;
+        times.SmoothDeltaTime = SmoothedDelta();
     }
 
     private float SmoothedDelta()
     {
-        var frames = System.Math.Min(Time.FrameCount, SmoothedFrames);
+        var frames = System.Math.Min(Times.FrameCount, SmoothedFrames);
         var sum = 0f;
         for (var i = 0; i < SmoothedFrames; i++)
             sum += recentDeltas[i];
@@ -200,23 +216,24 @@ public sealed class Engine
 
     private void RunFixedStep()
     {
-        var (frameDelta, frameTime) = (Time.DeltaTime, Time.TimeSinceStart);
-        Time.InFixedStep = true;
-        Time.DeltaTime = Time.FixedDeltaTime;
-        Time.TimeSinceStart = (float)fixedTime;
+        var times = Times;
+        var (frameDelta, frameTime) = (times.DeltaTime, times.TimeSinceStart);
+        times.InFixedStep = true;
+        times.DeltaTime = Time.FixedDeltaTime;
+        times.TimeSinceStart = (float)fixedTime;
         Objects.RunFixedUpdates();
         RunSystems(FramePhase.FixedStep);
-        Time.InFixedStep = false;
-        Time.DeltaTime = frameDelta;
-        Time.TimeSinceStart = frameTime;
+        times.InFixedStep = false;
+        times.DeltaTime = frameDelta;
+        times.TimeSinceStart = frameTime;
     }
 
     private void DropBacklog()
     {
         fixedAccumulator = 0;
-        if (Time.UnscaledTimeSinceStart - lastCannotKeepUpWarning < CannotKeepUpWarningInterval)
+        if (Times.UnscaledTimeSinceStart - lastCannotKeepUpWarning < CannotKeepUpWarningInterval)
             return;
-        lastCannotKeepUpWarning = Time.UnscaledTimeSinceStart;
+        lastCannotKeepUpWarning = Times.UnscaledTimeSinceStart;
         Log.Warning("Physics cannot keep up: dropping fixed steps beyond 5 per frame.");
     }
 

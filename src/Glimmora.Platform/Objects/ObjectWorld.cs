@@ -10,8 +10,6 @@ namespace Glimmora.Platform.Objects;
 /// </summary>
 public sealed class ObjectWorld
 {
-    private static ObjectWorld? current;
-
     private readonly List<Behaviour> behaviours = [];
     private readonly List<Behaviour> pendingBehaviours = [];
     private readonly List<Behaviour> startQueue = [];
@@ -27,15 +25,12 @@ public sealed class ObjectWorld
     }
 
     /// <summary>The world of the running engine.</summary>
-    public static ObjectWorld Current => current ?? throw new InvalidOperationException("No engine is running: start one (or a GameHost) before creating scene objects.");
-
-    internal static bool HasCurrent => current is not null;
+    public static ObjectWorld Current => Loop.Engine.TryCurrent?.Objects
+        ?? throw new InvalidOperationException("No engine is running: start one (or a GameHost) before creating scene objects.");
 
     public SceneManager Scenes { get; }
 
     public RoutineScheduler Routines { get; }
-
-    internal static void MakeCurrent(ObjectWorld? world) => current = world;
 
     internal long NextId() => ++nextId;
 
@@ -167,6 +162,14 @@ public sealed class ObjectWorld
         }
         component.IsDestroyed = true;
         removedDuringPass = true;
+        try
+        {
+            component.RaiseDestroyed();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception($"Destroyed handler of {component.GetType().Name} on '{component.Object.Name}'", exception);
+        }
     }
 
     private void Activate(Behaviour behaviour)

@@ -4,19 +4,17 @@ namespace Glimmora.Platform.Random;
 
 /// <summary>
 /// The engine's global random: one seedable generator for chances, offsets and shakes.
-/// The boot seeds it from the tick counter; tests seed it explicitly. Main thread only.
+/// Each engine has its own, seeded at start from the tick counter; tests seed it explicitly. Main thread only.
 /// </summary>
 public static class GlobalRandom
 {
     // 2^24 - 1: the largest count of evenly spaced floats in [0, 1] that are all exact.
     private const float ValueSteps = 16777215f;
 
-    private static Xoshiro128 generator = new(0);
-
-    public static void Seed(int seed) => generator.Seed(seed);
+    public static void Seed(int seed) => RandomState.Current.Global.Seed(seed);
 
     /// <summary>A value in [0, 1]; both 0 and 1 can come out.</summary>
-    public static float Value => (generator.NextUInt() >> 8) / ValueSteps;
+    public static float Value => (RandomState.Current.Global.NextUInt() >> 8) / ValueSteps;
 
     /// <summary>A value between <paramref name="a"/> and <paramref name="b"/>, both ends possible (either order).</summary>
     public static float Range(float a, float b)
@@ -33,7 +31,7 @@ public static class GlobalRandom
         if (b <= a)
             return a;
         var span = (ulong)((long)b - a);
-        return (int)(a + (long)((generator.NextUInt() * span) >> 32));
+        return (int)(a + (long)((RandomState.Current.Global.NextUInt() * span) >> 32));
     }
 
     /// <summary>A point inside the unit circle (edge included), evenly spread over its area.</summary>

@@ -1,3 +1,4 @@
+
 namespace Glimmora.Platform.Random;
 
 /// <summary>
@@ -7,9 +8,11 @@ namespace Glimmora.Platform.Random;
 /// </summary>
 public static class SortKeys
 {
-    private static Xoshiro128 generator = new(0);
+    public static void Seed(int seed) => RandomState.Current.SortKeys.Seed(seed);
 
-    public static void Seed(int seed) => generator.Seed(seed);
-
-    public static UInt128 Next() => new(generator.NextULong(), generator.NextULong());
+    public static UInt128 Next()
+    {
+        var state = RandomState.Current;
+        return new(state.SortKeys.NextULong(), state.SortKeys.NextULong());
+    }
 }

@@ -1,11 +1,13 @@
+using Nubrick.Helpers.DebugHelper.Utility;
 using Nubrick.Helpers.Singleton;
 
-namespace DebugTools;
+namespace Nubrick.Helpers.DebugHelper;
 
-/// <summary>The scene's switches of the debug channels ("m_map", "m_monster", ...), all off unless listed.</summary>
+/// <summary>The scene's switches of the debug channels ("m_map", "m_monster", "m_summon"); a key it lacks is off.</summary>
 public sealed class DInspector : SingleScript<DInspector>
 {
-    public HashSet<string> channelsOn = [];
+    public StringBoolDictionary Keys = new();
 
-    public bool IsOn(string key) => channelsOn.Contains(key);
+    /// <summary>Looks the key up exactly as written.</summary>
+    public bool IsOn(string key) => Keys.TryGetValue(key, out var on) && on;
 }

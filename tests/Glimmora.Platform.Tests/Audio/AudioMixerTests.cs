@@ -1,12 +1,14 @@
 using Glimmora.Platform.Audio;
+using Glimmora.Platform.Hosting;
 
 namespace Glimmora.Platform.Tests.Audio;
 
 public sealed class AudioMixerTests : IDisposable
 {
+    private readonly GameHost host = new();
     private readonly AudioMixer mixer = AudioMixer.Main;
 
-    public void Dispose() => mixer.Reset();
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(0f, 1f)]

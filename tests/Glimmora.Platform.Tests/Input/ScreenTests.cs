@@ -1,11 +1,14 @@
 using System.Numerics;
+using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Input;
 
 namespace Glimmora.Platform.Tests.Input;
 
 public sealed class ScreenTests : IDisposable
 {
-    public void Dispose() => Screen.SetSize(Screen.DefaultWidth, Screen.DefaultHeight);
+    private readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(540, 960, 0, 0, 0, 0)]

@@ -1,10 +1,15 @@
+using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Random;
 
 namespace Glimmora.Platform.Tests.Random;
 
-public sealed class GlobalRandomTests
+public sealed class GlobalRandomTests : IDisposable
 {
     private const int Draws = 20000;
+
+    private readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void SameSeed_GivesTheSameSequence_OtherSeedsDiffer()

@@ -1,6 +1,6 @@
 using Abilities;
-using Data;
 using Data.Global.Chapter;
+using Data;
 using Glimmora.Platform.Assets;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Storage;
@@ -13,21 +13,23 @@ public sealed class RunSaveTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "glimmora-tests", Guid.NewGuid().ToString("N"));
 
-    public RunSaveTests() => SaveLoadManager.HeroState = static () => new PlayerStateData
-    {
-        CurHP = 300, MaxHP = 500, Magic = MagicType.Water, Abilities = [AbilityType.WallWalk, (AbilityType)3],
-    };
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    public void Dispose()
+    /// <summary>A launch on the test's folder whose hero, wounded and holding two abilities, is saved with the run.</summary>
+    private GameHost Launch()
     {
-        SaveLoadManager.HeroState = static () => new PlayerStateData { Abilities = [] };
-        Directory.Delete(folder, recursive: true);
+        var host = new GameHost(folder);
+        SaveLoadManager.HeroState = static () => new PlayerStateData
+        {
+            CurHP = 300, MaxHP = 500, Magic = MagicType.Water, Abilities = [AbilityType.WallWalk, (AbilityType)3],
+        };
+        return host;
     }
 
     [Fact]
     public void A_first_launch_has_no_save()
     {
-        using var host = new GameHost(folder);
+        using var host = Launch();
         GameDataLoader.LoadAll();
         Assert.False(SaveLoadManager.HasSave);
     }
@@ -36,11 +38,11 @@ public sealed class RunSaveTests : IDisposable
     public void A_save_written_mid_run_reads_back_equal_at_the_next_launch()
     {
         string written;
-        using (var host = new GameHost(folder))
+        using (var host = Launch())
         {
             written = StartRunAndSave(plan => (plan.CurrentMapIndex, plan.CurrentLayerIndex) = (2, 0));
         }
-        using var again = new GameHost(folder);
+        using var again = Launch();
         GameDataLoader.LoadAll();
         Assert.True(SaveLoadManager.HasSave);
         Assert.True(SaveLoadManager.IsValid);
@@ -63,12 +65,14 @@ public sealed class RunSaveTests : IDisposable
     [InlineData("other version")]
     public void A_damaged_or_edited_save_is_refused_without_an_exception(string damage)
     {
-        using (var host = new GameHost(folder))
+        using (var host = Launch())
         {
             var text = StartRunAndSave(static _ => { });
             PersistentData.Folder.WriteAllTextAtomic(SaveLoadManager.FileName, Damage(text, damage));
         }
-        using var again = new GameHost(folder);
+        using var again = Launch();
+        // A file cut short cannot be parsed; the read logs why and counts as no save.
+        again.AllowException("Reading the saved run");
         GameDataLoader.LoadAll();
         Assert.False(SaveLoadManager.HasSave && SaveLoadManager.IsValid);
     }

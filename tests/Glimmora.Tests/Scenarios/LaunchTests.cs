@@ -37,35 +37,22 @@ public sealed class LaunchTests
     [Fact]
     public void A_failing_boot_step_is_logged_and_shown_on_a_plain_error_screen()
     {
-        var host = new GameHost();
-        try
+        using var host = new GameHost();
+        host.AllowException("The game could not start");
+        GameContent.Register(host.Engine);
+        host.Engine.Scenes.Register(MainScene.Name, scene =>
         {
-            var errors = new List<string>();
-            Log.MessageReceived += (text, _, type) =>
-            {
-                if (type == LogType.Exception)
-                    errors.Add(text);
-            };
-            GameContent.Register(host.Engine);
-            host.Engine.Scenes.Register(MainScene.Name, scene =>
-            {
-                MainScene.Build(scene);
-                // Without its camera the boot cannot fit the screen.
-                var camera = MainCameraContainer.I!;
-                Component.Destroy(camera);
-            });
-            host.Engine.Scenes.Load(MainScene.Name);
-            host.Step(3);
+            MainScene.Build(scene);
+            // Without its camera the boot cannot fit the screen.
+            var camera = MainCameraContainer.I!;
+            Component.Destroy(camera);
+        });
+        host.Engine.Scenes.Load(MainScene.Name);
+        host.Step(3);
 
-            Assert.Contains(errors, e => e.StartsWith("The game could not start"));
-            var screen = host.Engine.Scenes.ActiveScene.Roots.Single(r => r.Name == "ErrorScreen");
-            Assert.Contains("could not start", screen.GetComponentsInChildren<Label>().Single().Text);
-            Assert.False(MainSceneHost.IsShown<LobbyWindow>());
-        }
-        finally
-        {
-            host.Dispose();
-            ArrangeManager.I.Dispose();
-        }
+        Assert.Contains(host.Log.TextsOf(LogType.Exception), e => e.StartsWith("The game could not start"));
+        var screen = host.Engine.Scenes.ActiveScene.Roots.Single(r => r.Name == "ErrorScreen");
+        Assert.Contains("could not start", screen.GetComponentsInChildren<Label>().Single().Text);
+        Assert.False(MainSceneHost.IsShown<LobbyWindow>());
     }
 }

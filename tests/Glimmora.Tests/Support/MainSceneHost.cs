@@ -1,12 +1,11 @@
-using Game.Pause;
 using Glimmora.Content;
-using Glimmora.Content.Scenes;
 using Glimmora.Platform.Hosting;
 using System.Numerics;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Services;
+using Glimmora.Platform.Storage;
 using Glimmora.Platform.UI;
-using Map;
 using Nubrick.Windows;
 
 namespace Glimmora.Tests.Support;
@@ -22,19 +21,32 @@ internal sealed class MainSceneHost : IDisposable
     /// <summary>Long enough for any window or view to finish its show animation (buttons take taps once shown).</summary>
     public const float AnimationSeconds = 0.5f;
 
-    public MainSceneHost(string? dataFolder = null)
+    /// <param name="adScript">Sets up the advertising network before the boot starts its first load.</param>
+    public MainSceneHost(string? dataFolder = null, Action<AdNetworkScript>? adScript = null)
     {
         Host = new GameHost(dataFolder);
         Input = new ScriptedInputDevice();
         Host.Engine.Service<InputSystem>().SetDevice(Input);
-        GameContent.Register(Host.Engine);
-        Host.Engine.Scenes.Load(StartupScene.Name);
+        Ads = new LocalAdNetwork();
+        Ads.Script.CloseWhenWatched = true;
+        adScript?.Invoke(Ads.Script);
+        Analytics = new FileAnalyticsClient(PersistentData.Folder, Host.Clock);
+        var services = ServiceDevices.Current;
+        (services.Ads, services.Analytics, services.Social) = (Ads, Analytics, new LocalSocialSdk());
+        GameLaunch.Prepare(Host.Engine);
+        GameLaunch.Open(Host.Engine);
         Host.StepUntil(() => ShownWindow() is not null, "the main scene to boot and show its first window", BootFrameLimit);
     }
 
     public GameHost Host { get; }
 
     public ScriptedInputDevice Input { get; }
+
+    /// <summary>The advertising network; its script closes a watched advertisement by itself unless a test says otherwise.</summary>
+    public LocalAdNetwork Ads { get; }
+
+    /// <summary>The analytics client writing "analytics.jsonl" in the data folder.</summary>
+    public FileAnalyticsClient Analytics { get; }
 
     public string DataFolder => Host.DataFolder;
 
@@ -51,6 +63,22 @@ internal sealed class MainSceneHost : IDisposable
         Host.Step(3);
     }
 
+    /// <summary>Presses and releases <paramref name="key"/> inside one frame and runs the frames it takes.</summary>
+    public void TapKey(Key key)
+    {
+        Input.TapKeyInOneFrame(key);
+        Host.Step(3);
+    }
+
+    /// <summary>Holds <paramref name="key"/> down for that many frames, then lets go.</summary>
+    public void HoldKey(Key key, int frames)
+    {
+        Input.PressKey(key);
+        Input.Hold(frames);
+        Input.ReleaseKey(key);
+        Host.Step(frames + 2);
+    }
+
     /// <summary>Holds the on-screen stick pushed towards <paramref name="direction"/> (screen pixels, y up) for that many frames, then lets go.</summary>
     public void PushJoystick(Joystick joystick, Vector2 direction, int frames)
     {
@@ -63,31 +91,16 @@ internal sealed class MainSceneHost : IDisposable
     }
 
     /// <summary>Quits this launch (the store is written at quit) and starts the game again on the same data folder.</summary>
-    public MainSceneHost Relaunch()
+    /// <param name="adScript">Sets up the new launch's advertising network before its boot.</param>
+    public MainSceneHost Relaunch(Action<AdNetworkScript>? adScript = null)
     {
         var folder = DataFolder;
         Host.Engine.Quit();
-        ResetProcessState();
-        return new MainSceneHost(folder);
+        return new MainSceneHost(folder, adScript);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ResetProcessState();
-    }
+    public void Dispose() => Host.Dispose();
 
     private static WindowView? ShownWindow() =>
         WindowsManager.I?.windows.FirstOrDefault(w => w.IsVisible && w is not UI.Common.LoadingScreenWindow && !w.Ignore);
-
-    // Plain singletons and the pause tokens outlive an engine, as they do a scene; a new launch starts without them.
-    private static void ResetProcessState()
-    {
-        ArrangeManager.I.Dispose();
-        foreach (var token in PauseManager.Tokens.ToArray())
-            PauseManager.Unpause(token);
-        Nubrick.Input.InputInitializer.I.Dispose();
-        Nubrick.Input.GameplayInputPublisher.I.Dispose();
-        Nubrick.Input.SystemInputPublisher.I.Dispose();
-    }
 }

@@ -1,4 +1,14 @@
 namespace Character.Attributes;
 
-/// <summary>A modifier of a stat's base list: its kind and value.</summary>
-public sealed record AttributeBaseModifier(AttributeModifierType AttributeModifierType, float Value);
+/// <summary>A modifier of the base step: its reals add to the default, its factors scale the sum.</summary>
+public sealed class AttributeBaseModifier : AttributeModifierBase
+{
+    public AttributeBaseModifier()
+    {
+    }
+
+    public AttributeBaseModifier(AttributeModifierType type, float value)
+        : base(type, value)
+    {
+    }
+}

@@ -1,18 +1,14 @@
 namespace Character.Attributes;
 
-/// <summary>A modifier of a stat's final list: its kind and value.</summary>
-public sealed class AttributeFinalModifier
+/// <summary>A modifier of the final step, applied to the result of the other two.</summary>
+public sealed class AttributeFinalModifier : AttributeModifierBase
 {
-    public AttributeModifierType AttributeModifierType;
-    public float Value;
-
     public AttributeFinalModifier()
     {
     }
 
     public AttributeFinalModifier(AttributeModifierType type, float value)
+        : base(type, value)
     {
-        AttributeModifierType = type;
-        Value = value;
     }
 }

@@ -45,6 +45,12 @@ public class CharacterBase : Behaviour, IDamageable
 
     public void SetShown(bool shown) => IsShown = shown;
 
+    protected override void Awake()
+    {
+        attributes.Init();
+        attributes.RemoveAllModifiers();
+    }
+
     public float TakeDamageStep { get; set; }
 
     public float LastTakeDamageTime { get; set; } = float.NegativeInfinity;

@@ -31,7 +31,18 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
     private SceneObject? skin;
     private NavAgent? agent;
 
-    public static PlayerController? I { get; private set; }
+    private static readonly EngineLocal<PlayerController?> Instance = new(static () => null);
+
+    public static PlayerController? I
+    {
+        get => Engine.IsRunning ? Instance.Value : null;
+        private set => Instance.Value = value;
+    }
+
+    /// <summary>The hero's controller, for the run's call sites; fails loudly when the scene has none.</summary>
+    public static PlayerController Required => I is { IsAlive: true } controller
+        ? controller
+        : throw new InvalidOperationException("PlayerController is not in the scene");
 
     public Transform? Character => HasCharacter ? character!.Transform : null;
 
@@ -44,7 +55,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
 
     public override void Init()
     {
-        GameDataContainer.Global.IsDrag.AddListener((_, dragged) => isMoving = dragged, true);
+        GameDataContainer.Global.IsDrag.AddListener(this, (_, dragged) => isMoving = dragged, true);
         SaveLoadManager.HeroState = StateData;
         if (CameraMover.I is { } camera)
             camera.Hero = this;
@@ -72,7 +83,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         if (!GameDataContainer.Skins.PlayerSkins.TryGetValue(magic, out var key) || !registry.Contains(key))
         {
             Log.Warning($"No hero skin for {magic}; the hero keeps its look.");
-            await GameTask.NextFrame();
+            await GameTask.NextFrame(this);
             return;
         }
         var next = await registry.InstantiateAsync(key, character!.Transform);

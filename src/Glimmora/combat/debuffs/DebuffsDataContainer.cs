@@ -1,24 +1,28 @@
 using Glimmora.Platform.Assets;
+using Glimmora.Platform.Loop;
 
 namespace Debuffs;
 
 /// <summary>The four mine templates, loaded once at start-up; a missing one leaves its holder empty.</summary>
 public static class DebuffsDataContainer
 {
-    public static object? FragMine { get; private set; }
+    private static readonly EngineLocal<object?[]> Mines = new(static () => new object?[4]);
 
-    public static object? FireMine { get; private set; }
+    public static object? FragMine => Mines.Value[0];
 
-    public static object? FreezeMine { get; private set; }
+    public static object? FireMine => Mines.Value[1];
 
-    public static object? PoisonMine { get; private set; }
+    public static object? FreezeMine => Mines.Value[2];
+
+    public static object? PoisonMine => Mines.Value[3];
 
     public static void LoadAll()
     {
-        FragMine = AssetRegistry.Load<object>("Debuffs/Mine/frag_mine");
-        FireMine = AssetRegistry.Load<object>("Debuffs/Mine/fire_mine");
-        FreezeMine = AssetRegistry.Load<object>("Debuffs/Mine/freeze_mine");
-        PoisonMine = AssetRegistry.Load<object>("Debuffs/Mine/poison_mine");
+        var mines = Mines.Value;
+        mines[0] = AssetRegistry.Load<object>("Debuffs/Mine/frag_mine");
+        mines[1] = AssetRegistry.Load<object>("Debuffs/Mine/fire_mine");
+        mines[2] = AssetRegistry.Load<object>("Debuffs/Mine/freeze_mine");
+        mines[3] = AssetRegistry.Load<object>("Debuffs/Mine/poison_mine");
     }
 
     public static Task LoadAllAsync()

@@ -1,9 +1,13 @@
+using Glimmora.Platform.Loop;
+
 namespace Magic;
 
 /// <summary>Spells and explosions. Until spells exist, it only takes part in the boot.</summary>
 public static class MagicUtility
 {
-    public static bool IsInitialized { get; private set; }
+    private static readonly EngineLocal<bool> Initialized = new(static () => false);
 
-    public static void Init() => IsInitialized = true;
+    public static bool IsInitialized => Initialized.Value;
+
+    public static void Init() => Initialized.Value = true;
 }

@@ -4,7 +4,7 @@ using Utility.Extensions;
 namespace Data.ResourcesData;
 
 /// <summary>
-/// Screen points of lobby elements, found on first read and kept for the process. The coin image keeps its
+/// Screen points of lobby elements, found on first read and kept for the engine's life. The coin image keeps its
 /// viewport point; the others keep a world position that is seen through the UI camera on every read. An
 /// element that cannot be found gives the screen centre and is looked for again next time.
 /// </summary>

@@ -1,5 +1,6 @@
 using Glimmora.Platform.Mathematics;
 using Nubrick.Helpers.Singleton;
+using Glimmora.Platform.Loop;
 
 namespace Data.ResourcesData;
 
@@ -14,5 +15,7 @@ public sealed class UIAnimationsConfig : ResourceSingleton<UIAnimationsConfig>
     public float energyCollectorDropRadius;
     public AnimationCurve energyAnimationCurve = new();
 
-    public static UIAnimationsCalculatedValues CalculatedValues { get; } = new();
+    private static readonly EngineLocal<UIAnimationsCalculatedValues> EngineCalculatedValues = new(static () => new());
+
+    public static UIAnimationsCalculatedValues CalculatedValues => EngineCalculatedValues.Value;
 }

@@ -18,6 +18,7 @@ public static class SaveLoadManager
     public const string FileName = "Save.json";
 
     private static readonly Func<PlayerStateData> NoHero = static () => new PlayerStateData { Abilities = [] };
+    private static readonly EngineLocal<Func<PlayerStateData>> Hero = new(static () => NoHero);
 
     /// <summary>The record read at start-up; none when there was no readable, whole file.</summary>
     public static GameStateData? LastSessionData => Session.LastSessionData;
@@ -34,8 +35,12 @@ public static class SaveLoadManager
     /// <summary>The record may be resumed: same build version, in battle, not lost, and consistent with the content.</summary>
     public static bool IsValid => Session.IsValid;
 
-    /// <summary>The hero's health, school and abilities; the hero's controller supplies it.</summary>
-    public static Func<PlayerStateData> HeroState { get; set; } = NoHero;
+    /// <summary>The hero's health, school and abilities; the hero's controller supplies it (a bare record until then).</summary>
+    public static Func<PlayerStateData> HeroState
+    {
+        get => Hero.Value;
+        set => Hero.Value = value;
+    }
 
     private static SaveSession Session
     {

@@ -19,8 +19,9 @@ public class PoolableObject : Behaviour
     public bool useCap;
     public int capAmount;
 
-    private static Transform? _tempContainer;
-    private static Transform? _persistedContainer;
+    private static readonly EngineLocal<Transform?> TempContainer = new(static () => null);
+    private static readonly EngineLocal<Transform?> PersistedContainer = new(static () => null);
+    private static readonly EngineLocal<Action<SceneObject>?> CreationListeners = new(static () => null);
 
     private PoolableObject? _originalObject;
     private bool _isActive;
@@ -35,7 +36,11 @@ public class PoolableObject : Behaviour
     private Action<Scene, Scene>? sceneHandler;
 
     /// <summary>Raised with the scene object of every instance created.</summary>
-    public static event Action<SceneObject>? onObjectCreation;
+    public static event Action<SceneObject>? onObjectCreation
+    {
+        add => CreationListeners.Value += value;
+        remove => CreationListeners.Value -= value;
+    }
 
     /// <summary>On an instance: whether it is taken and not yet returned.</summary>
     public bool IsLive => _isActive;
@@ -49,7 +54,7 @@ public class PoolableObject : Behaviour
 
     private LinkedList<PoolableObject> _liveObjs => _mLiveObjs ??= new();
 
-    private Transform? container => persistAcrossScenes ? _persistedContainer : _tempContainer;
+    private Transform? container => persistAcrossScenes ? PersistedContainer.Value : TempContainer.Value;
 
     private bool TracksLive => useCap || persistAcrossScenes;
 
@@ -162,13 +167,13 @@ public class PoolableObject : Behaviour
         if (_initialized)
             return;
         _initialized = true;
-        if (_tempContainer is not { Object.IsAlive: true })
-            _tempContainer = new SceneObject(TEMP_CONTAINER_NAME).Transform;
-        if (_persistedContainer is not { Object.IsAlive: true })
+        if (TempContainer.Value is not { Object.IsAlive: true })
+            TempContainer.Value = new SceneObject(TEMP_CONTAINER_NAME).Transform;
+        if (PersistedContainer.Value is not { Object.IsAlive: true })
         {
             var persisted = new SceneObject(PERSISTED_CONTAINER_NAME);
             persisted.SurviveSceneLoads();
-            _persistedContainer = persisted.Transform;
+            PersistedContainer.Value = persisted.Transform;
         }
         // One subscription per owner: a cleared and re-initialised pool must not hear scene changes twice.
         Unsubscribe();
@@ -235,7 +240,7 @@ public class PoolableObject : Behaviour
     private static void SendCreationMessage(PoolableObject newObj)
     {
         newObj._createMsgSent = true;
-        onObjectCreation?.Invoke(newObj.Object);
+        CreationListeners.Value?.Invoke(newObj.Object);
         newObj._poolables = [.. newObj.Object.GetComponentsInChildren<ITemplatePoolable>(includeInactive: true)];
         foreach (var poolable in newObj._poolables)
             poolable.OnObjectCreated();

@@ -1,10 +1,11 @@
 using Glimmora.Platform.Assets;
+using Glimmora.Platform.Loop;
 
 namespace Nubrick.Helpers.Singleton;
 
 /// <summary>
 /// Base of the data assets read from the resource folder "Singletones" under the type's simple name,
-/// loaded on the first read of <see cref="I"/> (or by the start-up loader). A missing asset reads as null
+/// loaded on the first read of <see cref="I"/> (or by the start-up loader), one per engine. A missing asset reads as null
 /// and is looked for again on the next read.
 /// </summary>
 public abstract class ResourceSingleton<T> where T : ResourceSingleton<T>
@@ -14,15 +15,15 @@ public abstract class ResourceSingleton<T> where T : ResourceSingleton<T>
 
     private const string Folder = "Singletones";
 
-    private static T? m_Instance;
+    private static readonly EngineLocal<T?> Instance = new(static () => null);
 
     public static T? I
     {
         get
         {
-            if (m_Instance is null)
+            if (Instance.Value is null)
                 Load();
-            return m_Instance;
+            return Instance.Value;
         }
     }
 
@@ -31,15 +32,17 @@ public abstract class ResourceSingleton<T> where T : ResourceSingleton<T>
     /// <summary>Loads (or reloads) the asset synchronously, replacing any earlier instance.</summary>
     public static void Load()
     {
-        m_Instance = Resources.Load<T>(ResourcePath);
-        m_Instance?.OnInstanceLoaded();
+        var loaded = Resources.Load<T>(ResourcePath);
+        Instance.Value = loaded;
+        loaded?.OnInstanceLoaded();
     }
 
     /// <summary>Loads the asset at the next frame; a missing or unreadable asset fails the task and keeps the earlier instance.</summary>
     public static async Task LoadAsync()
     {
-        m_Instance = await Resources.LoadAsync<T>(ResourcePath);
-        m_Instance.OnInstanceLoaded();
+        var loaded = await Resources.LoadAsync<T>(ResourcePath);
+        Instance.Value = loaded;
+        loaded.OnInstanceLoaded();
     }
 
     protected virtual void OnInstanceLoaded()

@@ -1,26 +1,28 @@
+using Glimmora.Platform.Loop;
+
 namespace Nubrick.Helpers.Singleton;
 
 /// <summary>Base of component singletons on the shared surviving object, created on the first read of <see cref="I"/>.</summary>
 public abstract class SSingleton<T> : SSingletonContainer where T : SSingleton<T>, new()
 {
-    private static T? instance;
+    private static readonly EngineLocal<T?> Instance = new(static () => null);
 
     public static T I
     {
         get
         {
-            if (instance is not { IsAlive: true })
-                instance = AddSingleton<T>();
-            return instance;
+            if (Instance.Value is not { IsAlive: true })
+                Instance.Value = AddSingleton<T>();
+            return Instance.Value!;
         }
     }
 
     /// <summary>True when the component exists and is not destroyed.</summary>
-    public static bool Existing => instance is { IsAlive: true };
+    public static bool Existing => Engine.IsRunning && Instance.Value is { IsAlive: true };
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        instance = null;
+        Instance.Value = null;
     }
 }

@@ -1,3 +1,4 @@
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 
 namespace Nubrick.Helpers.Singleton;
@@ -10,18 +11,18 @@ public abstract class SSingletonContainer : Behaviour
 {
     public const string ContainerName = "SSingletonContainer";
 
-    private static SceneObject? container;
+    private static readonly EngineLocal<SceneObject?> Container = new(static () => null);
 
     /// <summary>Adds a new <typeparamref name="T"/> to the shared object, creating the object when it is absent or destroyed.</summary>
     public static T AddSingleton<T>() where T : Behaviour, new()
     {
-        if (!SceneObject.Exists(container))
+        if (!SceneObject.Exists(Container.Value))
         {
-            container = new SceneObject(ContainerName);
-            container.SurviveSceneLoads();
+            Container.Value = new SceneObject(ContainerName);
+            Container.Value.SurviveSceneLoads();
         }
-        return container!.AddComponent<T>();
+        return Container.Value!.AddComponent<T>();
     }
 
-    protected override void OnDestroy() => container = null;
+    protected override void OnDestroy() => Container.Value = null;
 }

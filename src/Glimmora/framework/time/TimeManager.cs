@@ -6,7 +6,9 @@ namespace Nubrick.NBTime;
 /// <summary>The game's wall clock: the device's local date and time as a span of ticks since year 1.</summary>
 public sealed class TimeManager : NSSingleton<TimeManager>
 {
-    public static Dictionary<TimerType, TimerBase> Timers { get; } = [];
+    private static readonly EngineLocal<Dictionary<TimerType, TimerBase>> EngineTimers = new(static () => []);
+
+    public static Dictionary<TimerType, TimerBase> Timers => EngineTimers.Value;
 
     public TimeSpan NowTime => Clocks.Current.LocalNow.ToTimeSpan();
 }

@@ -3,23 +3,28 @@ using Glimmora.Platform.Loop;
 namespace Utility.Extensions;
 
 /// <summary>
-/// Random picks, shuffles and reshaping of arrays. Uniform picks share one process-wide generator
+/// Random picks, shuffles and reshaping of arrays. Uniform picks share one generator per engine
 /// (<see cref="Rand"/>); each parameterless shuffle makes its own generator from the millisecond tick count.
 /// The framework's own Enumerable.Shuffle has the same shape but another random source: call these shuffles as
 /// <c>ArrayExtensions.Shuffle(source)</c>, never as <c>source.Shuffle()</c>.
 /// </summary>
 public static class ArrayExtensions
 {
-    private static System.Random? rand;
+    private static readonly EngineLocal<System.Random?> EngineRand = new(static () => null);
+    private static readonly EngineLocal<Func<long>> EngineTickSource = new(static () => EngineTickCount);
 
     /// <summary>The millisecond tick count that seeds the generators here. Tests fix it to replay a draw.</summary>
-    public static Func<long> TickSource { get; set; } = EngineTickCount;
+    public static Func<long> TickSource
+    {
+        get => EngineTickSource.Value;
+        set => EngineTickSource.Value = value;
+    }
 
-    /// <summary>The shared generator of the uniform picks, made from the tick count on first use; tests may seed their own.</summary>
+    /// <summary>The engine's generator of the uniform picks, made from the tick count on first use; tests may seed their own.</summary>
     public static System.Random Rand
     {
-        get => rand ??= NewTickSeeded();
-        set => rand = value;
+        get => EngineRand.Value ??= NewTickSeeded();
+        set => EngineRand.Value = value;
     }
 
     /// <summary>The elements in random order, drawn lazily; a fresh tick-seeded generator per call.</summary>

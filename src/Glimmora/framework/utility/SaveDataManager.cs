@@ -1,6 +1,7 @@
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Storage;
 using Nubrick.Helpers.Singleton;
+using Glimmora.Platform.Loop;
 
 namespace Nubrick.SaveData;
 
@@ -14,15 +15,15 @@ public sealed class SaveDataManager : SSingleton<SaveDataManager>
     private const string saveDataFileName = "GameData";
     private const string FileName = saveDataFileName + ".dat";
 
-    private static DataValues? dataValues;
+    private static readonly EngineLocal<DataValues?> EngineValues = new(static () => null);
 
     private static DataValues Values
     {
         get
         {
-            if (dataValues is null)
+            if (EngineValues.Value is null)
                 I.Init();
-            return dataValues!;
+            return EngineValues.Value!;
         }
     }
 
@@ -51,25 +52,25 @@ public sealed class SaveDataManager : SSingleton<SaveDataManager>
     {
         if (!PersistentData.Folder.TryReadAllText(FileName, out var text))
         {
-            dataValues = new DataValues();
+            EngineValues.Value = new DataValues();
             return;
         }
-        dataValues = DataValuesFile.Read(text);
-        if (dataValues is not null)
+        EngineValues.Value = DataValuesFile.Read(text);
+        if (EngineValues.Value is not null)
             return;
         Log.Warning($"{FileName} is damaged; starting with no saved values.");
-        dataValues = new DataValues();
+        EngineValues.Value = new DataValues();
     }
 
     private static void Write(DataValues values)
     {
-        dataValues = values;
+        EngineValues.Value = values;
         PersistentData.Folder.WriteAllTextAtomic(FileName, DataValuesFile.Write(values));
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        dataValues = null;
+        EngineValues.Value = null;
     }
 }

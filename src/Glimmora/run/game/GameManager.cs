@@ -1,27 +1,18 @@
-using Audio;
-using AI.Monsters;
-using AI.NPC;
-using Character;
-using Abilities;
 using Data;
-using DebugTools;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Services;
-using Magic;
 using Nubrick.Helpers.CameraContainer;
+using Nubrick.Helpers.DebugHelper;
 using Nubrick.Helpers.Singleton;
 using Nubrick.Input;
 using Nubrick.Windows;
 using SaveLoad;
 using Services.Ads;
 using Services.Analytics;
-using TileGrids.Tile;
 using UI.Battle;
 using UI.Common;
 using UI.Lobby;
-using Utility.ItemCollector;
-using Weapon.Bullet;
 using Weapon.Damage;
 
 namespace Game;
@@ -67,7 +58,7 @@ public sealed class GameManager : SingleScript<GameManager>
         Report(LoadingAnalyticsStep.GameDataLoaded);
         InputInitializer.I.Init();
         Report(LoadingAnalyticsStep.InputInitialized);
-        InitManagers();
+        ManagerBootOrder.InitAll();
         Report(LoadingAnalyticsStep.GameInitialized);
         GameplayInputPublisher.I.SetEnabled(true);
         SystemInputPublisher.I.SetEnabled(true);
@@ -76,43 +67,29 @@ public sealed class GameManager : SingleScript<GameManager>
         Report(LoadingAnalyticsStep.AdsInitialized);
     }
 
+    // The fifth letter of this name is the Cyrillic А (U+0410), not a Latin A: the boot step is known by this exact name.
     private static void InitАnalytics()
     {
-        if (SocialSdk.IsInitialized)
-            SocialSdk.ActivateApp();
+        var social = ServiceDevices.Current.Social;
+        if (social.IsInitialized)
+            social.ActivateApp();
         else
-            SocialSdk.Init(SocialSdk.ActivateApp);
+            social.Init(social.ActivateApp);
         AnalyticsManager.Init();
     }
 
     /// <summary>Both cameras show 12 world units across, whatever the screen's shape.</summary>
     private static void FitScreen()
     {
-        var main = MainCameraContainer.I!.Cam;
+        var main = MainCameraContainer.Required.Cam;
         var size = 6f / main.Aspect;
         main.OrthographicSize = size;
-        UICameraContainer.I!.Cam.OrthographicSize = size;
-    }
-
-    private static void InitManagers()
-    {
-        AudioManager.I!.Init();
-        WindowsManager.I!.Init();
-        DynamicUI.Init();
-        MagicUtility.Init();
-        TilesContainer.I!.Init();
-        CollectorMain.I!.Init();
-        AbilitiesManager.I!.Init();
-        BulletsManager.I!.Init();
-        MonsterManager.I!.Init();
-        PlayerController.I!.Init();
-        ChapterManager.I!.Init();
-        NPCManager.I!.Init();
+        UICameraContainer.Required.Cam.OrthographicSize = size;
     }
 
     private static void OpenFirstScreen()
     {
-        var windows = WindowsManager.I!;
+        var windows = WindowsManager.Required;
         if (GameDataContainer.Global.IsTutorCompleted.Value)
         {
             windows.Show<LobbyWindow>(isSolo: true, immediately: false);
@@ -120,8 +97,9 @@ public sealed class GameManager : SingleScript<GameManager>
         }
         SaveLoadManager.AttemptToLoad = true;
         windows.Show<BattleUIWindow>(isSolo: true, immediately: false);
-        ChapterManager.I!.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
+        ChapterManager.Required.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
     }
 
-    private static void Report(LoadingAnalyticsStep step) => AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData(step));
+    private static void Report(LoadingAnalyticsStep step) =>
+        AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData { LoadingAnalyticsStep = step });
 }

@@ -4,13 +4,17 @@ namespace Game.Pause;
 
 /// <summary>
 /// Pauses the game by tokens: paused exactly while a token is held. The time scale is written only on a
-/// change of state, and resuming always restores exactly 1.
+/// change of state, and resuming always restores exactly 1. The tokens belong to the engine, so a new
+/// launch starts unpaused.
 /// </summary>
 public static class PauseManager
 {
-    public static List<ICanPause> Tokens { get; } = [];
+    private static readonly EngineLocal<List<ICanPause>> EngineTokens = new(static () => []);
+    private static readonly EngineLocal<bool> Paused = new(static () => false);
 
-    public static bool IsPaused { get; private set; }
+    public static List<ICanPause> Tokens => EngineTokens.Value;
+
+    public static bool IsPaused => Engine.IsRunning && Paused.Value;
 
     public static void Pause(ICanPause token)
     {
@@ -30,9 +34,9 @@ public static class PauseManager
     private static void UpdatePauseState()
     {
         var paused = Tokens.Count > 0;
-        if (paused == IsPaused)
+        if (paused == Paused.Value)
             return;
-        IsPaused = paused;
+        Paused.Value = paused;
         Time.TimeScale = paused ? 0f : 1f;
     }
 }

@@ -4,6 +4,7 @@ using Audio;
 using Data;
 using Glimmora.Platform.UI;
 using Nubrick.Windows;
+using Glimmora.Platform.Loop;
 
 namespace UI.Battle;
 
@@ -23,7 +24,13 @@ public sealed class BattleUIWindow : WindowView
     public Image? fillImageXP;
     public Joystick? joystick;
 
-    public static BattleUIWindow? I { get; private set; }
+    private static readonly EngineLocal<BattleUIWindow?> Instance = new(static () => null);
+
+    public static BattleUIWindow? I
+    {
+        get => Engine.IsRunning ? Instance.Value : null;
+        private set => Instance.Value = value;
+    }
 
     protected override void OnInit()
     {
@@ -32,9 +39,9 @@ public sealed class BattleUIWindow : WindowView
             barTransformInitPosition = barTransform.AnchoredPosition;
         pauseButton?.AddClickListener(ShowPause);
         var stage = GameDataContainer.Stage;
-        stage.Soft.AddListener(OnGoldChanged, executeImmediately: true);
-        stage.Level.AddListener(OnLevelChanged, executeImmediately: true);
-        stage.Level01.AddListener(OnFillChanged, executeImmediately: true);
+        stage.Soft.AddListener(this, OnGoldChanged, executeImmediately: true);
+        stage.Level.AddListener(this, OnLevelChanged, executeImmediately: true);
+        stage.Level01.AddListener(this, OnFillChanged, executeImmediately: true);
     }
 
     protected override void OnShowStart()
@@ -47,10 +54,6 @@ public sealed class BattleUIWindow : WindowView
 
     protected override void OnDestroy()
     {
-        var stage = GameDataContainer.Stage;
-        stage.Soft.OnChangedEvent -= OnGoldChanged;
-        stage.Level.OnChangedEvent -= OnLevelChanged;
-        stage.Level01.OnChangedEvent -= OnFillChanged;
         if (I == this)
             I = null;
     }

@@ -1,18 +1,28 @@
+using Glimmora.Platform.Loop;
+
 namespace UI.Common;
 
 /// <summary>The in-run UI hub: floating texts, the ability banner and tutorial events. So far it holds the tutorial events.</summary>
 public static class DynamicUI
 {
-    public static bool IsInitialized { get; private set; }
+    private static readonly EngineLocal<bool> Initialized = new(static () => false);
+
+    public static bool IsInitialized => Initialized.Value;
 
     /// <summary>Run once by the boot.</summary>
-    public static void Init() => IsInitialized = true;
+    public static void Init() => Initialized.Value = true;
 
     public static class Tutor
     {
-        /// <summary>Raised by the tutorial guide when the floor text is to appear.</summary>
-        public static event Action? OnShowText1;
+        private static readonly EngineLocal<Action?> ShowText1Listeners = new(static () => null);
 
-        public static void ShowText1() => OnShowText1?.Invoke();
+        /// <summary>Raised by the tutorial guide when the floor text is to appear.</summary>
+        public static event Action? OnShowText1
+        {
+            add => ShowText1Listeners.Value += value;
+            remove => ShowText1Listeners.Value -= value;
+        }
+
+        public static void ShowText1() => ShowText1Listeners.Value?.Invoke();
     }
 }

@@ -1,9 +1,14 @@
+using Glimmora.Platform.Loop;
+
 namespace UI.Common;
 
-/// <summary>The hubs of the always-present overlay: reward fly-ins and toasts.</summary>
+/// <summary>The hubs of the always-present overlay: reward fly-ins and toasts; each engine has its own.</summary>
 public static class UIUtility
 {
-    public static UICollectorUtility Collector { get; } = new();
+    private static readonly EngineLocal<UICollectorUtility> EngineCollector = new(static () => new());
+    private static readonly EngineLocal<UIGameMessagesUtility> EngineGameMessages = new(static () => new());
 
-    public static UIGameMessagesUtility GameMessages { get; } = new();
+    public static UICollectorUtility Collector => EngineCollector.Value;
+
+    public static UIGameMessagesUtility GameMessages => EngineGameMessages.Value;
 }

@@ -1,11 +1,16 @@
 using Audio;
 using Glimmora.Content.Sound;
 using Glimmora.Platform.Audio;
+using Glimmora.Platform.Hosting;
 
 namespace Glimmora.Tests.Framework.Audio;
 
-public sealed class SoundRecipesTests
+public sealed class SoundRecipesTests : IDisposable
 {
+    private readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     [Fact]
     public void Every_effect_and_music_id_has_a_recipe_that_renders_to_an_audible_distinct_sound()
     {

@@ -1,19 +1,15 @@
+using Glimmora.Platform.Hosting;
 using Utility.Extensions;
 
 namespace Glimmora.Tests.Framework.Helpers;
 
 public sealed class CollectionTests : IDisposable
 {
-    private readonly Func<long> tickSource = ArrayExtensions.TickSource;
-    private readonly Random rand = ArrayExtensions.Rand;
+    private readonly GameHost host = new();
 
     public CollectionTests() => ArrayExtensions.Rand = new Random(17);
 
-    public void Dispose()
-    {
-        ArrayExtensions.TickSource = tickSource;
-        ArrayExtensions.Rand = rand;
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(new int[0])]

@@ -1,10 +1,15 @@
 using DefaultNamespace;
+using Glimmora.Platform.Hosting;
 using Nubrick.Helpers.Indexes;
 
 namespace Glimmora.Tests.Framework.Helpers;
 
-public sealed class IndexesTests
+public sealed class IndexesTests : IDisposable
 {
+    private readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     [Theory]
     [InlineData(3, new[] { 1, 2, 0, 1, 2 })]
     [InlineData(1, new[] { 0, 0, 0 })]

@@ -1,10 +1,15 @@
+using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Physics;
 using Nubrick.Helpers;
 
 namespace Glimmora.Tests.Framework.Helpers;
 
-public sealed class MaskContainerTests
+public sealed class MaskContainerTests : IDisposable
 {
+    private readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     [Theory]
     [InlineData(0, "Character_Team1")]
     [InlineData(1, "Character_Team0")]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Random;
 using Nubrick.Helpers.Extensions;
@@ -7,8 +8,12 @@ using Utility.Extensions;
 
 namespace Glimmora.Tests.Framework.Helpers;
 
-public sealed class VectorAndArcTests
+public sealed class VectorAndArcTests : IDisposable
 {
+    private readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     [Theory]
     [InlineData(0.5f, 1.5f, -2.5f, 0, 2, -2)]
     [InlineData(0.49f, 2.51f, -0.5f, 0, 3, 0)]

@@ -1,10 +1,15 @@
+using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Random;
 using Utility;
 
 namespace Glimmora.Tests.Framework.Helpers;
 
-public sealed class WeightedRandomizationTests
+public sealed class WeightedRandomizationTests : IDisposable
 {
+    private readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     private sealed class Item(int weight) : IWeighted
     {
         public int Weight { get; set; } = weight;

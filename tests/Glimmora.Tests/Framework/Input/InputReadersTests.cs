@@ -21,13 +21,7 @@ public sealed class InputReadersTests : IDisposable
         log = new GameplayEventLog();
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        GameplayInputPublisher.I.Dispose();
-        SystemInputPublisher.I.Dispose();
-        InputInitializer.I.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_touch_that_never_moves_ends_as_a_click_however_long_it_is_held()

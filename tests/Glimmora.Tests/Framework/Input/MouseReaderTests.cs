@@ -18,12 +18,7 @@ public sealed class MouseReaderTests : IDisposable
         log = new GameplayEventLog();
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        GameplayInputPublisher.I.Dispose();
-        SystemInputPublisher.I.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_mouse_held_still_at_its_press_point_raises_no_drag_and_ends_as_a_click()

@@ -22,12 +22,7 @@ public sealed class PressReleaseStackTests : IDisposable
         publisher.AddOnDragEndListener((_, _) => events.Add("end"));
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        GameplayInputPublisher.I.Dispose();
-        InputInitializer.I.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(true)]

@@ -31,13 +31,7 @@ public sealed class PointerOverUiTests : IDisposable
         button.AddComponent<Button>().AddClickListener(() => clicks.Add("button"));
     }
 
-    public void Dispose()
-    {
-        host.Dispose();
-        GameplayInputPublisher.I.Dispose();
-        SystemInputPublisher.I.Dispose();
-        InputInitializer.I.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Both_containers_answer_from_the_ui_for_the_mouse_and_for_a_touch_while_it_is_down()

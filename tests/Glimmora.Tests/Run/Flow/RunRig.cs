@@ -1,18 +1,23 @@
+using Abilities;
 using AI.Monsters;
 using AI.NPC;
 using Bosses;
 using Character;
-using Data;
 using Data.Stage;
+using Data;
 using Game;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Objects;
+using Magic;
 using Map;
 using Utility.ItemCollector;
 
 namespace Glimmora.Tests.Run.Flow;
 
-/// <summary>A main scene with the run's managers initialised in boot order, a hero and one gold collector.</summary>
+/// <summary>
+/// A main scene with the run's managers initialised in boot order, a hero and one gold collector; the room
+/// and the windows are doubles (a plain room and recording windows) installed here, replaceable by a test.
+/// </summary>
 internal sealed class RunRig : IDisposable
 {
     public const string ItemKey = "Test/Item";
@@ -20,6 +25,8 @@ internal sealed class RunRig : IDisposable
     public RunRig()
     {
         Host = new GameHost();
+        Host.Engine.AddService<IRunWindows>(Windows);
+        Host.Engine.AddService<IRoom>(PlainRoom.Instance);
         GameDataLoader.LoadAll();
         Host.Engine.Service<TemplateRegistry>().Register(ItemKey, static _ => { });
         var scene = new SceneObject("main");
@@ -29,21 +36,21 @@ internal sealed class RunRig : IDisposable
             new CollectorItem { id = CollectorItemType.Gold, template = ItemKey, poolSize = 2, releaseType = CollectorReleaseType.AfterMapComplete },
         ];
         scene.AddComponent<BossFightController>();
+        scene.AddComponent<AbilitiesManager>();
+        scene.AddComponent<MagicSchoolManager>();
         Monsters = scene.AddComponent<MonsterManager>();
         scene.AddComponent<NPCManager>();
         var heroObject = new SceneObject("hero");
         Hero = heroObject.AddComponent<PlayerController>();
         Hero.character = new SceneObject("body", heroObject.Transform).AddComponent<PlayerCharacter>();
         Chapter = scene.AddComponent<ChapterManager>();
-        Collector.Init();
-        Monsters.Init();
-        Hero.Init();
-        Chapter.Init();
-        NPCManager.I!.Init();
+        ManagerBootOrder.InitPresent();
         Host.Step(1);
     }
 
     public GameHost Host { get; }
+
+    public RecordingWindows Windows { get; } = new();
 
     public CollectorMain Collector { get; }
 
@@ -66,10 +73,5 @@ internal sealed class RunRig : IDisposable
         Host.StepUntil(() => arranged > 0, "the first room is arranged", 600);
     }
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        ArrangeManager.I.Dispose();
-        SaveLoad.SaveLoadManager.HeroState = static () => new SaveLoad.PlayerStateData { Abilities = [] };
-    }
+    public void Dispose() => Host.Dispose();
 }

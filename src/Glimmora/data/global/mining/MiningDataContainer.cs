@@ -66,8 +66,12 @@ public sealed class MiningDataContainer : DataContainerBase
         Soft.Value = 0f;
         var amount = multiplier * (int)mined;
         UIUtility.Collector.Invoke(UICollectorUtilityData.SoftTemplate(start.X, start.Y, amount));
-        AnalyticsManager.SoftCurrencyAnalytics.Report(
-            new SoftCurrencyAnalyticsData(SoftCurrencyAnalyticsCategory.Reward, SoftCurrencyAnalyticsItemId.Mining, amount));
+        AnalyticsManager.SoftCurrencyAnalytics.Report(new SoftCurrencyAnalyticsData
+        {
+            Category = SoftCurrencyAnalyticsCategory.Reward,
+            ItemId = SoftCurrencyAnalyticsItemId.Mining,
+            Value = amount,
+        });
     }
 
     /// <summary>The advertisement bonus: rate and cap rise by 50 when its fly-in lands; the bonus hour restarts now.</summary>

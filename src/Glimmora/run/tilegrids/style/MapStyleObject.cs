@@ -1,3 +1,5 @@
+using Nubrick.Helpers.DebugHelper;
+
 namespace TileGrids.Style;
 
 /// <summary>One map style: the sprite (by name) that every sprite kind is drawn with.</summary>
@@ -10,7 +12,7 @@ public sealed class MapStyleObject
     {
         if (sprites.TryGetValue(tileSpriteType, out var sprite))
             return sprite;
-        MapDebug.Log($"Map style has no sprite for {tileSpriteType}");
+        D.Log("m_map", $"Map style has no sprite for {tileSpriteType}");
         return null;
     }
 }

@@ -1,3 +1,4 @@
+using Nubrick.Helpers.DebugHelper;
 using Nubrick.Helpers.Pool;
 using Nubrick.Helpers.Singleton;
 
@@ -21,7 +22,7 @@ public sealed class TilesContainer : SingleScript<TilesContainer>
         if (tilePools.TryGetValue(id, out var pool))
             return await pool.GetAsync();
         if (id != 0)
-            MapDebug.Log($"Tile not found {(int)id}");
+            D.Log("m_map", $"Tile not found {(int)id}");
         return null;
     }
 

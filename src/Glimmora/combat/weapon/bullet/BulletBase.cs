@@ -1,0 +1,141 @@
+using Audio;
+using Glimmora.Platform.Physics;
+using Glimmora.Platform.Rendering;
+using Glimmora.Platform.Routines;
+using Nubrick.Helpers;
+using Pooler;
+
+namespace Weapon.Bullet;
+
+/// <summary>
+/// A pooled bullet on screen: its flight data, its size for the hit tests, its own particles and the small state
+/// machine that decides whether it flies, fades out or is ready to go back to its pool.
+/// </summary>
+public class BulletBase : PoolableObject
+{
+    /// <summary>Game seconds the particles of a stopped bullet play out before it goes back to its pool.</summary>
+    public const float EffectsSeconds = 1f;
+
+    private static readonly int[] TeamLayers = [PhysicsLayers.NameToLayer("Bullet_Team0"), PhysicsLayers.NameToLayer("Bullet_Team1")];
+
+    /// <summary>The bullet's own look and trail, played while it flies.</summary>
+    public ParticleSystem[] particles = [];
+
+    /// <summary>Systems wiped at once when the bullet stops, instead of fading.</summary>
+    public ParticleSystem[] cleared = [];
+
+    public AudioClipType spawnAudio;
+
+    /// <summary>Half the bullet's width for the side rays; for a carried body also its carrier's trigger radius.</summary>
+    public float radius = 0.5f;
+
+    /// <summary>The ground shadow is 2 × this across.</summary>
+    public float shadowRadius = 1f;
+
+    private BulletData? data;
+    private BulletState state;
+    private Routine? effectWait;
+    private Action? endEffectWait;
+
+    public BulletType ID { get; private set; }
+
+    public float Radius => radius;
+
+    /// <summary>The flight data; setting it puts the body on the bullet layer of the data's team.</summary>
+    public BulletData Data
+    {
+        get => data ?? throw new InvalidOperationException($"Bullet '{Name}' has no data yet.");
+        set
+        {
+            data = value;
+            Object.Layer = LayerOf(value.Team);
+        }
+    }
+
+    public bool HasData => data is not null;
+
+    /// <summary>The state; every write runs the new state's entry action, even when the value does not change.</summary>
+    public BulletState State
+    {
+        get => state;
+        set
+        {
+            state = value;
+            Enter(value);
+        }
+    }
+
+    public void Init(BulletType id) => ID = id;
+
+    /// <summary>Readies the body for a new flight: no pending fade, no particles left, <see cref="BulletState.Active"/>.</summary>
+    public BulletBase Reset()
+    {
+        CancelEffectWait();
+        foreach (var system in particles)
+            system.Clear();
+        State = BulletState.Active;
+        return this;
+    }
+
+    /// <summary>Called by the manager at the start of every release.</summary>
+    public virtual void OnStartRelease()
+    {
+    }
+
+    private void Enter(BulletState entered)
+    {
+        switch (entered)
+        {
+            case BulletState.Inactive:
+            case BulletState.WaitForRelease:
+                CancelEffectWait();
+                StopParticles(ParticleStopBehavior.StopEmittingAndClear);
+                ClearWiped();
+                break;
+            case BulletState.Active:
+            case BulletState.NotPhysics:
+                CancelEffectWait();
+                foreach (var system in particles)
+                    system.Play();
+                break;
+            case BulletState.WaitForEffects:
+                StartEffectWait();
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(State), entered, "No such bullet state.");
+        }
+    }
+
+    private void StartEffectWait()
+    {
+        if (effectWait is not null)
+            return;
+        StopParticles(ParticleStopBehavior.StopEmitting);
+        endEffectWait ??= EndEffectWait;
+        effectWait = RoutineRunner.I.Invoke(endEffectWait, EffectsSeconds, false);
+        ClearWiped();
+    }
+
+    private void EndEffectWait()
+    {
+        effectWait = null;
+        State = BulletState.WaitForRelease;
+    }
+
+    private void CancelEffectWait() => RoutineRunner.I.Stop(ref effectWait);
+
+    private void StopParticles(ParticleStopBehavior behavior)
+    {
+        foreach (var system in particles)
+            system.Stop(true, behavior);
+    }
+
+    private void ClearWiped()
+    {
+        foreach (var system in cleared)
+            system.Clear();
+    }
+
+    private static int LayerOf(int team) =>
+        team is >= 0 and < 2 ? TeamLayers[team] : PhysicsLayers.NameToLayer($"Bullet_Team{team}");
+}

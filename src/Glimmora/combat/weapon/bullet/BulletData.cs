@@ -1,0 +1,75 @@
+using System.Numerics;
+using Character;
+using Glimmora.Platform.Physics;
+using Weapon.Bullet.Physics;
+
+namespace Weapon.Bullet;
+
+/// <summary>
+/// The parameters of one bullet's flight, made fresh for every launch and owned by the bullet that carries it.
+/// The bullet manager lowers the damage and counts the ricochets down in flight; nothing else writes it after launch.
+/// </summary>
+public sealed class BulletData
+{
+    /// <summary>The shooter's team: picks the bullet's layer and the other team's characters it can hit.</summary>
+    public int Team { get; set; }
+
+    /// <summary>The motion law; none for trigger bullets.</summary>
+    public BulletPhysicsBase? Physics { get; set; }
+
+    /// <summary>World units per second.</summary>
+    public float Speed { get; set; }
+
+    public int Damage { get; set; }
+
+    /// <summary>Blast radius where the flight ends by its law; 0 or less is no blast.</summary>
+    public float ExplosionRadius { get; set; }
+
+    public bool IsCrit { get; set; }
+
+    public float CritFactor { get; set; }
+
+    public float CharacterFactor { get; set; }
+
+    public float BossFactor { get; set; }
+
+    public float BackRatio { get; set; }
+
+    public bool HasPiercingCharacters { get; set; }
+
+    public float PiercingCharactersDamageMultiplier { get; set; }
+
+    public bool HasPiercingProps { get; set; }
+
+    public float PiercingPropsDamageMultiplier { get; set; }
+
+    public bool HasPiercingEdges { get; set; }
+
+    public float PiercingEdgesDamageMultiplier { get; set; }
+
+    /// <summary>Bounces left off walls and props together.</summary>
+    public int RicochetForWallsCount { get; set; }
+
+    /// <summary>Character hits the bullet survives at full damage.</summary>
+    public int RicochetForEnemiesCount { get; set; }
+
+    /// <summary>A trigger carrier's contact rule; ray-tested bullets never call it.</summary>
+    public Action<Collider, Vector3>? OnEnterCallback { get; set; }
+
+    public Action<RaycastHit>? OnPropCollided { get; set; }
+
+    public Action<CharacterBase?, RaycastHit>? OnCharacterCollided { get; set; }
+
+    public Action<RaycastHit>? OnEdgeCollided { get; set; }
+
+    /// <summary>Runs with the bullet's position where its flight ends by its law, after the blast.</summary>
+    public Action<Vector3>? OnExploded { get; set; }
+
+    public Action<Vector3>? OnFinished { get; set; }
+
+    public Queue<Collider> HittedProps { get; set; } = new();
+
+    public Queue<Collider> HittedCharacters { get; set; } = new();
+
+    public Queue<Collider> HittedEdges { get; set; } = new();
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Glimmora.Platform.Mathematics;
+using Glimmora.Platform.Objects;
+using FrameTime = Glimmora.Platform.Loop.Time;
+
+namespace Weapon.Bullet.Physics;
+
+/// <summary>
+/// The motion law of one bullet's flight: set once at launch, stepped every physics step while the bullet is
+/// active. It moves the body only through <see cref="CurPosition"/>, so the body always faces its direction, and
+/// keeps where the next collision test starts.
+/// </summary>
+public class BulletPhysicsBase
+{
+    /// <summary>How far behind the bullet the next collision ray starts, so two tests overlap.</summary>
+    public const float CheckOverlap = 0.25f;
+
+    protected Vector3 from;
+    protected Vector3 to;
+    protected Vector3 direction;
+    protected BulletBase? bullet;
+    protected float startTime;
+    protected Transform? parent;
+    protected Transform? target;
+
+    public bool IgnoreProps { get; set; }
+
+    public bool IgnoreEdges { get; set; }
+
+    public bool IgnoreCharacters { get; set; }
+
+    public Vector3 OldPosition { get; set; }
+
+    public Vector3 LastPhysicsCheckPosition { get; set; }
+
+    public Vector3 From => from;
+
+    public Vector3 To => to;
+
+    /// <summary>The current direction of travel, unit length after <see cref="Set"/>.</summary>
+    public Vector3 Direction
+    {
+        get => direction;
+        set => direction = value;
+    }
+
+    /// <summary>The body's world position; writing it also turns the body to face <see cref="Direction"/>.</summary>
+    public Vector3 CurPosition
+    {
+        get => Body.Transform.Position;
+        set
+        {
+            Body.Transform.Position = value;
+            Body.Transform.Rotation = QuaternionMath.LookRotation(direction);
+        }
+    }
+
+    /// <summary>Game seconds since <see cref="Set"/>.</summary>
+    protected float Elapsed => FrameTime.TimeSinceStart - startTime;
+
+    protected float Speed => Body.Data.Speed;
+
+    private BulletBase Body => bullet ?? throw new InvalidOperationException("The motion law was stepped before it was set.");
+
+    public virtual void Set(Vector3 from, Vector3 to, Transform? parent, Transform? target, BulletBase bullet)
+    {
+        (this.bullet, this.parent, this.target, this.from, this.to) = (bullet, parent, target, from, to);
+        direction = VectorMath.Normalize(to - from);
+        startTime = FrameTime.TimeSinceStart;
+        LastPhysicsCheckPosition = from;
+        OldPosition = from;
+        CurPosition = from;
+    }
+
+    /// <summary>Advances one physics step; <paramref name="isEnd"/> tells the manager the flight is over.</summary>
+    public virtual void Step(float delta, out bool isEnd) => isEnd = false;
+
+    /// <summary>The manager queued this step's rays: the next test starts a quarter unit behind the bullet.</summary>
+    public void CollisionChecked() => LastPhysicsCheckPosition = CurPosition - CheckOverlap * direction;
+
+    /// <summary>Straight on along <see cref="Direction"/> at the bullet's speed.</summary>
+    protected void Advance(float delta)
+    {
+        OldPosition = CurPosition;
+        CurPosition += direction * (Speed * delta);
+    }
+
+    /// <summary>Whether a shooter or target transform still exists.</summary>
+    protected static bool Exists(Transform? transform) => transform is { Object.IsAlive: true };
+}
