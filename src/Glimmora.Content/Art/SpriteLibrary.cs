@@ -13,6 +13,7 @@ public static class SpriteLibrary
         CharacterSprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
+        RewardSprites.All,
         AbilitySprites.All,
     ];
 

@@ -7,7 +7,8 @@ using Bosses;
 using Character.Player;
 using Debuffs;
 using FX;
-using DebugTools;
+using Testing;
+using Testing.RateUsAB;
 using Game;
 using Glimmora.Content.Sound;
 using Glimmora.Content.Templates.Abilities;
@@ -65,7 +66,8 @@ public static class MainScene
         camera.Object.AddComponent<MainCameraContainer>();
         rig.AddComponent(new CameraMover
         {
-            offset = new Vector3(0f, 0f, -1.5f),
+            // The view centre lies ahead of the hero, towards the door, so the room ahead shows more than what lies behind.
+            offset = new Vector3(0f, 0f, 4f),
             speed = 4f,
             cam = camera,
             duration = 0.25f,
@@ -107,7 +109,9 @@ public static class MainScene
         run.AddComponent<MonsterManager>();
         run.AddComponent<NPCManager>();
         run.AddComponent<ChapterManager>();
-        run.AddComponent<TestingManager>();
+        run.AddComponent(new TestingManager { rateUsABType = RateUsABType.After5Map });
+        run.AddComponent<LoadingTimeDebugger>();
+        run.AddComponent<Services.Analytics.SocialAnalyticsEvents>();
         var inspector = run.AddComponent<DInspector>();
         inspector.Keys.keyData = ["m_map", "m_monster", "m_summon"];
         inspector.Keys.valueData = [false, false, false];

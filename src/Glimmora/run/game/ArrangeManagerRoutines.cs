@@ -4,12 +4,13 @@ using Bosses;
 using Character.Player;
 using Character.Attributes;
 using Data;
-using DebugTools;
 using Game;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Tasks;
 using Nubrick.Helpers.VersionIncrementor;
 using Services.Ads;
+using Testing;
+using Testing.RateUsAB;
 using Utility;
 using Utility.ItemCollector;
 
@@ -100,11 +101,10 @@ public static class ArrangeManagerRoutines
         if (GameDataContainer.Chapter.CurrentChapterData!.CurrentMapData.Number < 2)
             return;
         var done = false;
-        var ad = AdsManager.InterstitialAd;
-        if (!(ad.IsTimeoutReady && GameDataContainer.Global.RateUsIsShowed.Value && RunPorts.Windows.ShowInterstitialReward(() => done = true)))
+        if (!(AdsManager.InterstitialAdCanBeShowedIgnoredNoAds && RunPorts.Windows.ShowInterstitialReward(() => done = true)))
             done = true;
         else
-            ad.UpdateTimeout();
+            AdsManager.InterstitialAd.UpdateTimeout();
         PlayerController.Required.joystick?.Release();
         await GameTask.WaitUntil(() => done, GameTask.SceneEnd);
     }

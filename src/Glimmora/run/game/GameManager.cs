@@ -24,6 +24,9 @@ namespace Game;
 /// </summary>
 public sealed class GameManager : SingleScript<GameManager>
 {
+    // The screen shape the game is laid out for: the interface's reference and the camera's fit.
+    private const float PortraitAspect = 9f / 16f;
+
     public DamageMode damageMode = DamageMode.All;
 
     public DamageMode DamageMode
@@ -63,24 +66,30 @@ public sealed class GameManager : SingleScript<GameManager>
         GameplayInputPublisher.I.SetEnabled(true);
         SystemInputPublisher.I.SetEnabled(true);
         OpenFirstScreen();
+        SaveFailureNotice.Init();
         AdsManager.Init();
         Report(LoadingAnalyticsStep.AdsInitialized);
     }
 
+    // The fifth letter of this name is the Cyrillic А (U+0410), not a Latin A: the boot step is known by this exact name.
     private static void InitАnalytics()
     {
-        if (SocialSdk.IsInitialized)
-            SocialSdk.ActivateApp();
+        var social = ServiceDevices.Current.Social;
+        if (social.IsInitialized)
+            social.ActivateApp();
         else
-            SocialSdk.Init(SocialSdk.ActivateApp);
+            social.Init(social.ActivateApp);
         AnalyticsManager.Init();
     }
 
-    /// <summary>Both cameras show 12 world units across, whatever the screen's shape.</summary>
+    /// <summary>
+    /// Both cameras show 12 world units across on a portrait screen, and a screen wider than the 9:16 portrait
+    /// shows the depth the portrait would, with the world going on at the sides, as the interface scales too.
+    /// </summary>
     private static void FitScreen()
     {
         var main = MainCameraContainer.Required.Cam;
-        var size = 6f / main.Aspect;
+        var size = 6f / MathF.Min(main.Aspect, PortraitAspect);
         main.OrthographicSize = size;
         UICameraContainer.Required.Cam.OrthographicSize = size;
     }
@@ -98,5 +107,6 @@ public sealed class GameManager : SingleScript<GameManager>
         ChapterManager.Required.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
     }
 
-    private static void Report(LoadingAnalyticsStep step) => AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData(step));
+    private static void Report(LoadingAnalyticsStep step) =>
+        AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData { LoadingAnalyticsStep = step });
 }
