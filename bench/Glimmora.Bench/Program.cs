@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Glimmora.Bench.Bullets;
 using Glimmora.Bench.Crowd;
 using Glimmora.Bench.Navigation;
 
@@ -6,7 +7,8 @@ namespace Glimmora.Bench;
 
 /// <summary>
 /// Runs the frame-cost and allocation benchmarks: <c>dotnet run -c Release --project bench/Glimmora.Bench -- --filter '*'</c>.
-/// <c>-- crowd</c> prints a quick read of the crowded room; <c>-- paths</c> the worst of 1,000 random path queries.
+/// <c>-- crowd</c> prints a quick read of the crowded room; <c>-- paths</c> the worst of 1,000 random path queries;
+/// <c>-- bullets</c> one bullet physics step with 100, 500 and 2,000 bullets.
 /// </summary>
 public static class Program
 {
@@ -16,6 +18,9 @@ public static class Program
         {
             case "crowd":
                 CrowdTiming.Run(1200);
+                break;
+            case "bullets":
+                BulletStepTiming.Run(2000);
                 break;
             case "paths":
                 PathQueryTiming.Run(1000);

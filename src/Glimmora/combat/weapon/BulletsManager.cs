@@ -1,5 +1,6 @@
 using System.Numerics;
 using Audio;
+using FX;
 using Glimmora.Platform.Physics;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Objects;
@@ -59,6 +60,7 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
     public void Launch(BulletBase bullet, Vector3 from, Vector3 to, Transform? target, Transform? parent)
     {
         bullet.Data.Physics!.Set(from, to, parent, target, bullet);
+        FXManager.I?.Spawn(bullet.ShotFX, bullet.Transform, Space.World, isTemporary: true);
         if (bullet.spawnAudio != AudioClipType.None)
             AudioManager.I?.PlayOneShot(bullet.spawnAudio);
         bulletsOnScene.Add(bullet);
@@ -86,9 +88,12 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
                 Release(bulletsOnScene[i], true);
     }
 
-    protected override void FixedUpdate()
+    protected override void FixedUpdate() => Step(Glimmora.Platform.Loop.Time.DeltaTime);
+
+    /// <summary>One physics step: every flying bullet moves by its law, then one batch of rays tests them all.</summary>
+    public void Step(float fixedDelta)
     {
-        StepAll(Glimmora.Platform.Loop.Time.DeltaTime);
+        StepAll(fixedDelta);
         TestCollisions();
     }
 

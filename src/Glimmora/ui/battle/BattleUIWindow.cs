@@ -62,6 +62,14 @@ public sealed class BattleUIWindow : WindowView
             I = null;
     }
 
+    /// <summary>The bar of a character, none for team 2. The bars' look is still to come: every character gets none for now.</summary>
+    public HealthBar? AddHealthBar(Character.CharacterBase character) => null;
+
+    /// <summary>Marks the character's bars for release.</summary>
+    public void ReleaseHealthBar(Character.CharacterBase character)
+    {
+    }
+
     private static void ShowPause() => WindowsManager.I?.Show<PauseWindow>(isSolo: false, immediately: false);
 
     private void OnGoldChanged(int _, int soft) => WriteGold(soft);

@@ -1,4 +1,5 @@
 using Glimmora.Platform.Loop;
+using UI.Battle;
 
 namespace UI.Common;
 
@@ -11,6 +12,11 @@ public static class DynamicUI
 
     /// <summary>Run once by the boot.</summary>
     public static void Init() => Initialized.Value = true;
+
+    public static class Battle
+    {
+        public static DynamicText DynamicText { get; } = new();
+    }
 
     public static class Tutor
     {

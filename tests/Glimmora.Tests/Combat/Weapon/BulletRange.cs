@@ -55,13 +55,13 @@ internal sealed class BulletRange : IDisposable
     public CharacterBase Dummy(Vector3 centre, int hp = 1000, float width = 0.6f)
     {
         var body = new SceneObject("dummy") { Layer = PhysicsLayers.CharacterTeam1 };
-        body.SetActive(false);
         body.Transform.Position = At(centre);
         body.AddComponent<BoxCollider>().Size = new Vector3(width, 2f, width);
-        var character = body.AddComponent<CharacterBase>();
+        var character = new CharacterBase();
         var a = character.attributes;
         (a.team.defaultValue, a.baseHp.defaultValue, a.maxHp.defaultValue, a.curHp.defaultValue) = (1, hp, hp, hp);
-        body.SetActive(true);
+        body.AddComponent(character);
+        character.Init();
         return character;
     }
 

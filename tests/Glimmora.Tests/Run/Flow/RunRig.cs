@@ -1,7 +1,8 @@
 using AI.Monsters;
 using AI.NPC;
 using Bosses;
-using Character;
+using Character.Attributes;
+using Character.Player;
 using Data;
 using Data.Stage;
 using Game;
@@ -33,7 +34,9 @@ internal sealed class RunRig : IDisposable
         scene.AddComponent<NPCManager>();
         var heroObject = new SceneObject("hero");
         Hero = heroObject.AddComponent<PlayerController>();
-        Hero.character = new SceneObject("body", heroObject.Transform).AddComponent<PlayerCharacter>();
+        var body = new PlayerCharacter { attributes = AttributesRecord.Load("Hero") };
+        new SceneObject("body", heroObject.Transform).AddComponent(body);
+        Hero.character = body;
         Chapter = scene.AddComponent<ChapterManager>();
         Collector.Init();
         Monsters.Init();
