@@ -2,9 +2,11 @@ using Glimmora.Content.Art.Tiles;
 using Glimmora.Content.Samples;
 using Glimmora.Content.Scenes;
 using Glimmora.Content.Templates.Bullets;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Tiles;
+using Glimmora.Content.Templates.Weapons;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 
@@ -20,6 +22,8 @@ public static class GameContent
         HeroTemplates.RegisterAll(templates);
         LootTemplates.RegisterAll(templates);
         BulletTemplates.RegisterAll(templates);
+        EffectTemplates.RegisterAll(templates);
+        GameWeapons.RegisterAll();
         MapStyles.RegisterAll();
         engine.Scenes.Register(StartupScene.Name, StartupScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);

@@ -1,4 +1,5 @@
 using Audio;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
@@ -72,6 +73,10 @@ public static class BulletTemplates
     {
         var bullet = root.AddComponent<BulletBase>();
         (bullet.radius, bullet.shadowRadius, bullet.spawnAudio) = (look.Radius, look.ShadowRadius, look.Sound);
+        bullet.shotFX = EffectTemplates.Element(EffectTemplates.ShotKey(look.Family));
+        bullet.hitToCharacterFX = EffectTemplates.Element(EffectTemplates.HitKey(look.Family));
+        bullet.hitToPropFX = EffectTemplates.Element(EffectTemplates.PuffKey(look.Family));
+        bullet.explodeFX = EffectTemplates.Element(EffectTemplates.BlastKey(look.Family));
         bullet.particles = [Body(root, look), Trail(root, look)];
     }
 

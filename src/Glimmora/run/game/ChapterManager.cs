@@ -265,7 +265,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         SaveLoadManager.SaveCurrentState();
         ArrangeMap();
         AnalyticsManager.LevelStartAnalytics.Report(new LevelStartAnalyticsData(
-            GameDataContainer.Global.GameCount.Value, data.CurrentChapterType, MagicSchoolManager.Get(controller.character.weapon),
+            GameDataContainer.Global.GameCount.Value, data.CurrentChapterType, MagicSchoolManager.I?.Get(controller.character.Weapon) ?? MagicType.None,
             GameDataContainer.Global.Energy.Cur.Value, false));
     }
 

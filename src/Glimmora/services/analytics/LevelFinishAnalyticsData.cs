@@ -20,7 +20,7 @@ public readonly record struct LevelFinishAnalyticsData(
         return new LevelFinishAnalyticsData(
             global.GameCount.Value, plan.CurrentChapterType, plan.CurrentMapNumber, plan.CurrentMapData.RoomId,
             global.Score.IsBest(), stage.Level.Value, (int)(TimeManager.I.NowTime.TotalSeconds - plan.StartTime),
-            stage.Soft.Value, MagicSchoolManager.Get(PlayerController.I?.character?.weapon), result, plan.ResurrectionCount,
+            stage.Soft.Value, MagicSchoolManager.I?.Get(PlayerController.I?.character?.Weapon) ?? MagicType.None, result, plan.ResurrectionCount,
             global.Energy.Cur.Value, plan.IncomeDamage, false);
     }
 }
