@@ -127,33 +127,35 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
             (commands, hits) = (new RaycastCommand[rays * 2], new RaycastHit[rays * 2]);
         Array.Clear(commands, 0, rays);
         Array.Clear(hits, 0, rays);
+        var masks = MaskContainer.I;
         for (var i = 0; i < count; i++)
             if (bulletsOnScene[i].State == BulletState.Active)
-                FillRays(bulletsOnScene[i], i * RaysPerBullet);
+                FillRays(bulletsOnScene[i], i * RaysPerBullet, masks);
         PhysicsWorld.Current.RaycastBatch(commands.AsSpan(0, rays), hits.AsSpan(0, rays));
         for (var i = 0; i < count; i++)
             if (bulletsOnScene[i].State == BulletState.Active)
                 contacts.Choose(bulletsOnScene[i], hits.AsSpan(i * RaysPerBullet, RaysPerBullet));
     }
 
-    private void FillRays(BulletBase bullet, int first)
+    private void FillRays(BulletBase bullet, int first, MaskContainer masks)
     {
         var law = bullet.Data.Physics!;
         var start = law.LastPhysicsCheckPosition;
         var travel = law.CurPosition - start;
         var side = VectorMath.Normalize(Vector3.Cross(bullet.Transform.Forward, bullet.Transform.Up)) * bullet.radius;
         var reach = travel.Length() + RayReachPastBullet;
+        var ahead = VectorMath.Normalize(travel);
         if (!law.IgnoreCharacters)
         {
-            var mask = MaskContainer.I.AnotherTeam(bullet.Data.Team);
-            commands[first + CentreRay] = new RaycastCommand(start, VectorMath.Normalize(travel), reach, mask);
+            var mask = masks.AnotherTeam(bullet.Data.Team);
+            commands[first + CentreRay] = new RaycastCommand(start, ahead, reach, mask);
             commands[first + 1] = new RaycastCommand(start - side, VectorMath.Normalize(travel - side), reach, mask);
             commands[first + 2] = new RaycastCommand(start + side, VectorMath.Normalize(travel + side), reach, mask);
         }
         if (!law.IgnoreEdges)
-            commands[first + EdgeRay] = new RaycastCommand(start, VectorMath.Normalize(travel), reach, MaskContainer.I.Edges);
+            commands[first + EdgeRay] = new RaycastCommand(start, ahead, reach, masks.Edges);
         if (!law.IgnoreProps)
-            commands[first + PropRay] = new RaycastCommand(start, VectorMath.Normalize(travel), reach, MaskContainer.I.Props);
+            commands[first + PropRay] = new RaycastCommand(start, ahead, reach, masks.Props);
         law.CollisionChecked();
     }
 
