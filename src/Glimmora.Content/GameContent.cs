@@ -12,7 +12,7 @@ using Glimmora.Platform.Objects;
 
 namespace Glimmora.Content;
 
-/// <summary>Everything content gives a starting engine: object templates, map styles and the scenes by name.</summary>
+/// <summary>Everything content gives a starting engine: object templates, map styles and the scenes by name (the developer samples too).</summary>
 public static class GameContent
 {
     public static void Register(Engine engine)
@@ -28,5 +28,6 @@ public static class GameContent
         engine.Scenes.Register(StartupScene.Name, StartupScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         WindowsSample.Register(engine);
+        DrawingSample.Register(engine);
     }
 }
