@@ -29,5 +29,6 @@ public static class GameContent
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         WindowsSample.Register(engine);
         DrawingSample.Register(engine);
+        BulletsSample.Register(engine);
     }
 }

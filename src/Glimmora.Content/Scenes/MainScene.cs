@@ -19,6 +19,7 @@ using Glimmora.Content.Templates.Weapons;
 using Glimmora.Content.Windows;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Physics;
 using Glimmora.Platform.Scenes;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
@@ -46,6 +47,7 @@ public static class MainScene
 
     public static void Build(Scene scene)
     {
+        CollisionMatrix.Configure(PhysicsWorld.Current.Matrix);
         Engine.Current.AddService<IRunWindows>(new WindowsRunWindows());
         Engine.Current.AddService<IRoom>(new TileRoom());
         BuildCameras();

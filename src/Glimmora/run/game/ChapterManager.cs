@@ -17,6 +17,7 @@ using SaveLoad;
 using Services.Analytics;
 using Utility;
 using Utility.ItemCollector;
+using Weapon.Bullet;
 
 namespace Game;
 
@@ -142,6 +143,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     {
         if (!ending.Begin(isWin: true, LevelFinishAnalyticsResult.Win))
             return;
+        BulletsManager.Required.Clear();
         MonsterManager.Required.ReleaseAll();
         RunPorts.Windows.Show(RunWindow.Win);
     }
@@ -156,6 +158,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     {
         if (!ending.Begin(isWin: false, LevelFinishAnalyticsResult.Leave))
             return;
+        BulletsManager.Required.Clear();
         MonsterManager.Required.ReleaseAll();
         Exit();
     }
