@@ -81,6 +81,17 @@ public sealed class WeaponTests : IDisposable
     }
 
     [Fact]
+    public void A_character_attacks_with_its_own_weapon_and_without_one_does_nothing()
+    {
+        var shooter = Shooter();
+        shooter.Attack(new AttackData(4f, null, 1));
+        Assert.Empty(Fired());
+        shooter.Weapon = Gun();
+        shooter.Attack(new AttackData(4f, null, 1));
+        Assert.Single(Fired());
+    }
+
+    [Fact]
     public void A_request_with_a_start_point_starts_every_bullet_there()
     {
         var shooter = Shooter();
