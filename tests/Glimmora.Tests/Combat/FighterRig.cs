@@ -29,6 +29,9 @@ internal sealed class FighterRig : IDisposable
         Debuffs = managers.AddComponent<DebuffManager>();
         Effects = managers.AddComponent<FXManager>();
         Monsters = managers.AddComponent<MonsterManager>();
+        var templates = Host.Engine.Service<TemplateRegistry>();
+        FighterTemplates.RegisterAll(templates);
+        HeroTemplates.RegisterAll(templates);
         BuildFloor();
         DynamicUI.Battle.DynamicText.Spawned += Record;
         Host.Step();
@@ -56,6 +59,16 @@ internal sealed class FighterRig : IDisposable
         controller.Init();
         body.Warp(at);
         return body;
+    }
+
+    /// <summary>A whole test fighter from its template (body, skin and animator), initialised at <paramref name="at"/>.</summary>
+    public MonsterCharacter FromTemplate(string kind, Vector3 at)
+    {
+        var root = Host.Engine.Service<TemplateRegistry>().Instantiate(FighterTemplates.Key(kind), at, Quaternion.Identity);
+        var controller = root.GetComponent<CharacterControllerBase>()!;
+        controller.Init();
+        controller.character!.Warp(at);
+        return (MonsterCharacter)controller.character;
     }
 
     public void Dispose()

@@ -55,9 +55,9 @@ public sealed class FighterPose : Behaviour
             case FighterAnimator.Jump:
                 return (4f * 0.8f * time * (1f - time), Vector3.One, tint, 0f);
             case FighterAnimator.Death:
-                return (0f, new Vector3(1f + 0.4f * time, 1f - 0.8f * time, 1f), Color.Lerp(tint, DeadGrey, time) with { A = 1f - 0.4f * time }, 0f);
+                return (0f, new Vector3(1f + 0.3f * time, 1f - 0.6f * time, 1f), Color.Lerp(tint, DeadGrey, time) with { A = 1f - 0.2f * time }, 0f);
             case FighterAnimator.Dead:
-                return (0f, new Vector3(1.4f, 0.2f, 1f), DeadGrey with { A = 0.6f }, 0f);
+                return (0f, new Vector3(1.3f, 0.4f, 1f), DeadGrey with { A = 0.8f }, 0f);
             case FighterAnimator.Hide:
                 return (0f, new Vector3(1f - time), tint, 0f);
             case FighterAnimator.Hidden:

@@ -18,7 +18,7 @@ public static class FighterTemplates
     public static readonly IReadOnlyDictionary<string, FighterLook> Looks = new Dictionary<string, FighterLook>
     {
         [TestFighter] = new("red_slime", Color.White, 0.9f, Palette.Ruby),
-        [TestBrute] = new("grey_golem", new Color(0.75f, 0.85f, 1f), 1.4f, Palette.Amethyst),
+        [TestBrute] = new("grey_golem", new Color(1f, 0.8f, 1f), 1.4f, Palette.Amethyst),
     };
 
     public static string Key(string kind) => Prefix + kind;
