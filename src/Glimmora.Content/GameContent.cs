@@ -1,6 +1,7 @@
 using Glimmora.Content.Art.Tiles;
 using Glimmora.Content.Samples;
 using Glimmora.Content.Scenes;
+using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Tiles;
@@ -9,7 +10,7 @@ using Glimmora.Platform.Objects;
 
 namespace Glimmora.Content;
 
-/// <summary>Everything content gives a starting engine: object templates, map styles and the scenes by name.</summary>
+/// <summary>Everything content gives a starting engine: object templates, map styles and the scenes by name (the developer samples too).</summary>
 public static class GameContent
 {
     public static void Register(Engine engine)
@@ -19,10 +20,12 @@ public static class GameContent
         HeroTemplates.RegisterAll(templates);
         FighterTemplates.RegisterAll(templates);
         LootTemplates.RegisterAll(templates);
+        BulletTemplates.RegisterAll(templates);
         MapStyles.RegisterAll();
         engine.Scenes.Register(StartupScene.Name, StartupScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         WindowsSample.Register(engine);
         FightersSample.Register(engine);
+        DrawingSample.Register(engine);
     }
 }

@@ -17,8 +17,9 @@ public static partial class CommandLine
           --fullscreen       cover the whole screen
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG file before quitting
-          --sample NAME      open the developer sample NAME (for example: windows)
-          --room main1/NAME  open the room NAME of chapter 1 to look at it
+          --sample NAME      open the developer sample NAME: windows or drawing
+          --room mainN/NAME  look at the room NAME of chapter N (main1..main7),
+                             for example main1/Level_0000
           --help             show this help
 
         """;
@@ -45,7 +46,7 @@ public static partial class CommandLine
                 options.ShowHelp = true;
                 return string.Empty;
             case "--data":
-                return ReadPath(args, ref i, path => options.DataDirectory = path);
+                return ReadDataFolder(args, ref i, options);
             case "--screenshot":
                 return ReadScreenshotPath(args, ref i, options);
             case "--width":
@@ -69,6 +70,22 @@ public static partial class CommandLine
         if (error.Length == 0 && !string.Equals(Path.GetExtension(options.ScreenshotPath), ".png", StringComparison.OrdinalIgnoreCase))
             return $"--screenshot needs a file name ending in .png, got '{options.ScreenshotPath}'";
         return error;
+    }
+
+    // Saves are written inside the folder, so a path that is (or lies inside) a file can never hold them.
+    private static string ReadDataFolder(string[] args, ref int i, DesktopOptions options)
+    {
+        var error = ReadPath(args, ref i, path => options.DataDirectory = path);
+        if (error.Length > 0)
+            return error;
+        for (var path = options.DataDirectory; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+                return $"--data needs a folder, but '{path}' is a file";
+            if (Directory.Exists(path))
+                break;
+        }
+        return string.Empty;
     }
 
     private static string ReadPath(string[] args, ref int i, Action<string> store)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Rendering;
-using Glimmora.Platform.UI;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -35,9 +34,6 @@ public sealed class DesktopWindow : IDisposable
         ui = new UiRenderer(sprites, font);
         FitPlaceholderCamera();
     }
-
-    /// <summary>The on-screen joystick drawn last frame, for the keyboard to push.</summary>
-    public Joystick? Joystick => ui.Joystick;
 
     /// <summary>Opens the window, or explains why it could not and gives null.</summary>
     public static DesktopWindow? Open(DesktopOptions options, string title)

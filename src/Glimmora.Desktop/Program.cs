@@ -1,6 +1,5 @@
 using System.Runtime;
 using Glimmora.Content;
-using Glimmora.Content.Scenes;
 using Glimmora.Platform.Audio;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Logging;
@@ -18,20 +17,11 @@ public static class Program
     {
         GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
         if (!CommandLine.TryParse(args, out var options, out var error))
-        {
-            Console.Error.WriteLine($"glimmora: {error}");
-            Console.Error.Write(CommandLine.Usage);
-            return BadUsage;
-        }
+            return RefuseUsage(error);
         if (options.ShowHelp)
         {
             Console.Out.Write(CommandLine.Usage);
             return 0;
-        }
-        if (!DisplayCheck.TryFind(out var problem))
-        {
-            Console.Error.WriteLine($"glimmora: {problem}");
-            return Failed;
         }
         return Run(options);
     }
@@ -42,19 +32,21 @@ public static class Program
         var engine = Engine.Start(new EngineOptions { DataFolder = DataFolder.ResolveDefault(options.DataDirectory) });
         try
         {
-            GameContent.Register(engine);
-            DeveloperScenes.Register(engine);
+            GameLaunch.Prepare(engine);
+            // A name that leads nowhere is a usage error, found before any window opens.
+            if (!GameLaunch.TryCheck(engine, options.Sample, options.Room, out var error))
+                return RefuseUsage(error);
+            if (!DisplayCheck.TryFind(out var problem))
+            {
+                Console.Error.WriteLine($"glimmora: {problem}");
+                return Failed;
+            }
             using var window = DesktopWindow.Open(options, WindowTitle.NameVersion());
             if (window is null)
                 return Failed;
-            ConnectDevices(engine, window);
-            if (!DeveloperScenes.TryOpen(engine, options, out var error))
-            {
-                Console.Error.WriteLine($"glimmora: {error}");
-                return Failed;
-            }
-            if (options.Sample is null && options.Room is null)
-                engine.Scenes.Load(StartupScene.Name);
+            using var quickClicks = X11QuickClicks.TryOpen();
+            ConnectDevices(engine, quickClicks);
+            GameLaunch.Open(engine, options.Sample, options.Room);
             return window.Run(engine.Frame) ? 0 : Failed;
         }
         finally
@@ -63,9 +55,16 @@ public static class Program
         }
     }
 
-    private static void ConnectDevices(Engine engine, DesktopWindow window)
+    private static int RefuseUsage(string error)
     {
-        engine.Service<InputSystem>().SetDevice(new RaylibInputDevice(() => window.Joystick));
+        Console.Error.WriteLine($"glimmora: {error}");
+        Console.Error.Write(CommandLine.Usage);
+        return BadUsage;
+    }
+
+    private static void ConnectDevices(Engine engine, X11QuickClicks? quickClicks)
+    {
+        engine.Service<InputSystem>().SetDevice(new RaylibInputDevice(quickClicks));
         var audio = new RaylibAudioBackend();
         if (engine.Service<AudioSystem>().SetBackend(audio))
             engine.AddSystem(FramePhase.EndOfFrame, audio.Update);

@@ -1,17 +1,16 @@
 using System.Numerics;
 using System.Text;
 using Glimmora.Platform.Input;
-using Glimmora.Platform.UI;
 using Raylib_cs;
 
 namespace Glimmora.Desktop;
 
 /// <summary>
 /// The window as the game's input: mouse button 1 is the touch, y flipped so (0, 0) is the bottom left; the keys
-/// the game knows; focus and size. Typing goes to the focused text input, and arrows or WASD push the on-screen
-/// joystick that <paramref name="joystick"/> names.
+/// the game knows, held and pressed since the last frame; the typed text; focus and size. Raylib keeps only the
+/// button's state, so a click that goes down and up between two frames comes from <paramref name="quickClicks"/>.
 /// </summary>
-public sealed class RaylibInputDevice(Func<Joystick?> joystick) : IInputDevice
+public sealed class RaylibInputDevice(X11QuickClicks? quickClicks) : IInputDevice
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap =
     [
@@ -26,20 +25,23 @@ public sealed class RaylibInputDevice(Func<Joystick?> joystick) : IInputDevice
         (Key.Digit9, KeyboardKey.Nine),
     ];
 
+    private readonly StringBuilder typed = new();
+
     public InputSample Poll()
     {
-        var keys = HeldKeys();
-        TypeIntoFocusedInput();
-        FeedJoystick(keys);
         var height = Raylib.GetScreenHeight();
         var mouse = Raylib.GetMousePosition();
-        return new InputSample(
-            new Vector2(mouse.X, height - mouse.Y),
-            Raylib.IsMouseButtonDown(MouseButton.Left),
-            keys,
-            Raylib.IsWindowFocused(),
-            Raylib.GetScreenWidth(),
-            height);
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var focused = Raylib.IsWindowFocused();
+        // Drained every frame so clicks made elsewhere never pile up for later.
+        var quickClick = quickClicks?.TakeWholeClick() == true;
+        var pressed = PressedKeys();
+        return new InputSample(new Vector2(mouse.X, height - mouse.Y), held, HeldKeys(), focused, Raylib.GetScreenWidth(), height)
+        {
+            PrimaryTapped = quickClick && focused && !held && !Raylib.IsMouseButtonReleased(MouseButton.Left) && Raylib.IsCursorOnScreen(),
+            KeysPressed = pressed,
+            TypedText = TypedText(pressed.Contains(Key.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)),
+        };
     }
 
     private static KeySet HeldKeys()
@@ -53,35 +55,31 @@ public sealed class RaylibInputDevice(Func<Joystick?> joystick) : IInputDevice
         return keys;
     }
 
-    private static void TypeIntoFocusedInput()
+    // Raylib queues every key that went down this frame, also one let go again before the frame ended.
+    private static KeySet PressedKeys()
     {
-        var input = UiEvents.FocusedTextInput;
-        // Characters typed while no input has focus are read and dropped, so they never reach a later one.
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        var keys = KeySet.Empty;
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            if (input is not null && Rune.IsValid(c) && !Rune.IsControl(new Rune(c)))
-                input.TypeText(new Rune(c).ToString());
+            foreach (var (key, raylib) in KeyMap)
+            {
+                if ((int)raylib == code)
+                    keys = keys.With(key);
+            }
         }
-        if (input is not null && (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)))
-            input.Backspace();
+        return keys;
     }
 
-    private void FeedJoystick(KeySet keys)
+    private string TypedText(bool backspace)
     {
-        if (joystick() is not { } stick)
-            return;
-        var direction = Vector2.Zero;
-        if (keys.Contains(Key.Left) || keys.Contains(Key.A))
-            direction.X -= 1f;
-        if (keys.Contains(Key.Right) || keys.Contains(Key.D))
-            direction.X += 1f;
-        if (keys.Contains(Key.Up) || keys.Contains(Key.W))
-            direction.Y += 1f;
-        if (keys.Contains(Key.Down) || keys.Contains(Key.S))
-            direction.Y -= 1f;
-        // No text input has the keyboard then: WASD typed into a name field must not walk the hero.
-        if (UiEvents.FocusedTextInput is not null)
-            direction = Vector2.Zero;
-        stick.SetKeyboardDirection(direction == Vector2.Zero ? direction : Vector2.Normalize(direction));
+        typed.Clear();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (Rune.IsValid(c) && !Rune.IsControl(new Rune(c)))
+                typed.Append(new Rune(c).ToString());
+        }
+        if (backspace)
+            typed.Append(InputSample.Backspace);
+        return typed.Length == 0 ? string.Empty : typed.ToString();
     }
 }

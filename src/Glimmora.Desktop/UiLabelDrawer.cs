@@ -8,6 +8,12 @@ namespace Glimmora.Desktop;
 /// <summary>Draws labels from their cached layouts: glyphs in their runs' colours, inline sprites, underlines.</summary>
 public sealed class UiLabelDrawer(SpriteTextures sprites, UiFont font)
 {
+    // The eight directions the outline is stamped in around each glyph.
+    private static readonly Vector2[] OutlineOffsets =
+    [
+        new(-1f, -1f), new(0f, -1f), new(1f, -1f), new(-1f, 0f), new(1f, 0f), new(-1f, 1f), new(0f, 1f), new(1f, 1f),
+    ];
+
     private readonly FrameCache<Label, LabelLayout> layouts = new(() => new LabelLayout());
 
     /// <summary><paramref name="topLeft"/> is in window pixels; <paramref name="scale"/> is pixels per label unit.</summary>
@@ -15,6 +21,8 @@ public sealed class UiLabelDrawer(SpriteTextures sprites, UiFont font)
     {
         var layout = layouts.Get(label);
         layout.Refresh(label, label.RectTransform.Rect.Size, font.Font);
+        if (label.OutlineWidth > 0f && label.OutlineColor.A > 0f)
+            DrawOutline(label, layout, topLeft, scale, alpha);
         var runs = label.Runs;
         var glyphs = layout.Glyphs;
         var plain = label.Color with { A = 1f };
@@ -38,6 +46,24 @@ public sealed class UiLabelDrawer(SpriteTextures sprites, UiFont font)
     }
 
     public void EndFrame() => layouts.EndFrame();
+
+    // Each glyph stamped in the outline colour around its place; the glyphs themselves are drawn over it.
+    private void DrawOutline(Label label, LabelLayout layout, Vector2 topLeft, float scale, float alpha)
+    {
+        var glyphs = layout.Glyphs;
+        var reach = label.OutlineWidth * scale;
+        var color = ColorBytes.From(label.OutlineColor, alpha);
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            if (glyph.Codepoint <= ' ')
+                continue;
+            var at = topLeft + new Vector2(glyph.X, glyph.Y) * scale;
+            var size = glyph.Size * scale;
+            foreach (var offset in OutlineOffsets)
+                Raylib.DrawTextCodepoint(font.Font, glyph.Codepoint, at + offset * reach, size, color);
+        }
+    }
 
     private void DrawSprite(string name, Vector2 at, float size, float alpha)
     {

@@ -9,25 +9,17 @@ namespace Glimmora.Desktop;
 
 /// <summary>
 /// Draws every canvas in draw order over the world, each tree depth first so children cover their parents.
-/// While walking it notes the on-screen joystick, which the keyboard feeds.
 /// </summary>
 public sealed class UiRenderer(SpriteTextures sprites, UiFont font)
 {
     private readonly UiImageDrawer images = new(sprites);
     private readonly UiLabelDrawer labels = new(sprites, font);
-    private Joystick? joystick;
-
-    /// <summary>The first active joystick drawn last frame, if any.</summary>
-    public Joystick? Joystick { get; private set; }
-
     public void Draw()
     {
-        joystick = null;
         Rlgl.DisableBackfaceCulling();
         var canvases = Canvas.AllInDrawOrder;
         for (var i = 0; i < canvases.Count; i++)
             DrawTree(canvases[i].Transform);
-        Joystick = joystick;
         labels.EndFrame();
     }
 
@@ -52,9 +44,6 @@ public sealed class UiRenderer(SpriteTextures sprites, UiFont font)
                 break;
             case Label label when label.IsActiveAndEnabled:
                 DrawLabel(label);
-                break;
-            case Joystick stick when stick.IsActiveAndEnabled:
-                joystick ??= stick;
                 break;
         }
     }

@@ -20,4 +20,6 @@ public static class Palette
     public static readonly Color Slate = Color.Parse("#4A5063FF");
     public static readonly Color Bone = Color.Parse("#EDE6D1FF");
     public static readonly Color Fire = Color.Parse("#FF7A2EFF");
+    public static readonly Color Night = Color.Parse("#262B45FF");
+    public static readonly Color Dusk = Color.Parse("#8B93C2FF");
 }

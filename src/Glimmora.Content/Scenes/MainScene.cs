@@ -10,6 +10,7 @@ using FX;
 using DebugTools;
 using Game;
 using Glimmora.Content.Sound;
+using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Tiles;
@@ -100,7 +101,7 @@ public static class MainScene
         run.AddComponent<FXManager>();
         run.AddComponent<AbilitiesManager>();
         run.AddComponent<MagicSchoolManager>();
-        run.AddComponent<BulletsManager>();
+        run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();
         run.AddComponent<MonsterManager>();
         run.AddComponent<NPCManager>();

@@ -7,7 +7,7 @@ using UI.Battle;
 
 namespace Glimmora.Content.Windows;
 
-/// <summary>The in-run display: pause button top left, gold top right, level and experience bar, the joystick over the lower half.</summary>
+/// <summary>The in-run display: pause top left, the level and its experience bar in the middle, gold top right, the joystick over the lower half.</summary>
 public static class BattleUIWindowLayout
 {
     public static BattleUIWindow Build(Transform parent)
@@ -15,17 +15,17 @@ public static class BattleUIWindowLayout
         var window = WindowLayoutKit.Window<BattleUIWindow>(parent, AnimationType.Fade);
         var t = window.Transform;
         window.joystick = Joystick(t);
-        window.pauseButton = WindowLayoutKit.Button(t, "pauseButton", "II", new Vector2(0.03f, 0.92f), new Vector2(0.15f, 0.985f));
-        window.goldText = WindowLayoutKit.Text(t, "goldText", "0", new Vector2(0.7f, 0.92f), new Vector2(0.97f, 0.985f));
-        var bar = WindowLayoutKit.Rect(t, "barTransform", new Vector2(0.2f, 0.93f), new Vector2(0.68f, 0.975f));
+        window.pauseButton = ButtonKit.IconButton(t, "pauseButton", "pause", WindowLayoutKit.TopLeft, new Vector2(120f, 120f), new Vector2(30f, -30f), UiStyle.Secondary);
+        window.pauseButton.IsCancel = true;
+        var gold = WindowLayoutKit.IconWithLabel(t, "gold", "soft_icon", "0", WindowLayoutKit.TopRight, new Vector2(250f, 80f), new Vector2(-30f, -50f));
+        window.goldText = gold.Label;
+        var bar = WindowLayoutKit.Pin(t, "barTransform", WindowLayoutKit.Top, new Vector2(480f, 70f), new Vector2(0f, -55f));
         window.barTransform = bar;
-        WindowLayoutKit.Panel(bar.Transform, "xpBar", Vector2.Zero, Vector2.One, new Color(0.15f, 0.15f, 0.2f));
-        var fill = WindowLayoutKit.Panel(bar.Transform, "fillImageXP", Vector2.Zero, Vector2.One, new Color(0.3f, 0.8f, 1f));
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
+        WindowLayoutKit.Fill(bar, Color.White, "bar_background");
+        var fill = WindowLayoutKit.Panel(bar.Transform, "fillImageXP", Vector2.Zero, Vector2.One, UiStyle.Experience, "bar_fill");
+        (fill.FillMethod, fill.FillAmount) = (FillMethod.Horizontal, 0f);
         window.fillImageXP = fill;
-        window.levelText = WindowLayoutKit.Text(bar.Transform, "levelText", "Lv. 1", Vector2.Zero, Vector2.One, 40f);
-        window.Object.SetActive(false);
+        window.levelText = WindowLayoutKit.Text(bar.Transform, "levelText", "Lv. 1", Vector2.Zero, Vector2.One, 44f);
         return window;
     }
 
@@ -34,14 +34,13 @@ public static class BattleUIWindowLayout
     {
         var area = WindowLayoutKit.Panel(parent, "joystick", Vector2.Zero, new Vector2(1f, 0.5f), Color.Clear);
         var joystick = area.Object.AddComponent<Joystick>();
-        var background = WindowLayoutKit.Panel(area.Transform, "Background", new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f), new Color(1f, 1f, 1f, 0.5f));
-        (background.RaycastTarget, background.Sprite) = (false, "joystick_background");
-        background.RectTransform.SizeDelta = new Vector2(300f);
-        var handle = WindowLayoutKit.Panel(background.Transform, "Handle", new Vector2(0.5f), new Vector2(0.5f), new Color(1f, 1f, 1f, 0.8f));
-        (handle.RaycastTarget, handle.Sprite) = (false, "joystick_handle");
-        handle.RectTransform.SizeDelta = new Vector2(120f);
-        joystick.Background = background.RectTransform;
-        joystick.Handle = handle.RectTransform;
+        // The stick moves the ring by its centre, so the ring keeps a centred pivot at its resting point.
+        var ring = WindowLayoutKit.Pin(area.Transform, "Background", WindowLayoutKit.Centre, new Vector2(300f));
+        (ring.AnchorMin, ring.AnchorMax) = (new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f));
+        var knob = WindowLayoutKit.Pin(ring.Transform, "Handle", WindowLayoutKit.Centre, new Vector2(120f));
+        WindowLayoutKit.Fill(ring, Color.White, "joystick_background").RaycastTarget = false;
+        WindowLayoutKit.Fill(knob, Color.White, "joystick_handle").RaycastTarget = false;
+        (joystick.Background, joystick.Handle) = (ring, knob);
         return joystick;
     }
 }

@@ -6,19 +6,23 @@ using UI.Common;
 
 namespace Glimmora.Content.Windows;
 
-/// <summary>The start-up screen: the title over a progress bar with its percentage.</summary>
+/// <summary>The start-up screen: the title over a progress bar with its percentage above it.</summary>
 public static class GameLoadingWindowLayout
 {
     public static GameLoadingWindow Build(Transform parent)
     {
         var window = WindowLayoutKit.Window<GameLoadingWindow>(parent, AnimationType.None);
+        window.Object.SetActive(true);
         var t = window.Transform;
-        WindowLayoutKit.Backdrop(t);
-        WindowLayoutKit.Title(t, "Glimmora");
-        var bar = WindowLayoutKit.View<LoadingBarView>(WindowLayoutKit.Rect(t, "loadingBar", new Vector2(0.15f, 0.2f), new Vector2(0.85f, 0.24f)), AnimationType.Fade);
-        WindowLayoutKit.Panel(bar.Transform, "Track", Vector2.Zero, Vector2.One, new Color(0.15f, 0.15f, 0.2f));
-        bar.energyFill = WindowLayoutKit.Panel(bar.Transform, "energyFill", Vector2.Zero, new Vector2(0f, 1f), new Color(0.3f, 0.8f, 1f)).RectTransform;
-        bar.energyText = WindowLayoutKit.Text(bar.Transform, "energyText", "0%", new Vector2(0f, 1.2f), new Vector2(1f, 2.6f));
+        WindowLayoutKit.Ground(t);
+        var title = WindowLayoutKit.Text(t, "Title", "Glimmora", new Vector2(0.05f, 0.6f), new Vector2(0.95f, 0.75f), 140f);
+        title.Color = UiStyle.TitleColor;
+        var rect = WindowLayoutKit.Pin(t, "loadingBar", new Vector2(0.5f, 0.2f), new Vector2(760f, 64f));
+        var bar = WindowLayoutKit.View<LoadingBarView>(rect, AnimationType.Fade);
+        WindowLayoutKit.Fill(rect, Color.White, "bar_background");
+        bar.energyFill = WindowLayoutKit.Stretch(bar.Transform, "energyFill", Vector2.Zero, new Vector2(0f, 1f));
+        WindowLayoutKit.Fill(bar.energyFill, UiStyle.Experience, "bar_fill");
+        bar.energyText = WindowLayoutKit.Text(bar.Transform, "energyText", "0%", new Vector2(0f, 1.3f), new Vector2(1f, 2.8f), UiStyle.TitleSize);
         window.loadingBar = bar;
         return window;
     }

@@ -6,62 +6,62 @@ using UI.Lobby.Screens.BattleTab;
 
 namespace Glimmora.Content.Windows;
 
-/// <summary>The lobby: energy and gold on the top bar, the battle tab with "Play" (5 energy) and its two pop-ups.</summary>
+/// <summary>The lobby: energy and gold on the top bar, the battle tab with "Play" and the run's energy cost, and its two pop-ups.</summary>
 public static class LobbyWindowLayout
 {
     public static LobbyWindow Build(Transform parent)
     {
         var window = WindowLayoutKit.Window<LobbyWindow>(parent, AnimationType.Fade);
         var t = window.Transform;
-        WindowLayoutKit.Backdrop(t);
+        WindowLayoutKit.Ground(t);
         window.topBarView = TopBar(t);
-        var tabs = WindowLayoutKit.View<LobbyWindowTabsView>(WindowLayoutKit.Rect(t, "tabsView", Vector2.Zero, new Vector2(1f, 0.9f)));
+        var tabs = WindowLayoutKit.View<LobbyWindowTabsView>(WindowLayoutKit.Stretch(t, "tabsView", Vector2.Zero, new Vector2(1f, 0.92f)));
         tabs.battleTabScreen = BattleTab(tabs.Transform);
         window.tabsView = tabs;
-        window.Object.SetActive(false);
         return window;
     }
 
     private static TopBarView TopBar(Transform parent)
     {
-        var bar = WindowLayoutKit.View<TopBarView>(WindowLayoutKit.Rect(parent, "topBarView", new Vector2(0f, 0.9f), Vector2.One));
-        bar.energyText = WindowLayoutKit.Text(bar.Transform, "energyText", "0/20", new Vector2(0.05f, 0.1f), new Vector2(0.45f, 0.9f));
-        bar.softText = WindowLayoutKit.Text(bar.Transform, "softText", "0", new Vector2(0.55f, 0.1f), new Vector2(0.95f, 0.9f));
+        var bar = WindowLayoutKit.View<TopBarView>(WindowLayoutKit.Stretch(parent, "topBarView", new Vector2(0f, 0.92f), Vector2.One));
+        var t = bar.Transform;
+        var size = new Vector2(360f, 90f);
+        var energy = WindowLayoutKit.IconWithLabel(t, "energyView", "energy_icon", "0/20", new Vector2(0f, 0.5f), size, new Vector2(40f, 0f));
+        var soft = WindowLayoutKit.IconWithLabel(t, "softView", "soft_icon", "0", new Vector2(1f, 0.5f), size, new Vector2(-40f, 0f));
+        (bar.energyText, bar.softText) = (energy.Label, soft.Label);
         return bar;
     }
 
     private static BattleTabScreen BattleTab(Transform parent)
     {
-        var screen = WindowLayoutKit.View<BattleTabScreen>(WindowLayoutKit.Rect(parent, "battleTabScreen", Vector2.Zero, Vector2.One));
+        var screen = WindowLayoutKit.HiddenView<BattleTabScreen>(WindowLayoutKit.Stretch(parent, "battleTabScreen", Vector2.Zero, Vector2.One), AnimationType.None);
         var t = screen.Transform;
-        WindowLayoutKit.Title(t, "Glimmora");
-        screen.playButton = WindowLayoutKit.Button(t, "playButton", "Play  (5 energy)", new Vector2(0.15f, 0.2f), new Vector2(0.85f, 0.32f));
+        var title = WindowLayoutKit.Text(t, "Title", "Glimmora", new Vector2(0.05f, 0.72f), new Vector2(0.95f, 0.86f), 120f);
+        title.Color = UiStyle.TitleColor;
+        screen.playButton = ButtonKit.PriceButton(t, "playButton", "Play", "energy_icon", BattleTabScreen.PlayEnergyCost,
+            new Vector2(0.5f, 0.25f), new Vector2(720f, 190f), Vector2.Zero, UiStyle.Positive);
         screen.recoverSessionDialog = RecoverSession(t);
         screen.buyEnergyPopup = BuyEnergy(t);
-        screen.Object.SetActive(false);
         return screen;
     }
 
     private static RecoverSessionDialog RecoverSession(Transform parent)
     {
-        var dialog = WindowLayoutKit.View<RecoverSessionDialog>(WindowLayoutKit.Rect(parent, "recoverSessionDialog", Vector2.Zero, Vector2.One), AnimationType.Swoop);
-        var t = dialog.Transform;
-        WindowLayoutKit.Backdrop(t);
-        WindowLayoutKit.Title(t, "Continue your run?");
-        dialog.acceptButton = WindowLayoutKit.RowButton(t, "acceptButton", "Continue", 0);
-        dialog.rejectButton = WindowLayoutKit.RowButton(t, "rejectButton", "No", 1);
-        dialog.Object.SetActive(false);
+        var dialog = WindowLayoutKit.HiddenView<RecoverSessionDialog>(WindowLayoutKit.Stretch(parent, "recoverSessionDialog", Vector2.Zero, Vector2.One), AnimationType.Fade);
+        var panel = DialogKit.Dialog(dialog.Transform, "Continue your run?", withClose: false, new Vector2(920f, 760f));
+        var buttons = ButtonKit.Column(panel.Body.Transform, WindowLayoutKit.Centre, new Vector2(0f, 90f),
+            new ButtonSpec("acceptButton", "Continue", UiStyle.Positive), new ButtonSpec("rejectButton", "No", UiStyle.Secondary));
+        (dialog.acceptButton, dialog.rejectButton) = (buttons[0], buttons[1]);
         return dialog;
     }
 
     private static BuyEnergyPopup BuyEnergy(Transform parent)
     {
-        var popup = WindowLayoutKit.View<BuyEnergyPopup>(WindowLayoutKit.Rect(parent, "buyEnergyPopup", Vector2.Zero, Vector2.One), AnimationType.Swoop);
-        var t = popup.Transform;
-        WindowLayoutKit.Backdrop(t);
-        WindowLayoutKit.Title(t, "Not enough energy");
-        popup.closeButton = WindowLayoutKit.RowButton(t, "closeButton", "Close", 0);
-        popup.Object.SetActive(false);
+        var popup = WindowLayoutKit.HiddenView<BuyEnergyPopup>(WindowLayoutKit.Stretch(parent, "buyEnergyPopup", Vector2.Zero, Vector2.One), AnimationType.Fade);
+        var panel = DialogKit.Dialog(popup.Transform, "Not enough energy", withClose: true, new Vector2(920f, 640f));
+        WindowLayoutKit.Text(panel.Body.Transform, "Message", $"A run costs {BattleTabScreen.PlayEnergyCost} energy. Energy refills over time.",
+            new Vector2(0.05f, 0.2f), new Vector2(0.95f, 0.9f));
+        popup.closeButton = panel.Close;
         return popup;
     }
 }

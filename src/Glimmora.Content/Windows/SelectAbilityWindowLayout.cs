@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
 using Nubrick.Windows.Animator;
@@ -10,23 +11,21 @@ public static class SelectAbilityWindowLayout
 {
     public static T Build<T>(Transform parent, string title) where T : SelectAbilityWindow, new()
     {
-        var window = WindowLayoutKit.Window<T>(parent, AnimationType.Scale);
-        var t = window.Transform;
-        WindowLayoutKit.Backdrop(t);
-        window.levelText = WindowLayoutKit.Title(t, title);
-        window.ability0View = Slot(t, "ability0View", 0);
-        window.ability1View = Slot(t, "ability1View", 1);
-        window.ability2View = Slot(t, "ability2View", 2);
-        window.Object.SetActive(false);
+        var window = WindowLayoutKit.Window<T>(parent, AnimationType.Fade);
+        var panel = DialogKit.Dialog(window.Transform, title, withClose: false);
+        window.levelText = panel.Title;
+        var slots = ButtonKit.Column(panel.Body.Transform, WindowLayoutKit.Top, new Vector2(0f, -140f),
+            new ButtonSpec("ability0View", string.Empty, UiStyle.Primary), new ButtonSpec("ability1View", string.Empty, UiStyle.Primary),
+            new ButtonSpec("ability2View", string.Empty, UiStyle.Primary));
+        (window.ability0View, window.ability1View, window.ability2View) = (Slot(slots[0]), Slot(slots[1]), Slot(slots[2]));
         return window;
     }
 
-    private static RollAbilityView Slot(Transform parent, string name, int row)
+    private static RollAbilityView Slot(Button button)
     {
-        var button = WindowLayoutKit.RowButton(parent, name, string.Empty, row);
         var slot = WindowLayoutKit.View<RollAbilityView>(button.Object.GetComponent<RectTransform>()!);
         slot.button = button;
-        slot.text = button.Transform.Find("Label")?.Object.GetComponent<Label>();
+        slot.text = button.Transform.Find(ButtonKit.LabelName)?.Object.GetComponent<Label>();
         return slot;
     }
 }

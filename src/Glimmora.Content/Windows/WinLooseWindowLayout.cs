@@ -1,6 +1,5 @@
 using System.Numerics;
 using Glimmora.Platform.Objects;
-using Glimmora.Platform.Rendering;
 using Nubrick.Windows.Animator;
 using UI.Dialogs;
 
@@ -14,18 +13,16 @@ public static class WinLooseWindowLayout
     public static T Build<T>(Transform parent, string banner) where T : WinLooseWindowBase, new()
     {
         var window = WindowLayoutKit.Window<T>(parent, AnimationType.Fade);
-        var t = window.Transform;
-        WindowLayoutKit.Backdrop(t);
-        window.flag = WindowLayoutKit.Title(t, banner).Object;
-        window.loot = Loot(t);
-        window.homeButton = WindowLayoutKit.Button(t, "homeButton", "Home", new Vector2(0.2f, 0.12f), new Vector2(0.8f, 0.21f));
-        window.Object.SetActive(false);
+        var panel = DialogKit.Dialog(window.Transform, banner, withClose: false);
+        window.flag = panel.Title.Object;
+        window.loot = Loot(panel.Body.Transform);
+        window.homeButton = ButtonKit.Column(panel.Body.Transform, WindowLayoutKit.Bottom, new Vector2(0f, 110f), new ButtonSpec("homeButton", "Home", UiStyle.Primary))[0];
         return window;
     }
 
     private static LootView Loot(Transform parent)
     {
-        var loot = WindowLayoutKit.View<LootView>(WindowLayoutKit.Rect(parent, "loot", new Vector2(0.05f, 0.35f), new Vector2(0.95f, 0.75f)));
+        var loot = WindowLayoutKit.View<LootView>(WindowLayoutKit.Stretch(parent, "loot", new Vector2(0f, 0.3f), new Vector2(1f, 0.95f)));
         loot.cells = new LootCellView[CellCount];
         for (var i = 0; i < CellCount; i++)
             loot.cells[i] = Cell(loot.Transform, i);
@@ -37,10 +34,11 @@ public static class WinLooseWindowLayout
     {
         var (column, row) = (index % 4, index / 4);
         var min = new Vector2(0.25f * column + 0.01f, 0.5f * (1 - row) + 0.02f);
-        var panel = WindowLayoutKit.Panel(parent, $"cell{index}", min, min + new Vector2(0.23f, 0.46f), new Color(0.18f, 0.2f, 0.3f));
-        var cell = WindowLayoutKit.View<LootCellView>(panel.RectTransform);
-        cell.icon = WindowLayoutKit.Panel(panel.Transform, "icon", new Vector2(0.15f, 0.35f), new Vector2(0.85f, 0.95f), Color.White);
-        cell.text = WindowLayoutKit.Text(panel.Transform, "text", string.Empty, new Vector2(0f, 0f), new Vector2(1f, 0.33f), 36f);
+        var panel = WindowLayoutKit.Stretch(parent, $"cell{index}", min, min + new Vector2(0.23f, 0.46f));
+        WindowLayoutKit.Fill(panel, UiStyle.Well, "button_square");
+        var cell = WindowLayoutKit.View<LootCellView>(panel);
+        cell.icon = WindowLayoutKit.Icon(WindowLayoutKit.Stretch(panel.Transform, "icon", new Vector2(0.15f, 0.35f), new Vector2(0.85f, 0.95f)), "white");
+        cell.text = WindowLayoutKit.Text(panel.Transform, "text", string.Empty, new Vector2(0f, 0f), new Vector2(1f, 0.33f), UiStyle.SmallSize);
         return cell;
     }
 }

@@ -8,25 +8,33 @@ using Nubrick.Windows.Animator;
 namespace Glimmora.Content.Windows;
 
 /// <summary>
-/// The pieces every placeholder layout is made of: a full-screen window, dark panels, titles and big labelled
-/// buttons, placed by anchors so they read at any portrait size (reference 1080 x 1920).
+/// What every window layout is made of: full-screen windows, views, rectangles stretched over a share of their
+/// parent or pinned to one of its points at a fixed size, panels, outlined text and icons. Buttons and dialogs
+/// come from <see cref="ButtonKit"/> and <see cref="DialogKit"/>; the look from <see cref="UiStyle"/>.
 /// </summary>
 public static class WindowLayoutKit
 {
-    public static readonly Color PanelColor = new(0.08f, 0.09f, 0.14f, 0.92f);
-    public static readonly Color ButtonColor = new(0.22f, 0.42f, 0.78f);
-    public static readonly Color TextColor = Color.White;
-    public const float TitleSize = 72f;
-    public const float TextSize = 52f;
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = Vector2.One;
+    public static readonly Vector2 BottomRight = new(1f, 0f);
 
-    /// <summary>A window of type <typeparamref name="T"/> filling <paramref name="parent"/>, with its canvas group and animator.</summary>
+    /// <summary>
+    /// A hidden window of type <typeparamref name="T"/> filling <paramref name="parent"/>. A fading window starts
+    /// transparent, so its first show fades in from nothing like every later one.
+    /// </summary>
     public static T Window<T>(Transform parent, AnimationType animation) where T : View, new()
     {
-        var rect = Rect(parent, typeof(T).Name, Vector2.Zero, Vector2.One);
-        return View<T>(rect, animation);
+        var window = View<T>(Stretch(parent, typeof(T).Name, Vector2.Zero, Vector2.One), animation);
+        if (animation == AnimationType.Fade)
+            window.CG.Alpha = window.animator.fadeAnimator.minOpacity;
+        window.Object.SetActive(false);
+        return window;
     }
 
-    /// <summary>Makes the object of <paramref name="rect"/> a view of type <typeparamref name="T"/>.</summary>
+    /// <summary>Makes the object of <paramref name="rect"/> a view of type <typeparamref name="T"/> with its canvas group and animator.</summary>
     public static T View<T>(RectTransform rect, AnimationType animation = AnimationType.None) where T : View, new()
     {
         var cg = rect.Object.AddComponent<CanvasGroup>();
@@ -38,59 +46,92 @@ public static class WindowLayoutKit
         return view;
     }
 
-    // Dialogs pop from 85 % size; pop-ups inside windows rise from 400 units below their place.
+    /// <summary>A hidden view of its own over the rectangle: the popups, flags and panels windows show in a second stage.</summary>
+    public static T HiddenView<T>(RectTransform rect, AnimationType animation) where T : View, new()
+    {
+        var view = View<T>(rect, animation);
+        view.Object.SetActive(false);
+        return view;
+    }
+
+    // Dialogs pop from 85 % size with a little overshoot; pop-ups inside windows rise from 400 units below their place.
     private static void Tune(ViewAnimator animator)
     {
-        animator.scaleAnimator.duration = 0.15f;
-        animator.scaleAnimator.minScale = new Vector3(0.85f);
-        animator.scaleAnimator.maxScale = Vector3.One;
-        animator.swoopAnimator.inOffset = new Vector2(0f, -400f);
-        animator.swoopAnimator.outOffset = new Vector2(0f, -400f);
-        animator.swoopAnimator.inDuration = 0.3f;
-        animator.swoopAnimator.outDuration = 0.3f;
+        var scale = animator.scaleAnimator;
+        (scale.duration, scale.minScale, scale.maxScale, scale.fadeEaseIn) = (0.15f, new Vector3(0.85f), Vector3.One, Glimmora.Platform.Tweening.Ease.OutBack);
+        var swoop = animator.swoopAnimator;
+        (swoop.inOffset, swoop.outOffset, swoop.inDuration, swoop.outDuration) = (new Vector2(0f, -400f), new Vector2(0f, -400f), 0.3f, 0.3f);
     }
 
     /// <summary>A rectangle spanning the anchors (fractions of the parent) exactly.</summary>
-    public static RectTransform Rect(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax)
+    public static RectTransform Stretch(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax)
     {
         var rect = new SceneObject(name, parent).AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.SizeDelta = Vector2.Zero;
+        (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta, rect.AnchoredPosition) = (anchorMin, anchorMax, Vector2.Zero, Vector2.Zero);
         return rect;
     }
 
-    public static Image Panel(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Color color)
+    /// <summary>
+    /// A rectangle of a fixed <paramref name="size"/> pinned to the point <paramref name="anchor"/> of its parent
+    /// (a fraction of it), its own matching point there, moved by <paramref name="offset"/>.
+    /// </summary>
+    public static RectTransform Pin(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
     {
-        var image = Rect(parent, name, anchorMin, anchorMax).Object.AddComponent<Image>();
-        image.Color = color;
+        var rect = new SceneObject(name, parent).AddComponent<RectTransform>();
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (anchor, anchor, anchor);
+        (rect.SizeDelta, rect.AnchoredPosition) = (size, offset);
+        return rect;
+    }
+
+    /// <summary>An image over the whole rectangle: a tinted sprite, or a flat colour without one.</summary>
+    public static Image Fill(RectTransform rect, Color color, string? sprite = null)
+    {
+        var image = rect.Object.AddComponent<Image>();
+        (image.Color, image.Sprite) = (color, sprite);
         return image;
     }
 
-    public static Label Text(Transform parent, string name, string text, Vector2 anchorMin, Vector2 anchorMax, float size = TextSize)
+    public static Image Panel(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Color color, string? sprite = null) =>
+        Fill(Stretch(parent, name, anchorMin, anchorMax), color, sprite);
+
+    /// <summary>A dark veil over the whole parent that also keeps presses from reaching what lies below.</summary>
+    public static Image Backdrop(Transform parent) => Panel(parent, "Backdrop", Vector2.Zero, Vector2.One, UiStyle.Dim);
+
+    /// <summary>An opaque full-screen ground for windows that replace the world.</summary>
+    public static Image Ground(Transform parent) => Panel(parent, "Ground", Vector2.Zero, Vector2.One, UiStyle.Screen);
+
+    /// <summary>Outlined text over the whole rectangle, so it reads on any floor or panel.</summary>
+    public static Label Write(RectTransform rect, string text, float size = UiStyle.TextSize, UiAlignment alignment = UiAlignment.MiddleCenter)
     {
-        var label = Rect(parent, name, anchorMin, anchorMax).Object.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = TextColor;
+        var label = rect.Object.AddComponent<Label>();
+        (label.Text, label.FontSize, label.Color, label.Alignment) = (text, size, UiStyle.TextColor, alignment);
+        (label.OutlineColor, label.OutlineWidth) = (UiStyle.Outline, UiStyle.OutlineWidth * size / UiStyle.TextSize);
         return label;
     }
 
-    public static Label Title(Transform parent, string text) =>
-        Text(parent, "Title", text, new Vector2(0.05f, 0.82f), new Vector2(0.95f, 0.92f), TitleSize);
+    public static Label Text(Transform parent, string name, string text, Vector2 anchorMin, Vector2 anchorMax,
+        float size = UiStyle.TextSize, UiAlignment alignment = UiAlignment.MiddleCenter) =>
+        Write(Stretch(parent, name, anchorMin, anchorMax), text, size, alignment);
 
-    /// <summary>A big button with its label centred on it.</summary>
-    public static Button Button(Transform parent, string name, string text, Vector2 anchorMin, Vector2 anchorMax)
+    /// <summary>A sprite kept at its own proportions inside the rectangle; presses pass through it.</summary>
+    public static Image Icon(RectTransform rect, string sprite)
     {
-        var image = Panel(parent, name, anchorMin, anchorMax, ButtonColor);
-        Text(image.Transform, "Label", text, Vector2.Zero, Vector2.One);
-        return image.Object.AddComponent<Button>();
+        var image = Fill(rect, Color.White, sprite);
+        (image.PreserveAspect, image.RaycastTarget) = (true, false);
+        return image;
     }
 
-    /// <summary>A button in the row of big buttons, counted from the top of the screen's middle.</summary>
-    public static Button RowButton(Transform parent, string name, string text, int row) =>
-        Button(parent, name, text, new Vector2(0.2f, 0.56f - 0.12f * row), new Vector2(0.8f, 0.65f - 0.12f * row));
-
-    /// <summary>A dark panel over the whole parent that also keeps pointer presses from reaching what lies below.</summary>
-    public static Image Backdrop(Transform parent) => Panel(parent, "Backdrop", Vector2.Zero, Vector2.One, PanelColor);
+    /// <summary>
+    /// An icon with a label to its right in a rectangle pinned like <see cref="Pin"/>: the icon is as tall as the
+    /// rectangle, the label takes the rest, left-aligned (the gold and the energy counters).
+    /// </summary>
+    public static IconLabel IconWithLabel(Transform parent, string name, string sprite, string text, Vector2 anchor, Vector2 size,
+        Vector2 offset = default, float textSize = UiStyle.HudTextSize)
+    {
+        var rect = Pin(parent, name, anchor, size, offset);
+        var iconShare = size.Y / size.X;
+        var icon = Icon(Stretch(rect.Transform, "Icon", Vector2.Zero, new Vector2(iconShare, 1f)), sprite);
+        var label = Text(rect.Transform, "Label", text, new Vector2(iconShare + 0.04f, 0f), Vector2.One, textSize, UiAlignment.MiddleLeft);
+        return new IconLabel(rect, icon, label);
+    }
 }

@@ -8,23 +8,29 @@ namespace Glimmora.Content.Windows;
 /// <summary>Builds every window of the main scene under the canvas.</summary>
 public static class WindowLayouts
 {
+    /// <summary>Every window's builder in drawing order: the lobby and the display at the bottom, dialogs above, the overlay and the cover on top.</summary>
+    private static readonly Func<Transform, WindowView>[] Builders =
+    [
+        BattleUIWindowLayout.Build,
+        LobbyWindowLayout.Build,
+        PauseWindowLayout.Build,
+        ResurrectionDialogWindowLayout.Build,
+        parent => WinLooseWindowLayout.Build<WinWindow>(parent, "Chapter complete!"),
+        parent => WinLooseWindowLayout.Build<LooseWindow>(parent, "You fell"),
+        parent => SelectAbilityWindowLayout.Build<SelectAbilityWindow>(parent, " You've reached Level 1!"),
+        parent => SelectAbilityWindowLayout.Build<SelectStartAbilityWindow>(parent, "Choose your first ability"),
+        RateUsWindowLayout.Build,
+        GlobalDynamicUIWindowLayout.Build,
+        LoadingScreenWindowLayout.Build,
+    ];
+
+    /// <summary>Builds the windows bottom to top and returns them in the windows manager's order (<see cref="InManagerOrder"/>).</summary>
+    public static WindowView[] BuildAll(Transform canvasRoot) => InManagerOrder([.. Builders.Select(build => build(canvasRoot))]);
+
     /// <summary>
-    /// Builds the windows, creating them bottom to top (lobby and display, dialogs, overlay, cover), and returns
-    /// them in the windows manager's order; the level-up choice comes before the run-start choice that derives from it.
+    /// The order the windows manager searches by type: the drawing order, except that a window comes after every
+    /// window whose class it derives from, so asking for a base window never finds one of its derived windows first.
     /// </summary>
-    public static WindowView[] BuildAll(Transform canvasRoot)
-    {
-        var battle = BattleUIWindowLayout.Build(canvasRoot);
-        var lobby = LobbyWindowLayout.Build(canvasRoot);
-        var pause = PauseWindowLayout.Build(canvasRoot);
-        var resurrection = ResurrectionDialogWindowLayout.Build(canvasRoot);
-        var win = WinLooseWindowLayout.Build<WinWindow>(canvasRoot, "Chapter complete!");
-        var loose = WinLooseWindowLayout.Build<LooseWindow>(canvasRoot, "You fell");
-        var select = SelectAbilityWindowLayout.Build<SelectAbilityWindow>(canvasRoot, " You've reached Level 1!");
-        var selectStart = SelectAbilityWindowLayout.Build<SelectStartAbilityWindow>(canvasRoot, "Choose your first ability");
-        var rateUs = RateUsWindowLayout.Build(canvasRoot);
-        var overlay = GlobalDynamicUIWindowLayout.Build(canvasRoot);
-        var cover = LoadingScreenWindowLayout.Build(canvasRoot);
-        return [cover, battle, lobby, pause, resurrection, win, loose, select, selectStart, rateUs, overlay];
-    }
+    public static WindowView[] InManagerOrder(IReadOnlyList<WindowView> windows) =>
+        [.. windows.OrderBy(window => windows.Count(other => other.GetType() != window.GetType() && other.GetType().IsInstanceOfType(window)))];
 }

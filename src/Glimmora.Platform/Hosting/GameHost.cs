@@ -1,4 +1,5 @@
 using System.Globalization;
+using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Random;
 
@@ -6,7 +7,9 @@ namespace Glimmora.Platform.Hosting;
 
 /// <summary>
 /// Runs the engine headless for tests: a fresh temporary data folder, fixed 1/60 s frames, a fake clock
-/// that moves with the frames, a seeded global random, invariant culture. Dispose quits the engine and deletes the folder.
+/// that moves with the frames, a seeded global random, invariant culture. Dispose quits the engine and deletes
+/// the folder. The engine keeps frames alive by logging what throws inside them; the host keeps every logged
+/// exception and fails at dispose unless the test allowed it, so no failure passes unseen.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -14,7 +17,8 @@ public sealed class GameHost : IDisposable
 
     private static readonly DateTime DefaultStart = new(2026, 6, 1, 10, 0, 0, DateTimeKind.Local);
 
-    private readonly bool ownsDataFolder;
+    private readonly LogCapture log;
+    private readonly List<string> allowedExceptions = [];
     private long frameTickRemainder;
 
     public const int DefaultSeed = 12345;
@@ -23,11 +27,12 @@ public sealed class GameHost : IDisposable
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
-        ownsDataFolder = dataFolder is null;
+        DeletesDataFolder = dataFolder is null;
         DataFolder = dataFolder ?? NewTemporaryFolder();
         Directory.CreateDirectory(DataFolder);
         Clock = new FakeClock(start ?? DefaultStart);
         Engine = Engine.Start(new EngineOptions { Clock = Clock, DataFolder = DataFolder });
+        log = new LogCapture();
         GlobalRandom.Seed(seed);
         SortKeys.Seed(seed);
     }
@@ -37,6 +42,15 @@ public sealed class GameHost : IDisposable
     public FakeClock Clock { get; }
 
     public string DataFolder { get; }
+
+    /// <summary>Whether dispose deletes the data folder: a folder the host made itself, unless handed on.</summary>
+    public bool DeletesDataFolder { get; set; }
+
+    /// <summary>Every message this host's engine logged so far.</summary>
+    public LogCapture Log => log;
+
+    /// <summary>Lets logged exceptions whose text contains <paramref name="messagePart"/> pass at dispose.</summary>
+    public void AllowException(string messagePart) => allowedExceptions.Add(messagePart);
 
     /// <summary>Runs <paramref name="frames"/> frames of 1/60 s; the clock moves with each.</summary>
     public void Step(int frames = 1)
@@ -70,13 +84,23 @@ public sealed class GameHost : IDisposable
             throw new TimeoutException($"Still waiting for {what} after {maxFrames} frames.");
     }
 
+    /// <summary>Quits the engine, deletes an owned data folder, then fails if an exception was logged that the test did not allow.</summary>
     public void Dispose()
     {
-        if (Engine.IsRunning && Engine.Current == Engine)
+        if (Engine.TryCurrent == Engine)
             Engine.Quit();
-        if (ownsDataFolder && Directory.Exists(DataFolder))
+        log.Dispose();
+        if (DeletesDataFolder && Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
+        var unexpected = log.Entries.Where(IsUnexpected).ToArray();
+        if (unexpected.Length > 0)
+            throw new InvalidOperationException(
+                $"The engine logged {unexpected.Length} exception(s) the test did not allow:\n"
+                + string.Join("\n", unexpected.Select(e => e.Text + "\n" + e.StackTrace)));
     }
+
+    private bool IsUnexpected(LogEntry entry) =>
+        entry.Type == LogType.Exception && !allowedExceptions.Exists(part => entry.Text.Contains(part, StringComparison.Ordinal));
 
     private void AdvanceClockOneFrame()
     {

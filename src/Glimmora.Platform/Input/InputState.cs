@@ -15,6 +15,8 @@ internal sealed class InputState
     public bool PointerReleased;
     public KeySet KeysHeld;
     public KeySet KeysPrevious;
+    public KeySet KeysPressed;
+    public string TypedText = string.Empty;
     public Touch FirstTouch;
     public int TouchCount;
     public int ScreenWidth = Screen.DefaultWidth;

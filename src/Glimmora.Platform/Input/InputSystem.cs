@@ -10,6 +10,7 @@ namespace Glimmora.Platform.Input;
 public sealed class InputSystem
 {
     private readonly TouchTracker touch = new();
+    private readonly QuickTaps quickTaps = new();
     private bool firstReading = true;
 
     private InputSystem() { }
@@ -30,6 +31,7 @@ public sealed class InputSystem
         ArgumentNullException.ThrowIfNull(device);
         Device = device;
         firstReading = true;
+        quickTaps.Reset();
     }
 
     private void Poll()
@@ -38,8 +40,11 @@ public sealed class InputSystem
         if (sample.HasWindowSize)
             Screen.SetSize(sample.WindowWidth, sample.WindowHeight);
         // A window without focus receives neither buttons nor keys, whatever a backend still reports.
-        Pointer.Apply(sample.PointerPosition, sample.Focused && sample.PrimaryHeld, firstReading);
-        Keys.Apply(sample.Focused ? sample.KeysHeld : KeySet.Empty);
+        Pointer.Apply(sample.PointerPosition, quickTaps.Held(sample, Pointer.Held), firstReading);
+        if (sample.Focused)
+            Keys.Apply(sample.KeysHeld, sample.KeysPressed, sample.TypedText ?? string.Empty);
+        else
+            Keys.Apply(KeySet.Empty, KeySet.Empty, string.Empty);
         touch.Update(sample.Focused);
         firstReading = false;
     }
@@ -63,5 +68,6 @@ public sealed class InputSystem
         Pointer.Reset();
         Keys.Reset();
         touch.Reset();
+        quickTaps.Reset();
     }
 }

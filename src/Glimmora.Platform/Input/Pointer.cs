@@ -33,14 +33,6 @@ public static class Pointer
         state.PointerHeld = held;
     }
 
-    /// <summary>Writes the whole pointer state at once, for fixtures that route a pointer without polling.</summary>
-    internal static void Set(Vector2 position, Vector2 delta, bool held, bool pressed, bool released)
-    {
-        var state = InputState.Current;
-        (state.PointerPosition, state.PointerDelta, state.PointerHeld) = (position, delta, held);
-        (state.PointerPressed, state.PointerReleased) = (pressed, released);
-    }
-
     internal static void Reset()
     {
         var state = InputState.Current;

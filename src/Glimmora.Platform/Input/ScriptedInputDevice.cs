@@ -5,7 +5,8 @@ namespace Glimmora.Platform.Input;
 /// <summary>
 /// A test feed of pointer and key events, read through the same path as a real device. Every call queues one
 /// frame (<see cref="Drag"/> and <see cref="Hold"/> several); each poll takes the next queued frame, and once the
-/// queue is empty the last state holds.
+/// queue is empty the last state holds. What happens once (a quick tap, a key tap, typed text) belongs to its
+/// own frame only.
 /// </summary>
 public sealed class ScriptedInputDevice : IInputDevice
 {
@@ -18,9 +19,10 @@ public sealed class ScriptedInputDevice : IInputDevice
 
     public InputSample Poll()
     {
-        if (frames.TryDequeue(out var next))
-            current = next;
-        return current;
+        if (!frames.TryDequeue(out var next))
+            return current;
+        current = next.Lasting;
+        return next;
     }
 
     public void Press(float x, float y) => Press(new Vector2(x, y));
@@ -33,16 +35,23 @@ public sealed class ScriptedInputDevice : IInputDevice
         Queue(tail with { PointerPosition = position, PrimaryHeld = true });
     }
 
+    /// <summary>A press and its release inside one frame at <paramref name="position"/>, as a touchpad tap gives; a held finger lifts first.</summary>
+    public void TapInOneFrame(Vector2 position) =>
+        Queue(tail with { PointerPosition = position, PrimaryHeld = false, PrimaryTapped = true });
+
     public void MoveTo(float x, float y) => MoveTo(new Vector2(x, y));
 
     /// <summary>Moves the pointer, held or not, to <paramref name="position"/>.</summary>
     public void MoveTo(Vector2 position) => Queue(tail with { PointerPosition = position });
 
-    public void Release()
+    public void Release() => Release(tail.PointerPosition);
+
+    /// <summary>Lifts the finger at <paramref name="position"/>, moving there in the same frame.</summary>
+    public void Release(Vector2 position)
     {
         if (!tail.PrimaryHeld)
             throw new InvalidOperationException("The pointer is not pressed.");
-        Queue(tail with { PrimaryHeld = false });
+        Queue(tail with { PointerPosition = position, PrimaryHeld = false });
     }
 
     /// <summary>Presses at <paramref name="from"/>, moves in equal steps over <paramref name="frames"/> frames to <paramref name="to"/>, then releases there.</summary>
@@ -74,6 +83,16 @@ public sealed class ScriptedInputDevice : IInputDevice
         ReleaseKey(key);
     }
 
+    /// <summary>Presses and releases <paramref name="key"/> inside one frame.</summary>
+    public void TapKeyInOneFrame(Key key) => Queue(tail with { KeysPressed = KeySet.Empty.With(key) });
+
+    /// <summary>Types <paramref name="text"/> in one frame; <see cref="InputSample.Backspace"/> in it stands for the back key.</summary>
+    public void Type(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Queue(tail with { TypedText = text });
+    }
+
     /// <summary>The window loses focus; like a desktop window, it lets go of the button and every key.</summary>
     public void LoseFocus() => Queue(tail with { Focused = false, PrimaryHeld = false, KeysHeld = KeySet.Empty });
 
@@ -89,7 +108,7 @@ public sealed class ScriptedInputDevice : IInputDevice
 
     private void Queue(InputSample frame)
     {
-        tail = frame;
+        tail = frame.Lasting;
         frames.Enqueue(frame);
     }
 }

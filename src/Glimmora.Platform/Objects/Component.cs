@@ -4,6 +4,7 @@ namespace Glimmora.Platform.Objects;
 public abstract class Component
 {
     private SceneObject? owner;
+    private Action? destroyed;
 
     public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
@@ -16,7 +17,37 @@ public abstract class Component
 
     internal bool IsDestroyed { get; set; }
 
+    /// <summary>
+    /// Raised once when the component is destroyed (after its destroy hook), so what it owns elsewhere (a
+    /// listener, a wait) can end with it. Subscribing to a destroyed component calls the handler at once.
+    /// </summary>
+    public event Action Destroyed
+    {
+        add
+        {
+            if (IsDestroyed)
+                value();
+            else
+                destroyed += value;
+        }
+        remove => destroyed -= value;
+    }
+
     internal bool DestroyQueued { get; set; }
+
+    /// <summary>Destroyed, or asked to be (it, its object or an ancestor) and gone at the end of this frame.</summary>
+    internal bool IsEnding
+    {
+        get
+        {
+            if (!IsAlive || DestroyQueued)
+                return true;
+            for (var t = Object.Transform; t is not null; t = t.Parent)
+                if (t.Object.DestroyQueued)
+                    return true;
+            return false;
+        }
+    }
 
     /// <summary>Creation order, used to order hooks of equal hook order.</summary>
     internal long Id { get; private set; }
@@ -25,6 +56,14 @@ public abstract class Component
     {
         owner = sceneObject;
         Id = id;
+    }
+
+    /// <summary>Tells the subscribers of <see cref="Destroyed"/> once, then forgets them.</summary>
+    internal void RaiseDestroyed()
+    {
+        var handlers = destroyed;
+        destroyed = null;
+        handlers?.Invoke();
     }
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();

@@ -162,6 +162,14 @@ public sealed class ObjectWorld
         }
         component.IsDestroyed = true;
         removedDuringPass = true;
+        try
+        {
+            component.RaiseDestroyed();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception($"Destroyed handler of {component.GetType().Name} on '{component.Object.Name}'", exception);
+        }
     }
 
     private void Activate(Behaviour behaviour)

@@ -6,12 +6,18 @@ namespace Glimmora.Platform.Scenes;
 public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
+    private readonly CancellationTokenSource unloading = new();
 
     internal Scene(string name) => Name = name;
 
     public string Name { get; }
 
     public IReadOnlyList<SceneObject> Roots => roots;
+
+    /// <summary>Cancelled when the scene is switched away or the engine quits: work bound to the scene ends with it.</summary>
+    public CancellationToken Unloading => unloading.Token;
+
+    internal void Unload() => unloading.Cancel();
 
     internal void AddRoot(SceneObject sceneObject)
     {

@@ -80,6 +80,7 @@ public sealed class SceneManager
 
     internal void DestroyAll()
     {
+        ActiveScene.Unload();
         DestroyRoots(ActiveScene);
         DestroyRoots(SurvivorScene);
     }
@@ -87,6 +88,7 @@ public sealed class SceneManager
     private void SwitchTo(string name)
     {
         var old = ActiveScene;
+        old.Unload();
         DestroyRoots(old);
         var scene = new Scene(name);
         ActiveScene = scene;

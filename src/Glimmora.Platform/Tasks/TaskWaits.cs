@@ -2,44 +2,52 @@ using Glimmora.Platform.Loop;
 
 namespace Glimmora.Platform.Tasks;
 
-/// <summary>The pending frame waits of the task library, completed at the task pump.</summary>
+/// <summary>
+/// The pending frame waits of the task library, completed at the task pump. A wait with an owner or a token is
+/// cancelled at the pump that finds its owner destroyed or its token cancelled, so it never resumes after.
+/// </summary>
 internal sealed class TaskWaits
 {
-    private readonly List<TaskCompletionSource> nextFrame = [];
+    private readonly List<FrameWait> nextFrame = [];
     private readonly List<TaskCompletionSource> ready = [];
-    private readonly List<TimedWait> delays = [];
-    private readonly List<ConditionWait> conditions = [];
+    private readonly List<FrameWait> delays = [];
+    private readonly List<FrameWait> conditions = [];
 
-    public Task NextFrame()
+    public Task NextFrame(WaitOwner owner)
     {
+        if (owner.IsOver)
+            return Task.FromCanceled(owner.CancelledToken);
         var source = new TaskCompletionSource();
-        nextFrame.Add(source);
+        nextFrame.Add(new FrameWait(source, owner));
         return source.Task;
     }
 
-    public Task Delay(float seconds, bool unscaled)
+    public Task Delay(float seconds, bool unscaled, WaitOwner owner)
     {
+        if (owner.IsOver)
+            return Task.FromCanceled(owner.CancelledToken);
         var source = new TaskCompletionSource();
-        delays.Add(new TimedWait(source, Now(unscaled) + seconds, unscaled, Time.FrameCount));
+        delays.Add(new FrameWait(source, owner, Until: Now(unscaled) + seconds, Unscaled: unscaled, Frame: Time.FrameCount));
         return source.Task;
     }
 
-    public Task WaitUntil(Func<bool> condition)
+    public Task WaitUntil(Func<bool> condition, WaitOwner owner)
     {
+        if (owner.IsOver)
+            return Task.FromCanceled(owner.CancelledToken);
         if (condition())
             return Task.CompletedTask;
         var source = new TaskCompletionSource();
-        conditions.Add(new ConditionWait(source, condition));
+        conditions.Add(new FrameWait(source, owner, Condition: condition));
         return source.Task;
     }
 
     /// <summary>Completes the waits that are over; waits added by the continuations wait for a later pump.</summary>
     public void Pump()
     {
-        ready.AddRange(nextFrame);
-        nextFrame.Clear();
-        CollectDelays();
-        CollectConditions();
+        Collect(nextFrame, static _ => true);
+        Collect(delays, static wait => Time.FrameCount > wait.Frame && Now(wait.Unscaled) >= wait.Until);
+        Collect(conditions, IsMet);
         // Completing runs the awaiting continuations inline, which may add new waits for a later pump.
         foreach (var source in ready)
             source.TrySetResult();
@@ -48,53 +56,40 @@ internal sealed class TaskWaits
 
     public void CancelAll()
     {
-        foreach (var source in nextFrame)
-            source.TrySetCanceled();
-        foreach (var wait in delays)
-            wait.Source.TrySetCanceled();
-        foreach (var wait in conditions)
-            wait.Source.TrySetCanceled();
-        nextFrame.Clear();
-        delays.Clear();
-        conditions.Clear();
+        foreach (var list in (List<FrameWait>[])[nextFrame, delays, conditions])
+        {
+            foreach (var wait in list)
+                wait.Source.TrySetCanceled();
+            list.Clear();
+        }
     }
 
-    private void CollectDelays()
+    // Keeps the waits still pending; a wait whose owner is over is cancelled, one that is due is made ready.
+    private void Collect(List<FrameWait> waits, Func<FrameWait, bool> due)
     {
         var kept = 0;
-        for (var i = 0; i < delays.Count; i++)
+        for (var i = 0; i < waits.Count; i++)
         {
-            var wait = delays[i];
-            if (Time.FrameCount > wait.Frame && Now(wait.Unscaled) >= wait.Until)
+            var wait = waits[i];
+            if (wait.Owner.IsOver)
+                wait.Source.TrySetCanceled(wait.Owner.CancelledToken);
+            else if (due(wait))
                 ready.Add(wait.Source);
             else
-                delays[kept++] = wait;
+                waits[kept++] = wait;
         }
-        delays.RemoveRange(kept, delays.Count - kept);
+        waits.RemoveRange(kept, waits.Count - kept);
     }
 
-    private void CollectConditions()
-    {
-        var kept = 0;
-        for (var i = 0; i < conditions.Count; i++)
-        {
-            var wait = conditions[i];
-            if (IsMet(wait))
-                ready.Add(wait.Source);
-            else
-                conditions[kept++] = wait;
-        }
-        conditions.RemoveRange(kept, conditions.Count - kept);
-    }
-
-    private static bool IsMet(ConditionWait wait)
+    private static bool IsMet(FrameWait wait)
     {
         try
         {
-            return wait.Condition();
+            return wait.Condition!();
         }
         catch (Exception exception)
         {
+            // The wait ends failed; being "due" only drops it (a failed source ignores the later result).
             wait.Source.TrySetException(exception);
             return true;
         }
@@ -102,7 +97,6 @@ internal sealed class TaskWaits
 
     private static float Now(bool unscaled) => unscaled ? Time.UnscaledTimeSinceStart : Time.TimeSinceStart;
 
-    private readonly record struct TimedWait(TaskCompletionSource Source, float Until, bool Unscaled, int Frame);
-
-    private readonly record struct ConditionWait(TaskCompletionSource Source, Func<bool> Condition);
+    private readonly record struct FrameWait(
+        TaskCompletionSource Source, WaitOwner Owner, float Until = 0f, bool Unscaled = false, int Frame = 0, Func<bool>? Condition = null);
 }

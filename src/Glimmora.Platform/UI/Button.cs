@@ -13,8 +13,21 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     private readonly List<Action> clickHandlers = [];
     private Action[]? snapshot;
     private bool pressed;
+    private bool isCancel;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>The button the back key (Escape) presses: the dialog's close, the pause button. The topmost one a tap could reach wins.</summary>
+    public bool IsCancel
+    {
+        get => isCancel;
+        set
+        {
+            isCancel = value;
+            if (IsActiveAndEnabled)
+                Track(value);
+        }
+    }
 
     public int ClickListenerCount => clickHandlers.Count;
 
@@ -86,5 +99,21 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerClick(PointerEventData eventData) => Click();
 
-    protected internal override void OnDisable() => pressed = false;
+    protected internal override void OnEnable() => Track(isCancel);
+
+    protected internal override void OnDisable()
+    {
+        pressed = false;
+        Track(false);
+    }
+
+    private void Track(bool asCancel)
+    {
+        if (UiSystem.TryCurrent?.Keyboard is not { } keyboard)
+            return;
+        if (asCancel)
+            keyboard.Add(this);
+        else
+            keyboard.Remove(this);
+    }
 }

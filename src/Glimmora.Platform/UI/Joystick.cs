@@ -7,7 +7,8 @@ namespace Glimmora.Platform.UI;
 /// The on-screen stick. A press in its area holds it, and dragging gives a direction of length at most 1
 /// (pushing <see cref="Radius"/> canvas units from the press point gives length 1). A release, a
 /// programmatic <see cref="Release"/> or switching the stick off lets go; after a programmatic release the
-/// rest of that press is ignored. The desktop's arrows or WASD feed it through <see cref="SetKeyboardDirection"/>.
+/// rest of that press is ignored. While no text input has the keyboard, holding the arrows or WASD steers it
+/// too, unless a pointer holds it.
 /// </summary>
 public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
@@ -66,8 +67,8 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
         PressedChanged?.Invoke(false);
     }
 
-    /// <summary>Keys held this frame as a direction; zero lets go of a key-held stick. A held pointer wins.</summary>
-    public void SetKeyboardDirection(Vector2 direction)
+    /// <summary>The keys held this frame as a direction; zero lets go of a key-held stick. A held pointer wins.</summary>
+    internal void ReadKeys(Vector2 direction)
     {
         if (pointerHeld)
             return;
@@ -82,7 +83,13 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
         Press();
     }
 
-    protected internal override void OnDisable() => Release();
+    protected internal override void OnEnable() => UiSystem.Current.Keyboard.Add(this);
+
+    protected internal override void OnDisable()
+    {
+        UiSystem.TryCurrent?.Keyboard.Remove(this);
+        Release();
+    }
 
     private void Press()
     {

@@ -1,3 +1,5 @@
+using Glimmora.Platform.Rendering;
+
 namespace Glimmora.Platform.UI;
 
 /// <summary>
@@ -42,6 +44,12 @@ public sealed class Label : Graphic
     public float FontSize { get; set; } = 36f;
 
     public UiAlignment Alignment { get; set; } = UiAlignment.MiddleCenter;
+
+    /// <summary>The colour of the edge drawn around every glyph, so text reads on any background; clear for none.</summary>
+    public Color OutlineColor { get; set; } = Color.Clear;
+
+    /// <summary>How far the edge reaches beyond the glyphs, in canvas units at 100 %; 0 for none.</summary>
+    public float OutlineWidth { get; set; }
 
     /// <summary>The text as styled runs, in reading order.</summary>
     public IReadOnlyList<TextRun> Runs

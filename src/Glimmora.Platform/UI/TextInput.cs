@@ -4,8 +4,8 @@ using Glimmora.Platform.Objects;
 namespace Glimmora.Platform.UI;
 
 /// <summary>
-/// A single-line text field. A tap focuses it; the desktop then hands typed text to
-/// <see cref="TypeText"/> and the back key to <see cref="Backspace"/>. Each edit that changes the text raises
+/// A single-line text field. A tap focuses it; the UI then hands it the frame's typed text, back key presses
+/// included, and Escape or a tap elsewhere takes the focus away. Each edit that changes the text raises
 /// <see cref="ValueChanged"/>. Line breaks and other control characters are never taken.
 /// </summary>
 public sealed class TextInput : Behaviour, IPointerClickHandler
@@ -52,6 +52,22 @@ public sealed class TextInput : Behaviour, IPointerClickHandler
             return;
         var cut = text.Length >= 2 && char.IsLowSurrogate(text[^1]) && char.IsHighSurrogate(text[^2]) ? 2 : 1;
         Edit(text[..^cut]);
+    }
+
+    /// <summary>A frame's typing: runs of text are typed, each <see cref="Input.InputSample.Backspace"/> deletes.</summary>
+    internal void TypeEdits(string typed)
+    {
+        var start = 0;
+        for (var i = 0; i <= typed.Length; i++)
+        {
+            if (i < typed.Length && typed[i] != Input.InputSample.Backspace)
+                continue;
+            if (i > start)
+                TypeText(typed[start..i]);
+            if (i < typed.Length)
+                Backspace();
+            start = i + 1;
+        }
     }
 
     public void Focus()

@@ -5,8 +5,8 @@ using Glimmora.Platform.Loop;
 namespace Glimmora.Platform.UI;
 
 /// <summary>
-/// The UI toolkit's per-engine state: the canvases, the pointer routing and the layout queue. Pointer
-/// routing runs in the input phase after the devices are polled; layout settles at the end of every frame
+/// The UI toolkit's per-engine state: the canvases, the pointer and keyboard routing and the layout queue.
+/// Routing runs in the input phase after the devices are polled; layout settles at the end of every frame
 /// that changed something, and again before routing so a press sees what was set up since.
 /// </summary>
 internal sealed class UiSystem
@@ -21,6 +21,7 @@ internal sealed class UiSystem
         Canvases = new CanvasRegistry();
         Raycaster = new UiRaycaster(Canvases);
         Router = new PointerRouter(Raycaster);
+        Keyboard = new KeyboardRouter(Router, Raycaster);
         Layout = new LayoutScheduler(Canvases);
     }
 
@@ -34,21 +35,24 @@ internal sealed class UiSystem
 
     internal PointerRouter Router { get; }
 
+    internal KeyboardRouter Keyboard { get; }
+
     internal LayoutScheduler Layout { get; }
 
     internal static void Install(Engine engine)
     {
         var ui = new UiSystem();
         engine.AddService(ui);
-        engine.AddSystem(FramePhase.Input, ui.RoutePointer, RoutingOrder);
+        engine.AddSystem(FramePhase.Input, ui.RouteInput, RoutingOrder);
         engine.AddSystem(FramePhase.EndOfFrame, ui.Layout.Run, LayoutOrder);
     }
 
-    /// <summary>Routes the pointer as polled this frame.</summary>
-    internal void RoutePointer()
+    /// <summary>Routes the pointer as polled this frame, then the keyboard.</summary>
+    internal void RouteInput()
     {
         Layout.Run();
         Router.Route(Pointer.Position, Pointer.Delta, Pointer.PressedThisFrame, Pointer.Held, Pointer.ReleasedThisFrame);
+        Keyboard.Route();
     }
 
     /// <summary>The mouse (-1) is over the UI when a target lies under it; touch 0 only while it is down.</summary>

@@ -58,13 +58,18 @@ public static class GameDataContainer
         tree.IsLoaded = true;
     }
 
-    public static async Task LoadAsync()
+    /// <summary>The awaitable load; <paramref name="progress"/> hears the share of containers loaded after each one.</summary>
+    public static async Task LoadAsync(Action<float>? progress = null)
     {
         var tree = Tree;
         if (tree.IsLoaded)
             return;
-        foreach (var container in Containers(tree))
-            await container.LoadAsync();
+        var containers = Containers(tree);
+        for (var i = 0; i < containers.Length; i++)
+        {
+            await containers[i].LoadAsync();
+            progress?.Invoke((i + 1f) / containers.Length);
+        }
         tree.IsLoaded = true;
     }
 

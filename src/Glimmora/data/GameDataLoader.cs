@@ -12,6 +12,10 @@ namespace Data;
 /// </summary>
 public static class GameDataLoader
 {
+    private static void Ignore(float share)
+    {
+    }
+
     public static void LoadAll()
     {
         var tree = GameDataContainer.Tree;
@@ -32,17 +36,29 @@ public static class GameDataLoader
         tree.LoaderIsLoaded = true;
     }
 
-    public static async Task LoadAllAsync()
+    // How much of the whole load each stage stands for, as the loading bar shows it.
+    private const float ContainersShare = 0.5f;
+    private const float DebuffsShare = 0.1f;
+    private const float AssetsShare = 0.3f;
+
+    /// <summary>
+    /// The awaitable load. <paramref name="progress"/> hears the share of the whole load done, from 0 to 1, after
+    /// every container and asset, so a loading bar can follow it; it hears nothing when everything was loaded already.
+    /// </summary>
+    public static async Task LoadAllAsync(Action<float>? progress = null)
     {
         var tree = GameDataContainer.Tree;
         if (tree.LoaderIsLoaded)
             return;
+        var report = progress ?? Ignore;
         try
         {
-            await GameDataContainer.LoadAsync();
+            await GameDataContainer.LoadAsync(share => report(share * ContainersShare));
             await DebuffsDataContainer.LoadAllAsync();
-            await ResourcesSingletonInitializer.LoadAsync();
+            report(ContainersShare + DebuffsShare);
+            await ResourcesSingletonInitializer.LoadAsync(share => report(ContainersShare + DebuffsShare + share * AssetsShare));
             SaveLoadManager.Init();
+            report(1f);
         }
         catch (Exception e)
         {

@@ -6,10 +6,7 @@ namespace Glimmora.Platform.Tests.Assets;
 
 public sealed class AssetRegistryTests : IDisposable
 {
-    private readonly List<(string Text, LogType Type)> log = [];
     private readonly GameHost host = new();
-
-    public AssetRegistryTests() => Log.MessageReceived += Capture;
 
     public void Dispose() => host.Dispose();
 
@@ -17,8 +14,6 @@ public sealed class AssetRegistryTests : IDisposable
     {
         public string Name = "";
     }
-
-    private void Capture(string text, string stackTrace, LogType type) => log.Add((text, type));
 
     [Fact]
     public void FirstLoad_BuildsTheAsset_LaterLoadsShareIt()
@@ -43,7 +38,7 @@ public sealed class AssetRegistryTests : IDisposable
         Assert.False(AssetRegistry.TryGet<Style>("Templates/Tiles/2_Missing.tile", out var missing));
         Assert.Null(missing);
         Assert.Equal("not a style", AssetRegistry.Load<string>("Templates/Tiles/1_Wall.tile"));
-        Assert.Empty(log);
+        Assert.Empty(host.Log);
     }
 
     [Fact]
@@ -62,9 +57,10 @@ public sealed class AssetRegistryTests : IDisposable
     {
         var calls = 0;
         AssetRegistry.Register("broken", () => ++calls == 1 ? throw new InvalidOperationException("boom") : new Style());
+        host.AllowException("boom");
 
         Assert.Null(AssetRegistry.Load<Style>("broken"));
-        Assert.Contains(log, m => m.Type == LogType.Exception && m.Text.Contains("'broken'") && m.Text.Contains("boom"));
+        Assert.Contains(host.Log, m => m.Type == LogType.Exception && m.Text.Contains("'broken'") && m.Text.Contains("boom"));
         Assert.NotNull(AssetRegistry.Load<Style>("broken"));
     }
 

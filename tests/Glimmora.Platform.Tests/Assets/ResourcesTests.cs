@@ -1,6 +1,5 @@
 using Glimmora.Platform.Assets;
 using Glimmora.Platform.Hosting;
-using Glimmora.Platform.Logging;
 using Glimmora.Platform.Tests.Storage;
 
 namespace Glimmora.Platform.Tests.Assets;
@@ -9,7 +8,6 @@ public sealed class ResourcesTests : IDisposable
 {
     private readonly GameHost host = new();
     private readonly TempFolder temp = new();
-    private readonly List<string> log = [];
 
     public ResourcesTests()
     {
@@ -17,7 +15,6 @@ public sealed class ResourcesTests : IDisposable
         Write("Data/Exp_exp.json", "[{\"Level\":1,\"Exp\":30}]");
         Write("Singletones/Config.json", "{\"Speed\":2.5,\"Count\":4}");
         Write("Secret.json", "{\"Count\":99}");
-        Log.MessageReceived += Capture;
     }
 
     public void Dispose()
@@ -31,8 +28,6 @@ public sealed class ResourcesTests : IDisposable
         public float Speed;
         public int Count;
     }
-
-    private void Capture(string text, string stackTrace, LogType type) => log.Add(text);
 
     private void Write(string relative, string text)
     {
@@ -64,14 +59,14 @@ public sealed class ResourcesTests : IDisposable
     {
         Assert.Null(Resources.LoadText(path));
         Assert.Null(Resources.Load<Config>(path));
-        Assert.Empty(log);
+        Assert.Empty(host.Log);
     }
 
     [Fact]
     public void AResourceOfAnotherShape_GivesNull_WithoutALog()
     {
         Assert.Null(Resources.Load<Config>("Data/Exp_exp"));
-        Assert.Empty(log);
+        Assert.Empty(host.Log);
     }
 
     [Theory]

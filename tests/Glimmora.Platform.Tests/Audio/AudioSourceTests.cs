@@ -176,24 +176,11 @@ public sealed class AudioSourceTests : IDisposable
         return source;
     }
 
-    private static List<string> CaptureWarnings(Action action)
+    private static IReadOnlyList<string> CaptureWarnings(Action action)
     {
-        var warnings = new List<string>();
-        LogMessageHandler capture = (text, _, type) =>
-        {
-            if (type == LogType.Warning)
-                warnings.Add(text);
-        };
-        Log.MessageReceived += capture;
-        try
-        {
-            action();
-        }
-        finally
-        {
-            Log.MessageReceived -= capture;
-        }
-        return warnings;
+        using var log = new LogCapture();
+        action();
+        return log.TextsOf(LogType.Warning);
     }
 
     private sealed class VolumeSpy : IAudioBackend

@@ -128,6 +128,49 @@ public sealed class InputSystemTests : IDisposable
         Assert.Equal(["pressed -", "held pressed", "released held", "- held"], frames);
     }
 
+    [Theory]
+    [InlineData("up", "pressed 40,50|released 40,50|-")]
+    [InlineData("held", "released 40,50|pressed 40,50|released 40,50|-")]
+    [InlineData("pressed after", "pressed 40,50|released 40,50|pressed 40,50|held")]
+    public void A_click_inside_one_frame_shows_as_a_press_then_its_release(string before, string expected)
+    {
+        if (before == "held")
+            feed.Press(5, 5);
+        feed.TapInOneFrame(new Vector2(40, 50));
+        if (before == "pressed after")
+            feed.Press(40, 50);
+        if (before == "held")
+            host.Step();
+        var frames = new List<string>();
+        for (var i = 0; i < expected.Split('|').Length; i++)
+        {
+            host.Step();
+            var at = $"{Pointer.Position.X},{Pointer.Position.Y}";
+            frames.Add(Pointer.PressedThisFrame && Touches.GetTouch(0).Phase == TouchPhase.Began ? $"pressed {at}"
+                : Pointer.ReleasedThisFrame && Touches.GetTouch(0).Phase == TouchPhase.Ended ? $"released {at}"
+                : Pointer.Held ? "held" : "-");
+        }
+
+        Assert.Equal(expected, string.Join('|', frames));
+    }
+
+    [Fact]
+    public void A_key_tapped_and_the_text_typed_inside_one_frame_belong_to_that_frame_only()
+    {
+        feed.TapKeyInOneFrame(Key.Escape);
+        feed.Type("ab\b");
+        host.Step();
+        Assert.True(Keys.PressedThisFrame(Key.Escape));
+        Assert.False(Keys.Held(Key.Escape));
+        Assert.Equal(string.Empty, Keys.TypedText);
+
+        host.Step();
+        Assert.False(Keys.PressedThisFrame(Key.Escape));
+        Assert.Equal("ab\b", Keys.TypedText);
+        host.Step();
+        Assert.Equal(string.Empty, Keys.TypedText);
+    }
+
     [Fact]
     public void Touch_index_beyond_the_count_is_refused()
     {
@@ -163,25 +206,12 @@ public sealed class InputSystemTests : IDisposable
     [Fact]
     public void A_failing_device_is_logged_once_and_replaced_by_the_null_device()
     {
-        var errors = new List<string>();
-        LogMessageHandler capture = (text, _, type) =>
-        {
-            if (type == LogType.Exception)
-                errors.Add(text);
-        };
-        Log.MessageReceived += capture;
         var system = host.Engine.Service<InputSystem>();
         system.SetDevice(new FailingDevice());
-        try
-        {
-            host.Step(3);
-        }
-        finally
-        {
-            Log.MessageReceived -= capture;
-        }
+        host.AllowException("device unplugged");
+        host.Step(3);
 
-        Assert.Single(errors);
+        Assert.Single(host.Log.TextsOf(LogType.Exception));
         Assert.Same(NullInputDevice.Instance, system.Device);
     }
 

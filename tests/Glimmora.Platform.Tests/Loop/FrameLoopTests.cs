@@ -67,14 +67,11 @@ public sealed class FrameLoopTests : IDisposable
         var counter = new SceneObject("c").AddComponent<FixedCounter>();
         host.Step();
         counter.Reset();
-        var warnings = 0;
-        Glimmora.Platform.Logging.Log.MessageReceived += (text, _, _) => warnings += text.Contains("cannot keep up") ? 1 : 0;
-
         host.Engine.Frame(5f);
         host.Engine.Frame(5f);
 
         Assert.Equal(10, counter.Steps);
-        Assert.Equal(1, warnings);
+        Assert.Single(host.Log, e => e.Text.Contains("cannot keep up"));
     }
 
     [Fact]

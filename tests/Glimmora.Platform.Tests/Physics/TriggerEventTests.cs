@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Logging;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
 
@@ -119,8 +120,10 @@ public sealed class TriggerEventTests : IDisposable
         var zone = Listened("zone", Vector3.Zero, trigger: true);
         zone.Object.AddComponent<Thrower>();
         Listened("walker", new Vector3(0.5f, 0, 0));
+        host.AllowException("handler fault");
         StepOnePhysicsStep();
         Assert.Contains("walker:Enter:zone", journal);
+        Assert.Contains(host.Log.TextsOf(LogType.Exception), t => t.StartsWith("Thrower.TriggerEnter on 'zone'"));
     }
 
     private void StepOnePhysicsStep()

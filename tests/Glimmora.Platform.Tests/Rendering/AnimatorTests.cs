@@ -10,7 +10,6 @@ public sealed class AnimatorTests : IDisposable
 {
     private readonly GameHost host = new();
     private readonly List<string> calls = [];
-    private readonly List<(string Text, LogType Type)> log = [];
     private readonly AnimatorController controller = new("skin");
     private readonly AnimatorState idle;
     private readonly AnimatorState run;
@@ -20,7 +19,6 @@ public sealed class AnimatorTests : IDisposable
 
     public AnimatorTests()
     {
-        Log.MessageReceived += Capture;
         controller.AddBool("Run");
         controller.AddBool("Died");
         controller.AddTrigger("Jump");
@@ -42,7 +40,6 @@ public sealed class AnimatorTests : IDisposable
 
     public void Dispose()
     {
-        Log.MessageReceived -= Capture;
         host.Dispose();
     }
 
@@ -258,9 +255,9 @@ public sealed class AnimatorTests : IDisposable
         animator.SetBool("Run", true);
         host.StepSeconds(1.1f);
 
-        Assert.Contains(log, m => m.Type == LogType.Warning && m.Text.Contains("'Flying'"));
-        Assert.Contains(log, m => m.Type == LogType.Warning && m.Text.Contains("'Run' on 'hero' is a Bool"));
-        Assert.Single(log, m => m.Text.Contains("OnStepR"));
+        Assert.Contains(host.Log, m => m.Type == LogType.Warning && m.Text.Contains("'Flying'"));
+        Assert.Contains(host.Log, m => m.Type == LogType.Warning && m.Text.Contains("'Run' on 'hero' is a Bool"));
+        Assert.Single(host.Log, m => m.Text.Contains("OnStepR"));
         Assert.Same(run, animator.CurrentState);
     }
 
@@ -282,8 +279,6 @@ public sealed class AnimatorTests : IDisposable
                 animator.AddEventHandler(name, () => calls.Add(name));
         return animator;
     }
-
-    private void Capture(string text, string stackTrace, LogType type) => log.Add((text, type));
 
     private sealed class ClearBoolOnEnter(string parameter) : AnimatorStateHook
     {

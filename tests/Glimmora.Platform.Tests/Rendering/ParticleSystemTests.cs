@@ -9,13 +9,9 @@ namespace Glimmora.Platform.Tests.Rendering;
 public sealed class ParticleSystemTests : IDisposable
 {
     private readonly GameHost host = new();
-    private readonly List<(string Text, LogType Type)> log = [];
-
-    public ParticleSystemTests() => Log.MessageReceived += Capture;
 
     public void Dispose()
     {
-        Log.MessageReceived -= Capture;
         host.Dispose();
     }
 
@@ -120,7 +116,7 @@ public sealed class ParticleSystemTests : IDisposable
 
         system.Duration = 3f;
         Assert.Equal(1f, system.Duration);
-        Assert.Contains(log, m => m.Type == LogType.Error && m.Text.Contains("mark"));
+        Assert.Contains(host.Log, m => m.Type == LogType.Error && m.Text.Contains("mark"));
 
         system.Stop();
         system.Duration = 3f;
@@ -189,5 +185,4 @@ public sealed class ParticleSystemTests : IDisposable
         return system;
     }
 
-    private void Capture(string text, string stackTrace, LogType type) => log.Add((text, type));
 }

@@ -128,19 +128,16 @@ public sealed class RoutineTests : IDisposable
     [Fact]
     public void Starting_on_an_inactive_object_logs_an_error_and_returns_no_handle()
     {
-        var errors = new List<string>();
-        Log.MessageReceived += (text, _, type) => { if (type == LogType.Error) errors.Add(text); };
         runner.Object.SetActive(false);
 
         Assert.Null(runner.StartRoutine(Forever("never")));
-        Assert.Single(errors);
+        Assert.Single(host.Log.TextsOf(LogType.Error));
     }
 
     [Fact]
     public void A_throwing_routine_is_logged_and_ends_while_the_others_go_on()
     {
-        var failures = 0;
-        Log.MessageReceived += (_, _, type) => failures += type == LogType.Exception ? 1 : 0;
+        host.AllowException("boom");
         var healthy = runner.StartRoutine(Forever("tick"))!;
         var broken = runner.StartRoutine(Throws())!;
 
@@ -148,7 +145,7 @@ public sealed class RoutineTests : IDisposable
 
         Assert.False(broken.IsRunning);
         Assert.True(healthy.IsRunning);
-        Assert.Equal(1, failures);
+        Assert.Single(host.Log.TextsOf(LogType.Exception));
 
         static IEnumerator Throws()
         {

@@ -1,3 +1,4 @@
+using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Storage;
 
@@ -5,23 +6,21 @@ namespace Glimmora.Platform.Tests.Storage;
 
 public sealed class PreferenceStoreTests : IDisposable
 {
+    private readonly LogCapture log = new();
     private readonly TempFolder temp = new();
     private readonly DataFolder folder;
-    private readonly List<(string Text, LogType Type)> log = [];
 
     public PreferenceStoreTests()
     {
         folder = new DataFolder(temp.Path);
-        Log.MessageReceived += Capture;
     }
 
     public void Dispose()
     {
-        Log.MessageReceived -= Capture;
+        log.Dispose();
         temp.Dispose();
     }
 
-    private void Capture(string text, string stackTrace, LogType type) => log.Add((text, type));
 
     private string PrefsPath => folder.PathOf(PreferenceStore.FileName);
 

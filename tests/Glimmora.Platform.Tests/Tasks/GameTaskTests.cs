@@ -1,6 +1,7 @@
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
+using Glimmora.Platform.Objects;
 using Glimmora.Platform.Tasks;
 
 namespace Glimmora.Platform.Tests.Tasks;
@@ -62,16 +63,15 @@ public sealed class GameTaskTests : IDisposable
     [Fact]
     public void A_failing_fire_and_forget_sequence_logs_its_error_and_ends_alone()
     {
-        var logged = new List<string>();
-        Log.MessageReceived += (text, stack, type) => { if (type == LogType.Exception) logged.Add(text + stack); };
+        host.AllowException("broken step");
         Failing().Forget("room build");
         Healthy().Forget();
 
         host.Step(2);
 
-        Assert.Single(logged);
-        Assert.Contains("room build", logged[0]);
-        Assert.Contains("broken step", logged[0]);
+        var logged = Assert.Single(host.Log.Entries, e => e.Type == LogType.Exception);
+        Assert.StartsWith("room build: InvalidOperationException: broken step", logged.Text);
+        Assert.Contains(nameof(A_failing_fire_and_forget_sequence_logs_its_error_and_ends_alone), logged.StackTrace);
         Assert.Equal(["healthy done"], journal);
 
         static async Task Failing()
@@ -87,4 +87,63 @@ public sealed class GameTaskTests : IDisposable
             journal.Add("healthy done");
         }
     }
+
+    public enum WaitKind { NextFrame, Delay, WaitUntil }
+
+    [Theory]
+    [InlineData(WaitKind.NextFrame)]
+    [InlineData(WaitKind.Delay)]
+    [InlineData(WaitKind.WaitUntil)]
+    public void A_wait_whose_owner_is_destroyed_never_resumes_and_ends_quietly(WaitKind kind)
+    {
+        var owner = new SceneObject("owner").AddComponent<Probe>();
+        var sequence = Owned(kind, owner);
+        sequence.Forget("owned work");
+        Component.Destroy(owner);
+        host.Step(120);
+
+        Assert.Equal(["before"], journal);
+        Assert.True(sequence.IsCanceled);
+        Assert.Empty(host.Log);
+        Assert.True(GameTask.Delay(1f, owner).IsCanceled);
+    }
+
+    [Fact]
+    public void A_scene_switch_cancels_the_work_of_the_scene_and_a_token_cancels_its_own()
+    {
+        host.Engine.Scenes.Register("next", static _ => { });
+        using var stop = new CancellationTokenSource();
+        var sceneWork = Bound(GameTask.SceneEnd, "scene work");
+        var tokenWork = Bound(stop.Token, "token work");
+        var freeWork = Bound(CancellationToken.None, "free work");
+
+        host.Engine.Scenes.Load("next");
+        stop.Cancel();
+        host.Step(30);
+
+        Assert.Equal(["free work"], journal);
+        Assert.True(sceneWork.IsCanceled && tokenWork.IsCanceled);
+        Assert.True(freeWork.IsCompletedSuccessfully);
+        Assert.False(GameTask.SceneEnd.IsCancellationRequested);
+    }
+
+    private async Task Owned(WaitKind kind, Component owner)
+    {
+        journal.Add("before");
+        await (kind switch
+        {
+            WaitKind.NextFrame => GameTask.NextFrame(owner),
+            WaitKind.Delay => GameTask.Delay(0.5f, owner),
+            _ => GameTask.WaitUntil(() => Time.FrameCount > 30, owner),
+        });
+        journal.Add("after");
+    }
+
+    private async Task Bound(CancellationToken cancellation, string name)
+    {
+        await GameTask.Delay(0.1f, cancellation);
+        journal.Add(name);
+    }
+
+    private sealed class Probe : Behaviour;
 }

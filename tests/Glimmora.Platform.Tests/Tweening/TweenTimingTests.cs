@@ -125,25 +125,23 @@ public sealed class TweenTimingTests : IDisposable
         var other = 0f;
         var bad = Tween.To(() => value, v => value = v, 1f, 1f).OnUpdate(() => throw new InvalidOperationException("boom"));
         Tween.To(() => other, v => other = v, 1f, 1f);
+        host.AllowException("boom");
         host.Step(2);
         Assert.False(bad.IsActive);
         Assert.True(other > 0f);
+        Assert.Single(host.Log, e => e.Type == LogType.Exception && e.Text.StartsWith("Tween update"));
     }
 
     [Fact]
     public void Tweens_ending_and_starting_frame_after_frame_run_without_errors()
     {
-        var errors = new List<string>();
-        LogMessageHandler record = (text, _, type) => errors.Add($"{type}: {text}");
-        Log.MessageReceived += record;
         for (var i = 0; i < 20; i++)
         {
             Tween.To(() => value, v => value = v, i, i * 0.05f).SetUpdate(i % 2 == 0 ? TweenUpdate.Fixed : TweenUpdate.Normal);
             host.Step(3);
         }
         host.Step(60);
-        Log.MessageReceived -= record;
-        Assert.Empty(errors);
+        Assert.Empty(host.Log);
         Assert.Equal(0, Tweens.Current.ActiveCount);
     }
 

@@ -20,41 +20,41 @@ public sealed class ControlTests
         toggle.SetIsOnWithoutNotify(true);
         Assert.True(toggle.IsOn);
         Assert.True(check.Enabled);
-        UiFixture.Tap(ui.Px(300f, 300f));
+        ui.Tap(ui.Px(300f, 300f));
         toggle.IsOn = false;
         toggle.IsOn = true;
 
         Assert.Equal([false, true], changes);
         toggle.Interactable = false;
-        UiFixture.Tap(ui.Px(300f, 300f));
+        ui.Tap(ui.Px(300f, 300f));
         Assert.True(toggle.IsOn);
     }
 
     [Fact]
-    public void TextInputRaisesOneChangePerEditWithinItsLimit()
+    public void TextInputTakesTheTypingOfTheFeedWhileFocusedWithOneChangePerEditWithinItsLimit()
     {
         using var ui = new UiFixture();
-        var rect = UiFixture.Rect("Name", ui.Canvas, Vector2.Zero, new Vector2(300f), new Vector2(300f, 80f));
-        rect.Object.AddComponent<Image>();
-        var input = rect.Object.AddComponent<TextInput>();
-        input.TextLabel = UiFixture.Rect("Text", rect, new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 80f)).Object.AddComponent<Label>();
+        var input = JoystickTests.NewTextInput(ui, new Vector2(300f));
         input.CharacterLimit = 6;
         var changes = new List<string>();
         input.ValueChanged += changes.Add;
 
-        UiFixture.Tap(ui.Px(300f, 300f));
+        ui.Run(() => ui.Feed.Type("lost"));
+        ui.Tap(ui.Px(300f, 300f));
         Assert.Same(input, UiEvents.FocusedTextInput);
-        input.TypeText("Ann\n<");
-        input.TypeText("abcdef");
-        input.TypeText("x");
-        input.Backspace();
+        ui.Run(() => ui.Feed.Type("Ann\n<"));
+        ui.Run(() => ui.Feed.Type("abcdef"));
+        ui.Run(() => ui.Feed.Type("x\by\b\b"));
+        ui.Run(() => ui.Feed.Hold(2));
         input.SetTextWithoutNotify("Bo");
 
-        Assert.Equal(["Ann<", "Ann<ab", "Ann<a"], changes);
+        Assert.Equal(["Ann<", "Ann<ab", "Ann<a", "Ann<ay", "Ann<a", "Ann<"], changes);
         Assert.Equal("Bo", input.Text);
-        Assert.Equal("Bo", input.TextLabel.Text);
-        UiFixture.Tap(ui.Px(900f, 900f));
+        Assert.Equal("Bo", input.TextLabel!.Text);
+        ui.Tap(ui.Px(900f, 900f));
         Assert.Null(UiEvents.FocusedTextInput);
+        ui.Run(() => ui.Feed.Type("z"));
+        Assert.Equal("Bo", input.Text);
     }
 
     [Fact]
@@ -67,10 +67,10 @@ public sealed class ControlTests
         button.PointerUp += _ => journal.Add("up");
         button.AddClickListener(() => journal.Add("click"));
 
-        UiFixture.Press(ui.Px(300f, 300f));
+        ui.Press(ui.Px(300f, 300f));
         button.Interactable = false;
-        UiFixture.Release(ui.Px(300f, 300f));
-        UiFixture.Tap(ui.Px(300f, 300f));
+        ui.Release(ui.Px(300f, 300f));
+        ui.Tap(ui.Px(300f, 300f));
 
         Assert.Equal(["down", "up"], journal);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmora.Platform.Input;
 using Glimmora.Platform.UI;
 
 namespace Glimmora.Platform.Tests.UI;
@@ -11,12 +12,12 @@ public sealed class JoystickTests
         using var ui = new UiFixture();
         var (stick, handle) = NewStick(ui);
 
-        UiFixture.Press(ui.Px(300f, 300f));
+        ui.Press(ui.Px(300f, 300f));
         Assert.True(stick.IsPressed);
         Assert.Equal(Vector2.Zero, stick.Direction);
-        UiFixture.MoveTo(ui.Px(300f + 75f, 300f));
+        ui.MoveTo(ui.Px(300f + 75f, 300f));
         Assert.Equal(new Vector2(0.5f, 0f), stick.Direction);
-        UiFixture.MoveTo(ui.Px(300f + 600f, 300f + 800f));
+        ui.MoveTo(ui.Px(300f + 600f, 300f + 800f));
 
         Assert.Equal(1f, stick.Direction.Length(), 4);
         Assert.Equal(0.6f, stick.Direction.X, 4);
@@ -32,11 +33,11 @@ public sealed class JoystickTests
         var changes = new List<bool>();
         stick.PressedChanged += changes.Add;
 
-        UiFixture.Press(ui.Px(300f, 300f));
-        UiFixture.MoveTo(ui.Px(400f, 300f));
+        ui.Press(ui.Px(300f, 300f));
+        ui.MoveTo(ui.Px(400f, 300f));
         stick.Release();
-        UiFixture.MoveTo(ui.Px(200f, 300f));
-        UiFixture.Release(ui.Px(200f, 300f));
+        ui.MoveTo(ui.Px(200f, 300f));
+        ui.Release(ui.Px(200f, 300f));
         stick.Release();
 
         Assert.Equal([true, false], changes);
@@ -46,20 +47,48 @@ public sealed class JoystickTests
     }
 
     [Fact]
-    public void KeyboardFeedsTheStickUntilThePointerTakesIt()
+    public void HeldKeysSteerTheStickUntilThePointerTakesItOrATextInputHasTheKeyboard()
     {
         using var ui = new UiFixture();
         var (stick, _) = NewStick(ui);
+        var field = NewTextInput(ui, new Vector2(900f, 1500f));
 
-        stick.SetKeyboardDirection(new Vector2(1f, 1f));
+        ui.Run(() => ui.Feed.PressKey(Key.D));
+        ui.Run(() => ui.Feed.PressKey(Key.Up));
         Assert.True(stick.IsPressed);
-        Assert.Equal(1f, stick.Direction.Length(), 4);
-        stick.SetKeyboardDirection(Vector2.Zero);
+        Assert.Equal(0.7071f, stick.Direction.X, 4);
+        Assert.Equal(0.7071f, stick.Direction.Y, 4);
+        ui.Run(() => ui.Feed.ReleaseKey(Key.D));
+        ui.Run(() => ui.Feed.ReleaseKey(Key.Up));
         Assert.False(stick.IsPressed);
 
-        UiFixture.Press(ui.Px(300f, 300f));
-        stick.SetKeyboardDirection(Vector2.Zero);
+        ui.Tap(ui.Px(900f, 1500f));
+        ui.Run(() => ui.Feed.PressKey(Key.W));
+        Assert.False(stick.IsPressed);
+        Assert.Equal("w", Typed(ui, field, "w"));
+        ui.Run(() => ui.Feed.TapKeyInOneFrame(Key.Escape));
+        Assert.False(field.IsFocused);
+        ui.Run(() => ui.Feed.Hold(1));
+        Assert.Equal(Vector2.UnitY, stick.Direction);
+
+        ui.Press(ui.Px(300f, 300f));
         Assert.True(stick.IsPressed);
+        Assert.Equal(Vector2.Zero, stick.Direction);
+    }
+
+    private static string Typed(UiFixture ui, TextInput field, string text)
+    {
+        ui.Run(() => ui.Feed.Type(text));
+        return field.Text;
+    }
+
+    internal static TextInput NewTextInput(UiFixture ui, Vector2 centre)
+    {
+        var rect = UiFixture.Rect("Name", ui.Canvas, Vector2.Zero, centre, new Vector2(300f, 80f));
+        rect.Object.AddComponent<Image>();
+        var input = rect.Object.AddComponent<TextInput>();
+        input.TextLabel = UiFixture.Rect("Text", rect, new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 80f)).Object.AddComponent<Label>();
+        return input;
     }
 
     private static (Joystick Stick, RectTransform Handle) NewStick(UiFixture ui)

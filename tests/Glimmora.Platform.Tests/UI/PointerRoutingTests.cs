@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmora.Platform.Logging;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
 
@@ -15,13 +16,13 @@ public sealed class PointerRoutingTests
         var journal = new List<string>();
         UiFixture.NewButton("Lower", ui.Canvas, new Vector2(300f), Size, journal);
         UiFixture.NewButton("Upper", ui.Canvas, new Vector2(300f), Size, journal);
-        UiFixture.Tap(ui.Px(300f, 300f));
+        ui.Tap(ui.Px(300f, 300f));
         Assert.Equal(["Upper"], journal);
 
         var overlay = UiFixture.NewCanvas("Overlay", 5);
         UiFixture.NewCanvas("Later but lower", 1);
         UiFixture.NewButton("Dialog", overlay, new Vector2(300f), Size, journal);
-        UiFixture.Tap(ui.Px(300f, 300f));
+        ui.Tap(ui.Px(300f, 300f));
         Assert.Equal(["Upper", "Dialog"], journal);
     }
 
@@ -36,16 +37,16 @@ public sealed class PointerRoutingTests
         UiFixture.NewButton("Above", panel, new Vector2(100f), Size, journal);
 
         group.BlocksRaycasts = false;
-        UiFixture.Tap(ui.Px(300f, 300f));
+        ui.Tap(ui.Px(300f, 300f));
         Assert.Equal(["Below"], journal);
 
         (group.BlocksRaycasts, group.Interactable) = (true, false);
-        UiFixture.Tap(ui.Px(300f, 300f));
+        ui.Tap(ui.Px(300f, 300f));
         Assert.Equal(["Below"], journal);
         Assert.True(UiEvents.PressBeganOverUI);
 
         group.Interactable = true;
-        UiFixture.Tap(ui.Px(300f, 300f));
+        ui.Tap(ui.Px(300f, 300f));
         Assert.Equal(["Below", "Above"], journal);
     }
 
@@ -59,8 +60,8 @@ public sealed class PointerRoutingTests
         label.RaycastTarget = true;
         UiFixture.NewButton("Info", cell, new Vector2(350f), new Vector2(60f), journal);
 
-        UiFixture.Tap(ui.Px(650f, 650f));
-        UiFixture.Tap(ui.Px(400f, 400f));
+        ui.Tap(ui.Px(650f, 650f));
+        ui.Tap(ui.Px(400f, 400f));
 
         Assert.Equal(["Info", "Cell"], journal);
     }
@@ -76,16 +77,16 @@ public sealed class PointerRoutingTests
         var button = UiFixture.NewButton("Item", list, new Vector2(300f), Size, journal);
         button.PointerUp += _ => journal.Add("up");
 
-        UiFixture.Press(ui.Px(500f, 500f));
-        UiFixture.MoveTo(ui.Px(502f, 500f));
-        UiFixture.Release(ui.Px(502f, 500f));
+        ui.Press(ui.Px(500f, 500f));
+        ui.MoveTo(ui.Px(502f, 500f));
+        ui.Release(ui.Px(502f, 500f));
         Assert.Equal(["up", "Item"], journal);
         Assert.Empty(dragger.Events);
 
-        UiFixture.Press(ui.Px(500f, 500f));
-        UiFixture.MoveTo(ui.Px(560f, 500f));
-        UiFixture.MoveTo(ui.Px(500f, 500f));
-        UiFixture.Release(ui.Px(500f, 500f));
+        ui.Press(ui.Px(500f, 500f));
+        ui.MoveTo(ui.Px(560f, 500f));
+        ui.MoveTo(ui.Px(500f, 500f));
+        ui.Release(ui.Px(500f, 500f));
         Assert.Equal(["up", "Item", "up"], journal);
         Assert.Equal(["begin", "drag", "drag", "end"], dragger.Events);
     }
@@ -96,15 +97,15 @@ public sealed class PointerRoutingTests
         using var ui = new UiFixture();
         UiFixture.NewButton("B", ui.Canvas, new Vector2(300f), Size);
 
-        UiFixture.MoveTo(ui.Px(300f, 300f));
+        ui.MoveTo(ui.Px(300f, 300f));
         Assert.True(UiEvents.IsPointerOverUI(-1));
-        UiFixture.Release(ui.Px(900f, 900f));
+        ui.MoveTo(ui.Px(900f, 900f));
         Assert.False(UiEvents.IsPointerOverUI(-1));
 
-        UiFixture.Press(ui.Px(900f, 900f));
+        ui.Press(ui.Px(900f, 900f));
         Assert.False(UiEvents.PressBeganOverUI);
-        UiFixture.Release(ui.Px(900f, 900f));
-        UiFixture.Press(ui.Px(300f, 300f));
+        ui.Release(ui.Px(900f, 900f));
+        ui.Press(ui.Px(300f, 300f));
         Assert.True(UiEvents.PressBeganOverUI);
         Assert.True(UiEvents.IsPointerOverUI(0));
         Assert.False(UiEvents.IsPointerOverUI(3));
@@ -121,13 +122,15 @@ public sealed class PointerRoutingTests
         button.AddClickListener(() => throw new InvalidOperationException("broken handler"));
         button.AddClickListener(second);
         button.AddClickListener(() => button.RemoveClickListener(second));
+        ui.Host.AllowException("broken handler");
 
-        UiFixture.Tap(ui.Px(300f, 300f));
-        UiFixture.Tap(ui.Px(300f, 300f));
+        ui.Tap(ui.Px(300f, 300f));
+        ui.Tap(ui.Px(300f, 300f));
         button.RemoveAllClickListeners();
-        UiFixture.Tap(ui.Px(300f, 300f));
+        ui.Tap(ui.Px(300f, 300f));
 
         Assert.Equal(["first", "second", "first"], journal);
+        Assert.Equal(2, ui.Host.Log.TextsOf(LogType.Exception).Count);
     }
 
     [Fact]
@@ -141,9 +144,49 @@ public sealed class PointerRoutingTests
         hidden.Object.SetActive(false);
         plain.Object.GetComponent<Image>()!.RaycastTarget = false;
 
-        UiFixture.Tap(ui.Px(300f, 300f));
+        ui.Tap(ui.Px(300f, 300f));
 
         Assert.Equal(["Below"], journal);
+    }
+
+    [Fact]
+    public void AClickInsideOneFrameIsAClick()
+    {
+        using var ui = new UiFixture();
+        var journal = new List<string>();
+        UiFixture.NewButton("Play", ui.Canvas, new Vector2(300f), Size, journal);
+
+        ui.Run(() => ui.Feed.TapInOneFrame(ui.Px(300f, 300f)));
+        ui.Run(() => ui.Feed.Hold(1));
+
+        Assert.Equal(["Play"], journal);
+    }
+
+    [Fact]
+    public void EscapePressesTheTopmostCancelButtonATapCouldReach()
+    {
+        using var ui = new UiFixture();
+        var journal = new List<string>();
+        var pause = UiFixture.NewButton("Pause", ui.Canvas, new Vector2(100f), Size, journal);
+        pause.IsCancel = true;
+        UiFixture.NewButton("Plain", ui.Canvas, new Vector2(700f), Size, journal);
+        void Escape() => ui.Run(() => ui.Feed.TapKeyInOneFrame(Glimmora.Platform.Input.Key.Escape));
+
+        Escape();
+        var dialog = UiFixture.NewCanvas("Dialog", 5);
+        var backdrop = UiFixture.Rect("Backdrop", dialog, Vector2.Zero, new Vector2(540f, 960f), new Vector2(1080f, 1920f));
+        backdrop.Object.AddComponent<Image>();
+        var close = UiFixture.NewButton("Close", backdrop, new Vector2(900f), Size, journal);
+        close.IsCancel = true;
+        Escape();
+        close.Interactable = false;
+        Escape();
+        backdrop.Object.SetActive(false);
+        Escape();
+        pause.Object.SetActive(false);
+        Escape();
+
+        Assert.Equal(["Pause", "Close", "Pause"], journal);
     }
 
     private sealed class DragProbe : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler

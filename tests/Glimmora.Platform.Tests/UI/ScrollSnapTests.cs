@@ -73,21 +73,21 @@ public sealed class ScrollSnapTests
         ui.Host.Step();
 
         // The view is 800 units (400 px) wide: one item is a quarter of it, 100 px.
-        UiFixture.Press(ui.Px(540f, 960f));
-        UiFixture.MoveTo(ui.Px(540f - 259f, 960f));
+        ui.Press(ui.Px(540f, 960f));
+        ui.MoveTo(ui.Px(540f - 259f, 960f));
         ui.Host.Step();
-        UiFixture.MoveTo(ui.Px(540f - 260f, 960f));
+        ui.MoveTo(ui.Px(540f - 260f, 960f));
         Assert.Equal(1.3f, view.Position, 3);
-        UiFixture.Release(ui.Px(540f - 260f, 960f));
+        ui.Release(ui.Px(540f - 260f, 960f));
         ui.Host.StepSeconds(0.3f);
 
         Assert.Equal(1f, view.Position);
         Assert.Equal([0, 1], selections);
 
         // A fast flick carries on past the nearest item.
-        UiFixture.Press(ui.Px(540f, 960f));
-        UiFixture.MoveTo(ui.Px(540f - 60f, 960f));
-        UiFixture.Release(ui.Px(540f - 60f, 960f));
+        ui.Press(ui.Px(540f, 960f));
+        ui.MoveTo(ui.Px(540f - 60f, 960f));
+        ui.Release(ui.Px(540f - 60f, 960f));
         ui.Host.StepSeconds(0.3f);
         Assert.Equal(2f, view.Position);
     }

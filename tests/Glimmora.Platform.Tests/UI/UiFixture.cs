@@ -8,8 +8,8 @@ namespace Glimmora.Platform.Tests.UI;
 
 /// <summary>
 /// A headless engine with one portrait canvas (reference 1080 x 1920, matching width) on a 540 x 960
-/// screen, so one canvas unit is half a pixel. The pointer is driven straight into the UI's routing, and the
-/// frame's input poll reports the same pointer so stepping frames keeps a press held.
+/// screen, so one canvas unit is half a pixel. The pointer and the keys go through the scripted input feed,
+/// one frame for each step, as a player's would.
 /// </summary>
 internal class UiFixture : IDisposable
 {
@@ -17,11 +17,13 @@ internal class UiFixture : IDisposable
     {
         Host = new GameHost();
         Screen.SetSize(screenWidth, screenHeight);
-        Host.Engine.Service<InputSystem>().SetDevice(new FixturePointer());
+        Host.Engine.Service<InputSystem>().SetDevice(Feed);
         Canvas = NewCanvas("Canvas", 0);
     }
 
     public GameHost Host { get; }
+
+    public ScriptedInputDevice Feed { get; } = new();
 
     public Canvas Canvas { get; }
 
@@ -54,32 +56,28 @@ internal class UiFixture : IDisposable
     /// <summary>A screen pixel for a canvas point (this fixture's scale is 0.5).</summary>
     public Vector2 Px(float x, float y) => Canvas.CanvasToScreen(new Vector2(x, y));
 
-    public static void Press(Vector2 pixels) => Route(pixels, pressed: true, held: true, released: false);
+    public void Press(Vector2 pixels) => Run(() => Feed.Press(pixels));
 
-    public static void MoveTo(Vector2 pixels) => Route(pixels, pressed: false, held: true, released: false);
+    public void MoveTo(Vector2 pixels) => Run(() => Feed.MoveTo(pixels));
 
-    public static void Release(Vector2 pixels) => Route(pixels, pressed: false, held: false, released: true);
+    public void Release(Vector2 pixels) => Run(() => Feed.Release(pixels));
 
-    public static void Tap(Vector2 pixels)
+    public void Tap(Vector2 pixels)
     {
         Press(pixels);
         Release(pixels);
     }
 
+    /// <summary>Queues what <paramref name="queue"/> puts on the feed and runs a frame for each queued frame.</summary>
+    public void Run(Action queue)
+    {
+        queue();
+        while (Feed.PendingFrames > 0)
+            Host.Step();
+    }
+
     public virtual void Dispose()
     {
         Host.Dispose();
-    }
-
-    private static void Route(Vector2 pixels, bool pressed, bool held, bool released)
-    {
-        Pointer.Set(pixels, pressed ? Vector2.Zero : pixels - Pointer.Position, held, pressed, released);
-        UiSystem.Current.RoutePointer();
-        Pointer.Set(pixels, Vector2.Zero, held, pressed: false, released: false);
-    }
-
-    private sealed class FixturePointer : IInputDevice
-    {
-        public InputSample Poll() => new(Pointer.Position, Pointer.Held, KeySet.Empty, Focused: true);
     }
 }

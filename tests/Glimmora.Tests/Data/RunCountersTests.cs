@@ -1,7 +1,6 @@
 using Data;
 using Data.Stage;
 using Glimmora.Platform.Hosting;
-using Glimmora.Platform.Logging;
 
 namespace Glimmora.Tests.Data;
 
@@ -48,13 +47,10 @@ public sealed class RunCountersTests : IDisposable
     [InlineData(false, "EnergyGet% + 5", "M_WARNING!  EnergyGet")]
     public void A_rule_in_the_wrong_list_is_logged_and_sets_nothing(bool inAttributes, string rule, string message)
     {
-        var logged = new List<string>();
-        LogMessageHandler handler = (text, _, _) => logged.Add(text);
-        Log.MessageReceived += handler;
+        using var logged = new LogCapture();
         var row = inAttributes ? new LevelData { Attributes = [rule] } : new LevelData { MapAttributes = [rule] };
         row.SerializeModifiers();
-        Log.MessageReceived -= handler;
-        Assert.Contains(message, logged);
+        Assert.Contains(message, logged.Texts);
         Assert.Equal(0f, row.EnergyGetAttribute + row.TrapHitAttribute + row.AttackAttribute);
     }
 

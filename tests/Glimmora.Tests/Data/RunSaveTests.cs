@@ -1,6 +1,6 @@
 using Abilities;
-using Data;
 using Data.Global.Chapter;
+using Data;
 using Glimmora.Platform.Assets;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Storage;
@@ -71,6 +71,8 @@ public sealed class RunSaveTests : IDisposable
             PersistentData.Folder.WriteAllTextAtomic(SaveLoadManager.FileName, Damage(text, damage));
         }
         using var again = Launch();
+        // A file cut short cannot be parsed; the read logs why and counts as no save.
+        again.AllowException("Reading the saved run");
         GameDataLoader.LoadAll();
         Assert.False(SaveLoadManager.HasSave && SaveLoadManager.IsValid);
     }

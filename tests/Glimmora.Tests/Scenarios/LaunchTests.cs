@@ -38,12 +38,7 @@ public sealed class LaunchTests
     public void A_failing_boot_step_is_logged_and_shown_on_a_plain_error_screen()
     {
         using var host = new GameHost();
-        var errors = new List<string>();
-        Log.MessageReceived += (text, _, type) =>
-        {
-            if (type == LogType.Exception)
-                errors.Add(text);
-        };
+        host.AllowException("The game could not start");
         GameContent.Register(host.Engine);
         host.Engine.Scenes.Register(MainScene.Name, scene =>
         {
@@ -55,7 +50,7 @@ public sealed class LaunchTests
         host.Engine.Scenes.Load(MainScene.Name);
         host.Step(3);
 
-        Assert.Contains(errors, e => e.StartsWith("The game could not start"));
+        Assert.Contains(host.Log.TextsOf(LogType.Exception), e => e.StartsWith("The game could not start"));
         var screen = host.Engine.Scenes.ActiveScene.Roots.Single(r => r.Name == "ErrorScreen");
         Assert.Contains("could not start", screen.GetComponentsInChildren<Label>().Single().Text);
         Assert.False(MainSceneHost.IsShown<LobbyWindow>());

@@ -2,8 +2,11 @@ using System.Numerics;
 using Data;
 using Data.Stage;
 using Game;
+using Glimmora.Platform.Input;
 using Glimmora.Tests.Support;
+using Glimmora.Platform.Objects;
 using Map;
+using UI.Common;
 using UI.Battle;
 using UI.Dialogs;
 using UI.Lobby;
@@ -62,6 +65,77 @@ public sealed class RunScenarioTests : IDisposable
 
         Assert.Equal(1, Plan.CurrentMapIndex);
         game.Host.StepUntil(() => arranged >= 2, "the second room to be arranged", 900);
+    }
+
+    [Fact]
+    public void The_white_cover_of_a_room_change_fades_in_from_transparent()
+    {
+        StartRunFromLobby();
+        game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the empty first room to open", 900);
+        var cover = MainSceneHost.Window<LoadingScreenWindow>()!;
+        var probe = new SceneObject("probe").AddComponent<CoverProbe>();
+        probe.cover = cover;
+
+        for (var tries = 0; tries < 8 && Plan.CurrentMapIndex == 0; tries++)
+            game.HoldKey(Key.W, 120);
+        game.Host.StepUntil(() => arranged >= 2, "the second room to be arranged", 900);
+
+        var shown = probe.whiteAlphas.TakeWhile(alpha => alpha < 1f).ToList();
+        Assert.NotEmpty(shown);
+        Assert.InRange(shown[0], 0f, 0.3f);
+        Assert.Equal(shown.Order(), shown);
+    }
+
+    [Fact]
+    public void Holding_W_walks_the_hero_up_through_the_open_door_into_the_next_room()
+    {
+        StartRunFromLobby();
+        game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the empty first room to open", 900);
+        var hero = Character.Player.PlayerController.I!.Hero!.Transform;
+        var start = hero.Position.Z;
+
+        game.HoldKey(Key.W, 30);
+        Assert.True(hero.Position.Z > start + 0.5f, "the hero walks up the room while W is held");
+        for (var tries = 0; tries < 8 && Plan.CurrentMapIndex == 0; tries++)
+            game.HoldKey(Key.W, 120);
+
+        Assert.Equal(1, Plan.CurrentMapIndex);
+    }
+
+    [Fact]
+    public void Escape_opens_the_pause_menu_in_a_run_then_closes_the_topmost_dialog()
+    {
+        StartRunFromLobby();
+        var pause = MainSceneHost.Window<PauseWindow>()!;
+
+        game.TapKey(Key.Escape);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        Assert.True(pause.IsVisible);
+        game.Tap(pause.homeButton!);
+        var popup = pause.GetComponentsInChildrenOf<ExitPopupView>();
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        Assert.True(popup.IsVisible);
+        game.TapKey(Key.Escape);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        Assert.False(popup.IsVisible);
+        Assert.True(pause.IsVisible);
+        game.TapKey(Key.Escape);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+
+        Assert.False(pause.IsVisible);
+        Assert.True(Plan.IsBattle);
+        Assert.Equal(1f, Glimmora.Platform.Loop.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_click_whose_press_and_release_fall_in_one_frame_starts_the_run()
+    {
+        var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
+
+        game.Input.TapInOneFrame(tab.playButton!.Object.GetComponent<Glimmora.Platform.UI.RectTransform>()!.ScreenRect.Center);
+        game.Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
+
+        Assert.True(MainSceneHost.IsShown<BattleUIWindow>());
     }
 
     [Fact]
@@ -140,6 +214,19 @@ public sealed class RunScenarioTests : IDisposable
         Assert.Equal(2, Plan.CurrentMapIndex);
         Assert.Equal(25, GameDataContainer.Stage.Soft.Value);
         Assert.True(MainSceneHost.IsShown<BattleUIWindow>());
+    }
+
+    /// <summary>Notes the cover's alpha every frame its white look is on screen.</summary>
+    private sealed class CoverProbe : Behaviour
+    {
+        public LoadingScreenWindow? cover;
+        public readonly List<float> whiteAlphas = [];
+
+        protected override void LateUpdate()
+        {
+            if (cover is { IsVisible: true } && cover.loadingScreen1!.ActiveSelf)
+                whiteAlphas.Add(cover.CG.Alpha);
+        }
     }
 
     private void StartRunFromLobby()

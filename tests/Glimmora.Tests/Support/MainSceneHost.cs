@@ -1,5 +1,4 @@
 using Glimmora.Content;
-using Glimmora.Content.Scenes;
 using Glimmora.Platform.Hosting;
 using System.Numerics;
 using Glimmora.Platform.Input;
@@ -25,8 +24,8 @@ internal sealed class MainSceneHost : IDisposable
         Host = new GameHost(dataFolder);
         Input = new ScriptedInputDevice();
         Host.Engine.Service<InputSystem>().SetDevice(Input);
-        GameContent.Register(Host.Engine);
-        Host.Engine.Scenes.Load(StartupScene.Name);
+        GameLaunch.Prepare(Host.Engine);
+        GameLaunch.Open(Host.Engine);
         Host.StepUntil(() => ShownWindow() is not null, "the main scene to boot and show its first window", BootFrameLimit);
     }
 
@@ -47,6 +46,22 @@ internal sealed class MainSceneHost : IDisposable
         Input.Press(point);
         Input.Release();
         Host.Step(3);
+    }
+
+    /// <summary>Presses and releases <paramref name="key"/> inside one frame and runs the frames it takes.</summary>
+    public void TapKey(Key key)
+    {
+        Input.TapKeyInOneFrame(key);
+        Host.Step(3);
+    }
+
+    /// <summary>Holds <paramref name="key"/> down for that many frames, then lets go.</summary>
+    public void HoldKey(Key key, int frames)
+    {
+        Input.PressKey(key);
+        Input.Hold(frames);
+        Input.ReleaseKey(key);
+        Host.Step(frames + 2);
     }
 
     /// <summary>Holds the on-screen stick pushed towards <paramref name="direction"/> (screen pixels, y up) for that many frames, then lets go.</summary>

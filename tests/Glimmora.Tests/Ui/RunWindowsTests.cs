@@ -16,8 +16,7 @@ public sealed class RunWindowsTests : WindowsFixture
         var lobby = Show<LobbyWindow>(isSolo: true);
         GameDataContainer.Global.Energy.Cur.Value = 7;
 
-        lobby.tabsView!.battleTabScreen!.playButton!.Click();
-        Settle();
+        Tap(lobby.tabsView!.battleTabScreen!.playButton!);
 
         Assert.Equal(2, GameDataContainer.Global.Energy.Cur.Value);
         Assert.True(Window<BattleUIWindow>().IsVisible);
@@ -31,8 +30,7 @@ public sealed class RunWindowsTests : WindowsFixture
         GameDataContainer.Global.Energy.Cur.Value = 4;
         var battleTab = lobby.tabsView!.battleTabScreen!;
 
-        battleTab.playButton!.Click();
-        Settle();
+        Tap(battleTab.playButton!);
 
         Assert.Equal(4, GameDataContainer.Global.Energy.Cur.Value);
         Assert.True(lobby.IsVisible);
@@ -71,8 +69,7 @@ public sealed class RunWindowsTests : WindowsFixture
         var window = Show<SelectAbilityWindow>();
         Assert.True(PauseManager.IsPaused);
 
-        window.ability0View!.button!.Click();
-        Settle();
+        Tap(window.ability0View!.button!);
 
         Assert.False(window.IsVisible);
         Assert.False(PauseManager.IsPaused);
@@ -93,8 +90,7 @@ public sealed class RunWindowsTests : WindowsFixture
         var pause = Show<PauseWindow>();
         Assert.True(PauseManager.IsPaused);
 
-        pause.playButton!.Click();
-        Settle();
+        Tap(pause.playButton!);
 
         Assert.False(PauseManager.IsPaused);
     }
@@ -120,8 +116,7 @@ public sealed class RunWindowsTests : WindowsFixture
 
         var rate = Show<RateUsWindow>();
         Assert.True(PauseManager.IsPaused);
-        rate.closeButton!.Click();
-        Settle();
+        Tap(rate.closeButton!);
 
         Assert.True(global.RateUsIsShowed.Value);
         Assert.False(PauseManager.IsPaused);

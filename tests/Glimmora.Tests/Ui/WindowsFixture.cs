@@ -2,17 +2,22 @@ using Audio;
 using Data;
 using Glimmora.Content.Windows;
 using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Input;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
 using Nubrick.Windows;
 
 namespace Glimmora.Tests.Ui;
 
-/// <summary>The main scene's windows on a canvas under a real windows manager, with the data loaded and an audio manager.</summary>
+/// <summary>
+/// The main scene's windows on a canvas under a real windows manager, with the data loaded and an audio manager.
+/// Buttons are tapped through the scripted input feed, as a player would.
+/// </summary>
 public abstract class WindowsFixture : IDisposable
 {
     protected WindowsFixture()
     {
+        Host.Engine.Service<InputSystem>().SetDevice(Feed);
         GameDataLoader.LoadAll();
         Audio = new SceneObject("audio").AddComponent<AudioManager>();
         var canvas = new SceneObject("canvas").AddComponent<Canvas>();
@@ -23,6 +28,8 @@ public abstract class WindowsFixture : IDisposable
     }
 
     protected GameHost Host { get; } = new();
+
+    protected ScriptedInputDevice Feed { get; } = new();
 
     protected WindowsManager Manager { get; }
 
@@ -39,6 +46,14 @@ public abstract class WindowsFixture : IDisposable
     }
 
     protected void Settle() => Host.StepSeconds(1f);
+
+    /// <summary>Taps the middle of <paramref name="widget"/> through the input feed and lets what it starts settle.</summary>
+    protected void Tap(Component widget)
+    {
+        Feed.Press(widget.Object.GetComponent<RectTransform>()!.ScreenRect.Center);
+        Feed.Release();
+        Settle();
+    }
 
     public virtual void Dispose() => Host.Dispose();
 }

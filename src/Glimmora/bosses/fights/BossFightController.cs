@@ -16,7 +16,7 @@ public sealed class BossFightController : SingleScript<BossFightController>
 
     public async Task AddBossFightAsync(BossFightType bossFightType, int x, int z)
     {
-        await GameTask.NextFrame();
+        await GameTask.NextFrame(this);
         Fights.Add(bossFightType);
     }
 }

@@ -31,6 +31,11 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         private set => Instance.Value = value;
     }
 
+    /// <summary>The hero's controller, for the run's call sites; fails loudly when the scene has none.</summary>
+    public static PlayerController Required => I is { IsAlive: true } controller
+        ? controller
+        : throw new InvalidOperationException("PlayerController is not in the scene");
+
     Transform? IFollowedHero.Character => character?.Transform;
 
     public bool IsMoving => isMoving;
@@ -40,7 +45,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
     public override void Init()
     {
         base.Init();
-        GameDataContainer.Global.IsDrag.AddListener((_, dragged) => isMoving = dragged, true);
+        GameDataContainer.Global.IsDrag.AddListener(this, (_, dragged) => isMoving = dragged, true);
         SaveLoadManager.HeroState = StateData;
         if (CameraMover.I is { } camera)
             camera.Hero = this;
@@ -59,7 +64,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         if (!GameDataContainer.Skins.PlayerSkins.TryGetValue(magic, out var key) || !registry.Contains(key))
         {
             Log.Warning($"No hero skin for {magic}; the hero keeps its look.");
-            await GameTask.NextFrame();
+            await GameTask.NextFrame(this);
             return;
         }
         var parent = (character.MainNode ?? character.Object).Transform;

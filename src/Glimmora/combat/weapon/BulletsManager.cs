@@ -1,11 +1,173 @@
+using System.Numerics;
+using Audio;
+using Glimmora.Platform.Physics;
+using Glimmora.Platform.Mathematics;
+using Glimmora.Platform.Objects;
+using Nubrick.Helpers;
 using Nubrick.Helpers.Singleton;
+using Weapon.Bullet.Utility;
 
 namespace Weapon.Bullet;
 
-/// <summary>The pooled bullets of every weapon. Until weapons fire, it only takes part in the boot.</summary>
+/// <summary>
+/// Owns every bullet on the scene. Each physics step it moves every flying bullet by its law, then hit-tests them
+/// all in one batch of rays (five a bullet) and handles at most one contact per bullet; each frame it hands the
+/// finished ones back to their pools and keeps their shadows under them.
+/// </summary>
 public sealed class BulletsManager : SingleScript<BulletsManager>
 {
-    public bool IsInitialized { get; private set; }
+    public const int PoolSize = 4;
+    public const int RaysPerBullet = 5;
 
-    public void Init() => IsInitialized = true;
+    /// <summary>Rays reach this much past the bullet's new position.</summary>
+    public const float RayReachPastBullet = 0.1f;
+
+    private const int CentreRay = 0;
+    private const int EdgeRay = 3;
+    private const int PropRay = 4;
+    private const int CharacterRays = 3;
+
+    /// <summary>One template per bullet type, set in the editor.</summary>
+    public SerializedMap<BulletType, BulletBase> templates = [];
+
+    private readonly List<BulletBase> bulletsOnScene = [];
+    private readonly BulletContacts contacts = new();
+    private RaycastCommand[] commands = [];
+    private RaycastHit[] hits = [];
+
+    public IReadOnlyList<BulletBase> BulletsOnScene => bulletsOnScene;
+
+    public void Init()
+    {
+        foreach (var (_, template) in templates)
+            template.PopulatePool(PoolSize);
+        ShadowManager.Init();
+    }
+
+    /// <summary>A pooled body of the type, shadowed; the caller resets it, gives it data and launches or adds it.</summary>
+    public BulletBase Get(BulletType id)
+    {
+        if (!templates.TryGetValue(id, out var template))
+            throw new KeyNotFoundException($"No bullet template for {id}.");
+        var bullet = template.Get<BulletBase>() ?? throw new InvalidOperationException($"The pool of {id} gave no bullet.");
+        bullet.Init(id);
+        ShadowManager.Add(bullet);
+        return bullet;
+    }
+
+    /// <summary>Sets the bullet's law off from <paramref name="from"/> towards <paramref name="to"/> and puts it on the scene.</summary>
+    public void Launch(BulletBase bullet, Vector3 from, Vector3 to, Transform? target, Transform? parent)
+    {
+        bullet.Data.Physics!.Set(from, to, parent, target, bullet);
+        if (bullet.spawnAudio != AudioClipType.None)
+            AudioManager.I?.PlayOneShot(bullet.spawnAudio);
+        bulletsOnScene.Add(bullet);
+    }
+
+    /// <summary>Lists a bullet that is never launched (carried bodies, trigger bullets), once.</summary>
+    public void Add(BulletBase bullet)
+    {
+        if (!bulletsOnScene.Contains(bullet))
+            bulletsOnScene.Add(bullet);
+    }
+
+    /// <summary>Stops a bullet: at once, or after its particles have faded. It leaves the list in the next frame pass.</summary>
+    public void Release(BulletBase bullet, bool immediately)
+    {
+        bullet.OnStartRelease();
+        bullet.State = immediately ? BulletState.WaitForRelease : BulletState.WaitForEffects;
+    }
+
+    /// <summary>Every launched bullet vanishes at once; carried and trigger bullets belong to their owners.</summary>
+    public void Clear()
+    {
+        for (var i = 0; i < bulletsOnScene.Count; i++)
+            if (bulletsOnScene[i].State != BulletState.NotPhysics)
+                Release(bulletsOnScene[i], true);
+    }
+
+    protected override void FixedUpdate()
+    {
+        StepAll(Glimmora.Platform.Loop.Time.DeltaTime);
+        TestCollisions();
+    }
+
+    protected override void Update()
+    {
+        ReturnFinished();
+        ShadowManager.Pass();
+    }
+
+    private void StepAll(float delta)
+    {
+        var count = bulletsOnScene.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var bullet = bulletsOnScene[i];
+            if (bullet.State != BulletState.Active)
+                continue;
+            bullet.Data.Physics!.Step(delta, out var isEnd);
+            if (!isEnd)
+                continue;
+            contacts.Explode(bullet);
+            Release(bullet, false);
+        }
+    }
+
+    private void TestCollisions()
+    {
+        var count = bulletsOnScene.Count;
+        var rays = count * RaysPerBullet;
+        if (commands.Length < rays)
+            (commands, hits) = (new RaycastCommand[rays * 2], new RaycastHit[rays * 2]);
+        Array.Clear(commands, 0, rays);
+        Array.Clear(hits, 0, rays);
+        for (var i = 0; i < count; i++)
+            if (bulletsOnScene[i].State == BulletState.Active)
+                FillRays(bulletsOnScene[i], i * RaysPerBullet);
+        PhysicsWorld.Current.RaycastBatch(commands.AsSpan(0, rays), hits.AsSpan(0, rays));
+        for (var i = 0; i < count; i++)
+            if (bulletsOnScene[i].State == BulletState.Active)
+                contacts.Choose(bulletsOnScene[i], hits.AsSpan(i * RaysPerBullet, RaysPerBullet));
+    }
+
+    private void FillRays(BulletBase bullet, int first)
+    {
+        var law = bullet.Data.Physics!;
+        var start = law.LastPhysicsCheckPosition;
+        var travel = law.CurPosition - start;
+        var side = VectorMath.Normalize(Vector3.Cross(bullet.Transform.Forward, bullet.Transform.Up)) * bullet.radius;
+        var reach = travel.Length() + RayReachPastBullet;
+        if (!law.IgnoreCharacters)
+        {
+            var mask = MaskContainer.I.AnotherTeam(bullet.Data.Team);
+            commands[first + CentreRay] = new RaycastCommand(start, VectorMath.Normalize(travel), reach, mask);
+            commands[first + 1] = new RaycastCommand(start - side, VectorMath.Normalize(travel - side), reach, mask);
+            commands[first + 2] = new RaycastCommand(start + side, VectorMath.Normalize(travel + side), reach, mask);
+        }
+        if (!law.IgnoreEdges)
+            commands[first + EdgeRay] = new RaycastCommand(start, VectorMath.Normalize(travel), reach, MaskContainer.I.Edges);
+        if (!law.IgnoreProps)
+            commands[first + PropRay] = new RaycastCommand(start, VectorMath.Normalize(travel), reach, MaskContainer.I.Props);
+        law.CollisionChecked();
+    }
+
+    private void ReturnFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < bulletsOnScene.Count; i++)
+        {
+            var bullet = bulletsOnScene[i];
+            if (bullet.State != BulletState.WaitForRelease)
+            {
+                bulletsOnScene[kept++] = bullet;
+                continue;
+            }
+            if (!bullet.IsAlive)
+                continue;
+            bullet.Object.SetActive(false);
+            bullet.Release();
+        }
+        bulletsOnScene.RemoveRange(kept, bulletsOnScene.Count - kept);
+    }
 }

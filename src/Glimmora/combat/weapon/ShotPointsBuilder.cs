@@ -1,4 +1,5 @@
 using System.Numerics;
+using Character.Attributes;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Random;
@@ -40,6 +41,10 @@ public sealed class ShotPointsBuilder
     public ShotDirectionsPack pack;
     public Vector3 upAxis = Vector3.UnitY;
     public Vector3 forwardAxis = Vector3.UnitZ;
+
+    public void Recalculate(AttributesContainer attributes) => Recalculate(
+        attributes.bulletsFrontCount.Value, attributes.bulletsBackCount.Value,
+        attributes.bulletsDiagonalCount.Value, attributes.bulletsSideCount.Value);
 
     /// <summary>Rebuilds the base directions and the shooter-relative pack from the four counts.</summary>
     public void Recalculate(int front, int back, int diagonal, int side)

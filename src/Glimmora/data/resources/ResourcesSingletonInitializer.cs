@@ -12,12 +12,18 @@ public static class ResourcesSingletonInitializer
         UICollectorResourcesData.Load();
     }
 
-    public static async Task LoadAsync()
+    /// <summary>The awaitable load; <paramref name="progress"/> hears the share of assets loaded after each one.</summary>
+    public static async Task LoadAsync(Action<float>? progress = null)
     {
-        await ChapterResourcesData.LoadAsync();
-        await MagicResourcesData.LoadAsync();
-        await MapsResourcesData.LoadAsync();
-        await UIAnimationsConfig.LoadAsync();
-        await UICollectorResourcesData.LoadAsync();
+        Func<Task>[] loads =
+        [
+            ChapterResourcesData.LoadAsync, MagicResourcesData.LoadAsync, MapsResourcesData.LoadAsync,
+            UIAnimationsConfig.LoadAsync, UICollectorResourcesData.LoadAsync,
+        ];
+        for (var i = 0; i < loads.Length; i++)
+        {
+            await loads[i]();
+            progress?.Invoke((i + 1f) / loads.Length);
+        }
     }
 }

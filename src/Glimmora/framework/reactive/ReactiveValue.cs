@@ -1,3 +1,5 @@
+using Glimmora.Platform.Objects;
+
 namespace Nubrick.Reactive;
 
 /// <summary>
@@ -38,6 +40,17 @@ public class ReactiveValue<T>
         OnChangedEvent += callback;
         if (executeImmediately)
             callback(oldValue, value);
+    }
+
+    /// <summary>
+    /// Subscribes <paramref name="callback"/> for as long as <paramref name="owner"/> lives: destroying the
+    /// owner removes it, so a view never hears values after it is gone. When asked, calls it once at once.
+    /// </summary>
+    public void AddListener(Component owner, Action<T, T> callback, bool executeImmediately)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        AddListener(callback, executeImmediately);
+        owner.Destroyed += () => OnChangedEvent -= callback;
     }
 
     /// <summary>Raises the change event again with the pair already held.</summary>

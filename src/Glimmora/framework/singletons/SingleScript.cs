@@ -15,6 +15,14 @@ public abstract class SingleScript<T> : Behaviour where T : SingleScript<T>
     /// <summary>The registered component, or null before the scene woke one (and without an engine).</summary>
     public static T? I => Engine.IsRunning ? Instance.Value : null;
 
+    /// <summary>
+    /// The registered component, for the call sites a run cannot do without: a missing manager fails loudly
+    /// with "&lt;Manager&gt; is not in the scene" instead of silently skipping its part.
+    /// </summary>
+    public static T Required => I is { IsAlive: true } instance
+        ? instance
+        : throw new InvalidOperationException($"{typeof(T).Name} is not in the scene");
+
     /// <summary>True when a component is registered and not destroyed.</summary>
     public static bool Exists => I is { IsAlive: true };
 

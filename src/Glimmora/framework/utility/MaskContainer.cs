@@ -25,8 +25,8 @@ public sealed class MaskContainer : NSSingleton<MaskContainer>
 
     public int Team1 { get; }
 
-    /// <summary>The mask of the other team's characters: team 1 for team 0, else team 0.</summary>
-    public int AnotherTeam(int team) => MaskOf($"Character_Team{(team == 0 ? 1 : 0)}");
+    /// <summary>The mask of the other team's characters: team 1 for team 0, else team 0. Asked per bullet per step, so it builds no name.</summary>
+    public int AnotherTeam(int team) => team == 0 ? Team1 : Team0;
 
     private static int MaskOf(string layerName) => 1 << (PhysicsLayers.NameToLayer(layerName) & 31);
 }

@@ -30,7 +30,7 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
     /// <summary>Spawns a monster of the kind at cell (x, z); none for kind 0.</summary>
     public async Task<CharacterBase?> SpawnAsync(MonsterType type, int x, int z, bool autoStart)
     {
-        await GameTask.NextFrame();
+        await GameTask.NextFrame(this);
         if (type == 0)
             return null;
         var position = Game.RunPorts.Room.CenterCellToPosition(x, 0, z);

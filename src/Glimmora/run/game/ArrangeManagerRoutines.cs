@@ -7,7 +7,6 @@ using Data;
 using DebugTools;
 using Game;
 using Glimmora.Platform.Logging;
-using Glimmora.Platform.Loop;
 using Glimmora.Platform.Tasks;
 using Nubrick.Helpers.VersionIncrementor;
 using Services.Ads;
@@ -16,7 +15,10 @@ using Utility.ItemCollector;
 
 namespace Map;
 
-/// <summary>The awaitable steps of the room builder. Cell (x, z) of a grid is row z, column x.</summary>
+/// <summary>
+/// The awaitable steps of the room builder. Cell (x, z) of a grid is row z, column x. A build belongs to the
+/// scene it started in: every wait ends with that scene, so a build cut short by a scene switch stops there.
+/// </summary>
 public static class ArrangeManagerRoutines
 {
     public static Task ArrangeAllFirst(int[,] mapData) => Guarded(mapData, BuildFirst);
@@ -37,15 +39,15 @@ public static class ArrangeManagerRoutines
         await room.Arrange(tiles);
         await room.SetStyle();
         await RebuildNavMeshRoutine(mapData);
-        await GameTask.NextFrame();
-        await GameTask.NextFrame();
+        await GameTask.NextFrame(GameTask.SceneEnd);
+        await GameTask.NextFrame(GameTask.SceneEnd);
     }
 
     public static async Task RebuildNavMeshRoutine(int[,] mapData)
     {
         RunPorts.Room.RebuildNavMesh(mapData.GetLength(1), mapData.GetLength(0));
-        await GameTask.NextFrame();
-        await GameTask.NextFrame();
+        await GameTask.NextFrame(GameTask.SceneEnd);
+        await GameTask.NextFrame(GameTask.SceneEnd);
     }
 
     public static async Task ArrangeNPCRoutine(int[,] mapData, bool withClear)
@@ -58,16 +60,17 @@ public static class ArrangeManagerRoutines
             if (Enum.IsDefined((NPCType)id))
                 npcs?.AddSpawnQueue((NPCType)id, x, z);
         });
-        await GameTask.NextFrame();
+        await GameTask.NextFrame(GameTask.SceneEnd);
     }
 
     public static async Task ArrangeMonstersRoutine(int[,] mapData, float delay, bool withClear)
     {
-        var monsters = MonsterManager.I;
+        var monsters = MonsterManager.Required;
+        var bossFights = BossFightController.Required;
         if (withClear)
         {
-            monsters?.ReleaseAll();
-            BossFightController.I?.Reset();
+            monsters.ReleaseAll();
+            bossFights.Reset();
         }
         var bosses = new List<(BossFightType Type, int X, int Z)>();
         var spawns = new List<(MonsterType Type, int X, int Z)>();
@@ -79,12 +82,12 @@ public static class ArrangeManagerRoutines
                 spawns.Add(((MonsterType)id, x, z));
         });
         if (delay > 0f)
-            await GameTask.Delay(delay);
-        if (GameDataContainer.Chapter.CurrentChapterData is not { IsBattle: true } || monsters is null)
+            await GameTask.Delay(delay, GameTask.SceneEnd);
+        if (GameDataContainer.Chapter.CurrentChapterData is not { IsBattle: true })
             return;
         var started = new List<Task>(bosses.Count + spawns.Count);
         foreach (var (type, x, z) in bosses)
-            started.Add(BossFightController.I?.AddBossFightAsync(type, x, z) ?? Task.CompletedTask);
+            started.Add(bossFights.AddBossFightAsync(type, x, z));
         foreach (var (type, x, z) in spawns)
             started.Add(monsters.SpawnAsync(type, x, z, autoStart: true));
         await Task.WhenAll(started);
@@ -102,8 +105,8 @@ public static class ArrangeManagerRoutines
             done = true;
         else
             ad.UpdateTimeout();
-        PlayerController.I?.joystick?.Release();
-        await GameTask.WaitUntil(() => done);
+        PlayerController.Required.joystick?.Release();
+        await GameTask.WaitUntil(() => done, GameTask.SceneEnd);
     }
 
     /// <summary>Offers the rate prompt once per build version, after the fifth room, online, when the switch says so.</summary>
@@ -120,7 +123,8 @@ public static class ArrangeManagerRoutines
 
     // A build holds the room guard from its first step to its end; a request meanwhile is refused. A step that
     // fails must not keep the guard (every later room would be refused) nor leave the cover up: the failure is
-    // logged and the run returns to the lobby.
+    // logged and the run returns to the lobby. A build cancelled with its scene (or by quitting) only lets go of
+    // the guard: there is no lobby of that scene to go back to.
     private static async Task Guarded(int[,] mapData, Func<int[,], Task> build)
     {
         var loading = GameDataContainer.Stage.NextLevelIsLoading;
@@ -131,15 +135,11 @@ public static class ArrangeManagerRoutines
         {
             await build(mapData);
         }
-        catch (OperationCanceledException) when (Engine.Current.IsQuitting)
-        {
-            // The game is closing in the middle of a build: there is no lobby to go back to.
-        }
-        catch (Exception e)
+        catch (Exception e) when (e is not OperationCanceledException)
         {
             Log.Exception("Building the room failed; back to the lobby", e);
             loading.Value = false;
-            ChapterManager.I?.Exit();
+            ChapterManager.Required.Exit();
             await RunPorts.Windows.HideLoadingScreen();
         }
         finally
@@ -150,7 +150,7 @@ public static class ArrangeManagerRoutines
 
     private static async Task BuildFirst(int[,] mapData)
     {
-        var hero = PlayerController.I!;
+        var hero = PlayerController.Required;
         var plan = GameDataContainer.Chapter.CurrentChapterData!;
         hero.DisableCharacter();
         await ArrangeMapRoutine(mapData, true);
@@ -159,17 +159,17 @@ public static class ArrangeManagerRoutines
             await ArrangeMonstersRoutine(mapData, 0f, true);
         hero.Arrange(mapData.GetLength(1) / 2, 0, mapData.GetLength(0) / 2);
         AttributesController.I.ApplyStartAttributes();
-        await GameTask.NextFrame();
-        CollectorMain.I?.Release();
+        await GameTask.NextFrame(GameTask.SceneEnd);
+        CollectorMain.Required.Release();
         CameraMover.I?.SetImmediately();
-        await GameTask.NextFrame();
-        await GameTask.Delay(0.3f);
+        await GameTask.NextFrame(GameTask.SceneEnd);
+        await GameTask.Delay(0.3f, GameTask.SceneEnd);
         await RunPorts.Windows.HideLoadingScreen();
-        await GameTask.Delay(0.15f);
+        await GameTask.Delay(0.15f, GameTask.SceneEnd);
         Audio.AudioManager.I?.PlayOneShot(Audio.AudioClipType.PlayerSpawn);
-        await GameTask.Delay(0.2f);
+        await GameTask.Delay(0.2f, GameTask.SceneEnd);
         hero.EnableCharacter();
-        await GameTask.Delay(0.7f);
+        await GameTask.Delay(0.7f, GameTask.SceneEnd);
         if (!GameDataContainer.Global.IsSandBox)
             RunPorts.Windows.Show(RunWindow.SelectStartAbility);
         plan.CurrentMapData.OnStart?.Invoke();
@@ -178,15 +178,15 @@ public static class ArrangeManagerRoutines
 
     private static async Task BuildLater(int[,] mapData)
     {
-        var hero = PlayerController.I!;
+        var hero = PlayerController.Required;
         var plan = GameDataContainer.Chapter.CurrentChapterData!;
         await RunPorts.Windows.ShowLoadingScreen(true);
         hero.DisableCharacter();
-        MonsterManager.I?.ReleaseAll();
-        CollectorMain.I?.Release();
+        MonsterManager.Required.ReleaseAll();
+        CollectorMain.Required.Release();
         await ArrangeMapRoutine(mapData, true);
         await WaitAdsRoutine();
-        await GameTask.NextFrame();
+        await GameTask.NextFrame(GameTask.SceneEnd);
         hero.Arrange(mapData.GetLength(1) / 2, 0, mapData.GetLength(0) - 1);
         await ArrangeNPCRoutine(mapData, true);
         await ArrangeMonstersRoutine(mapData, plan.HasMoreLayers ? 1.5f : 0f, false);

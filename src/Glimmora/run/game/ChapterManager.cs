@@ -5,8 +5,6 @@ using Audio;
 using Bosses;
 using Character.Player;
 using Data;
-using Data.Global.Chapter;
-using Data.Loot;
 using Data.Stage;
 using ChapterData = Data.Stage.ChapterData;
 using Glimmora.Platform.Loop;
@@ -14,8 +12,6 @@ using Glimmora.Platform.Routines;
 using Glimmora.Platform.Tasks;
 using Magic;
 using Map;
-using Nubrick.Helpers;
-using Nubrick.Helpers.Extensions;
 using Nubrick.Helpers.Singleton;
 using SaveLoad;
 using Services.Analytics;
@@ -27,30 +23,28 @@ namespace Game;
 /// <summary>
 /// Drives one run through its chapter: starts or resumes it, has each room built, arms the waves (on a clear or
 /// by the wave timer), moves on through the exit, answers level-ups with the ability choice, and ends the run
-/// once, by a win, a loss or a leave, before the return to the lobby.
+/// once, by a win, a loss or a leave, before the return to the lobby. Moving through the plan and the
+/// bookkeeping of an end live in their own classes.
 /// </summary>
 public sealed class ChapterManager : SingleScript<ChapterManager>
 {
     private static readonly WaitSeconds LevelUpFirstWait = new(0.3f);
     private static readonly WaitSeconds LevelUpSecondWait = new(0.8f);
 
+    private readonly RunEnding ending = new();
     private Routine? spawnLayersRoutine;
     private MonsterManager? monsters;
 
-    // A run ends once: a second end (the exit touched again after the win, a developer-panel complete, two
-    // revival outcomes) would grant the loot list a second time.
-    private bool runEnded;
-
-    public static ChapterData? Data => GameDataContainer.Chapter.CurrentChapterData;
+    public static ChapterData? Data => RunPlanNavigation.Plan;
 
     /// <summary>Set once the current run has been won, lost or left.</summary>
-    public bool RunEnded => runEnded;
+    public bool RunEnded => ending.HasEnded;
 
     public void Init()
     {
         ArrangeManager.I.OnArranged += LayerComplete;
-        monsters = MonsterManager.I;
-        monsters?.IsAllMonstersKilled.AddListener(OnAllMonstersKilled, false);
+        monsters = MonsterManager.Required;
+        monsters.IsAllMonstersKilled.AddListener(OnAllMonstersKilled, false);
         GameDataContainer.Stage.LevelUpRequested += LevelUp;
     }
 
@@ -62,8 +56,9 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     {
         var plan = Data!;
         ArrangeManager.I.Arrange(plan.CurrentMapLayer, plan.IsFirstMap);
-        RoutineRunner.I.Stop(ref spawnLayersRoutine);
-        spawnLayersRoutine = RoutineRunner.I.Run(SpawnLayersRoutine());
+        // The wave timer runs on this manager, so it ends with the scene rather than outliving it on a shared runner.
+        StopRoutine(spawnLayersRoutine);
+        spawnLayersRoutine = StartRoutine(SpawnLayersRoutine());
     }
 
     public void ArrangeLayer(float delay) => ArrangeManager.I.ArrangeMonsters(Data!.CurrentMapLayer, delay);
@@ -83,61 +78,44 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
 
     public bool NextLayer()
     {
-        var plan = Data!;
-        if (!plan.HasMoreLayers)
+        if (!RunPlanNavigation.TryNextLayer())
         {
             MapComplete();
             return false;
         }
-        plan.CurrentLayerIndex += 1;
-        plan.SpawnTimer = GameDataContainer.Chapter.SpawnLayerTimeStep;
         ArrangeLayer(1.5f);
         return true;
     }
 
-    public void MapComplete() => CollectorMain.I?.Release();
+    public void MapComplete() => CollectorMain.Required.Release();
 
     public void NextMap()
     {
         var plan = Data;
-        if (plan is null || runEnded)
+        if (plan is null || ending.HasEnded)
             return;
         GameDataContainer.Global.Chapter.SetChapterProgress();
         plan.CurrentMapData.OnFinish?.Invoke();
-        if (!plan.HasMoreMaps)
+        if (!RunPlanNavigation.TryNextMap())
         {
             ChapterComplete();
             return;
         }
-        plan.CurrentLayerIndex = 0;
-        plan.CurrentMapIndex += 1;
-        plan.SpawnTimer = GameDataContainer.Chapter.SpawnLayerTimeStep;
-        SaveLoadManager.SaveCurrentState();
-        SaveScore();
-        ArrangeMap();
+        SaveAndArrange();
     }
 
     public bool PrevMap()
     {
-        var plan = Data!;
-        if (plan.CurrentMapIndex <= 0)
+        if (!RunPlanNavigation.TryPrevMap())
             return false;
-        plan.CurrentLayerIndex = 0;
-        plan.CurrentMapIndex -= 1;
-        plan.SpawnTimer = GameDataContainer.Chapter.SpawnLayerTimeStep;
-        SaveLoadManager.SaveCurrentState();
-        SaveScore();
-        ArrangeMap();
+        SaveAndArrange();
         return true;
     }
 
     public bool PrevLayer()
     {
-        var plan = Data!;
-        if (plan.CurrentLayerIndex <= 0)
+        if (!RunPlanNavigation.TryPrevLayer())
             return false;
-        plan.CurrentLayerIndex -= 1;
-        plan.SpawnTimer = GameDataContainer.Chapter.SpawnLayerTimeStep;
         ArrangeLayer(0f);
         return true;
     }
@@ -145,22 +123,12 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     /// <summary>Offers the ability choice after a short celebration; nothing once the run is over or the hero is dead.</summary>
     public void LevelUp()
     {
-        if (Data is not { IsBattle: true } || PlayerController.I?.character is not { IsAlive: true })
+        if (Data is not { IsBattle: true } || PlayerController.Required.character is not { IsAlive: true })
             return;
         StartRoutine(LevelUpRoutine());
     }
 
-    public bool GetMap(int id, out MapData mapData)
-    {
-        var maps = Data?.Maps;
-        if (maps is not null && id >= 0 && id < maps.Count)
-        {
-            mapData = maps[id];
-            return true;
-        }
-        mapData = default;
-        return false;
-    }
+    public bool GetMap(int id, out MapData mapData) => RunPlanNavigation.GetMap(id, out mapData);
 
     public void WaitResurrection()
     {
@@ -172,61 +140,47 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
 
     public void ChapterComplete()
     {
-        if (!BeginEnd(isWin: true, LevelFinishAnalyticsResult.Win))
+        if (!ending.Begin(isWin: true, LevelFinishAnalyticsResult.Win))
             return;
-        MonsterManager.I?.ReleaseAll();
+        MonsterManager.Required.ReleaseAll();
         RunPorts.Windows.Show(RunWindow.Win);
     }
 
     public void Lose()
     {
-        if (BeginEnd(isWin: false, LevelFinishAnalyticsResult.Lose))
+        if (ending.Begin(isWin: false, LevelFinishAnalyticsResult.Lose))
             RunPorts.Windows.Show(RunWindow.Loose);
     }
 
     public void Leave()
     {
-        if (!BeginEnd(isWin: false, LevelFinishAnalyticsResult.Leave))
+        if (!ending.Begin(isWin: false, LevelFinishAnalyticsResult.Leave))
             return;
-        MonsterManager.I?.ReleaseAll();
+        MonsterManager.Required.ReleaseAll();
         Exit();
     }
 
     /// <summary>Leaves the finished run for the lobby; nothing when no run is in progress.</summary>
     public void Exit()
     {
-        if (Data is not { IsBattle: true })
-            return;
-        GameDataContainer.Global.GameCount.Value += 1;
-        ExitM();
+        if (Data is { IsBattle: true })
+            RunEnding.ReturnToLobby();
     }
 
-    public void SaveScore()
-    {
-        var plan = Data!;
-        var score = GameDataContainer.Global.Score;
-        if (score.IsBest(plan.CurrentChapterType, plan.CurrentMapNumber))
-            score.SetScore(plan.CurrentChapterType, plan.CurrentMapNumber);
-    }
+    public void SaveScore() => RunEnding.SaveScore();
 
-    public void CalculateLoot(bool isWin)
-    {
-        var loot = GameDataContainer.Loot;
-        loot.Add(LootItemData.SoftTemplate(GameDataContainer.Stage.Soft.Value));
-        if (isWin && Data!.CurrentChapterType.Next(out ChapterType next)
-            && GameDataContainer.Global.Chapter.Datas.TryGetValue(next, out var chapter) && !chapter.IsOpen.Value)
-            loot.Add(LootItemData.ChapterTemplate(next));
-    }
+    public void CalculateLoot(bool isWin) => RunEnding.CalculateLoot(isWin);
 
     /// <summary>Restores the hero of a saved run: abilities, school and skin, then its hit points last.</summary>
     public IEnumerator SetPlayerState(int curHp, int maxHp, MagicType magic, AbilityType[] abilities)
     {
-        var hero = PlayerController.I!.character!;
+        var controller = PlayerController.Required;
+        var hero = controller.character!;
         hero.ResetToDefault();
         foreach (var type in abilities)
-            AbilitiesManager.I?.ApplyTo(type, hero, false);
-        MagicSchoolManager.I?.SetTo(magic, hero);
-        yield return PlayerController.I.SetMagicSkinAsync(magic);
+            AbilitiesManager.Required.ApplyTo(type, hero, false);
+        MagicSchoolManager.Required.SetTo(magic, hero);
+        yield return controller.SetMagicSkinAsync(magic);
         hero.attributes.maxHp.Value = maxHp;
         hero.attributes.curHp.Value = curHp;
     }
@@ -238,7 +192,13 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
             monsters.IsAllMonstersKilled.OnChangedEvent -= OnAllMonstersKilled;
         if (GameDataContainer.IsLoaded)
             GameDataContainer.Stage.LevelUpRequested -= LevelUp;
-        RoutineRunner.I.Stop(ref spawnLayersRoutine);
+    }
+
+    private void SaveAndArrange()
+    {
+        SaveLoadManager.SaveCurrentState();
+        SaveScore();
+        ArrangeMap();
     }
 
     private void OnAllMonstersKilled(bool old, bool killed)
@@ -250,17 +210,17 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     private async Task SetChapterRoutine(ChapterData data)
     {
         await RunPorts.Windows.ShowLoadingScreen(false);
-        runEnded = false;
+        ending.Restart();
         GameDataContainer.Chapter.CurrentChapterData = data;
-        BossFightController.I?.Reset();
-        var controller = PlayerController.I!;
+        BossFightController.Required.Reset();
+        var controller = PlayerController.Required;
         controller.character!.ResetToDefault();
-        CollectorMain.I?.Reset();
+        CollectorMain.Required.Reset();
         RunPorts.Room.ResetStyle();
         GameDataContainer.Loot.Clear();
         CameraMover.I?.StartFollow();
         var magic = GameDataContainer.Global.MagicTalents.DefaultMagicSchool.Value;
-        MagicSchoolManager.I?.SetTo(magic, controller.character);
+        MagicSchoolManager.Required.SetTo(magic, controller.character);
         await controller.SetMagicSkinAsync(magic);
         SaveLoadManager.SaveCurrentState();
         ArrangeMap();
@@ -272,16 +232,16 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     private async Task SetGameStateRoutine(GameStateData data)
     {
         await RunPorts.Windows.ShowLoadingScreen(false);
-        runEnded = false;
-        BossFightController.I?.Reset();
-        CollectorMain.I?.Reset();
+        ending.Restart();
+        BossFightController.Required.Reset();
+        CollectorMain.Required.Reset();
         RunPorts.Room.ResetStyle();
         CameraMover.I?.StartFollow();
         GameDataContainer.Loot.Clear();
         var plan = data.ChapterData!;
         // The saved record has no wave timer: left at zero it would arm the next wave while the room is still being
         // built, so a resumed room starts with a full timer.
-        plan.SpawnTimer = GameDataContainer.Chapter.SpawnLayerTimeStep;
+        RunPlanNavigation.RestartWaveTimer(plan);
         GameDataContainer.Chapter.CurrentChapterData = plan;
         var stage = GameDataContainer.Stage;
         stage.Exp.Value = data.Exp;
@@ -303,19 +263,12 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         yield return null;
         while (true)
         {
-            if (!ArrangeManager.I.IsArranging)
-                CountDown(plan);
+            if (!ArrangeManager.I.IsArranging && RunPlanNavigation.CountDown(plan, Time.DeltaTime))
+                NextLayer();
             if (!plan.IsBattle)
                 yield break;
             yield return null;
         }
-    }
-
-    private void CountDown(ChapterData plan)
-    {
-        plan.SpawnTimer -= TimeSpan.FromMilliseconds(Math.Round(Time.DeltaTime * 1000.0, MidpointRounding.AwayFromZero));
-        if (plan.SpawnTimer < TimeSpan.Zero && plan.HasMoreLayers)
-            NextLayer();
     }
 
     private IEnumerator LevelUpRoutine()
@@ -324,41 +277,5 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         AudioManager.I?.PlayOneShot(AudioClipType.LevelUp);
         yield return LevelUpSecondWait;
         RunPorts.Windows.Show(RunWindow.SelectAbility);
-    }
-
-    // The shared first steps of the three ends; false when the run already ended.
-    private bool BeginEnd(bool isWin, LevelFinishAnalyticsResult result)
-    {
-        if (runEnded || Data is not { IsBattle: true })
-            return false;
-        runEnded = true;
-        SaveScore();
-        CalculateLoot(isWin);
-        GameDataContainer.Loot.TakeAll();
-        AnalyticsManager.LevelFinishAnalytics.Report(LevelFinishAnalyticsData.Template(result));
-        return true;
-    }
-
-    private void ExitM()
-    {
-        Data!.IsBattle = false;
-        CollectorMain.I?.Reset();
-        MonsterManager.I?.ReleaseAll();
-        RunPorts.Room.Clear();
-        AbilitiesManager.I?.ResetPools();
-        BossFightController.I?.Reset();
-        GameDataContainer.Loot.Clear();
-        var stage = GameDataContainer.Stage;
-        stage.Level.Value = 0;
-        stage.Level01.Value = 0f;
-        stage.Soft.Value = 0;
-        stage.Exp.Value = 0;
-        if (PlayerController.I is { } controller)
-        {
-            controller.character?.ResetToDefault();
-            controller.DisableCharacter();
-        }
-        SaveLoadManager.SaveCurrentState();
-        RunPorts.Windows.Show(RunWindow.Lobby);
     }
 }

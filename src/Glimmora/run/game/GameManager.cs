@@ -1,13 +1,7 @@
-using Abilities;
-using AI.Monsters;
-using AI.NPC;
-using Audio;
-using Character.Player;
 using Data;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Services;
-using Magic;
 using Nubrick.Helpers.CameraContainer;
 using Nubrick.Helpers.DebugHelper;
 using Nubrick.Helpers.Singleton;
@@ -16,12 +10,9 @@ using Nubrick.Windows;
 using SaveLoad;
 using Services.Ads;
 using Services.Analytics;
-using TileGrids.Tile;
 using UI.Battle;
 using UI.Common;
 using UI.Lobby;
-using Utility.ItemCollector;
-using Weapon.Bullet;
 using Weapon.Damage;
 
 namespace Game;
@@ -67,7 +58,7 @@ public sealed class GameManager : SingleScript<GameManager>
         Report(LoadingAnalyticsStep.GameDataLoaded);
         InputInitializer.I.Init();
         Report(LoadingAnalyticsStep.InputInitialized);
-        InitManagers();
+        ManagerBootOrder.InitAll();
         Report(LoadingAnalyticsStep.GameInitialized);
         GameplayInputPublisher.I.SetEnabled(true);
         SystemInputPublisher.I.SetEnabled(true);
@@ -88,31 +79,15 @@ public sealed class GameManager : SingleScript<GameManager>
     /// <summary>Both cameras show 12 world units across, whatever the screen's shape.</summary>
     private static void FitScreen()
     {
-        var main = MainCameraContainer.I!.Cam;
+        var main = MainCameraContainer.Required.Cam;
         var size = 6f / main.Aspect;
         main.OrthographicSize = size;
-        UICameraContainer.I!.Cam.OrthographicSize = size;
-    }
-
-    private static void InitManagers()
-    {
-        AudioManager.I!.Init();
-        WindowsManager.I!.Init();
-        DynamicUI.Init();
-        MagicUtility.Init();
-        TilesContainer.I!.Init();
-        CollectorMain.I!.Init();
-        AbilitiesManager.I!.Init();
-        BulletsManager.I!.Init();
-        MonsterManager.I!.Init();
-        PlayerController.I!.Init();
-        ChapterManager.I!.Init();
-        NPCManager.I!.Init();
+        UICameraContainer.Required.Cam.OrthographicSize = size;
     }
 
     private static void OpenFirstScreen()
     {
-        var windows = WindowsManager.I!;
+        var windows = WindowsManager.Required;
         if (GameDataContainer.Global.IsTutorCompleted.Value)
         {
             windows.Show<LobbyWindow>(isSolo: true, immediately: false);
@@ -120,7 +95,7 @@ public sealed class GameManager : SingleScript<GameManager>
         }
         SaveLoadManager.AttemptToLoad = true;
         windows.Show<BattleUIWindow>(isSolo: true, immediately: false);
-        ChapterManager.I!.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
+        ChapterManager.Required.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
     }
 
     private static void Report(LoadingAnalyticsStep step) => AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData(step));

@@ -17,6 +17,6 @@ public sealed class ExitTrigger : Behaviour, ITriggerEnterHandler
         if (GameDataContainer.Stage.NextLevelIsLoading.Value)
             return;
         if (other.Object.GetComponent<PlayerCharacter>() is { } hero && PlayerController.I is { } player && ReferenceEquals(player.character, hero))
-            ChapterManager.I?.NextMap();
+            ChapterManager.Required.NextMap();
     }
 }

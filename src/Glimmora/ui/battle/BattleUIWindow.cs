@@ -39,9 +39,9 @@ public sealed class BattleUIWindow : WindowView
             barTransformInitPosition = barTransform.AnchoredPosition;
         pauseButton?.AddClickListener(ShowPause);
         var stage = GameDataContainer.Stage;
-        stage.Soft.AddListener(OnGoldChanged, executeImmediately: true);
-        stage.Level.AddListener(OnLevelChanged, executeImmediately: true);
-        stage.Level01.AddListener(OnFillChanged, executeImmediately: true);
+        stage.Soft.AddListener(this, OnGoldChanged, executeImmediately: true);
+        stage.Level.AddListener(this, OnLevelChanged, executeImmediately: true);
+        stage.Level01.AddListener(this, OnFillChanged, executeImmediately: true);
     }
 
     protected override void OnShowStart()
@@ -54,10 +54,6 @@ public sealed class BattleUIWindow : WindowView
 
     protected override void OnDestroy()
     {
-        var stage = GameDataContainer.Stage;
-        stage.Soft.OnChangedEvent -= OnGoldChanged;
-        stage.Level.OnChangedEvent -= OnLevelChanged;
-        stage.Level01.OnChangedEvent -= OnFillChanged;
         if (I == this)
             I = null;
     }

@@ -8,14 +8,19 @@ namespace UI.Common;
 
 /// <summary>
 /// The start-up screen: after a short pause it loads the game data, then the main scene, with a bar that
-/// follows the scene load and never moves backwards.
+/// follows both loads (the data load fills its first <see cref="DataShare"/>) and never moves backwards.
 /// </summary>
 public sealed class GameLoadingWindow : WindowView
 {
     public const string MainSceneName = "main_scene";
     public const float StartDelay = 0.7f;
 
+    /// <summary>The share of the bar the data load fills; the scene load fills the rest.</summary>
+    public const float DataShare = 0.6f;
+
     public LoadingBarView? loadingBar;
+
+    private float shown;
 
     public void UpdateProgress(float v) => loadingBar?.SetValue(v);
 
@@ -39,16 +44,20 @@ public sealed class GameLoadingWindow : WindowView
     {
         yield return new WaitSeconds(StartDelay);
         // Whatever the data load ends with, the main scene loads next: its boot loads what is still missing.
-        var data = GameDataLoader.LoadAllAsync();
+        var data = GameDataLoader.LoadAllAsync(share => Advance(share * DataShare));
         yield return new WaitUntil(() => data.IsCompleted);
         var load = Engine.Current.Scenes.LoadAsync(MainSceneName);
-        var shown = 0f;
         while (!load.IsDone)
         {
-            shown = Math.Clamp(load.Progress, shown, 1f);
-            UpdateProgress(shown);
+            Advance(DataShare + load.Progress * (1f - DataShare));
             yield return null;
         }
         UpdateProgress(1f);
+    }
+
+    private void Advance(float progress)
+    {
+        shown = Math.Clamp(progress, shown, 1f);
+        UpdateProgress(shown);
     }
 }

@@ -16,17 +16,9 @@ public sealed class TopBarView : View
     protected override void OnInit()
     {
         var global = GameDataContainer.Global;
-        global.Energy.Cur.AddListener(OnEnergyChanged, executeImmediately: true);
-        global.Energy.Max.AddListener(OnEnergyChanged, executeImmediately: false);
-        global.Soft.AddListener(OnSoftChanged, executeImmediately: true);
-    }
-
-    protected override void OnDestroy()
-    {
-        var global = GameDataContainer.Global;
-        global.Energy.Cur.OnChangedEvent -= OnEnergyChanged;
-        global.Energy.Max.OnChangedEvent -= OnEnergyChanged;
-        global.Soft.OnChangedEvent -= OnSoftChanged;
+        global.Energy.Cur.AddListener(this, OnEnergyChanged, executeImmediately: true);
+        global.Energy.Max.AddListener(this, OnEnergyChanged, executeImmediately: false);
+        global.Soft.AddListener(this, OnSoftChanged, executeImmediately: true);
     }
 
     private void OnEnergyChanged(int _, int __)

@@ -15,7 +15,6 @@ public abstract class AudioManagerFixture : IDisposable
     protected AudioManagerFixture()
     {
         Host.Engine.Service<AudioSystem>().SetBackend(Backend);
-        Log.MessageReceived += Record;
         Manager = new SceneObject("audio").AddComponent<AudioManager>();
         Manager.fadeDuration = FadeSeconds;
         Manager.backgroundTracks[AudioBackgroundClipType.Lobby] = Track("lobby_music", loop: true, AudioMixer.Main.Music);
@@ -32,13 +31,12 @@ public abstract class AudioManagerFixture : IDisposable
 
     protected AudioManager Manager { get; }
 
-    protected List<string> Warnings { get; } = [];
+    protected IReadOnlyList<string> Warnings => Host.Log.TextsOf(LogType.Warning);
 
     protected IEnumerable<string> Played => Backend.Plays.Select(p => p.Clip);
 
     public void Dispose()
     {
-        Log.MessageReceived -= Record;
         Host.Dispose();
         GC.SuppressFinalize(this);
     }
@@ -52,10 +50,4 @@ public abstract class AudioManagerFixture : IDisposable
         mixerGroup = group,
         pitchMinMax = new Vector2(0.9f, 1.1f),
     };
-
-    private void Record(string text, string stackTrace, LogType type)
-    {
-        if (type == LogType.Warning)
-            Warnings.Add(text);
-    }
 }

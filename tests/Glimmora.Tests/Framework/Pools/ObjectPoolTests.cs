@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Glimmora.Platform.Logging;
+using Glimmora.Platform.Hosting;
 using Pooler;
 
 namespace Glimmora.Tests.Framework.Pools;
@@ -53,16 +53,16 @@ public sealed class ObjectPoolTests
     [Fact]
     public void Releasing_an_element_twice_hands_it_to_one_user_only()
     {
-        var logged = Capture(out var detach);
+        var logged = new LogCapture();
         var a = ObjectPool<DoubleReleased>.Get()!;
         ObjectPool<DoubleReleased>.Release(a);
         ObjectPool<DoubleReleased>.Release(a);
-        detach();
+        logged.Dispose();
 
         Assert.Equal(1, ObjectPool<DoubleReleased>.AmountInPool());
         Assert.NotSame(ObjectPool<DoubleReleased>.Get(), ObjectPool<DoubleReleased>.Get());
         Assert.Equal(["get", "release", "get"], a.Calls.Skip(1).Take(3));
-        Assert.Single(logged, m => m.Contains("twice"));
+        Assert.Single(logged, m => m.Text.Contains("twice"));
     }
 
     [Fact]
@@ -193,12 +193,12 @@ public sealed class ObjectPoolTests
             GC.WaitForPendingFinalizers();
             GC.Collect();
 
-            var logged = Capture(out var detach);
+            var logged = new LogCapture();
             ObjectPoolGeneral.CheckForLeaks();
             ObjectPoolGeneral.CheckForLeaks();
-            detach();
+            logged.Dispose();
 
-            Assert.Equal(["Object " + typeof(Leaky).FullName + " was GC'd and not released back to ObjectPool!"], logged);
+            Assert.Equal(["Object " + typeof(Leaky).FullName + " was GC'd and not released back to ObjectPool!"], logged.Texts);
         }
         finally
         {
@@ -223,14 +223,5 @@ public sealed class ObjectPoolTests
 
         Assert.Equal([a, c, b, a], new[] { ObjectPool<T>.Get(), ObjectPool<T>.Get(), ObjectPool<T>.Get(), ObjectPool<T>.Get() });
         Assert.Equal(0, ObjectPool<T>.AmountInPool());
-    }
-
-    private static List<string> Capture(out Action detach)
-    {
-        var messages = new List<string>();
-        LogMessageHandler handler = (text, _, _) => messages.Add(text);
-        Log.MessageReceived += handler;
-        detach = () => Log.MessageReceived -= handler;
-        return messages;
     }
 }

@@ -109,10 +109,8 @@ public sealed class PoolableObjectTests : IDisposable
     [Fact]
     public void A_template_pool_operation_on_an_object_without_the_component_logs_an_error()
     {
-        var errors = new List<string>();
-        Log.MessageReceived += (text, _, type) => { if (type == LogType.Error) errors.Add(text); };
         Assert.Null(TemplatePool.Get(new SceneObject("plain")));
-        Assert.Equal(["ObjectPool - plain requires a PoolableObject component for Get()"], errors);
+        Assert.Equal(["ObjectPool - plain requires a PoolableObject component for Get()"], host.Log.TextsOf(LogType.Error));
     }
 
     private PoolableObject Template(int cap = 0, bool persist = false)

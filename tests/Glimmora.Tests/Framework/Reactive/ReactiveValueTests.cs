@@ -1,3 +1,5 @@
+using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Objects;
 using Nubrick.Reactive;
 
 namespace Glimmora.Tests.Framework.Reactive;
@@ -119,5 +121,22 @@ public sealed class ReactiveValueTests
         value.AddListener((o, n) => seen = (o, n), true);
 
         Assert.Equal((null, "hero"), seen);
+    }
+
+    [Fact]
+    public void A_listener_owned_by_a_component_stops_hearing_once_the_owner_is_destroyed()
+    {
+        using var host = new GameHost();
+        var value = new ReactiveInt(1);
+        var owner = new SceneObject("view").AddComponent<Nubrick.Windows.View>();
+        value.AddListener(owner, Recorder("owned"), executeImmediately: true);
+        value.AddListener(Recorder("free"), executeImmediately: false);
+
+        value.Value = 2;
+        Component.Destroy(owner);
+        host.Step();
+        value.Value = 3;
+
+        Assert.Equal(["owned(0,1)", "owned(1,2)", "free(1,2)", "free(2,3)"], calls);
     }
 }

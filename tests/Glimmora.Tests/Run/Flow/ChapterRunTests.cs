@@ -32,8 +32,7 @@ public sealed class ChapterRunTests
     public void A_run_ends_once_grants_its_loot_once_and_the_return_resets_the_counters()
     {
         using var rig = new RunRig();
-        var windows = new RecordingWindows();
-        rig.Host.Engine.AddService<IRunWindows>(windows);
+        var windows = rig.Windows;
         rig.StartRun();
         RunRig.Stage.Soft.Value = 40;
         var gold = GameDataContainer.Global.Soft.Value;
@@ -57,9 +56,9 @@ public sealed class ChapterRunTests
     public void A_failing_room_build_releases_the_guard_and_returns_to_the_lobby()
     {
         using var rig = new RunRig();
-        var windows = new RecordingWindows();
-        rig.Host.Engine.AddService<IRunWindows>(windows);
+        var windows = rig.Windows;
         rig.Host.Engine.AddService<IRoom>(new FailingRoom());
+        rig.Host.AllowException("tile pool missing");
 
         rig.Chapter.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
         rig.Host.StepUntil(() => windows.Shown.Contains(RunWindow.Lobby), "the lobby is back", 600);
@@ -86,5 +85,22 @@ public sealed class ChapterRunTests
         Assert.Equal(17, RunRig.Stage.Soft.Value);
         Assert.Equal(layer, RunRig.Plan.CurrentLayerIndex);
         Assert.True(RunRig.Plan.SpawnTimer > TimeSpan.FromSeconds(15), "the wave timer restarted from its full length");
+    }
+
+    [Fact]
+    public void A_scene_switch_cancels_a_room_build_and_releases_its_guard()
+    {
+        using var rig = new RunRig();
+        var arranged = 0;
+        ArrangeManager.I.OnArranged += () => arranged++;
+        rig.Host.Engine.Scenes.Register("elsewhere", static _ => { });
+
+        rig.Chapter.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
+        rig.Host.StepUntil(() => RunRig.Stage.NextLevelIsLoading.Value, "the room build to start", 60);
+        rig.Host.Engine.Scenes.Load("elsewhere");
+        rig.Host.StepSeconds(5f);
+
+        Assert.False(RunRig.Stage.NextLevelIsLoading.Value);
+        Assert.Equal(0, arranged);
     }
 }

@@ -1,19 +1,24 @@
+using Abilities;
 using AI.Monsters;
 using AI.NPC;
 using Bosses;
 using Character.Attributes;
 using Character.Player;
-using Data;
 using Data.Stage;
+using Data;
 using Game;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Objects;
+using Magic;
 using Map;
 using Utility.ItemCollector;
 
 namespace Glimmora.Tests.Run.Flow;
 
-/// <summary>A main scene with the run's managers initialised in boot order, a hero and one gold collector.</summary>
+/// <summary>
+/// A main scene with the run's managers initialised in boot order, a hero and one gold collector; the room
+/// and the windows are doubles (a plain room and recording windows) installed here, replaceable by a test.
+/// </summary>
 internal sealed class RunRig : IDisposable
 {
     public const string ItemKey = "Test/Item";
@@ -21,6 +26,8 @@ internal sealed class RunRig : IDisposable
     public RunRig()
     {
         Host = new GameHost();
+        Host.Engine.AddService<IRunWindows>(Windows);
+        Host.Engine.AddService<IRoom>(PlainRoom.Instance);
         GameDataLoader.LoadAll();
         Host.Engine.Service<TemplateRegistry>().Register(ItemKey, static _ => { });
         var scene = new SceneObject("main");
@@ -30,6 +37,8 @@ internal sealed class RunRig : IDisposable
             new CollectorItem { id = CollectorItemType.Gold, template = ItemKey, poolSize = 2, releaseType = CollectorReleaseType.AfterMapComplete },
         ];
         scene.AddComponent<BossFightController>();
+        scene.AddComponent<AbilitiesManager>();
+        scene.AddComponent<MagicSchoolManager>();
         Monsters = scene.AddComponent<MonsterManager>();
         scene.AddComponent<NPCManager>();
         var heroObject = new SceneObject("hero");
@@ -38,15 +47,13 @@ internal sealed class RunRig : IDisposable
         new SceneObject("body", heroObject.Transform).AddComponent(body);
         Hero.character = body;
         Chapter = scene.AddComponent<ChapterManager>();
-        Collector.Init();
-        Monsters.Init();
-        Hero.Init();
-        Chapter.Init();
-        NPCManager.I!.Init();
+        ManagerBootOrder.InitPresent();
         Host.Step(1);
     }
 
     public GameHost Host { get; }
+
+    public RecordingWindows Windows { get; } = new();
 
     public CollectorMain Collector { get; }
 

@@ -2,12 +2,13 @@ using System.Numerics;
 using Abilities;
 using Character;
 using Data;
+using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
 using TileGrids.Layer;
-using TileGrids.Tile;
 using TileGrids.Tile.Timber;
+using TileGrids.Tile;
 using UI.Common;
 
 namespace Glimmora.Tests.Run.Map;
@@ -205,14 +206,13 @@ public sealed class RoomHazardsTests : RoomFixture
     [Fact]
     public void Tile_requests_for_no_tile_give_nothing_and_only_unknown_ids_are_logged()
     {
-        var messages = new List<string>();
-        Glimmora.Platform.Logging.Log.MessageReceived += (text, _, _) => messages.Add(text);
+        using var messages = new LogCapture();
         new Glimmora.Platform.Objects.SceneObject("Debug").AddComponent<Nubrick.Helpers.DebugHelper.DInspector>().Keys["m_map"] = true;
         var none = tiles.CopyTile(0);
         var unknown = tiles.CopyTile(12345);
         Assert.Null(Support.Completed.Result(none));
         Assert.Null(Support.Completed.Result(unknown));
-        Assert.Equal(["M_MAP: Tile not found 12345"], messages);
+        Assert.Equal(["M_MAP: Tile not found 12345"], messages.Texts);
 
         var first = tiles.CopyTile(TileType._22007_TimberLeft);
         var second = tiles.CopyTile(TileType._22007_TimberLeft);

@@ -1,3 +1,4 @@
+using Glimmora.Platform.Objects;
 using Glimmora.Platform.Storage;
 
 namespace Dependencies.Nubrick.Reactive.ReactivePrefs;
@@ -49,6 +50,14 @@ public abstract class ReactivePrefsValue<T>
         OnChangedEvent += callback;
         if (executeImmediately)
             callback(OldValue, Value);
+    }
+
+    /// <summary>Subscribes <paramref name="callback"/> until <paramref name="owner"/> is destroyed; when asked, calls it once at once.</summary>
+    public void AddListener(Component owner, Action<T, T> callback, bool executeImmediately)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        AddListener(callback, executeImmediately);
+        owner.Destroyed += () => RemoveListener(callback);
     }
 
     public void RemoveListener(Action<T, T> callback) => OnChangedEvent -= callback;

@@ -22,7 +22,7 @@ public static class FadeScreenController
         Manager.Show<LoadingScreenWindow>(isSolo: false, immediately: false);
         window.IsWhite(isWhite);
         while (!finished)
-            await GameTask.NextFrame();
+            await GameTask.NextFrame(window);
     }
 
     /// <summary>Hides the cover even when it is already gone, and completes when that hide ends.</summary>
@@ -33,7 +33,7 @@ public static class FadeScreenController
         window.HideEndEventsQueue.Enqueue(() => finished = true);
         Manager.Hide<LoadingScreenWindow>(immediately: false);
         while (!finished)
-            await GameTask.NextFrame();
+            await GameTask.NextFrame(window);
     }
 
     private static WindowsManager Manager =>

@@ -52,7 +52,7 @@ public sealed class MapController : SingleScript<MapController>
         await MapDecoration.ArrangeFloor(this);
         await MapDecoration.ArrangeEdges(this);
         await MapDecoration.ArrangeDecor(this);
-        await GameTask.Delay(0.05f, unscaled: true);
+        await GameTask.Delay(0.05f, this, unscaled: true);
         foreach (var layer in layers.Values)
             ForEachTile(layer, static tile => tile.OnMapCreated());
     }

@@ -50,7 +50,7 @@ public sealed class MapStyleController : SingleScript<MapStyleController>
 
     private static async Task<MapStyleObject> LoadStyle(ChapterType chapterType, int styleIndex)
     {
-        await GameTask.NextFrame();
+        await GameTask.NextFrame(GameTask.SceneEnd);
         var keys = GameDataContainer.Room.StylesPaths[chapterType];
         if (styleIndex < 0 || styleIndex >= keys.Length)
             throw new ArgumentOutOfRangeException(nameof(styleIndex), styleIndex, $"{chapterType} has {keys.Length} map styles.");

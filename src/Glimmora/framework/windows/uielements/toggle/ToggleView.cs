@@ -39,7 +39,7 @@ public class ToggleView : View, IPointerClickHandler
     /// </summary>
     public void InitReactiveProperty(ReactivePrefsBool reactive)
     {
-        reactive.AddListener((_, value) => SetValueWithoutNotify(value), executeImmediately: true);
+        reactive.AddListener(this, (_, value) => SetValueWithoutNotify(value), executeImmediately: true);
         OnValueChanged += value => reactive.Value = value;
     }
 

@@ -5,7 +5,7 @@ using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Scenes;
 using Glimmora.Platform.UI;
 
-namespace Glimmora.Desktop;
+namespace Glimmora.Content.Samples;
 
 /// <summary>
 /// A developer scene showing one of every drawable thing, to check the backend by eye ("--sample drawing"):

@@ -17,10 +17,10 @@ using TileGrids.Layer;
 using TileGrids.Style;
 using TileGrids.Tile;
 
-namespace Glimmora.Desktop;
+namespace Glimmora.Content.Samples;
 
 /// <summary>
-/// "--room mainN/NAME": a scene showing one room's first grid in its chapter's first style, through a camera set
+/// The room viewer ("--room mainN/NAME" on the desktop): a scene showing one room's first grid in its chapter's first style, through a camera set
 /// up as the game's, far enough out that the whole room with its walls is seen. Monsters are not built; rings
 /// mark their cells (red monsters, magenta boss fights, yellow event characters).
 /// </summary>
@@ -32,20 +32,29 @@ public static class RoomViewer
     private static readonly Vector3 CameraOffset = new(0f, 14f, -14f);
     private static readonly Vector3 Pitch = MapController.TileSize + MapController.TileGap;
 
-    /// <summary>Loads the viewer for <paramref name="path"/> ("main1/Level_0000"); false with the reason when the room is not in the store.</summary>
-    public static bool TryOpen(Engine engine, string path, out string error)
+    /// <summary>Whether the room store holds <paramref name="path"/> ("main1/Level_0000") with at least one grid.</summary>
+    public static bool Exists(string path) => Grid(path) is not null;
+
+    /// <summary>The message for a room that is not in the store.</summary>
+    public static string Missing(string path)
     {
         var (chapter, name) = Parse(path);
-        var rooms = MapsResourcesData.I?.Maps.GetValueOrDefault(chapter);
-        if (rooms?.GetValueOrDefault(name) is not [var grid, ..])
-        {
-            error = $"chapter {(int)chapter} has no room named '{name}'";
-            return false;
-        }
-        error = string.Empty;
+        return $"chapter {(int)chapter} has no room named '{name}'";
+    }
+
+    /// <summary>Loads the viewer for <paramref name="path"/>, a room that <see cref="Exists"/>.</summary>
+    public static void Open(Engine engine, string path)
+    {
+        var grid = Grid(path) ?? throw new ArgumentException(Missing(path), nameof(path));
+        var chapter = Parse(path).Chapter;
         engine.Scenes.Register(SceneName, scene => Build(scene, chapter, grid));
         engine.Scenes.Load(SceneName);
-        return true;
+    }
+
+    private static int[,]? Grid(string path)
+    {
+        var (chapter, name) = Parse(path);
+        return MapsResourcesData.I?.Maps.GetValueOrDefault(chapter)?.GetValueOrDefault(name) is [var grid, ..] ? grid : null;
     }
 
     private static (ChapterType Chapter, string Name) Parse(string path)
@@ -65,7 +74,7 @@ public static class RoomViewer
 
     private static async Task Show(ChapterType chapter, int[,] tiles)
     {
-        await GameTask.NextFrame();
+        await GameTask.NextFrame(GameTask.SceneEnd);
         FillPools(tiles);
         var map = MapController.I!;
         await map.Arrange(tiles);

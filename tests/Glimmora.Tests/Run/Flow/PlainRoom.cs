@@ -1,9 +1,10 @@
 using System.Numerics;
+using Game;
 
-namespace Game;
+namespace Glimmora.Tests.Run.Flow;
 
 /// <summary>
-/// The room used while no room model is installed: no tiles, no style, no navigation surface; cells follow
+/// A room double for rigs without tiles: no tiles, no style, no navigation surface; cells follow
 /// the grid's layout (one unit wide, 1.41 deep, row 0 at the top).
 /// </summary>
 public sealed class PlainRoom : IRoom

@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Numerics;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.Rendering;
+using Glimmora.Platform.UI;
+using Utility.Animation;
+
+namespace Glimmora.Content.Windows;
+
+/// <summary>
+/// Buttons as every window draws them: a tinted rounded body that shrinks while pressed (with the click sound),
+/// captioned, with an icon, in a column, or carrying a price. Prices and counts come from the constants the code
+/// uses, never typed into a caption.
+/// </summary>
+public static class ButtonKit
+{
+    public const string BodySprite = "button_wide";
+    public const string SquareSprite = "button_square";
+    public const string LabelName = "Label";
+
+    /// <summary>A captioned button pinned like <see cref="WindowLayoutKit.Pin"/>; its caption is the child "Label".</summary>
+    public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 size, Vector2 offset, Color color) =>
+        Captioned(WindowLayoutKit.Pin(parent, name, anchor, size, offset), caption, color);
+
+    /// <summary>Makes <paramref name="rect"/> a captioned button.</summary>
+    public static Button Captioned(RectTransform rect, string caption, Color color)
+    {
+        var button = Pressable(rect, color, BodySprite);
+        WindowLayoutKit.Text(rect.Transform, LabelName, caption, new Vector2(0.06f, 0f), new Vector2(0.94f, 1f), UiStyle.ButtonTextSize);
+        return button;
+    }
+
+    /// <summary>A square button showing only an icon (pause, close, mute).</summary>
+    public static Button IconButton(Transform parent, string name, string sprite, Vector2 anchor, Vector2 size, Vector2 offset, Color color)
+    {
+        var rect = WindowLayoutKit.Pin(parent, name, anchor, size, offset);
+        var button = Pressable(rect, color, SquareSprite);
+        WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "Icon", new Vector2(0.18f), new Vector2(0.82f)), sprite);
+        return button;
+    }
+
+    /// <summary>
+    /// Buttons of <see cref="UiStyle.ButtonSize"/> stacked downwards, the first centred at <paramref name="anchor"/>
+    /// moved by <paramref name="offset"/>, each the next <see cref="UiStyle.Gap"/> below.
+    /// </summary>
+    public static Button[] Column(Transform parent, Vector2 anchor, Vector2 offset, params ButtonSpec[] buttons)
+    {
+        var size = UiStyle.ButtonSize;
+        var result = new Button[buttons.Length];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (name, caption, color) = buttons[i];
+            var place = offset - new Vector2(0f, i * (size.Y + UiStyle.Gap));
+            result[i] = Button(parent, name, caption, anchor, size, place, color);
+        }
+        return result;
+    }
+
+    /// <summary>A button whose caption is followed by what it costs: the currency's icon and <paramref name="price"/>.</summary>
+    public static Button PriceButton(Transform parent, string name, string caption, string currencySprite, int price,
+        Vector2 anchor, Vector2 size, Vector2 offset, Color color)
+    {
+        var rect = WindowLayoutKit.Pin(parent, name, anchor, size, offset);
+        var button = Pressable(rect, color, BodySprite);
+        WindowLayoutKit.Text(rect.Transform, LabelName, caption, new Vector2(0.06f, 0f), new Vector2(0.6f, 1f), UiStyle.ButtonTextSize, UiAlignment.MiddleRight);
+        var iconSide = size.Y * 0.55f / size.X;
+        WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "Currency", new Vector2(0.64f, 0.22f), new Vector2(0.64f + iconSide, 0.78f)), currencySprite);
+        WindowLayoutKit.Text(rect.Transform, "Price", PriceText(price), new Vector2(0.66f + iconSide, 0f), new Vector2(0.96f, 1f),
+            UiStyle.ButtonTextSize, UiAlignment.MiddleLeft);
+        return button;
+    }
+
+    public static string PriceText(int price) => price.ToString(CultureInfo.InvariantCulture);
+
+    // The body is the press target; the press feedback rides on the same object.
+    private static Button Pressable(RectTransform rect, Color color, string sprite)
+    {
+        WindowLayoutKit.Fill(rect, color, sprite);
+        var button = rect.Object.AddComponent<Button>();
+        var press = rect.Object.AddComponent<ButtonAnimation>();
+        (press.pressedScale, press.speedDown, press.speedUp) = (new Vector3(0.92f), 2f, 2f);
+        return button;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.Rendering;
+using Glimmora.Platform.UI;
+
+namespace Glimmora.Content.Windows;
+
+/// <summary>
+/// Dialogs as every window draws them: a veil over the screen and, centred on it, an opaque panel with its title
+/// and, when asked, a close button at its top right corner. Nothing of the window below shows through the panel.
+/// </summary>
+public static class DialogKit
+{
+    public const string PanelSprite = "dialog_panel";
+
+    public static DialogPanel Dialog(Transform parent, string title, bool withClose, Vector2? size = null)
+    {
+        var backdrop = WindowLayoutKit.Backdrop(parent);
+        var panel = WindowLayoutKit.Pin(parent, "popup", WindowLayoutKit.Centre, size ?? UiStyle.DialogSize);
+        WindowLayoutKit.Fill(panel, Color.White, PanelSprite);
+        var band = UiStyle.TitleBand / panel.SizeDelta.Y;
+        var titleText = WindowLayoutKit.Text(panel.Transform, "Title", title, new Vector2(0.1f, 1f - band), new Vector2(0.9f, 1f), UiStyle.TitleSize);
+        titleText.Color = UiStyle.TitleColor;
+        var close = withClose ? Close(panel.Transform) : null;
+        var body = WindowLayoutKit.Stretch(panel.Transform, "Body", new Vector2(0.05f, 0.04f), new Vector2(0.95f, 1f - band));
+        return new DialogPanel(backdrop, panel, titleText, close, body);
+    }
+
+    /// <summary>The close button overlapping a panel's top right corner; Escape presses it too.</summary>
+    public static Button Close(Transform panel)
+    {
+        var close = ButtonKit.IconButton(panel, "closeButton", "close", WindowLayoutKit.TopRight, UiStyle.CloseSize, new Vector2(30f, 30f), UiStyle.Danger);
+        close.IsCancel = true;
+        return close;
+    }
+}

@@ -1,0 +1,83 @@
+using Abilities;
+using AI.Monsters;
+using Bosses;
+using Character.Player;
+using Data;
+using Data.Global.Chapter;
+using Data.Loot;
+using Nubrick.Helpers.Extensions;
+using SaveLoad;
+using Services.Analytics;
+using Utility.ItemCollector;
+
+namespace Game;
+
+/// <summary>
+/// The bookkeeping of a run's end: the end happens once (a second end, say the exit touched again after the
+/// win, would grant the loot list twice), the best score, the loot of the run granted at once, the level
+/// report; then the return to the lobby, which resets the run's managers and counters.
+/// </summary>
+internal sealed class RunEnding
+{
+    private bool ended;
+
+    /// <summary>Set once the current run has been won, lost or left.</summary>
+    public bool HasEnded => ended;
+
+    /// <summary>A new or resumed run has not ended.</summary>
+    public void Restart() => ended = false;
+
+    /// <summary>The shared first steps of the three ends; false when the run already ended or none is in progress.</summary>
+    public bool Begin(bool isWin, LevelFinishAnalyticsResult result)
+    {
+        if (ended || RunPlanNavigation.Plan is not { IsBattle: true })
+            return false;
+        ended = true;
+        SaveScore();
+        CalculateLoot(isWin);
+        GameDataContainer.Loot.TakeAll();
+        AnalyticsManager.LevelFinishAnalytics.Report(LevelFinishAnalyticsData.Template(result));
+        return true;
+    }
+
+    public static void SaveScore()
+    {
+        var plan = RunPlanNavigation.Plan!;
+        var score = GameDataContainer.Global.Score;
+        if (score.IsBest(plan.CurrentChapterType, plan.CurrentMapNumber))
+            score.SetScore(plan.CurrentChapterType, plan.CurrentMapNumber);
+    }
+
+    /// <summary>The run's gold, and after a win the next chapter's unlock when it is still closed.</summary>
+    public static void CalculateLoot(bool isWin)
+    {
+        var loot = GameDataContainer.Loot;
+        loot.Add(LootItemData.SoftTemplate(GameDataContainer.Stage.Soft.Value));
+        if (isWin && RunPlanNavigation.Plan!.CurrentChapterType.Next(out ChapterType next)
+            && GameDataContainer.Global.Chapter.Datas.TryGetValue(next, out var chapter) && !chapter.IsOpen.Value)
+            loot.Add(LootItemData.ChapterTemplate(next));
+    }
+
+    /// <summary>Counts the finished run, resets every manager and the run's counters, marks the save as over and shows the lobby.</summary>
+    public static void ReturnToLobby()
+    {
+        GameDataContainer.Global.GameCount.Value += 1;
+        RunPlanNavigation.Plan!.IsBattle = false;
+        CollectorMain.Required.Reset();
+        MonsterManager.Required.ReleaseAll();
+        RunPorts.Room.Clear();
+        AbilitiesManager.Required.ResetPools();
+        BossFightController.Required.Reset();
+        GameDataContainer.Loot.Clear();
+        var stage = GameDataContainer.Stage;
+        stage.Level.Value = 0;
+        stage.Level01.Value = 0f;
+        stage.Soft.Value = 0;
+        stage.Exp.Value = 0;
+        var hero = PlayerController.Required;
+        hero.character?.ResetToDefault();
+        hero.DisableCharacter();
+        SaveLoadManager.SaveCurrentState();
+        RunPorts.Windows.Show(RunWindow.Lobby);
+    }
+}

@@ -1,0 +1,54 @@
+using Glimmora.Content;
+using Glimmora.Desktop;
+using Glimmora.Platform.Hosting;
+
+namespace Glimmora.Tests.Desktop;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("glimmora-flags-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData("file", "is a file")]
+    [InlineData("file/inside", "is a file")]
+    [InlineData("new/folder", "")]
+    [InlineData(".", "")]
+    public void Data_must_name_a_folder_or_a_place_where_one_can_be_made(string relative, string refusal)
+    {
+        File.WriteAllText(Path.Combine(folder, "file"), "not a folder");
+
+        var parsed = CommandLine.TryParse(["--data", Path.Combine(folder, relative)], out var options, out var error);
+
+        Assert.Equal(refusal.Length == 0, parsed);
+        Assert.Contains(refusal, error);
+        if (parsed)
+            Assert.Equal(Path.GetFullPath(Path.Combine(folder, relative)), options.DataDirectory);
+    }
+
+    [Theory]
+    [InlineData("--room", "main1/Level_0000", "")]
+    [InlineData("--room", "main7/Level_0000", "")]
+    [InlineData("--room", "main1/NoSuchRoom", "chapter 1 has no room named 'NoSuchRoom'")]
+    [InlineData("--sample", "windows", "")]
+    [InlineData("--sample", "drawing", "")]
+    [InlineData("--sample", "nosuch", "there is no sample named 'nosuch'")]
+    public void Rooms_and_samples_are_checked_before_any_window_opens(string flag, string name, string refusal)
+    {
+        using var host = new GameHost();
+        GameLaunch.Prepare(host.Engine);
+        Assert.True(CommandLine.TryParse([flag, name], out var options, out _));
+
+        Assert.Equal(refusal.Length == 0, GameLaunch.TryCheck(host.Engine, options.Sample, options.Room, out var error));
+        Assert.Equal(refusal, error);
+    }
+
+    [Fact]
+    public void Help_names_every_chapter_for_the_room_viewer()
+    {
+        Assert.Contains("mainN/NAME", CommandLine.Usage);
+        Assert.Contains("main1..main7", CommandLine.Usage);
+        Assert.DoesNotContain("of chapter 1", CommandLine.Usage);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Globalization;
+using Glimmora.Content;
+using Glimmora.Content.Scenes;
+using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Objects;
+using UI.Common;
+
+namespace Glimmora.Tests.Ui;
+
+public sealed class StartupLoadingTests : IDisposable
+{
+    private readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(0f, "0%")]
+    [InlineData(0.125f, "12%")]
+    [InlineData(0.135f, "14%")]
+    [InlineData(0.5f, "50%")]
+    [InlineData(1f, "100%")]
+    public void The_percentage_rounds_halves_to_even(float progress, string expected)
+    {
+        var bar = new SceneObject("bar").AddComponent<LoadingBarView>();
+        bar.energyText = new SceneObject("text", bar.Transform).AddComponent<Glimmora.Platform.UI.Label>();
+
+        bar.SetValue(progress);
+
+        Assert.Equal(expected, bar.energyText.Text);
+    }
+
+    [Fact]
+    public void The_splash_bar_climbs_through_the_data_load_and_the_scene_load_without_going_back()
+    {
+        GameContent.Register(host.Engine);
+        host.Engine.Scenes.Load(StartupScene.Name);
+        host.Step();
+        var text = host.Engine.Scenes.ActiveScene.Roots.SelectMany(root => root.GetComponentsInChildren<LoadingBarView>(true)).Single().energyText!;
+        var shown = new List<int>();
+
+        host.StepUntil(() =>
+        {
+            var percent = int.Parse(text.Text.TrimEnd('%'), CultureInfo.InvariantCulture);
+            if (shown.Count == 0 || shown[^1] != percent)
+                shown.Add(percent);
+            return host.Engine.Scenes.ActiveScene.Name == MainScene.Name;
+        }, "the main scene", 600);
+
+        Assert.Equal(0, shown[0]);
+        Assert.Equal(shown.Order(), shown);
+        Assert.True(shown.Count(percent => percent is > 0 and < 100) >= 5, "the bar moves in steps: " + string.Join(", ", shown));
+    }
+}
