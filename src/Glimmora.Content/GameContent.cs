@@ -3,6 +3,7 @@ using Glimmora.Content.Samples;
 using Glimmora.Content.Scenes;
 using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Platform.Loop;
@@ -19,6 +20,7 @@ public static class GameContent
         TileTemplates.RegisterAll(templates);
         HeroTemplates.RegisterAll(templates);
         FighterTemplates.RegisterAll(templates);
+        EffectTemplates.RegisterAll(templates);
         LootTemplates.RegisterAll(templates);
         BulletTemplates.RegisterAll(templates);
         MapStyles.RegisterAll();

@@ -5,6 +5,7 @@ using Debuffs;
 using FX;
 using Glimmora.Content.Scenes;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
@@ -35,7 +36,7 @@ public static class FightersSample
         BuildFloor();
         var managers = new SceneObject("Managers");
         managers.AddComponent<DebuffManager>();
-        managers.AddComponent<FXManager>();
+        EffectTemplates.Fill(managers.AddComponent<FXManager>());
         managers.AddComponent<FloatingNumbers>();
         var templates = Engine.Current.Service<TemplateRegistry>();
         var director = new FightersSampleDirector

@@ -12,6 +12,7 @@ using Game;
 using Glimmora.Content.Sound;
 using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Content.Windows;
@@ -98,7 +99,7 @@ public static class MainScene
         new SceneObject("CollectorMain", managers).AddComponent(new CollectorMain { collectors = LootTemplates.Collectors(loot) });
         var run = new SceneObject("Run", managers);
         run.AddComponent<DebuffManager>();
-        run.AddComponent<FXManager>();
+        EffectTemplates.Fill(run.AddComponent<FXManager>());
         run.AddComponent<AbilitiesManager>();
         run.AddComponent<MagicSchoolManager>();
         run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);

@@ -133,6 +133,7 @@ public sealed class CharacterSkinTests : IDisposable
             var skin = templates.Instantiate(key).GetComponentsInChildren<CharacterSkin>().Single();
             Assert.Empty(Glimmora.Tests.Content.FighterContentValidator.Animator(skin.animator!.Controller!));
             Assert.Same(skin.smRenderer, skin.Object.GetComponentsInChildren<SpriteRenderer>().Single());
+            Assert.All(new[] { skin.takeDamageFX, skin.attackEventFX, skin.deathFX }, fx => Assert.True(templates.Contains(fx.effect!), fx.effect));
         }
     }
 

@@ -5,6 +5,7 @@ using Data;
 using Debuffs;
 using FX;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
@@ -32,6 +33,7 @@ internal sealed class FighterRig : IDisposable
         var templates = Host.Engine.Service<TemplateRegistry>();
         FighterTemplates.RegisterAll(templates);
         HeroTemplates.RegisterAll(templates);
+        EffectTemplates.RegisterAll(templates);
         BuildFloor();
         DynamicUI.Battle.DynamicText.Spawned += Record;
         Host.Step();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Character;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 
@@ -38,6 +39,9 @@ public static class FighterSkins
             stepR = look.StepRight,
             stepL = look.StepLeft,
             releasesAttackStartedStanding = look.IsHero,
+            takeDamageFX = EffectTemplates.Element("hit_sparks"),
+            attackEventFX = EffectTemplates.Element("attack_flash"),
+            deathFX = EffectTemplates.Element("death_puff"),
         };
         root.AddComponent(skin);
         return skin;
