@@ -56,10 +56,7 @@ public class CombatCoreBench
 
     private MonsterCharacter Spawn(TemplateRegistry templates, Vector3 at)
     {
-        var root = templates.Instantiate(FighterTemplates.Key(FighterTemplates.TestFighter), at, Quaternion.Identity);
-        var controller = root.GetComponent<CharacterControllerBase>()!;
-        controller.Init();
-        var fighter = (MonsterCharacter)controller.character!;
+        var fighter = FighterTemplates.Spawn(templates, FighterTemplates.TestFighter, at);
         fighter.attributes.takeDamageStep.Value = 0f;
         fighter.attributes.maxHp.Value = int.MaxValue / 2;
         debuffs!.ApplyTo(fighter, new Burn());

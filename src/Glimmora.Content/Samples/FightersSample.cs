@@ -77,5 +77,5 @@ public static class FightersSample
     }
 
     private static CharacterControllerBase Spawn(TemplateRegistry templates, string kind, Vector3 at) =>
-        templates.Instantiate(FighterTemplates.Key(kind), at, Quaternion.Identity).GetComponent<CharacterControllerBase>()!;
+        FighterTemplates.Spawn(templates, kind, at).Controller!;
 }

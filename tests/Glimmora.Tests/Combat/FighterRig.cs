@@ -64,14 +64,7 @@ internal sealed class FighterRig : IDisposable
     }
 
     /// <summary>A whole test fighter from its template (body, skin and animator), initialised at <paramref name="at"/>.</summary>
-    public MonsterCharacter FromTemplate(string kind, Vector3 at)
-    {
-        var root = Host.Engine.Service<TemplateRegistry>().Instantiate(FighterTemplates.Key(kind), at, Quaternion.Identity);
-        var controller = root.GetComponent<CharacterControllerBase>()!;
-        controller.Init();
-        controller.character!.Warp(at);
-        return (MonsterCharacter)controller.character;
-    }
+    public MonsterCharacter FromTemplate(string kind, Vector3 at) => FighterTemplates.Spawn(Host.Engine.Service<TemplateRegistry>(), kind, at);
 
     public void Dispose()
     {

@@ -72,12 +72,7 @@ public sealed class FighterScenarioTests : IDisposable
 
     private static MonsterCharacter SpawnFighter(Vector3 at)
     {
-        var root = Glimmora.Platform.Loop.Engine.Current.Service<TemplateRegistry>()
-            .Instantiate(FighterTemplates.Key(FighterTemplates.TestFighter), at, System.Numerics.Quaternion.Identity);
-        var controller = root.GetComponent<CharacterControllerBase>()!;
-        controller.Init();
-        var fighter = (MonsterCharacter)controller.character!;
-        fighter.Warp(at);
+        var fighter = FighterTemplates.Spawn(Glimmora.Platform.Loop.Engine.Current.Service<TemplateRegistry>(), FighterTemplates.TestFighter, at);
         // A fighter the room counts, so the room is not cleared and its hits land.
         MonsterManager.I!.MonstersOnScene.Add(fighter);
         MonsterManager.I.UpdateIsAllMonstersKilled();

@@ -17,6 +17,9 @@ public sealed class FighterPose : Behaviour
     public Transform? pose;
     public SpriteRenderer? body;
     public ShapeRenderer? ring;
+
+    /// <summary>Lights up with the body's rim colour, so a hit flashes even on a figure drawn in its own colours.</summary>
+    public ShapeRenderer? halo;
     public Color tint = Color.White;
 
     protected override void LateUpdate()
@@ -33,6 +36,8 @@ public sealed class FighterPose : Behaviour
             ring.Enabled = ringSize > 0f;
             ring.Size = new Vector2(ringSize, ringSize * 0.7f);
         }
+        if (halo is not null)
+            halo.Color = Color.White with { A = 0.85f * body.GetColor(Renderer.RimColorProperty).A };
         var forward = Transform.Forward.X;
         if (MathF.Abs(forward) > 0.05f)
             body.FlipX = forward < 0f;

@@ -12,6 +12,9 @@ namespace Glimmora.Content.Templates.Characters;
 /// </summary>
 public static class FighterSkins
 {
+    /// <summary>The hit flash pulls the figure towards this red while a white halo lights up behind it.</summary>
+    public static readonly Color HitRim = new(1f, 0.35f, 0.35f, 0f);
+
     public static CharacterSkin Build(SceneObject root, FighterLook look)
     {
         var size = look.Size;
@@ -22,13 +25,16 @@ public static class FighterSkins
         ring.RingThickness = 0.08f;
         ring.Enabled = false;
         var pose = new SceneObject("pose", root.Transform).Transform;
+        var halo = new SceneObject("hit halo", pose).AddComponent<ShapeRenderer>();
+        (halo.Shape, halo.Color, halo.Size, halo.Facing, halo.SortingOrder) = (ShapeKind.Ellipse, Color.Clear, new Vector2(1.2f, 1.3f) * size, RenderFacing.Billboard, -1);
+        halo.Transform.LocalPosition = new Vector3(0f, 0.55f * size, 0.05f);
         var body = new SceneObject("body", pose).AddComponent<SpriteRenderer>();
         body.Transform.LocalPosition = new Vector3(0f, 0.55f * size, 0f);
         (body.Sprite, body.Size, body.Color) = (look.Sprite, new Vector2(1f, 1.1f) * size, look.Tint);
-        body.SetColor(Renderer.RimColorProperty, Color.White with { A = 0f });
+        body.SetColor(Renderer.RimColorProperty, HitRim);
         var animator = root.AddComponent<Animator>();
         animator.Controller = FighterAnimator.Controller;
-        root.AddComponent(new FighterPose { animator = animator, pose = pose, body = body, ring = ring, tint = look.Tint });
+        root.AddComponent(new FighterPose { animator = animator, pose = pose, body = body, ring = ring, halo = halo, tint = look.Tint });
         var skin = new CharacterSkin
         {
             animator = animator,

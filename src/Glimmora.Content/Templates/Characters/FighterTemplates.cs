@@ -1,3 +1,4 @@
+using System.Numerics;
 using Character;
 using Glimmora.Content.Art;
 using Glimmora.Platform.Objects;
@@ -27,6 +28,17 @@ public static class FighterTemplates
     {
         foreach (var (kind, look) in Looks)
             registry.Register(Key(kind), root => Build(root, kind, look));
+    }
+
+    /// <summary>A test fighter from its template, its controller initialised, standing at <paramref name="at"/>.</summary>
+    public static MonsterCharacter Spawn(TemplateRegistry registry, string kind, Vector3 at)
+    {
+        var root = registry.Instantiate(Key(kind), at, Quaternion.Identity);
+        var controller = root.GetComponent<CharacterControllerBase>()!;
+        controller.Init();
+        var fighter = (MonsterCharacter)controller.character!;
+        fighter.Warp(at);
+        return fighter;
     }
 
     private static void Build(SceneObject root, string kind, FighterLook look)
