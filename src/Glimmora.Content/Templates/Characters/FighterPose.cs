@@ -37,7 +37,7 @@ public sealed class FighterPose : Behaviour
             ring.Size = new Vector2(ringSize, ringSize * 0.7f);
         }
         if (halo is not null)
-            halo.Color = Color.White with { A = 0.85f * body.GetColor(Renderer.RimColorProperty).A };
+            halo.Color = Color.White with { A = body.GetColor(Renderer.RimColorProperty).A };
         var forward = Transform.Forward.X;
         if (MathF.Abs(forward) > 0.05f)
             body.FlipX = forward < 0f;

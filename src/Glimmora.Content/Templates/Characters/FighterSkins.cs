@@ -12,7 +12,7 @@ namespace Glimmora.Content.Templates.Characters;
 /// </summary>
 public static class FighterSkins
 {
-    /// <summary>The hit flash pulls the figure towards this red while a white halo lights up behind it.</summary>
+    /// <summary>The hit flash pulls the figure towards this red while a white halo lights up around it.</summary>
     public static readonly Color HitRim = new(1f, 0.35f, 0.35f, 0f);
 
     public static CharacterSkin Build(SceneObject root, FighterLook look)
@@ -26,8 +26,8 @@ public static class FighterSkins
         ring.Enabled = false;
         var pose = new SceneObject("pose", root.Transform).Transform;
         var halo = new SceneObject("hit halo", pose).AddComponent<ShapeRenderer>();
-        (halo.Shape, halo.Color, halo.Size, halo.Facing, halo.SortingOrder) = (ShapeKind.Ellipse, Color.Clear, new Vector2(1.2f, 1.3f) * size, RenderFacing.Billboard, -1);
-        halo.Transform.LocalPosition = new Vector3(0f, 0.55f * size, 0.05f);
+        (halo.Shape, halo.Color, halo.Size, halo.Facing, halo.RingThickness) = (ShapeKind.Ring, Color.Clear, new Vector2(1.25f, 1.35f) * size, RenderFacing.Billboard, 0.12f * size);
+        halo.Transform.LocalPosition = new Vector3(0f, 0.55f * size, 0f);
         var body = new SceneObject("body", pose).AddComponent<SpriteRenderer>();
         body.Transform.LocalPosition = new Vector3(0f, 0.55f * size, 0f);
         (body.Sprite, body.Size, body.Color) = (look.Sprite, new Vector2(1f, 1.1f) * size, look.Tint);
