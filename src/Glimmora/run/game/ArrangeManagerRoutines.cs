@@ -6,12 +6,13 @@ using Character.Attributes;
 using Data;
 using Debuffs;
 using FX;
-using DebugTools;
 using Game;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Tasks;
 using Nubrick.Helpers.VersionIncrementor;
 using Services.Ads;
+using Testing;
+using Testing.RateUsAB;
 using Utility;
 using Utility.ItemCollector;
 
@@ -103,11 +104,10 @@ public static class ArrangeManagerRoutines
         if (GameDataContainer.Chapter.CurrentChapterData!.CurrentMapData.Number < 2)
             return;
         var done = false;
-        var ad = AdsManager.InterstitialAd;
-        if (!(ad.IsTimeoutReady && GameDataContainer.Global.RateUsIsShowed.Value && RunPorts.Windows.ShowInterstitialReward(() => done = true)))
+        if (!(AdsManager.InterstitialAdCanBeShowedIgnoredNoAds && RunPorts.Windows.ShowInterstitialReward(() => done = true)))
             done = true;
         else
-            ad.UpdateTimeout();
+            AdsManager.InterstitialAd.UpdateTimeout();
         PlayerController.Required.joystick?.Release();
         await GameTask.WaitUntil(() => done, GameTask.SceneEnd);
     }

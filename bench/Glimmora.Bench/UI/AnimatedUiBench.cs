@@ -6,7 +6,7 @@ using Glimmora.Platform.Objects;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
 
-namespace Glimmora.Bench.Ui;
+namespace Glimmora.Bench.UI;
 
 /// <summary>
 /// The draw-free cost and allocations of one frame of a UI of 200 widgets in a flexible grid, each with a
