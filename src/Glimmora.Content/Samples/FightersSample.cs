@@ -6,12 +6,14 @@ using FX;
 using Glimmora.Content.Scenes;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Effects;
+using Glimmora.Content.Windows;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Scenes;
 using Magic;
+using Nubrick.Helpers.CameraContainer;
 
 namespace Glimmora.Content.Samples;
 
@@ -33,11 +35,13 @@ public static class FightersSample
         rig.Transform.Position = new Vector3(0f, 0f, -1f);
         var camera = SceneKit.Camera("MainCamera", rig.Transform, depth: 0);
         camera.OrthographicSize = 6f / camera.Aspect;
+        camera.Object.AddComponent<MainCameraContainer>();
+        SceneKit.UiCamera();
+        BattleUIWindowLayout.FloatingTexts(SceneKit.Canvas("Canvas").Transform).Init();
         BuildFloor();
         var managers = new SceneObject("Managers");
         managers.AddComponent<DebuffManager>();
         EffectTemplates.Fill(managers.AddComponent<FXManager>());
-        managers.AddComponent<FloatingNumbers>();
         var templates = Engine.Current.Service<TemplateRegistry>();
         var director = new FightersSampleDirector
         {

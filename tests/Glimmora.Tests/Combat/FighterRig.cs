@@ -9,18 +9,24 @@ using Glimmora.Content.Templates.Effects;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
-using UI.Common;
+using Glimmora.Content.Windows;
+using Glimmora.Platform.Rendering;
+using Glimmora.Platform.UI;
+using Nubrick.Helpers.CameraContainer;
+using UI.Battle;
 
 namespace Glimmora.Tests.Combat;
 
 /// <summary>
 /// An open floor with the fight's managers (debuffs, effects, the monster manager for the cleared-room rule) and
-/// fighters built from the real body template and kind records. Floating texts are recorded as they are spawned.
+/// fighters built from the real body template and kind records, and the floating texts of the in-run display.
 /// </summary>
 internal sealed class FighterRig : IDisposable
 {
     public const string Hero = "Hero";
     public const string Fighter = "TestFighter";
+
+    private readonly DynamicText floating;
 
     public FighterRig()
     {
@@ -35,7 +41,9 @@ internal sealed class FighterRig : IDisposable
         HeroTemplates.RegisterAll(templates);
         EffectTemplates.RegisterAll(templates);
         BuildFloor();
-        DynamicUI.Battle.DynamicText.Spawned += Record;
+        new SceneObject("camera").AddComponent<Camera>().Object.AddComponent<MainCameraContainer>();
+        floating = BattleUIWindowLayout.FloatingTexts(new SceneObject("canvas").AddComponent<Canvas>().Transform);
+        floating.Init();
         Host.Step();
     }
 
@@ -47,8 +55,11 @@ internal sealed class FighterRig : IDisposable
 
     public MonsterManager Monsters { get; }
 
-    /// <summary>Every floating text spawned, in order.</summary>
-    public List<string> Texts { get; } = [];
+    /// <summary>The floating texts on screen, in the order they were spawned.</summary>
+    public List<string> Texts =>
+        [.. floating.Object.GetComponentsInChildren<Label>(includeInactive: true)
+            .Where(label => label.Object.ActiveSelf && !ReferenceEquals(label, floating.textTemplate))
+            .Select(label => label.Text)];
 
     /// <summary>A fighter of <paramref name="kind"/> at <paramref name="at"/>, its controller initialised.</summary>
     public T Spawn<T>(string kind, Vector3 at, CharacterControllerBase? controller = null) where T : CharacterBase, new()
@@ -68,11 +79,8 @@ internal sealed class FighterRig : IDisposable
 
     public void Dispose()
     {
-        DynamicUI.Battle.DynamicText.Spawned -= Record;
         Host.Dispose();
     }
-
-    private void Record(Transform over, string text, DynamicTextStyle style) => Texts.Add(text);
 
     private static void BuildFloor()
     {
