@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Running;
 using Glimmora.Bench.Bullets;
 using Glimmora.Bench.Crowd;
+using Glimmora.Bench.Idle;
 using Glimmora.Bench.Navigation;
 
 namespace Glimmora.Bench;
@@ -8,6 +9,7 @@ namespace Glimmora.Bench;
 /// <summary>
 /// Runs the frame-cost and allocation benchmarks: <c>dotnet run -c Release --project bench/Glimmora.Bench -- --filter '*'</c>.
 /// <c>-- crowd</c> prints a quick read of the crowded room; <c>-- paths</c> the worst of 1,000 random path queries;
+/// <c>-- idle</c> the idle lobby and 60 s of an idle room (bytes a frame, frame times, the store's snapshots);
 /// <c>-- bullets</c> one bullet physics step with 100, 500 and 2,000 bullets.
 /// </summary>
 public static class Program
@@ -24,6 +26,9 @@ public static class Program
                 break;
             case "paths":
                 PathQueryTiming.Run(1000);
+                break;
+            case "idle":
+                IdleTiming.Run(60);
                 break;
             default:
                 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -4,6 +4,7 @@ using Glimmora.Platform.Audio;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
+using Glimmora.Platform.Services;
 using Glimmora.Platform.Storage;
 
 namespace Glimmora.Desktop;
@@ -68,5 +69,20 @@ public static class Program
         var audio = new RaylibAudioBackend();
         if (engine.Service<AudioSystem>().SetBackend(audio))
             engine.AddSystem(FramePhase.EndOfFrame, audio.Update);
+        ConnectServices(engine);
+    }
+
+    // The local stand-ins of the advertising network (its video drawn by the overlay), the analytics service
+    // (writing "analytics.jsonl") and the social SDK; store pages open in the browser.
+    private static void ConnectServices(Engine engine)
+    {
+        var services = ServiceDevices.Current;
+        var ads = new LocalAdNetwork();
+        ads.Script.ConsentDialogApplies = true;
+        AdOverlay.Attach(ads);
+        services.Ads = ads;
+        services.Analytics = new FileAnalyticsClient(PersistentData.Folder, engine.Clock);
+        services.Social = new LocalSocialSdk();
+        services.Urls = new SystemUrlDevice(services.Settings.Text("storePageUrl"));
     }
 }

@@ -63,7 +63,7 @@ public static class BulletsSample
         var bullets = managers.Object.AddComponent<BulletsManager>();
         bullets.templates = BulletTemplates.Objects(managers);
         managers.Object.AddComponent<DebuffManager>();
-        EffectTemplates.Configure(managers.Object.AddComponent<FXManager>());
+        EffectTemplates.Fill(managers.Object.AddComponent<FXManager>());
         var director = new SceneObject("Director").AddComponent<BulletsSampleDirector>();
         foreach (var (column, bullet, look, law) in Shooters)
             director.pairs.Add((Shooter(column, look, Weapon(bullet, law), ricochets: bullet == BulletType.ArchersBullet ? 3 : 0), Dummy(column)));

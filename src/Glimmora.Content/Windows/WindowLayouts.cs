@@ -20,6 +20,8 @@ public static class WindowLayouts
         parent => SelectAbilityWindowLayout.Build<SelectAbilityWindow>(parent, " You've reached Level 1!"),
         parent => SelectAbilityWindowLayout.Build<SelectStartAbilityWindow>(parent, "Choose your first ability"),
         RateUsWindowLayout.Build,
+        TermsDialogWindowLayout.Build,
+        LoadingAdsWindowLayout.Build,
         GlobalDynamicUIWindowLayout.Build,
         LoadingScreenWindowLayout.Build,
     ];

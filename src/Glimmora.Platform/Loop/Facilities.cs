@@ -23,5 +23,7 @@ internal static class Facilities
         Tweening.Tweens.Install(engine);
         UI.UiSystem.Install(engine);
         RenderRegistry.Install(engine);
+        DebugLines.Install(engine);
+        Services.ServiceDevices.Install(engine);
     }
 }

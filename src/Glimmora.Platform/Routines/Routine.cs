@@ -25,6 +25,9 @@ public sealed class Routine
 
     public bool IsRunning { get; internal set; } = true;
 
+    /// <summary>True once the routine ended by running out, not by being stopped or failing.</summary>
+    public bool RanToEnd { get; internal set; }
+
     internal RoutineWait Wait;
 
     internal object? WaitTarget;

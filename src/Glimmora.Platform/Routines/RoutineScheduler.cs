@@ -145,6 +145,7 @@ public sealed class RoutineScheduler
         routine.Stack.Pop();
         if (routine.Stack.Count > 0)
             return;
+        routine.RanToEnd = true;
         routine.Finish();
         removedDuringPass = true;
     }

@@ -39,7 +39,10 @@ public static class GameTask
     public static Task WaitUntil(Func<bool> condition, CancellationToken cancellation) =>
         Waits.WaitUntil(condition, new WaitOwner(null, cancellation));
 
-    /// <summary>Runs a frame routine on <paramref name="owner"/> and completes when it ends.</summary>
+    /// <summary>
+    /// Runs a frame routine on <paramref name="owner"/> and completes when it runs out; a routine stopped (its
+    /// owner destroyed, say) or failed cancels the task, so the code after it does not go on.
+    /// </summary>
     public static Task Run(Behaviour owner, IEnumerator routine)
     {
         var handle = owner.StartRoutine(routine);
@@ -48,7 +51,13 @@ public static class GameTask
         if (!handle.IsRunning)
             return Task.CompletedTask;
         var source = new TaskCompletionSource();
-        handle.Finished += _ => source.TrySetResult();
+        handle.Finished += routine =>
+        {
+            if (routine.RanToEnd)
+                source.TrySetResult();
+            else
+                source.TrySetCanceled();
+        };
         return source.Task;
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
@@ -125,6 +126,26 @@ public sealed class GameTaskTests : IDisposable
         Assert.True(sceneWork.IsCanceled && tokenWork.IsCanceled);
         Assert.True(freeWork.IsCompletedSuccessfully);
         Assert.False(GameTask.SceneEnd.IsCancellationRequested);
+    }
+
+    [Fact]
+    public void A_routine_awaited_as_a_task_completes_when_it_runs_out_and_cancels_when_its_owner_goes()
+    {
+        var kept = new SceneObject("kept").AddComponent<Probe>();
+        var gone = new SceneObject("gone").AddComponent<Probe>();
+        var finished = GameTask.Run(kept, Frames(3));
+        var stopped = GameTask.Run(gone, Frames(3));
+        Component.Destroy(gone);
+        host.Step(5);
+
+        Assert.True(finished.IsCompletedSuccessfully);
+        Assert.True(stopped.IsCanceled);
+
+        static IEnumerator Frames(int count)
+        {
+            for (var i = 0; i < count; i++)
+                yield return null;
+        }
     }
 
     private async Task Owned(WaitKind kind, Component owner)

@@ -3,6 +3,8 @@ using Glimmora.Platform.Hosting;
 using System.Numerics;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Services;
+using Glimmora.Platform.Storage;
 using Glimmora.Platform.UI;
 using Nubrick.Windows;
 
@@ -19,11 +21,18 @@ internal sealed class MainSceneHost : IDisposable
     /// <summary>Long enough for any window or view to finish its show animation (buttons take taps once shown).</summary>
     public const float AnimationSeconds = 0.5f;
 
-    public MainSceneHost(string? dataFolder = null)
+    /// <param name="adScript">Sets up the advertising network before the boot starts its first load.</param>
+    public MainSceneHost(string? dataFolder = null, Action<AdNetworkScript>? adScript = null)
     {
         Host = new GameHost(dataFolder);
         Input = new ScriptedInputDevice();
         Host.Engine.Service<InputSystem>().SetDevice(Input);
+        Ads = new LocalAdNetwork();
+        Ads.Script.CloseWhenWatched = true;
+        adScript?.Invoke(Ads.Script);
+        Analytics = new FileAnalyticsClient(PersistentData.Folder, Host.Clock);
+        var services = ServiceDevices.Current;
+        (services.Ads, services.Analytics, services.Social) = (Ads, Analytics, new LocalSocialSdk());
         GameLaunch.Prepare(Host.Engine);
         GameLaunch.Open(Host.Engine);
         Host.StepUntil(() => ShownWindow() is not null, "the main scene to boot and show its first window", BootFrameLimit);
@@ -32,6 +41,12 @@ internal sealed class MainSceneHost : IDisposable
     public GameHost Host { get; }
 
     public ScriptedInputDevice Input { get; }
+
+    /// <summary>The advertising network; its script closes a watched advertisement by itself unless a test says otherwise.</summary>
+    public LocalAdNetwork Ads { get; }
+
+    /// <summary>The analytics client writing "analytics.jsonl" in the data folder.</summary>
+    public FileAnalyticsClient Analytics { get; }
 
     public string DataFolder => Host.DataFolder;
 
@@ -76,11 +91,12 @@ internal sealed class MainSceneHost : IDisposable
     }
 
     /// <summary>Quits this launch (the store is written at quit) and starts the game again on the same data folder.</summary>
-    public MainSceneHost Relaunch()
+    /// <param name="adScript">Sets up the new launch's advertising network before its boot.</param>
+    public MainSceneHost Relaunch(Action<AdNetworkScript>? adScript = null)
     {
         var folder = DataFolder;
         Host.Engine.Quit();
-        return new MainSceneHost(folder);
+        return new MainSceneHost(folder, adScript);
     }
 
     public void Dispose() => Host.Dispose();

@@ -73,10 +73,10 @@ public static class BulletTemplates
     {
         var bullet = root.AddComponent<BulletBase>();
         (bullet.radius, bullet.shadowRadius, bullet.spawnAudio) = (look.Radius, look.ShadowRadius, look.Sound);
-        bullet.shotFX = EffectTemplates.Element(EffectTemplates.ShotKey(look.Family));
-        bullet.hitToCharacterFX = EffectTemplates.Element(EffectTemplates.HitKey(look.Family));
-        bullet.hitToPropFX = EffectTemplates.Element(EffectTemplates.PuffKey(look.Family));
-        bullet.explodeFX = EffectTemplates.Element(EffectTemplates.BlastKey(look.Family));
+        bullet.shotFX = EffectTemplates.AtPoint(EffectTemplates.ShotKey(look.Family));
+        bullet.hitToCharacterFX = EffectTemplates.AtPoint(EffectTemplates.HitKey(look.Family));
+        bullet.hitToPropFX = EffectTemplates.AtPoint(EffectTemplates.PuffKey(look.Family));
+        bullet.explodeFX = EffectTemplates.AtPoint(EffectTemplates.BlastKey(look.Family));
         bullet.particles = [Body(root, look), Trail(root, look)];
     }
 

@@ -1,17 +1,44 @@
+using System.Numerics;
 using FX;
+using Glimmora.Content.Art;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 
 namespace Glimmora.Content.Templates.Effects;
 
 /// <summary>
-/// The particle effects of shots and of the school debuffs, registered by key: for each bullet family its shot
-/// flash, its hit spray on a fighter, its puff on a wall or prop and its blast; and the burst and the lasting aura
-/// of burning, freezing and poison, plus the death bomb's blast.
+/// The particle effects of a fight, "Templates/FX/{name}": short bursts for hits, attack moments, deaths, spawns and
+/// revivals, lasting emitters for the invulnerability aura and running dust, the burst and lasting aura of each
+/// school's debuff and the death bomb's blast; and for each bullet family its shot flash, its hit spray on a fighter,
+/// its puff on a wall or prop and its blast. Each is told apart by its colour.
 /// </summary>
 public static class EffectTemplates
 {
-    private const string Prefix = "Effects/";
+    public const string Prefix = "Templates/FX/";
+
+    private const string Spark = "bullet_spark";
+    private const string Puff = "bullet_puff";
+
+    private static readonly Vector3 Chest = new(0f, 0.6f, 0f);
+
+    private static readonly (string Name, Action<ParticleSystem> Set)[] Effects =
+    [
+        ("hit_sparks", p => Burst(p, 10, 0.35f, Color.White, 3f, 0.14f)),
+        ("attack_flash", p => Burst(p, 8, 0.25f, Palette.Gold, 2.5f, 0.16f)),
+        ("death_puff", p => Burst(p, 18, 0.7f, new Color(0.6f, 0.6f, 0.65f), 1.4f, 0.32f)),
+        ("extra_life", p => Burst(p, 26, 1f, Palette.Gold, 2f, 0.2f, new Vector3(0f, 2f, 0f))),
+        ("spawn", p => Burst(p, 20, 0.6f, Palette.Energy, 2.2f, 0.18f)),
+        ("level_up", p => Burst(p, 30, 1f, Palette.Energy, 2.5f, 0.2f, new Vector3(0f, 1.5f, 0f))),
+        ("invulnerability", p => Lasting(p, 24f, 0.6f, Palette.Energy with { A = 0.8f }, 0.4f, 0.5f)),
+        ("dust", p => Lasting(p, 14f, 0.4f, new Color(0.7f, 0.6f, 0.45f, 0.7f), 0.3f, 0.2f)),
+        ("fire_burst", p => Burst(p, 16, 0.45f, Color.Parse("#FF7A2EFF"), 2.5f, 0.2f, sprite: Spark)),
+        ("fire_burn", p => Lasting(p, 18f, 0.5f, Color.Parse("#FF6A1FCC"), 0.4f, 0.3f, 0.28f, 2.5f, Puff)),
+        ("water_burst", p => Burst(p, 18, 0.5f, Color.Parse("#BDF4FFFF"), 2f, 0.18f, sprite: Spark)),
+        ("water_frost", p => Lasting(p, 14f, 0.7f, Color.Parse("#8FE3FFCC"), 0.2f, 0.45f, 0.16f, 0f, Spark)),
+        ("earth_burst", p => Burst(p, 14, 0.45f, Color.Parse("#5BD67AFF"), 2.2f, 0.2f, sprite: Spark)),
+        ("earth_poison", p => Lasting(p, 8f, 0.8f, Color.Parse("#6FBF3ACC"), 0.2f, 0.3f, 0.2f, 1.2f, Puff)),
+        ("death_bomb", p => Burst(p, 30, 0.6f, Color.Parse("#FF5A2EFF"), 5f, 0.35f, sprite: Puff)),
+    ];
 
     private static readonly Dictionary<string, Color> Families = new()
     {
@@ -27,54 +54,74 @@ public static class EffectTemplates
         ["bone"] = Color.Parse("#EDE6D1FF"),
     };
 
-    private static readonly Dictionary<string, EffectRecipe> Named = new()
-    {
-        ["fireFX_Explosion"] = new("bullet_spark", Color.Parse("#FF7A2EFF"), 16, 0.45f, 2.5f, 0.2f),
-        ["fireFX_Tick"] = new("bullet_puff", Color.Parse("#FF6A1FCC"), 0, 0.5f, 0.4f, 0.28f, Loop: true, Rate: 18f, Radius: 0.3f, Rise: 2.5f),
-        ["waterFX_Explosion"] = new("bullet_spark", Color.Parse("#BDF4FFFF"), 18, 0.5f, 2f, 0.18f),
-        ["waterFX_Tick"] = new("bullet_spark", Color.Parse("#8FE3FFCC"), 0, 0.7f, 0.2f, 0.16f, Loop: true, Rate: 14f, Radius: 0.45f),
-        ["earthFX_Explosion"] = new("bullet_spark", Color.Parse("#5BD67AFF"), 14, 0.45f, 2.2f, 0.2f),
-        ["earthFX_Tick"] = new("bullet_puff", Color.Parse("#6FBF3ACC"), 0, 0.8f, 0.2f, 0.2f, Loop: true, Rate: 8f, Radius: 0.3f, Rise: 1.2f),
-        ["explosionAtDeath"] = new("bullet_puff", Color.Parse("#FF5A2EFF"), 30, 0.6f, 5f, 0.35f),
-    };
+    public static string Key(string name) => Prefix + name;
 
-    public static string ShotKey(string family) => $"{Prefix}Bullets/shot_{family}";
+    public static string ShotKey(string family) => Key($"bullets/shot_{family}");
 
-    public static string HitKey(string family) => $"{Prefix}Bullets/hit_{family}";
+    public static string HitKey(string family) => Key($"bullets/hit_{family}");
 
-    public static string PuffKey(string family) => $"{Prefix}Bullets/puff_{family}";
+    public static string PuffKey(string family) => Key($"bullets/puff_{family}");
 
-    public static string BlastKey(string family) => $"{Prefix}Bullets/blast_{family}";
-
-    public static string NamedKey(string name) => Prefix + name;
-
-    public static FXElement Element(string key) => new() { effect = key };
+    public static string BlastKey(string family) => Key($"bullets/blast_{family}");
 
     public static void RegisterAll(TemplateRegistry registry)
     {
+        foreach (var (name, set) in Effects)
+            Register(registry, Key(name), set);
         foreach (var (family, color) in Families)
         {
-            Register(registry, ShotKey(family), new("bullet_spark", color, 6, 0.2f, 1.5f, 0.16f));
-            Register(registry, HitKey(family), new("bullet_spark", color, 12, 0.35f, 3f, 0.14f));
-            Register(registry, PuffKey(family), new("bullet_puff", color with { A = 0.7f }, 8, 0.4f, 1.4f, 0.24f));
-            Register(registry, BlastKey(family), new("bullet_puff", color, 26, 0.5f, 5f, 0.26f));
+            Register(registry, ShotKey(family), p => Burst(p, 6, 0.2f, color, 1.5f, 0.16f, sprite: Spark));
+            Register(registry, HitKey(family), p => Burst(p, 12, 0.35f, color, 3f, 0.14f, sprite: Spark));
+            Register(registry, PuffKey(family), p => Burst(p, 8, 0.4f, color with { A = 0.7f }, 1.4f, 0.24f, sprite: Puff));
+            Register(registry, BlastKey(family), p => Burst(p, 26, 0.5f, color, 5f, 0.26f, sprite: Puff));
         }
-        foreach (var (name, recipe) in Named)
-            Register(registry, NamedKey(name), recipe);
     }
 
-    /// <summary>Points the effects manager's school and death-bomb effects at their templates.</summary>
-    public static void Configure(FXManager effects)
+    /// <summary>The element of a named effect, placed at a fighter's chest unless told otherwise.</summary>
+    public static FXElement Element(string name, bool atChest = true) => new() { effect = Key(name), position = atChest ? Chest : Vector3.Zero };
+
+    /// <summary>The element of a bullet's effect by its key, at the bullet or its hit point itself.</summary>
+    public static FXElement AtPoint(string key) => new() { effect = key };
+
+    /// <summary>Fills the effect manager's named effects that have a look.</summary>
+    public static void Fill(FXManager manager)
     {
-        effects.fireFX_Explosion = Element(NamedKey("fireFX_Explosion"));
-        effects.fireFX_Tick = Element(NamedKey("fireFX_Tick"));
-        effects.waterFX_Explosion = Element(NamedKey("waterFX_Explosion"));
-        effects.waterFX_Tick = Element(NamedKey("waterFX_Tick"));
-        effects.earthFX_Explosion = Element(NamedKey("earthFX_Explosion"));
-        effects.earthFX_Tick = Element(NamedKey("earthFX_Tick"));
-        effects.explosionAtDeath = Element(NamedKey("explosionAtDeath"));
+        manager.extraLifeFX = Element("extra_life");
+        manager.invulnerabilityFX = Element("invulnerability");
+        manager.firstPlayerSpawn = Element("spawn", atChest: false);
+        manager.spawnMonsterFX = Element("spawn", atChest: false);
+        manager.levelUpFX = Element("level_up");
+        manager.dustFX = Element("dust", atChest: false);
+        manager.fireFX_Explosion = Element("fire_burst");
+        manager.fireFX_Tick = Element("fire_burn", atChest: false);
+        manager.waterFX_Explosion = Element("water_burst");
+        manager.waterFX_Tick = Element("water_frost");
+        manager.earthFX_Explosion = Element("earth_burst");
+        manager.earthFX_Tick = Element("earth_poison", atChest: false);
+        manager.explosionAtDeath = Element("death_bomb");
     }
 
-    private static void Register(TemplateRegistry registry, string key, EffectRecipe recipe) =>
-        registry.Register(key, root => recipe.Apply(root.AddComponent<ParticleSystem>()));
+    private static void Register(TemplateRegistry registry, string key, Action<ParticleSystem> set) =>
+        registry.Register(key, root => set(root.AddComponent<ParticleSystem>()));
+
+    private static void Burst(ParticleSystem p, int count, float lifetime, Color color, float speed, float size, Vector3 gravity = default, string? sprite = null)
+    {
+        (p.Loop, p.Duration, p.StartLifetime, p.EmissionRate) = (false, 0.1f, lifetime, 0f);
+        p.Bursts.Add(new ParticleBurst(0f, count));
+        Look(p, color, speed, size, gravity, 0.1f, sprite);
+    }
+
+    private static void Lasting(ParticleSystem p, float rate, float lifetime, Color color, float speed, float radius, float size = 0.14f, float rise = 0.8f, string? sprite = null)
+    {
+        (p.Loop, p.Duration, p.StartLifetime, p.EmissionRate) = (true, 1f, lifetime, rate);
+        Look(p, color, speed, size, new Vector3(0f, rise, 0f), radius, sprite);
+    }
+
+    private static void Look(ParticleSystem p, Color color, float speed, float size, Vector3 gravity, float radius, string? sprite)
+    {
+        p.SimulationSpace = ParticleSimulationSpace.World;
+        var look = p.Look;
+        (look.Sprite, look.StartColor, look.EndColor, look.StartSpeed, look.StartSize, look.Gravity, look.ShapeRadius, look.SortingOrder) =
+            (sprite, color, color with { A = 0f }, speed, size, gravity, radius, 5);
+    }
 }

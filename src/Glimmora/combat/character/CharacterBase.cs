@@ -214,12 +214,12 @@ public class CharacterBase : Behaviour, IDamageable, IContactStayHandler
         var chance = attributes.baseEvasionChance.Value;
         if (!(chance > 0f && chance >= GlobalRandom.Value))
             return false;
-        DynamicUI.Battle.DynamicText.SpawnAnim1(Transform, "Miss", DynamicTextStyle.DefaultStyle);
+        DynamicUI.Battle.DynamicText?.SpawnAnim1(Transform, "Miss", DynamicTextStyle.DefaultStyle);
         return true;
     }
 
     protected void ShowDamage(int damage, DamageType type, bool isCrit) =>
-        DynamicUI.Battle.DynamicText.SpawnAnim1(Transform, DamageTexts.Minus(damage), DynamicTextStyle.CalculateDamageStyle(type, isCrit));
+        DynamicUI.Battle.DynamicText?.SpawnAnim1(Transform, DamageTexts.Minus(damage), DynamicTextStyle.CalculateDamageStyle(type, isCrit));
 
     private Vector3 Flat(Vector3 point) => (point - Transform.Position) with { Y = 0f };
 

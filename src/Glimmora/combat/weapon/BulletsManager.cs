@@ -26,7 +26,6 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
     private const int CentreRay = 0;
     private const int EdgeRay = 3;
     private const int PropRay = 4;
-    private const int CharacterRays = 3;
 
     /// <summary>One template per bullet type, set in the editor.</summary>
     public SerializedMap<BulletType, BulletBase> templates = [];

@@ -69,7 +69,7 @@ public partial struct MapData
     private static AttributeFinalModifier One() => new(AttributeModifierType.Factor, 1f);
 
     private static Action TutorStep(TutorAnalyticsStep step, TutorAnalyticsStepAction action) =>
-        () => AnalyticsManager.TutorialAnalytics.Report(new TutorialAnalyticsData(step, action));
+        () => AnalyticsManager.TutorialAnalytics.Report(new TutorialAnalyticsData { TutorAnalyticsStep = step, TutorAnalyticsStepAction = action });
 
     private static void FinishTutorial()
     {

@@ -1,51 +1,66 @@
 using System.Collections;
 using Glimmora.Platform.Logging;
+using Glimmora.Platform.Loop;
 
 namespace Pooler;
 
 /// <summary>
-/// The one process-wide pool of plain objects of type <typeparamref name="T"/>. With <see cref="useCap"/> the
+/// The engine's one pool of plain objects of type <typeparamref name="T"/>. With <see cref="useCap"/> the
 /// free and live elements together stay within <see cref="capAmount"/>, and an exhausted pool hands out its
 /// oldest live element again. Steady-state <see cref="Get"/> and <see cref="Release"/> allocate nothing.
 /// </summary>
 public static class ObjectPool<T> where T : class
 {
+    private static readonly EngineLocal<ObjectPoolStore<T>> Store = new(static () =>
+    {
+        // The engine's leak check runs every element type's check once that type's pool is in use.
+        ObjectPoolGeneral.onCheckForLeaks += CheckForLeaks;
+        return new ObjectPoolStore<T>();
+    });
+
     /// <summary>Arguments for <typeparamref name="T"/>'s constructor; null uses the default constructor.</summary>
-    public static object?[]? constructorArgs;
+    public static object?[]? constructorArgs
+    {
+        get => S.ConstructorArgs;
+        set => S.ConstructorArgs = value;
+    }
 
-    public static bool useCap;
+    public static bool useCap
+    {
+        get => S.UseCap;
+        set => S.UseCap = value;
+    }
 
-    public static int capAmount;
+    public static int capAmount
+    {
+        get => S.CapAmount;
+        set => S.CapAmount = value;
+    }
 
     /// <summary>With <see cref="useCap"/>: find a released element's live node without searching the list.</summary>
-    public static bool useDictionaryCache;
+    public static bool useDictionaryCache
+    {
+        get => S.UseDictionaryCache;
+        set => S.UseDictionaryCache = value;
+    }
 
-    private static readonly Stack<T> _pooledObjs = new();
-    // Mirrors the free stack, so an element released twice is not handed to two users.
-    private static readonly HashSet<T> _freeSet = new(ReferenceEqualityComparer.Instance);
-    private static readonly LinkedList<T> _liveObjs = new();
-    private static readonly Stack<LinkedListNode<T>> _nodePool = new();
-    private static readonly Dictionary<T, LinkedListNode<T>> _liveCache = new(ReferenceEqualityComparer.Instance);
-    private static readonly List<WeakReference<T>> _refs = [];
-    private static int _numOfActiveObjs;
-
-    static ObjectPool() => ObjectPoolGeneral.onCheckForLeaks += CheckForLeaks;
+    private static ObjectPoolStore<T> S => Store.Value;
 
     /// <summary>A free element, a new one, or with an exhausted cap the oldest live one; null when capped at nothing.</summary>
     public static T? Get()
     {
         CheckForLeaks();
-        if (_pooledObjs.Count == 0)
+        if (S.PooledObjs.Count == 0)
         {
-            if (useCap && _numOfActiveObjs >= capAmount)
+            if (useCap && S.NumOfActiveObjs >= capAmount)
                 return ReuseObject();
             CreateObjects(1);
         }
-        var element = _pooledObjs.Pop();
-        _freeSet.Remove(element);
+        var element = S.PooledObjs.Pop();
+        S.FreeSet.Remove(element);
         if (useCap)
             TrackLive(element);
-        _numOfActiveObjs++;
+        S.NumOfActiveObjs++;
         (element as IPoolable)?.OnPoolGet();
         return element;
     }
@@ -56,7 +71,7 @@ public static class ObjectPool<T> where T : class
         if (objToRelease is null)
             return;
         CheckForLeaks();
-        if (_freeSet.Contains(objToRelease))
+        if (S.FreeSet.Contains(objToRelease))
         {
             Log.Warning($"Object {typeof(T).FullName} was released to ObjectPool twice; the second release is ignored.");
             return;
@@ -64,7 +79,7 @@ public static class ObjectPool<T> where T : class
         if (useCap)
             UntrackLive(objToRelease);
         Push(objToRelease);
-        _numOfActiveObjs--;
+        S.NumOfActiveObjs--;
         (objToRelease as IPoolable)?.OnPoolRelease();
     }
 
@@ -99,34 +114,34 @@ public static class ObjectPool<T> where T : class
     /// <summary>Forgets every free and live element; elements still out can be released later.</summary>
     public static void Clear()
     {
-        _liveObjs.Clear();
-        _liveCache.Clear();
-        _nodePool.Clear();
-        _pooledObjs.Clear();
-        _freeSet.Clear();
-        _refs.Clear();
+        S.LiveObjs.Clear();
+        S.LiveCache.Clear();
+        S.NodePool.Clear();
+        S.PooledObjs.Clear();
+        S.FreeSet.Clear();
+        S.Refs.Clear();
     }
 
     /// <summary>Reports, once each, elements that were collected without being released.</summary>
     public static void CheckForLeaks()
     {
-        for (var i = 0; i < _refs.Count; i++)
+        for (var i = 0; i < S.Refs.Count; i++)
         {
-            if (_refs[i].TryGetTarget(out _))
+            if (S.Refs[i].TryGetTarget(out _))
                 continue;
             Log.Error($"Object {typeof(T).FullName} was GC'd and not released back to ObjectPool!");
-            _refs.RemoveAt(i--);
+            S.Refs.RemoveAt(i--);
         }
     }
 
-    public static int AmountInPool() => _pooledObjs.Count;
+    public static int AmountInPool() => S.PooledObjs.Count;
 
     private static void CreateObjects(int numberToCreate)
     {
         CheckForLeaks();
         for (var i = 0; i < numberToCreate; i++)
         {
-            if (useCap && _pooledObjs.Count + _numOfActiveObjs >= capAmount)
+            if (useCap && S.PooledObjs.Count + S.NumOfActiveObjs >= capAmount)
                 return;
             var element = constructorArgs is null
                 ? Activator.CreateInstance<T>()
@@ -134,49 +149,49 @@ public static class ObjectPool<T> where T : class
             Push(element);
             (element as IPoolable)?.OnPoolCreate();
             if (useCap)
-                _nodePool.Push(new LinkedListNode<T>(element));
+                S.NodePool.Push(new LinkedListNode<T>(element));
             else if (ObjectPoolGeneral.detectLeaks)
-                _refs.Add(new WeakReference<T>(element));
+                S.Refs.Add(new WeakReference<T>(element));
         }
     }
 
     private static T? ReuseObject()
     {
-        var node = _liveObjs.First;
+        var node = S.LiveObjs.First;
         if (node is null)
             return null;
-        _liveObjs.RemoveFirst();
+        S.LiveObjs.RemoveFirst();
         (node.Value as IPoolable)?.OnPoolReuse();
-        _liveObjs.AddLast(node);
+        S.LiveObjs.AddLast(node);
         return node.Value;
     }
 
     private static void TrackLive(T element)
     {
-        var node = _nodePool.Count > 0 ? _nodePool.Pop() : new LinkedListNode<T>(element);
+        var node = S.NodePool.Count > 0 ? S.NodePool.Pop() : new LinkedListNode<T>(element);
         node.Value = element;
-        _liveObjs.AddLast(node);
+        S.LiveObjs.AddLast(node);
         if (useDictionaryCache)
-            _liveCache[element] = node;
+            S.LiveCache[element] = node;
     }
 
     private static void UntrackLive(T element)
     {
         LinkedListNode<T>? node;
         if (useDictionaryCache)
-            _liveCache.Remove(element, out node);
+            S.LiveCache.Remove(element, out node);
         else
             node = FindLive(element);
         if (node is null)
             return;
-        _liveObjs.Remove(node);
-        _nodePool.Push(node);
+        S.LiveObjs.Remove(node);
+        S.NodePool.Push(node);
     }
 
     // By reference: elements with value equality must not untrack a twin.
     private static LinkedListNode<T>? FindLive(T element)
     {
-        for (var node = _liveObjs.First; node is not null; node = node.Next)
+        for (var node = S.LiveObjs.First; node is not null; node = node.Next)
             if (ReferenceEquals(node.Value, element))
                 return node;
         return null;
@@ -184,7 +199,7 @@ public static class ObjectPool<T> where T : class
 
     private static void Push(T element)
     {
-        _pooledObjs.Push(element);
-        _freeSet.Add(element);
+        S.PooledObjs.Push(element);
+        S.FreeSet.Add(element);
     }
 }

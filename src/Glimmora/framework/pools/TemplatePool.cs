@@ -1,5 +1,6 @@
 using System.Collections;
 using Glimmora.Platform.Logging;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 
 namespace Pooler;
@@ -9,7 +10,13 @@ public static class TemplatePool
 {
     public const string REQUIRES_COMP = "ObjectPool - {0} requires a PoolableObject component for {1}()";
 
-    public static bool verboseLogging;
+    private static readonly EngineLocal<bool> Verbose = new(static () => false);
+
+    public static bool verboseLogging
+    {
+        get => Verbose.Value;
+        set => Verbose.Value = value;
+    }
 
     public static SceneObject? Get(SceneObject obj) => GetObj(obj);
 

@@ -4,12 +4,15 @@ using Bosses;
 using Character.Player;
 using Character.Attributes;
 using Data;
-using DebugTools;
+using Debuffs;
+using FX;
 using Game;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Tasks;
 using Nubrick.Helpers.VersionIncrementor;
 using Services.Ads;
+using Testing;
+using Testing.RateUsAB;
 using Utility;
 using Utility.ItemCollector;
 using Weapon.Bullet;
@@ -31,6 +34,7 @@ public static class ArrangeManagerRoutines
         var room = RunPorts.Room;
         if (withClear)
             room.Clear();
+        FXManager.I?.ClearAllParticles();
         var tiles = new int[mapData.GetLength(0), mapData.GetLength(1)];
         ForEachCell(mapData, (id, x, z) =>
         {
@@ -101,11 +105,10 @@ public static class ArrangeManagerRoutines
         if (GameDataContainer.Chapter.CurrentChapterData!.CurrentMapData.Number < 2)
             return;
         var done = false;
-        var ad = AdsManager.InterstitialAd;
-        if (!(ad.IsTimeoutReady && GameDataContainer.Global.RateUsIsShowed.Value && RunPorts.Windows.ShowInterstitialReward(() => done = true)))
+        if (!(AdsManager.InterstitialAdCanBeShowedIgnoredNoAds && RunPorts.Windows.ShowInterstitialReward(() => done = true)))
             done = true;
         else
-            ad.UpdateTimeout();
+            AdsManager.InterstitialAd.UpdateTimeout();
         PlayerController.Required.joystick?.Release();
         await GameTask.WaitUntil(() => done, GameTask.SceneEnd);
     }
@@ -169,6 +172,8 @@ public static class ArrangeManagerRoutines
         await RunPorts.Windows.HideLoadingScreen();
         await GameTask.Delay(0.15f, GameTask.SceneEnd);
         Audio.AudioManager.I?.PlayOneShot(Audio.AudioClipType.PlayerSpawn);
+        if (FXManager.I is { } effects && hero.character is { } body)
+            effects.Spawn(effects.firstPlayerSpawn, body.Transform.Position, isTemporary: true);
         await GameTask.Delay(0.2f, GameTask.SceneEnd);
         hero.EnableCharacter();
         await GameTask.Delay(0.7f, GameTask.SceneEnd);
@@ -196,6 +201,8 @@ public static class ArrangeManagerRoutines
         hero.EnableCharacter();
         CameraMover.I?.SetImmediately();
         AttributesController.I.ApplyEachMapAttributes();
+        if (hero.character is { } heroBody)
+            DebuffManager.I?.RestartFor(heroBody);
         plan.CurrentMapData.OnStart?.Invoke();
         Arranged();
         try

@@ -36,6 +36,10 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     private Routine? spawnLayersRoutine;
     private MonsterManager? monsters;
 
+    // The energy the run being started costs, taken once its first room is ready: a run whose first room cannot be
+    // built costs nothing.
+    private int unpaidEnergy;
+
     public static ChapterData? Data => RunPlanNavigation.Plan;
 
     /// <summary>Set once the current run has been won, lost or left.</summary>
@@ -44,14 +48,24 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     public void Init()
     {
         ArrangeManager.I.OnArranged += LayerComplete;
+        ArrangeManager.I.OnArranged += OnRoomArranged;
         monsters = MonsterManager.Required;
         monsters.IsAllMonstersKilled.AddListener(OnAllMonstersKilled, false);
         GameDataContainer.Stage.LevelUpRequested += LevelUp;
     }
 
-    public void SetChapter(ChapterData data) => SetChapterRoutine(data).Forget("Run start");
+    /// <summary>Starts a run on <paramref name="data"/>; its <paramref name="energyCost"/> is taken once its first room is ready, never when it cannot be built.</summary>
+    public void SetChapter(ChapterData data, int energyCost = 0)
+    {
+        unpaidEnergy = energyCost;
+        SetChapterRoutine(data).Forget("Run start");
+    }
 
-    public void SetGameState(GameStateData data) => SetGameStateRoutine(data).Forget("Run resume");
+    public void SetGameState(GameStateData data)
+    {
+        unpaidEnergy = 0;
+        SetGameStateRoutine(data).Forget("Run resume");
+    }
 
     public void ArrangeMap()
     {
@@ -191,6 +205,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     protected override void OnSingletonDestroyed()
     {
         ArrangeManager.I.OnArranged -= LayerComplete;
+        ArrangeManager.I.OnArranged -= OnRoomArranged;
         if (monsters is not null)
             monsters.IsAllMonstersKilled.OnChangedEvent -= OnAllMonstersKilled;
         if (GameDataContainer.IsLoaded)
@@ -202,6 +217,13 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         SaveLoadManager.SaveCurrentState();
         SaveScore();
         ArrangeMap();
+    }
+
+    private void OnRoomArranged()
+    {
+        if (unpaidEnergy > 0)
+            GameDataContainer.Global.Energy.Sub(unpaidEnergy);
+        unpaidEnergy = 0;
     }
 
     private void OnAllMonstersKilled(bool old, bool killed)
@@ -227,9 +249,15 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         await controller.SetMagicSkinAsync(magic);
         SaveLoadManager.SaveCurrentState();
         ArrangeMap();
-        AnalyticsManager.LevelStartAnalytics.Report(new LevelStartAnalyticsData(
-            GameDataContainer.Global.GameCount.Value, data.CurrentChapterType, MagicSchoolManager.I?.Get(controller.character.Weapon) ?? MagicType.None,
-            GameDataContainer.Global.Energy.Cur.Value, false));
+        AnalyticsManager.LevelStartAnalytics.Report(new LevelStartAnalyticsData
+        {
+            GameNumber = GameDataContainer.Global.GameCount.Value,
+            GameChapter = (int)data.CurrentChapterType,
+            School = MagicSchoolManager.Required.Get(controller.character.Weapon),
+            // Reported as the build of the first room starts: the energy as it is once the run is paid for.
+            Energy = GameDataContainer.Global.Energy.Cur.Value - unpaidEnergy,
+            IsGamePlus = false,
+        });
     }
 
     private async Task SetGameStateRoutine(GameStateData data)

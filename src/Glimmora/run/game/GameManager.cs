@@ -63,16 +63,19 @@ public sealed class GameManager : SingleScript<GameManager>
         GameplayInputPublisher.I.SetEnabled(true);
         SystemInputPublisher.I.SetEnabled(true);
         OpenFirstScreen();
+        SaveFailureNotice.Init();
         AdsManager.Init();
         Report(LoadingAnalyticsStep.AdsInitialized);
     }
 
+    // The fifth letter of this name is the Cyrillic А (U+0410), not a Latin A: the boot step is known by this exact name.
     private static void InitАnalytics()
     {
-        if (SocialSdk.IsInitialized)
-            SocialSdk.ActivateApp();
+        var social = ServiceDevices.Current.Social;
+        if (social.IsInitialized)
+            social.ActivateApp();
         else
-            SocialSdk.Init(SocialSdk.ActivateApp);
+            social.Init(social.ActivateApp);
         AnalyticsManager.Init();
     }
 
@@ -98,5 +101,6 @@ public sealed class GameManager : SingleScript<GameManager>
         ChapterManager.Required.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
     }
 
-    private static void Report(LoadingAnalyticsStep step) => AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData(step));
+    private static void Report(LoadingAnalyticsStep step) =>
+        AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData { LoadingAnalyticsStep = step });
 }

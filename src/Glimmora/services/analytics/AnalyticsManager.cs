@@ -1,44 +1,66 @@
+using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
+using Glimmora.Platform.Services;
 
 namespace Services.Analytics;
 
-/// <summary>The front of the analytics reporters: each turns a game event into a named event with parameters.</summary>
+/// <summary>
+/// The one way game events reach the analytics service: a reporter per event kind turns a small record into a
+/// named event with parameters and delivers it through <see cref="ReportEvent"/>.
+/// </summary>
 public static class AnalyticsManager
 {
-    private static readonly Action<string, IReadOnlyDictionary<string, object>> Nothing = static (_, _) => { };
+    public static AdsAnalytics AdsAnalytics { get; } = new(ReportEvent);
 
-    private static readonly EngineLocal<bool> Enabled = new(static () => true);
-    private static readonly EngineLocal<Action<string, IReadOnlyDictionary<string, object>>> Listeners = new(static () => Nothing);
+    public static SkillUpgradeAnalytics SkillUpgradeAnalytics { get; } = new(ReportEvent);
 
-    public static LoadingAnalytics LoadingAnalytics { get; } = new();
+    public static SchoolChangeAnalytics SchoolChangeAnalytics { get; } = new(ReportEvent);
 
-    public static SoftCurrencyAnalytics SoftCurrencyAnalytics { get; } = new();
+    public static LevelFinishAnalytics LevelFinishAnalytics { get; } = new(ReportEvent);
 
-    public static TutorialAnalytics TutorialAnalytics { get; } = new();
+    public static LevelStartAnalytics LevelStartAnalytics { get; } = new(ReportEvent);
 
-    public static LevelStartAnalytics LevelStartAnalytics { get; } = new();
+    public static SoftCurrencyAnalytics SoftCurrencyAnalytics { get; } = new(ReportEvent);
 
-    public static LevelFinishAnalytics LevelFinishAnalytics { get; } = new();
+    public static TutorialAnalytics TutorialAnalytics { get; } = new(ReportEvent);
 
-    /// <summary>Whether events reach the analytics service; when off, the boot logs it.</summary>
-    public static bool IsEnabled
+    public static LoadingAnalytics LoadingAnalytics { get; } = new(ReportEvent);
+
+    public static TalentsGetAnalytics TalentsGetAnalytics { get; } = new(ReportEvent);
+
+    public static RateUsAnalytics RateUsAnalytics { get; } = new(ReportEvent);
+
+    /// <summary>Whether events go to the analytics service client.</summary>
+    public static bool IsEnabled { get; } = true;
+
+    private static readonly EngineLocal<bool> Logging = new(static () => false);
+
+    /// <summary>Whether every event is echoed to the engine log; off in play, switched on by tests.</summary>
+    public static bool IsLogging
     {
-        get => Enabled.Value;
-        set => Enabled.Value = value;
-    }
-
-    /// <summary>Every event sent by the running engine, with its parameters; the analytics client listens here.</summary>
-    public static event Action<string, IReadOnlyDictionary<string, object>> EventSent
-    {
-        add => Listeners.Value += value;
-        remove => Listeners.Value = (Listeners.Value - value) ?? Nothing;
+        get => Logging.Value;
+        internal set => Logging.Value = value;
     }
 
     public static void Init()
     {
         if (!IsEnabled)
-            Glimmora.Platform.Logging.Log.Error("Analytics disabled!");
+            Log.Error("Analytics disabled!");
     }
 
-    public static void Send(string eventName, IReadOnlyDictionary<string, object> parameters) => Listeners.Value(eventName, parameters);
+    /// <summary>Delivers one event; <paramref name="force"/> sends the client's buffer at once.</summary>
+    public static void ReportEvent(string message, AnalyticsParameters parameters, bool force)
+    {
+        var client = ServiceDevices.Current.Analytics;
+        if (IsEnabled)
+            client.ReportEvent(message, parameters);
+        if (IsLogging)
+            Log.Info($"[{Time.TimeSinceStart}]  {message}: {parameters}");
+        if (!force)
+            return;
+        if (IsEnabled)
+            client.Flush();
+        if (IsLogging)
+            Log.Info($"[{Time.TimeSinceStart}]  Events buffer sent");
+    }
 }

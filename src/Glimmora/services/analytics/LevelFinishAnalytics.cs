@@ -1,23 +1,32 @@
+using Glimmora.Platform.Services;
+using Magic;
+
 namespace Services.Analytics;
 
-/// <summary>Reports the end of a run as the event "level_finish".</summary>
-public sealed class LevelFinishAnalytics
+/// <summary>Reports the end of a run as "level_finish", sent at once.</summary>
+public sealed class LevelFinishAnalytics(Action<string, AnalyticsParameters, bool> sendEvent) : AnalyticsBase<LevelFinishAnalyticsData>(sendEvent)
 {
-    public void Report(LevelFinishAnalyticsData data) => AnalyticsManager.Send("level_finish", new Dictionary<string, object>
-    {
-        ["game_number"] = data.GameNumber,
-        ["game_chapter"] = (int)data.Chapter,
-        ["game_step"] = data.Step,
-        ["arena_id"] = data.ArenaId,
-        ["is_best"] = data.IsBest,
-        ["ingame_level"] = data.Level,
-        ["time"] = data.Time,
-        ["reward_soft"] = data.RewardSoft,
-        ["school"] = data.School.ToString(),
-        ["result"] = (int)data.Result,
-        ["continue"] = data.Continue,
-        ["energy"] = data.Energy,
-        ["income_damage"] = data.IncomeDamage,
-        ["game_plus"] = data.IsGamePlus,
-    });
+    private readonly NameTable<MagicType> schools = AnalyticsNames.Magic();
+
+    private readonly NameTable<LevelFinishAnalyticsResult> results = new(
+        (LevelFinishAnalyticsResult.None, "none"),
+        (LevelFinishAnalyticsResult.Win, "win"),
+        (LevelFinishAnalyticsResult.Lose, "lose"),
+        (LevelFinishAnalyticsResult.Leave, "leave"));
+
+    public override void Report(LevelFinishAnalyticsData data) => SendEvent("level_finish", new AnalyticsParameters()
+        .Add("game_number", data.GameNumber)
+        .Add("game_chapter", data.GameChapter)
+        .Add("game_step", data.GameStep)
+        .Add("arena_id", data.ArenaId ?? string.Empty)
+        .Add("is_best", data.IsBest)
+        .Add("ingame_level", data.InGameLevel)
+        .Add("time", data.Time)
+        .Add("reward_soft", data.RewardSoft)
+        .Add("school", schools[data.School])
+        .Add("result", results[data.Result])
+        .Add("continue", data.Continue)
+        .Add("energy", data.Energy)
+        .Add("income_damage", data.IncomeDamage)
+        .Add("game_plus", data.IsGamePlus), true);
 }

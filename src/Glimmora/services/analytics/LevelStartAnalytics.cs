@@ -1,14 +1,17 @@
+using Glimmora.Platform.Services;
+using Magic;
+
 namespace Services.Analytics;
 
-/// <summary>Reports the start of a run as the event "level_start".</summary>
-public sealed class LevelStartAnalytics
+/// <summary>Reports the start of a new run as "level_start", sent at once.</summary>
+public sealed class LevelStartAnalytics(Action<string, AnalyticsParameters, bool> sendEvent) : AnalyticsBase<LevelStartAnalyticsData>(sendEvent)
 {
-    public void Report(LevelStartAnalyticsData data) => AnalyticsManager.Send("level_start", new Dictionary<string, object>
-    {
-        ["game_number"] = data.GameNumber,
-        ["game_chapter"] = (int)data.Chapter,
-        ["school"] = data.School.ToString(),
-        ["energy"] = data.Energy,
-        ["game_plus"] = data.IsGamePlus,
-    });
+    private readonly NameTable<MagicType> schools = AnalyticsNames.Magic();
+
+    public override void Report(LevelStartAnalyticsData data) => SendEvent("level_start", new AnalyticsParameters()
+        .Add("game_number", data.GameNumber)
+        .Add("game_chapter", data.GameChapter)
+        .Add("school", schools[data.School])
+        .Add("energy", data.Energy)
+        .Add("game_plus", data.IsGamePlus), true);
 }

@@ -1,6 +1,13 @@
-using Data.Global.Chapter;
 using Magic;
 
 namespace Services.Analytics;
 
-public readonly record struct LevelStartAnalyticsData(int GameNumber, ChapterType Chapter, MagicType School, int Energy, bool IsGamePlus);
+/// <summary>The start of a new run.</summary>
+public record struct LevelStartAnalyticsData
+{
+    public int GameNumber;
+    public int GameChapter;
+    public MagicType School;
+    public int Energy;
+    public bool IsGamePlus;
+}

@@ -1,21 +1,19 @@
+using Glimmora.Platform.Services;
+
 namespace Services.Analytics;
 
-/// <summary>Reports the boot's progress as the event "loading".</summary>
-public sealed class LoadingAnalytics
+/// <summary>Reports the start-up's steps as "loading".</summary>
+public sealed class LoadingAnalytics(Action<string, AnalyticsParameters, bool> sendEvent) : AnalyticsBase<LoadingAnalyticsData>(sendEvent)
 {
-    public void Report(LoadingAnalyticsData data)
-    {
-        if (StepName(data.Step) is { } step)
-            AnalyticsManager.Send("loading", new Dictionary<string, object> { ["loading_step"] = step });
-    }
+    private readonly NameTable<LoadingAnalyticsStep> steps = new(
+        (LoadingAnalyticsStep.None, "none"),
+        (LoadingAnalyticsStep.AnalyticsInitialized, "analytics_initialized"),
+        (LoadingAnalyticsStep.GameDataLoaded, "game_data_loaded"),
+        (LoadingAnalyticsStep.InputInitialized, "input_initialized"),
+        (LoadingAnalyticsStep.GameInitialized, "game_initialized"),
+        (LoadingAnalyticsStep.AdsInitialized, "ads_initialized"),
+        (LoadingAnalyticsStep.DataPulsed, "data_pulsed"));
 
-    private static string? StepName(LoadingAnalyticsStep step) => step switch
-    {
-        LoadingAnalyticsStep.AnalyticsInitialized => "analytics_initialized",
-        LoadingAnalyticsStep.GameDataLoaded => "game_data_loaded",
-        LoadingAnalyticsStep.InputInitialized => "input_initialized",
-        LoadingAnalyticsStep.GameInitialized => "game_initialized",
-        LoadingAnalyticsStep.AdsInitialized => "ads_initialized",
-        _ => null,
-    };
+    public override void Report(LoadingAnalyticsData data) =>
+        SendEvent("loading", new AnalyticsParameters().Add("loading_step", steps[data.LoadingAnalyticsStep]), false);
 }

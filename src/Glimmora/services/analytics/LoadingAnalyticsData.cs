@@ -1,3 +1,7 @@
 namespace Services.Analytics;
 
-public readonly record struct LoadingAnalyticsData(LoadingAnalyticsStep Step);
+/// <summary>A step of the main scene's start-up.</summary>
+public record struct LoadingAnalyticsData
+{
+    public LoadingAnalyticsStep LoadingAnalyticsStep;
+}

@@ -1,3 +1,9 @@
 namespace Services.Analytics;
 
-public readonly record struct SoftCurrencyAnalyticsData(SoftCurrencyAnalyticsCategory Category, SoftCurrencyAnalyticsItemId ItemId, int Value);
+/// <summary>Gold won (positive) or spent (negative), and what for.</summary>
+public record struct SoftCurrencyAnalyticsData
+{
+    public SoftCurrencyAnalyticsCategory Category;
+    public SoftCurrencyAnalyticsItemId ItemId;
+    public int Value;
+}

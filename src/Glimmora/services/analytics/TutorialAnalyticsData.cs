@@ -1,3 +1,8 @@
 namespace Services.Analytics;
 
-public readonly record struct TutorialAnalyticsData(TutorAnalyticsStep Step, TutorAnalyticsStepAction Action);
+/// <summary>A tutorial map started or finished.</summary>
+public record struct TutorialAnalyticsData
+{
+    public TutorAnalyticsStep TutorAnalyticsStep;
+    public TutorAnalyticsStepAction TutorAnalyticsStepAction;
+}

@@ -23,6 +23,7 @@ public sealed class BattleUIWindow : WindowView
     public Vector2 barTransformInitPosition;
     public Image? fillImageXP;
     public Joystick? joystick;
+    public DynamicText? dynamicText;
 
     private static readonly EngineLocal<BattleUIWindow?> Instance = new(static () => null);
 
@@ -42,6 +43,7 @@ public sealed class BattleUIWindow : WindowView
         stage.Soft.AddListener(this, OnGoldChanged, executeImmediately: true);
         stage.Level.AddListener(this, OnLevelChanged, executeImmediately: true);
         stage.Level01.AddListener(this, OnFillChanged, executeImmediately: true);
+        dynamicText?.Init();
     }
 
     protected override void OnShowStart()

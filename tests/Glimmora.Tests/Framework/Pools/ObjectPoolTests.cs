@@ -4,9 +4,13 @@ using Pooler;
 
 namespace Glimmora.Tests.Framework.Pools;
 
-// Each pool is process-wide per element type, so every test works on its own element type.
-public sealed class ObjectPoolTests
+// Each pool belongs to the engine, per element type; every test still works on its own element type.
+public sealed class ObjectPoolTests : IDisposable
 {
+    private readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
     public class Element : IPoolable
     {
         public List<string> Calls { get; } = [];

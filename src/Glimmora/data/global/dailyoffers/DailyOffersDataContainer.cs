@@ -41,7 +41,7 @@ public sealed class DailyOffersDataContainer : DataContainerBase
         Offers.Clear();
         Offers.Add(new DailyOfferData(
             "Supply Pack",
-            new ReactivePrefsTimeSpan(Today(), string.Format("DailyOffer_{0}_TimeMark", DailyOfferMarkType.None)),
+            new ReactivePrefsTimeSpan(Today(), string.Format("DailyOffer_{0}_TimeMark", DailyOfferMarkType.None), TimeExtensions.IsUsableMark),
             DailyOfferMarkType.Red,
             "Profit 120%",
             [
@@ -75,8 +75,12 @@ public sealed class DailyOffersDataContainer : DataContainerBase
                 return;
             case DailyOfferLotType.Soft:
                 UIUtility.Collector.Invoke(UICollectorUtilityData.SoftTemplate(centre.X, centre.Y, lot.Count));
-                AnalyticsManager.SoftCurrencyAnalytics.Report(
-                    new SoftCurrencyAnalyticsData(SoftCurrencyAnalyticsCategory.Reward, SoftCurrencyAnalyticsItemId.Offer, lot.Count));
+                AnalyticsManager.SoftCurrencyAnalytics.Report(new SoftCurrencyAnalyticsData
+                {
+                    Category = SoftCurrencyAnalyticsCategory.Reward,
+                    ItemId = SoftCurrencyAnalyticsItemId.Offer,
+                    Value = lot.Count,
+                });
                 return;
             default:
                 throw new ArgumentOutOfRangeException(nameof(lot), lot.LotType, "Unknown daily offer item kind.");

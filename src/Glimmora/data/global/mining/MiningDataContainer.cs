@@ -33,7 +33,7 @@ public sealed class MiningDataContainer : DataContainerBase
         TimerMiningAdsAvailable = new TimerBase("Timer_MiningADS", Clocks.Current.TimeOfDay - MiningAdsAvailableTick);
         MiningAdsAvailableTimeLeft = new ReactiveValue<TimeSpan>(TimeSpan.Zero);
         Soft = new ReactivePrefsFloat(0f, "Mining_Soft");
-        SoftClamp = new ReactivePrefsFloat(5000f, "Mining_SoftClamp");
+        SoftClamp = new ReactivePrefsFloat(5000f, "Mining_SoftClamp", static cap => cap >= 0f);
         SoftPerTick = new ReactivePrefsInt(100, "Mining_SoftPerTick");
         HasBonusAdsSoft = new ReactivePrefsBool(false, "Mining_HasBonusADSSoft");
     }
@@ -66,8 +66,12 @@ public sealed class MiningDataContainer : DataContainerBase
         Soft.Value = 0f;
         var amount = multiplier * (int)mined;
         UIUtility.Collector.Invoke(UICollectorUtilityData.SoftTemplate(start.X, start.Y, amount));
-        AnalyticsManager.SoftCurrencyAnalytics.Report(
-            new SoftCurrencyAnalyticsData(SoftCurrencyAnalyticsCategory.Reward, SoftCurrencyAnalyticsItemId.Mining, amount));
+        AnalyticsManager.SoftCurrencyAnalytics.Report(new SoftCurrencyAnalyticsData
+        {
+            Category = SoftCurrencyAnalyticsCategory.Reward,
+            ItemId = SoftCurrencyAnalyticsItemId.Mining,
+            Value = amount,
+        });
     }
 
     /// <summary>The advertisement bonus: rate and cap rise by 50 when its fly-in lands; the bonus hour restarts now.</summary>

@@ -1,0 +1,37 @@
+using System.Text.Json;
+using Glimmora.Platform.Services;
+using Glimmora.Platform.Storage;
+
+namespace Glimmora.Tests.Services;
+
+/// <summary>The analytics file of a test, read back as (name, parameters as JSON) per event, flushed or still buffered.</summary>
+internal sealed class AnalyticsRecorder(FileAnalyticsClient client)
+{
+    public static AnalyticsRecorder Plug(Glimmora.Platform.Hosting.GameHost host)
+    {
+        var client = new FileAnalyticsClient(PersistentData.Folder, host.Clock);
+        ServiceDevices.Current.Analytics = client;
+        return new AnalyticsRecorder(client);
+    }
+
+    public FileAnalyticsClient Client => client;
+
+    /// <summary>Every event written to the file so far, oldest first, as "name {parameters}".</summary>
+    public IReadOnlyList<string> Flushed =>
+        PersistentData.Folder.TryReadAllText(FileAnalyticsClient.FileName, out var text)
+            ? [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Describe)]
+            : [];
+
+    /// <summary>The events reported since the last flush, as "name {parameters}".</summary>
+    public IReadOnlyList<string> Buffered => [.. client.Buffered.Select(Describe)];
+
+    /// <summary>Flushed, then buffered: everything reported, in order.</summary>
+    public IReadOnlyList<string> All => [.. Flushed, .. Buffered];
+
+    private static string Describe(string line)
+    {
+        using var json = JsonDocument.Parse(line);
+        var root = json.RootElement;
+        return $"{root.GetProperty("name").GetString()} {root.GetProperty("parameters").GetRawText()}";
+    }
+}
