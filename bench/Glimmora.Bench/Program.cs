@@ -8,7 +8,7 @@ namespace Glimmora.Bench;
 
 /// <summary>
 /// Runs the frame-cost and allocation benchmarks: <c>dotnet run -c Release --project bench/Glimmora.Bench -- --filter '*'</c>.
-/// <c>-- crowd</c> prints a quick read of the crowded room; <c>-- paths</c> the worst of 1,000 random path queries;
+/// <c>-- crowd [scales]</c> prints a quick read of the crowded room; <c>-- paths</c> the worst of 1,000 random path queries;
 /// <c>-- idle</c> the idle lobby and 60 s of an idle room (bytes a frame, frame times, the store's snapshots);
 /// <c>-- bullets</c> one bullet physics step with 100, 500 and 2,000 bullets.
 /// </summary>
@@ -19,7 +19,7 @@ public static class Program
         switch (args.FirstOrDefault())
         {
             case "crowd":
-                CrowdTiming.Run(1200);
+                CrowdTiming.Run(1200, args.Length > 1 ? args.Skip(1).Select(int.Parse) : [1, 4, 16]);
                 break;
             case "bullets":
                 BulletStepTiming.Run(2000);
