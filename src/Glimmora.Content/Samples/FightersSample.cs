@@ -5,6 +5,7 @@ using Debuffs;
 using FX;
 using Glimmora.Content.Scenes;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Windows;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
@@ -40,7 +41,7 @@ public static class FightersSample
         BuildFloor();
         var managers = new SceneObject("Managers");
         managers.AddComponent<DebuffManager>();
-        managers.AddComponent<FXManager>();
+        EffectTemplates.Fill(managers.AddComponent<FXManager>());
         var templates = Engine.Current.Service<TemplateRegistry>();
         var director = new FightersSampleDirector
         {
@@ -80,5 +81,5 @@ public static class FightersSample
     }
 
     private static CharacterControllerBase Spawn(TemplateRegistry templates, string kind, Vector3 at) =>
-        templates.Instantiate(FighterTemplates.Key(kind), at, Quaternion.Identity).GetComponent<CharacterControllerBase>()!;
+        FighterTemplates.Spawn(templates, kind, at).Controller!;
 }

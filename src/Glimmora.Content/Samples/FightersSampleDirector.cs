@@ -27,11 +27,7 @@ public sealed class FightersSampleDirector : Behaviour
         hero.character.Warp(hero.Transform.Position);
         hero.StartRoutine(HeroLoop(hero));
         foreach (var fighter in fighters)
-        {
-            fighter.Init();
-            fighter.character!.Warp(fighter.Transform.Position);
             fighter.StartRoutine(Chase(fighter));
-        }
     }
 
     private IEnumerator HeroLoop(CharacterControllerBase controller)

@@ -14,11 +14,14 @@ using Glimmora.Content.Sound;
 using Glimmora.Content.Templates.Abilities;
 using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Tiles;
+using Glimmora.Content.Templates.Weapons;
 using Glimmora.Content.Windows;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Physics;
 using Glimmora.Platform.Scenes;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
@@ -46,6 +49,7 @@ public static class MainScene
 
     public static void Build(Scene scene)
     {
+        CollisionMatrix.Configure(PhysicsWorld.Current.Matrix);
         Engine.Current.AddService<IRunWindows>(new WindowsRunWindows());
         Engine.Current.AddService<IRoom>(new TileRoom());
         BuildCameras();
@@ -101,9 +105,9 @@ public static class MainScene
         new SceneObject("CollectorMain", managers).AddComponent(new CollectorMain { collectors = LootTemplates.Collectors(loot) });
         var run = new SceneObject("Run", managers);
         run.AddComponent<DebuffManager>();
-        run.AddComponent<FXManager>();
+        EffectTemplates.Fill(run.AddComponent<FXManager>());
         run.AddComponent(new AbilitiesManager { abilities = AbilityAssets.All() });
-        run.AddComponent<MagicSchoolManager>();
+        run.AddComponent<MagicSchoolManager>().weapons = GameWeapons.Schools();
         run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();
         run.AddComponent<MonsterManager>();

@@ -4,6 +4,8 @@ using Bosses;
 using Character.Player;
 using Character.Attributes;
 using Data;
+using Debuffs;
+using FX;
 using Game;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Tasks;
@@ -13,6 +15,7 @@ using Testing;
 using Testing.RateUsAB;
 using Utility;
 using Utility.ItemCollector;
+using Weapon.Bullet;
 
 namespace Map;
 
@@ -31,6 +34,7 @@ public static class ArrangeManagerRoutines
         var room = RunPorts.Room;
         if (withClear)
             room.Clear();
+        FXManager.I?.ClearAllParticles();
         var tiles = new int[mapData.GetLength(0), mapData.GetLength(1)];
         ForEachCell(mapData, (id, x, z) =>
         {
@@ -160,6 +164,7 @@ public static class ArrangeManagerRoutines
         hero.Arrange(mapData.GetLength(1) / 2, 0, mapData.GetLength(0) / 2);
         AttributesController.I.ApplyStartAttributes();
         await GameTask.NextFrame(GameTask.SceneEnd);
+        BulletsManager.Required.Clear();
         CollectorMain.Required.Release();
         CameraMover.I?.SetImmediately();
         await GameTask.NextFrame(GameTask.SceneEnd);
@@ -167,6 +172,8 @@ public static class ArrangeManagerRoutines
         await RunPorts.Windows.HideLoadingScreen();
         await GameTask.Delay(0.15f, GameTask.SceneEnd);
         Audio.AudioManager.I?.PlayOneShot(Audio.AudioClipType.PlayerSpawn);
+        if (FXManager.I is { } effects && hero.character is { } body)
+            effects.Spawn(effects.firstPlayerSpawn, body.Transform.Position, isTemporary: true);
         await GameTask.Delay(0.2f, GameTask.SceneEnd);
         hero.EnableCharacter();
         await GameTask.Delay(0.7f, GameTask.SceneEnd);
@@ -183,6 +190,7 @@ public static class ArrangeManagerRoutines
         await RunPorts.Windows.ShowLoadingScreen(true);
         hero.DisableCharacter();
         MonsterManager.Required.ReleaseAll();
+        BulletsManager.Required.Clear();
         CollectorMain.Required.Release();
         await ArrangeMapRoutine(mapData, true);
         await WaitAdsRoutine();
@@ -193,6 +201,8 @@ public static class ArrangeManagerRoutines
         hero.EnableCharacter();
         CameraMover.I?.SetImmediately();
         AttributesController.I.ApplyEachMapAttributes();
+        if (hero.character is { } heroBody)
+            DebuffManager.I?.RestartFor(heroBody);
         plan.CurrentMapData.OnStart?.Invoke();
         Arranged();
         try
