@@ -1,8 +1,11 @@
+using System.Numerics;
 using AI.Monsters;
 using Character;
 using Character.Attributes;
 using Game;
 using Glimmora.Platform.Loop;
+using Utility;
+using Weapon.Bullet;
 
 namespace Weapon.Damage;
 
@@ -25,6 +28,27 @@ public static class DamageCalculator
             return;
         target.TakeDamage(damage, isCrit, type);
         target.LastTakeDamageTime = now;
+    }
+
+    /// <summary>
+    /// A bullet's hit: its damage by the target's kind (boss or not), critical bullets shake the camera and multiply
+    /// damage and push, truncated at each step. The push along the flight lands whatever the hit did, also when the
+    /// damage itself was dropped.
+    /// </summary>
+    public static void ApplyTo(IDamageable target, BulletBase bullet)
+    {
+        var data = bullet.Data;
+        var factor = target is MonsterCharacter { IsBoss: true } ? data.BossFactor : data.CharacterFactor;
+        var damage = (int)(factor * data.Damage);
+        var back = data.BackRatio;
+        if (data.IsCrit)
+        {
+            CameraMover.I?.Shake();
+            damage = (int)(data.CritFactor * damage);
+            back *= data.CritFactor;
+        }
+        ApplyTo(target, damage, data.IsCrit, DamageType.Default);
+        target.ApplyBack((data.Physics?.Direction ?? Vector3.Zero) * back);
     }
 
     /// <summary>The weapon's damage factor times the base attack damage, truncated.</summary>
