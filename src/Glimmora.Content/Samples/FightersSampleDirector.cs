@@ -38,6 +38,8 @@ public sealed class FightersSampleDirector : Behaviour
         {
             body.Skin!.Run = true;
             yield return controller.MoveToDirectionAndRotate(new Vector3(side, 0f, 0.25f), 1.1f, 3f, 720f);
+            // A move cut short at the room's edge ends at once: every pass of the loop takes at least a frame.
+            yield return null;
             body.Skin.Run = false;
             side = -side;
             if (Nearest(body.Transform.Position) is not { } target)
@@ -65,6 +67,7 @@ public sealed class FightersSampleDirector : Behaviour
             {
                 body.Skin!.Run = true;
                 yield return controller.MoveToDirectionAndRotate(toHero, 0.3f, body.attributes.baseMovementSpeed.Value, body.attributes.baseRotationSpeed.Value);
+                yield return null;
                 continue;
             }
             body.Skin!.Run = false;
