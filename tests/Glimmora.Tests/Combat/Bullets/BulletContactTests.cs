@@ -97,6 +97,25 @@ public sealed class BulletContactTests : IDisposable
         Assert.True(bullet.Data.Physics!.Direction.Z > 0f, "it stopped on the far wall after coming back to it");
     }
 
+    [Theory]
+    [InlineData(4.3f)]
+    [InlineData(4.6f)]
+    [InlineData(4.9f)]
+    public void A_bounce_in_a_corner_never_puts_the_bullet_inside_the_other_wall(float hitX)
+    {
+        // The floor of the corner is the wall along x (its face at z = 0), its side the wall along z (face at x = 5).
+        range.Wall(new(0f, 0f, -1f), new(20f, 2f, 2f));
+        range.Wall(new(6f, 0f, 0f), new(2f, 2f, 20f));
+        var heading = Vector3.Normalize(new Vector3(0.6f, 0f, -0.8f));
+        var bullet = range.Fire(new Vector3(hitX, 0f, 0f) - heading * 3f, new Vector3(hitX, 0f, 0f), data => (data.RicochetForWallsCount, data.Speed) = (6, 20f));
+        for (var i = 0; i < 90; i++)
+        {
+            range.Host.Step();
+            var at = bullet.Transform.Position;
+            Assert.True(at.X <= 5.01f && at.Z >= -0.01f, $"frame {i}: the bullet is inside a wall at {at}");
+        }
+    }
+
     [Fact]
     public void A_bounce_mirrors_the_direction_and_lets_every_collider_be_hit_again()
     {
