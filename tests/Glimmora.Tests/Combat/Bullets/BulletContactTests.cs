@@ -15,6 +15,15 @@ public sealed class BulletContactTests : IDisposable
 
     public void Dispose() => range.Dispose();
 
+    /// <summary>A test fighter's real body: a capsule on its team's layer inside a wider touch trigger.</summary>
+    private static Character.CharacterBase Body(Vector3 at)
+    {
+        var body = Glimmora.Content.Templates.Characters.FighterBodies.Build<Character.CharacterBase>(new SceneObject("monster").Transform, "body", "TestFighter");
+        body.Init();
+        body.Warp(at);
+        return body;
+    }
+
     [Theory]
     [InlineData(3f, 5f, true)]
     [InlineData(5f, 3f, false)]
@@ -153,6 +162,17 @@ public sealed class BulletContactTests : IDisposable
         range.Host.StepSeconds(0.6f);
         Assert.Equal(BulletState.Active, bullet.State);
         Assert.Equal(1000, BulletRange.Hp(monster));
+    }
+
+    [Fact]
+    public void A_bullet_meets_a_fighters_body_not_its_wider_touch_trigger()
+    {
+        var monster = Body(new(0f, 0f, 3f));
+        var met = new List<Collider>();
+        var bullet = range.Fire(Vector3.Zero, Vector3.UnitZ, data => data.OnCharacterCollided = (_, hit) => met.Add(hit.Collider!));
+        range.Host.StepUntil(() => bullet.State != BulletState.Active, "the hit");
+        Assert.IsType<CapsuleCollider>(Assert.Single(met));
+        Assert.Equal(3f - Glimmora.Content.Templates.Characters.FighterBodies.Radius, bullet.Transform.Position.Z, 2);
     }
 
     [Fact]

@@ -49,7 +49,7 @@ internal sealed class BulletContacts
         var position = bullet.Transform.Position;
         if (data.ExplosionRadius > 0f)
         {
-            var count = PhysicsWorld.Current.OverlapSphere(position, data.ExplosionRadius, blastBuffer, MaskContainer.I.AnotherTeam(data.Team));
+            var count = PhysicsWorld.Current.OverlapSphere(position, data.ExplosionRadius, blastBuffer, MaskContainer.I.AnotherTeam(data.Team), includeTriggers: false);
             for (var i = 0; i < count; i++)
                 if (blastBuffer[i].GetComponent<CharacterBase>() is { } target)
                     DamageCalculator.ApplyTo(target, bullet);
