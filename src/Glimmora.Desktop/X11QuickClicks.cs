@@ -46,18 +46,23 @@ public sealed unsafe partial class X11QuickClicks : IDisposable
         var display = XOpenDisplay(0);
         if (display == 0)
             return null;
-        int opcode, firstEvent, firstError, major = 2, minor = 0;
+        int opcode, firstEvent, firstError, major = 2, minor = 2;
         if (XQueryExtension(display, "XInputExtension", &opcode, &firstEvent, &firstError) == 0 || XIQueryVersion(display, &major, &minor) != 0)
         {
             XCloseDisplay(display);
             Log.Warning("Quick clicks inside one frame are not seen: the X server has no XInput 2.");
             return null;
         }
-        var bits = stackalloc byte[4];
+        Span<byte> bits = stackalloc byte[4];
+        bits.Clear();
         bits[RawButtonPress >> 3] |= 1 << (RawButtonPress & 7);
         bits[RawButtonRelease >> 3] |= 1 << (RawButtonRelease & 7);
-        var mask = new EventMask { DeviceId = AllMasterDevices, Length = 4, Bits = bits };
-        XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+        fixed (byte* bitsPointer = bits)
+        {
+            // Raw events of master devices come to clients of XInput 2.1 and later, whatever grabs are active.
+            var mask = new EventMask { DeviceId = AllMasterDevices, Length = bits.Length, Bits = bitsPointer };
+            XISelectEvents(display, XDefaultRootWindow(display), &mask, 1);
+        }
         XFlush(display);
         return new X11QuickClicks(display, opcode);
     }
@@ -71,12 +76,12 @@ public sealed unsafe partial class X11QuickClicks : IDisposable
         {
             XNextEvent(display, xEvent);
             var cookie = (EventCookie*)xEvent;
-            if (cookie->Type != GenericEvent || cookie->Extension != opcode || XGetEventData(display, xEvent) == 0)
+            if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != opcode || XGetEventData(display, xEvent) == 0)
                 continue;
             if (((RawEvent*)cookie->Data)->Detail == PrimaryButton)
             {
-                pressed |= cookie->EventType == RawButtonPress;
-                released |= cookie->EventType == RawButtonRelease;
+                pressed |= cookie->Head.EventType == RawButtonPress;
+                released |= cookie->Head.EventType == RawButtonRelease;
             }
             XFreeEventData(display, xEvent);
         }
@@ -93,9 +98,10 @@ public sealed unsafe partial class X11QuickClicks : IDisposable
         public byte* Bits;
     }
 
-    // The head every X event shares with the generic event cookie, as laid out by Xlib on 64-bit systems.
+    // As Xlib lays them out on 64-bit systems: the head every generic event shares, then the cookie that carries
+    // its data, and the raw button event that data holds.
     [StructLayout(LayoutKind.Sequential)]
-    private struct EventCookie
+    private struct EventHead
     {
         public int Type;
         public nuint Serial;
@@ -103,6 +109,12 @@ public sealed unsafe partial class X11QuickClicks : IDisposable
         public nint Display;
         public int Extension;
         public int EventType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventCookie
+    {
+        public EventHead Head;
         public uint Cookie;
         public void* Data;
     }
@@ -110,12 +122,7 @@ public sealed unsafe partial class X11QuickClicks : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct RawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
+        public EventHead Head;
         public nuint Time;
         public int DeviceId;
         public int SourceId;

@@ -13,6 +13,7 @@ public static class SpriteLibrary
         CharacterSprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
+        RewardSprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);

@@ -65,7 +65,8 @@ public static class MainScene
         camera.Object.AddComponent<MainCameraContainer>();
         rig.AddComponent(new CameraMover
         {
-            offset = new Vector3(0f, 0f, -1.5f),
+            // The view centre lies ahead of the hero, towards the door, so the room ahead shows more than what lies behind.
+            offset = new Vector3(0f, 0f, 4f),
             speed = 4f,
             cam = camera,
             duration = 0.25f,

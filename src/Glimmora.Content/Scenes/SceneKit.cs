@@ -28,10 +28,15 @@ internal static class SceneKit
         return camera.Object.AddComponent<UICameraContainer>();
     }
 
-    /// <summary>A canvas of the portrait reference resolution and the full-screen rectangle the windows live in.</summary>
+    /// <summary>
+    /// A canvas of the portrait reference resolution and the full-screen rectangle the windows live in. It scales
+    /// by the smaller factor, as the world does, so in a landscape window the stick and the bars keep their size
+    /// against the room instead of growing with the width.
+    /// </summary>
     public static RectTransform Canvas(string name)
     {
         var canvas = new SceneObject(name).AddComponent<Canvas>();
+        canvas.ScaleMode = CanvasScaleMode.Expand;
         var root = new SceneObject("Windows", canvas.Transform).AddComponent<RectTransform>();
         (root.AnchorMin, root.AnchorMax, root.SizeDelta, root.AnchoredPosition) = (Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         return root;

@@ -6,13 +6,12 @@ namespace Glimmora.Platform.Storage;
 /// <summary>
 /// The game's persistent data folder. Every file in it is addressed by a plain file name, never a path,
 /// so a name that comes from outside (a save slot, a key) can never reach a file outside the folder.
-/// The folder itself is created the first time something is written.
+/// The folder itself is created the first time something is written. Whole-file saves go through
+/// <see cref="AtomicFile"/>, written by the <see cref="StorageWriter"/>.
 /// </summary>
 public sealed class DataFolder
 {
     private const string AppFolderName = "glimmora";
-    private const string BackupSuffix = ".bak";
-    private const string TempSuffix = ".tmp";
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
     private static readonly char[] InvalidNameChars = Path.GetInvalidFileNameChars();
@@ -74,29 +73,11 @@ public sealed class DataFolder
     }
 
     /// <summary>
-    /// Replaces the file so that a crash at any moment leaves either the old or the new content:
-    /// the text goes to a temporary file in the same folder, is flushed to disk, and is then renamed
-    /// over the old file, which is kept as <c>name.bak</c>.
+    /// Replaces the file now, on the calling thread, by the atomic rule of <see cref="AtomicFile"/> (without a backup:
+    /// the file it replaces was never read). For files written once, such as settings a tool lays down; saves the
+    /// game keeps writing go through the <see cref="StorageWriter"/>.
     /// </summary>
-    public void WriteAllTextAtomic(string name, string text)
-    {
-        var path = PathOf(name);
-        var tempPath = path + TempSuffix;
-        Directory.CreateDirectory(Root);
-        try
-        {
-            WriteFlushed(tempPath, text);
-            if (File.Exists(path))
-                File.Replace(tempPath, path, path + BackupSuffix, ignoreMetadataErrors: true);
-            else
-                File.Move(tempPath, path);
-        }
-        catch
-        {
-            TryDelete(tempPath);
-            throw;
-        }
-    }
+    public void WriteAllTextAtomic(string name, string text) => new AtomicFile(this, name).WriteText(text);
 
     public void AppendAllText(string name, string text)
     {
@@ -107,28 +88,6 @@ public sealed class DataFolder
 
     /// <summary>Removes the file; nothing happens when it does not exist.</summary>
     public void Delete(string name) => File.Delete(PathOf(name));
-
-    private static void WriteFlushed(string path, string text)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(Utf8NoBom.GetBytes(text));
-        stream.Flush(flushToDisk: true);
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (IOException)
-        {
-            // The failure being reported matters more than a stray temporary file.
-        }
-        catch (UnauthorizedAccessException)
-        {
-        }
-    }
 
     private static void ValidateName(string name)
     {

@@ -1,74 +1,92 @@
+using System.Buffers;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace Glimmora.Platform.Storage;
 
 /// <summary>
-/// The store's file format: a closed JSON form in which every entry names its own kind, so the file
-/// never decides what type a value becomes. Floats are kept as round-trip invariant text (which also
-/// keeps NaN and infinities). Anything outside this form makes the whole file count as damaged.
+/// The store's file format: a closed JSON form in which every entry names its own kind, so the file never
+/// decides what type a value becomes. Floats are kept as round-trip invariant text (which also keeps NaN and
+/// infinities). Anything outside this form makes the whole file count as damaged. Writing reuses one JSON writer
+/// and one buffer, so a snapshot allocates nothing once they have grown.
 /// </summary>
 /// <example>{"format":1,"entries":[{"key":"Gold","kind":"int","value":120},{"key":"Volume","kind":"float","value":"0.75"}]}</example>
-internal static class PreferenceFile
+internal sealed class PreferenceFile
 {
     private const int FormatVersion = 1;
 
-    public static string Write(IReadOnlyDictionary<string, PreferenceValue> entries)
+    private static readonly JsonEncodedText FormatName = JsonEncodedText.Encode("format");
+    private static readonly JsonEncodedText EntriesName = JsonEncodedText.Encode("entries");
+    private static readonly JsonEncodedText KeyName = JsonEncodedText.Encode("key");
+    private static readonly JsonEncodedText KindName = JsonEncodedText.Encode("kind");
+    private static readonly JsonEncodedText ValueName = JsonEncodedText.Encode("value");
+    private static readonly JsonEncodedText IntKind = JsonEncodedText.Encode("int");
+    private static readonly JsonEncodedText FloatKind = JsonEncodedText.Encode("float");
+    private static readonly JsonEncodedText StringKind = JsonEncodedText.Encode("string");
+
+    private readonly ArrayBufferWriter<byte> buffer = new(4096);
+    private readonly Utf8JsonWriter writer;
+
+    public PreferenceFile() => writer = new Utf8JsonWriter(buffer);
+
+    /// <summary>The file's bytes for <paramref name="entries"/>, written in the order of <paramref name="keys"/>; valid until the next call.</summary>
+    public ReadOnlySpan<byte> Write(IReadOnlyList<string> keys, Dictionary<string, PreferenceValue> entries)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
-        {
-            writer.WriteStartObject();
-            writer.WriteNumber("format", FormatVersion);
-            writer.WriteStartArray("entries");
-            // Sorted so the same store always gives the same file.
-            foreach (var key in entries.Keys.Order(StringComparer.Ordinal))
-                WriteEntry(writer, key, entries[key]);
-            writer.WriteEndArray();
-            writer.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        buffer.ResetWrittenCount();
+        writer.Reset();
+        writer.WriteStartObject();
+        writer.WriteNumber(FormatName, FormatVersion);
+        writer.WriteStartArray(EntriesName);
+        for (var i = 0; i < keys.Count; i++)
+            WriteEntry(keys[i], entries[keys[i]]);
+        writer.WriteEndArray();
+        writer.WriteEndObject();
+        writer.Flush();
+        return buffer.WrittenSpan;
     }
 
-    /// <summary>Reads the file's entries into <paramref name="into"/>; false when the text is not in this form.</summary>
-    public static bool TryRead(string text, Dictionary<string, PreferenceValue> into)
+    /// <summary>Reads a whole file; false when the text is not in this form.</summary>
+    public static bool TryRead(string text, out Dictionary<string, PreferenceValue> entries)
     {
-        into.Clear();
+        entries = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
         try
         {
             using var document = JsonDocument.Parse(text);
-            if (!ReadAll(document.RootElement, into))
-            {
-                into.Clear();
-                return false;
-            }
-            return true;
+            return ReadAll(document.RootElement, entries);
         }
         catch (JsonException)
         {
-            into.Clear();
             return false;
         }
     }
 
-    private static void WriteEntry(Utf8JsonWriter writer, string key, PreferenceValue value)
+    private void WriteEntry(string key, PreferenceValue value)
     {
+        Span<byte> digits = stackalloc byte[32];
         writer.WriteStartObject();
-        writer.WriteString("key", key);
+        writer.WriteString(KeyName, key);
         switch (value.Kind)
         {
             case PreferenceKind.Int:
-                writer.WriteString("kind", "int");
-                writer.WriteNumber("value", value.Int);
+                writer.WriteString(KindName, IntKind);
+                writer.WriteNumber(ValueName, value.Int);
                 break;
             case PreferenceKind.Float:
-                writer.WriteString("kind", "float");
-                writer.WriteString("value", value.Float.ToString("R", CultureInfo.InvariantCulture));
+                writer.WriteString(KindName, FloatKind);
+                value.Float.TryFormat(digits, out var length, "R", CultureInfo.InvariantCulture);
+                writer.WriteString(ValueName, digits[..length]);
                 break;
             default:
-                writer.WriteString("kind", "string");
-                writer.WriteString("value", value.Text);
+                writer.WriteString(KindName, StringKind);
+                if (value.IsDigits)
+                {
+                    value.Digits.TryFormat(digits, out length, default, CultureInfo.InvariantCulture);
+                    writer.WriteString(ValueName, digits[..length]);
+                }
+                else
+                {
+                    writer.WriteString(ValueName, value.Text);
+                }
                 break;
         }
         writer.WriteEndObject();

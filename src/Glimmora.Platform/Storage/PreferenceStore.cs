@@ -1,45 +1,104 @@
 using System.Diagnostics.CodeAnalysis;
-using Glimmora.Platform.Logging;
+using System.Globalization;
+using Glimmora.Platform.Loop;
 
 namespace Glimmora.Platform.Storage;
 
 /// <summary>
-/// The key-value preference store: typed int, float and text values kept in memory and written to
-/// one file in the data folder. The frame loop calls <see cref="FlushIfChanged"/> at the end of every
-/// frame and <see cref="Save"/> at quit; every write is atomic and keeps the previous file as a backup.
+/// The key-value preference store: typed int, float and text values kept in memory and saved to one file in the
+/// data folder. The frame loop calls <see cref="FlushIfChanged"/> at the end of every frame: a changed store is
+/// snapshotted there (at most every <see cref="SnapshotIntervalMilliseconds"/>) and written by the background
+/// <see cref="StorageWriter"/>, so a kill loses well under a second of changes and no frame waits for the disk.
+/// The file follows the <see cref="AtomicFile"/> rules (backup, damaged files moved aside, interrupted writes).
 /// Reading a key as a kind other than the one stored gives the caller's default.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
-    private const string BackupName = FileName + ".bak";
+    public const long SnapshotIntervalMilliseconds = 250;
 
-    private readonly DataFolder folder;
+    private readonly StorageWriter writer;
+    private readonly QueuedFile file;
+    private readonly IClock clock;
+    private readonly PreferenceFile format = new();
     private readonly Dictionary<string, PreferenceValue> entries = new(StringComparer.Ordinal);
 
-    // A failed write is not retried every frame: only a new change (or an explicit Save) tries again.
-    private bool writeFailed;
+    // The keys in ordinal order, kept as keys come and go, so a snapshot needs no sorting.
+    private readonly List<string> sortedKeys = [];
 
-    /// <summary>Loads the store from the folder's file; a damaged file is moved aside and the backup read.</summary>
-    public PreferenceStore(DataFolder folder)
+    private long changes;
+    private long snapshotChanges;
+    private long snapshotGeneration;
+    private long lastSnapshotAt = -SnapshotIntervalMilliseconds;
+
+    /// <summary>Loads the store by the file's recovery rules; a store read from its backup saves itself again soon.</summary>
+    public PreferenceStore(StorageWriter writer, IClock clock)
     {
-        ArgumentNullException.ThrowIfNull(folder);
-        this.folder = folder;
-        Load();
+        ArgumentNullException.ThrowIfNull(writer);
+        ArgumentNullException.ThrowIfNull(clock);
+        this.writer = writer;
+        this.clock = clock;
+        file = writer.Open(FileName);
+        LoadedFrom = Load();
     }
 
-    /// <summary>Whether something changed since the last successful write.</summary>
-    public bool IsDirty { get; private set; }
+    /// <summary>Where the store was read from at start.</summary>
+    public StoredFileSource LoadedFrom { get; }
 
-    public int GetInt(string key, int defaultValue = 0) =>
-        TryGet(key, PreferenceKind.Int, out var value) ? value.Int : defaultValue;
+    /// <summary>Whether a change is not yet known to be on disk.</summary>
+    public bool IsDirty => changes != snapshotChanges || file.WrittenGeneration < snapshotGeneration;
 
-    public float GetFloat(string key, float defaultValue = 0f) =>
-        TryGet(key, PreferenceKind.Float, out var value) ? value.Float : defaultValue;
+    public int GetInt(string key, int defaultValue = 0) => TryGetInt(key, out var value) ? value : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => TryGetFloat(key, out var value) ? value : defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public string? GetString(string key, string? defaultValue = "") =>
-        TryGet(key, PreferenceKind.String, out var value) ? value.Text : defaultValue;
+    public string? GetString(string key, string? defaultValue = "") => TryGetString(key, out var value) ? value : defaultValue;
+
+    public bool TryGetInt(string key, out int value)
+    {
+        var found = TryGet(key, PreferenceKind.Int, out var entry);
+        value = entry.Int;
+        return found;
+    }
+
+    public bool TryGetFloat(string key, out float value)
+    {
+        var found = TryGet(key, PreferenceKind.Float, out var entry);
+        value = entry.Float;
+        return found;
+    }
+
+    /// <summary>The text under the key (a new string when the text was stored as a number).</summary>
+    public bool TryGetString(string key, [NotNullWhen(true)] out string? value)
+    {
+        var found = TryGet(key, PreferenceKind.String, out var entry);
+        value = found ? entry.TextValue() : null;
+        return found;
+    }
+
+    /// <summary>A text entry that is a decimal integer, read as the number without making a string.</summary>
+    public bool TryGetDecimal(string key, out long value)
+    {
+        value = 0;
+        if (!TryGet(key, PreferenceKind.String, out var entry))
+            return false;
+        if (entry.IsDigits)
+        {
+            value = entry.Digits;
+            return true;
+        }
+        return entry.Text!.Length > 0 && long.TryParse(entry.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    }
+
+    /// <summary>The kind of the entry under the key; false when there is none.</summary>
+    public bool TryGetKind(string key, out PreferenceKind kind)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        var found = entries.TryGetValue(key, out var entry);
+        kind = entry.Kind;
+        return found;
+    }
 
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
@@ -47,6 +106,9 @@ public sealed class PreferenceStore
 
     /// <summary>Stores text under the key; null is stored as the empty text.</summary>
     public void SetString(string key, string? value) => Set(key, PreferenceValue.Of(value ?? string.Empty));
+
+    /// <summary>Stores the invariant decimal text of <paramref name="value"/> (a text entry), without making a string.</summary>
+    public void SetDecimal(string key, long value) => Set(key, PreferenceValue.Decimal(value));
 
     public bool HasKey(string key)
     {
@@ -57,8 +119,10 @@ public sealed class PreferenceStore
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (entries.Remove(key))
-            MarkChanged();
+        if (!entries.Remove(key))
+            return;
+        sortedKeys.RemoveAt(sortedKeys.BinarySearch(key, StringComparer.Ordinal));
+        changes++;
     }
 
     public void DeleteAll()
@@ -66,39 +130,40 @@ public sealed class PreferenceStore
         if (entries.Count == 0)
             return;
         entries.Clear();
-        MarkChanged();
+        sortedKeys.Clear();
+        changes++;
     }
 
-    /// <summary>Writes the store to its file now. False (with the error logged) when the write failed.</summary>
+    /// <summary>Writes the store to its file now and waits for it. False when the write failed (reported, and retried).</summary>
     public bool Save()
     {
-        try
-        {
-            folder.WriteAllTextAtomic(FileName, PreferenceFile.Write(entries));
-            IsDirty = false;
-            writeFailed = false;
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (!writeFailed)
-                Log.Exception($"Saving preferences to {folder.PathOf(FileName)}", e);
-            writeFailed = true;
-            return false;
-        }
+        if (changes != snapshotChanges)
+            Snapshot();
+        writer.Flush();
+        return file.WrittenGeneration >= snapshotGeneration;
     }
 
-    /// <summary>Writes the file only when something changed since the last write.</summary>
+    /// <summary>Hands a snapshot to the writer when something changed since the last one and the interval has passed.</summary>
     public void FlushIfChanged()
     {
-        if (IsDirty && !writeFailed)
-            Save();
+        if (changes != snapshotChanges && clock.TickCountMilliseconds - lastSnapshotAt >= SnapshotIntervalMilliseconds)
+            Snapshot();
+    }
+
+    private void Snapshot()
+    {
+        snapshotGeneration = file.Save(format.Write(sortedKeys, entries));
+        snapshotChanges = changes;
+        lastSnapshotAt = clock.TickCountMilliseconds;
     }
 
     private bool TryGet(string key, PreferenceKind kind, out PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        return entries.TryGetValue(key, out value) && value.Kind == kind;
+        if (entries.TryGetValue(key, out value) && value.Kind == kind)
+            return true;
+        value = default;
+        return false;
     }
 
     private void Set(string key, PreferenceValue value)
@@ -106,65 +171,31 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         // Stored values write through on every assignment, often with the value already held: only a real
         // change makes the file worth writing again.
-        if (entries.TryGetValue(key, out var held) && held == value)
-            return;
+        if (entries.TryGetValue(key, out var held))
+        {
+            if (held == value)
+                return;
+        }
+        else
+        {
+            sortedKeys.Insert(~sortedKeys.BinarySearch(key, StringComparer.Ordinal), key);
+        }
         entries[key] = value;
-        MarkChanged();
+        changes++;
     }
 
-    private void MarkChanged()
+    private StoredFileSource Load()
     {
-        IsDirty = true;
-        writeFailed = false;
-    }
-
-    private void Load()
-    {
-        if (TryLoadFrom(FileName, out var found) || !found)
-            return;
-        Log.Warning($"Preferences file {folder.PathOf(FileName)} is damaged; {MoveAside(FileName)}; reading the backup.");
-        if (TryLoadFrom(BackupName, out found))
-        {
-            // Rewrite the main file from the backup at the next flush.
-            IsDirty = true;
-            return;
-        }
-        if (found)
-            Log.Warning($"Preferences backup {folder.PathOf(BackupName)} is damaged too; starting with empty preferences.");
-    }
-
-    /// <summary>True when the file was read; <paramref name="found"/> says whether there was a file at all.</summary>
-    private bool TryLoadFrom(string name, out bool found)
-    {
-        string? text;
-        try
-        {
-            found = folder.TryReadAllText(name, out text);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Exception($"Reading preferences from {folder.PathOf(name)}", e);
-            found = true;
-            return false;
-        }
-        return found && PreferenceFile.TryRead(text!, entries);
-    }
-
-    /// <summary>Renames the damaged file to the first free "name.damaged-N" and says where it went.</summary>
-    private string MoveAside(string name)
-    {
-        try
-        {
-            var n = 1;
-            while (folder.Exists($"{name}.damaged-{n}"))
-                n++;
-            var target = $"{name}.damaged-{n}";
-            File.Move(folder.PathOf(name), folder.PathOf(target));
-            return $"kept as {target}";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"it could not be moved aside ({e.Message})";
-        }
+        var source = file.File.TryLoad<Dictionary<string, PreferenceValue>>(PreferenceFile.TryRead, out var loaded);
+        if (source == StoredFileSource.None)
+            return source;
+        foreach (var (key, value) in loaded)
+            entries[key] = value;
+        sortedKeys.AddRange(entries.Keys);
+        sortedKeys.Sort(StringComparer.Ordinal);
+        // Read from the backup: the file itself is written again from it at the next flush.
+        if (source == StoredFileSource.Backup)
+            changes++;
+        return source;
     }
 }

@@ -7,14 +7,15 @@ namespace Glimmora.Platform.UI;
 /// <summary>
 /// The root of a screen-space UI tree. UI units are scaled from a portrait reference resolution that content
 /// sets, so layouts do not depend on the window size: <see cref="MatchWidthOrHeight"/> 0 matches the width, 1
-/// the height, values between blend the two logarithmically. Higher <see cref="SortOrder"/> draws on top.
+/// the height, values between blend the two logarithmically; <see cref="CanvasScaleMode.Expand"/> takes the smaller
+/// factor instead. Higher <see cref="SortOrder"/> draws on top.
 /// </summary>
 public sealed class Canvas : Behaviour
 {
     private Vector2 referenceResolution = new(1080f, 1920f);
     private float matchWidthOrHeight;
     private int sortOrder;
-    private (int Width, int Height, Vector2 Reference, float Match) scaledFor;
+    private (int Width, int Height, Vector2 Reference, float Match, CanvasScaleMode Mode) scaledFor;
     private float scaleFactor = 1f;
     private Vector2 size;
 
@@ -29,6 +30,8 @@ public sealed class Canvas : Behaviour
         get => matchWidthOrHeight;
         set => matchWidthOrHeight = System.Math.Clamp(value, 0f, 1f);
     }
+
+    public CanvasScaleMode ScaleMode { get; set; }
 
     public int SortOrder
     {
@@ -87,13 +90,14 @@ public sealed class Canvas : Behaviour
     /// <summary>Rescales when the screen or the settings changed; returns a revision that moves with each change.</summary>
     internal int RefreshScale()
     {
-        var key = (Screen.Width, Screen.Height, referenceResolution, matchWidthOrHeight);
+        var key = (Screen.Width, Screen.Height, referenceResolution, matchWidthOrHeight, ScaleMode);
         if (key == scaledFor && Revision > 0)
             return Revision;
         scaledFor = key;
-        var logWidth = MathF.Log2(Screen.Width / referenceResolution.X);
-        var logHeight = MathF.Log2(Screen.Height / referenceResolution.Y);
-        scaleFactor = MathF.Pow(2f, logWidth + (logHeight - logWidth) * matchWidthOrHeight);
+        var (byWidth, byHeight) = (Screen.Width / referenceResolution.X, Screen.Height / referenceResolution.Y);
+        scaleFactor = ScaleMode == CanvasScaleMode.Expand
+            ? MathF.Min(byWidth, byHeight)
+            : MathF.Pow(2f, MathF.Log2(byWidth) + (MathF.Log2(byHeight) - MathF.Log2(byWidth)) * matchWidthOrHeight);
         size = new Vector2(Screen.Width, Screen.Height) / scaleFactor;
         return ++Revision;
     }

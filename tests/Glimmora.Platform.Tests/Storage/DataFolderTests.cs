@@ -40,34 +40,20 @@ public sealed class DataFolderTests : IDisposable
     public void Names_ThatCouldLeaveTheFolder_AreRejected(string name)
     {
         Assert.ThrowsAny<ArgumentException>(() => folder.PathOf(name));
-        Assert.ThrowsAny<ArgumentException>(() => folder.WriteAllTextAtomic(name, "x"));
         Assert.ThrowsAny<ArgumentException>(() => folder.TryReadAllText(name, out _));
     }
 
     [Fact]
-    public void MissingFile_IsReported_AndFolderIsCreatedOnFirstWrite()
+    public void MissingFile_IsReported_AndTheFolderIsCreatedOnFirstWrite()
     {
         Assert.False(folder.TryReadAllText("Save.json", out var text));
         Assert.Null(text);
         Assert.False(Directory.Exists(folder.Root));
 
-        folder.WriteAllTextAtomic("Save.json", "{\"a\":\"é\"}");
+        folder.AppendAllText("Save.json", "{\"a\":\"é\"}");
 
         Assert.True(folder.TryReadAllText("Save.json", out text));
         Assert.Equal("{\"a\":\"é\"}", text);
-        Assert.False(File.Exists(folder.PathOf("Save.json.bak")));
-    }
-
-    [Fact]
-    public void AtomicWrite_KeepsThePreviousFileAsBackup_AndLeavesNoTemporaryFile()
-    {
-        folder.WriteAllTextAtomic("Save.json", "one");
-        folder.WriteAllTextAtomic("Save.json", "two");
-        folder.WriteAllTextAtomic("Save.json", "three");
-
-        Assert.Equal("three", File.ReadAllText(folder.PathOf("Save.json")));
-        Assert.Equal("two", File.ReadAllText(folder.PathOf("Save.json.bak")));
-        Assert.Equal(["Save.json", "Save.json.bak"], Directory.GetFiles(folder.Root).Select(Path.GetFileName).Order());
     }
 
     [Fact]

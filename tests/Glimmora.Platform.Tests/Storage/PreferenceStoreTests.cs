@@ -1,4 +1,4 @@
-using Glimmora.Platform.Hosting;
+using System.Runtime.Versioning;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Storage;
 
@@ -6,28 +6,16 @@ namespace Glimmora.Platform.Tests.Storage;
 
 public sealed class PreferenceStoreTests : IDisposable
 {
-    private readonly LogCapture log = new();
-    private readonly TempFolder temp = new();
-    private readonly DataFolder folder;
+    private readonly StorageRig rig = new();
 
-    public PreferenceStoreTests()
-    {
-        folder = new DataFolder(temp.Path);
-    }
+    public void Dispose() => rig.Dispose();
 
-    public void Dispose()
-    {
-        log.Dispose();
-        temp.Dispose();
-    }
-
-
-    private string PrefsPath => folder.PathOf(PreferenceStore.FileName);
+    private string PrefsPath => rig.PathOf(PreferenceStore.FileName);
 
     [Fact]
     public void Values_ReadBackByKind_AndAnotherKindGivesTheDefault()
     {
-        var store = new PreferenceStore(folder);
+        var store = rig.Launch();
         store.SetInt("Gold", 120);
         store.SetFloat("Volume", 0.75f);
         store.SetString("Nick", "Mage");
@@ -40,24 +28,28 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(7, store.GetInt("Nick", 7));
         Assert.Equal(3, store.GetInt("Absent", 3));
         Assert.Null(store.GetString("Absent", null));
+        Assert.True(store.TryGetKind("Nick", out var kind));
+        Assert.Equal(PreferenceKind.String, kind);
+        Assert.False(store.TryGetKind("Absent", out _));
     }
 
     [Fact]
     public void EmptyText_IsAStoredValue_NotAnAbsentKey()
     {
-        var store = new PreferenceStore(folder);
+        var store = rig.Launch();
         store.SetString("Balance", "");
         store.SetString("Other", null);
 
         Assert.True(store.HasKey("Balance"));
         Assert.Equal("", store.GetString("Balance", "100"));
         Assert.Equal("", store.GetString("Other", "100"));
+        Assert.False(store.TryGetDecimal("Balance", out _));
     }
 
     [Fact]
     public void OverwritingWithAnotherKind_ReplacesTheEntry()
     {
-        var store = new PreferenceStore(folder);
+        var store = rig.Launch();
         store.SetInt("Key", 4);
         store.SetString("Key", "four");
 
@@ -66,9 +58,28 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void DecimalText_IsTheSameTextToEveryReader_AndEqualToTheSameTextTyped()
+    {
+        var store = rig.Launch();
+        store.SetDecimal("Mark", -638_000_000_000_000_001L);
+        store.SetString("Typed", "42");
+        Assert.True(store.Save());
+
+        Assert.Equal("-638000000000000001", store.GetString("Mark"));
+        Assert.True(store.TryGetDecimal("Typed", out var typed));
+        Assert.Equal(42L, typed);
+        store.SetDecimal("Typed", 42);
+        Assert.False(store.IsDirty);
+
+        var loaded = rig.Launch();
+        Assert.True(loaded.TryGetDecimal("Mark", out var mark));
+        Assert.Equal(-638_000_000_000_000_001L, mark);
+    }
+
+    [Fact]
     public void DeleteKey_AndDeleteAll_RemoveEntries_AndMarkTheStoreChanged()
     {
-        var store = new PreferenceStore(folder);
+        var store = rig.Launch();
         store.SetInt("A", 1);
         store.SetInt("B", 2);
         store.Save();
@@ -81,7 +92,7 @@ public sealed class PreferenceStoreTests : IDisposable
 
         store.DeleteAll();
         store.Save();
-        Assert.False(new PreferenceStore(folder).HasKey("B"));
+        Assert.False(rig.Launch().HasKey("B"));
     }
 
     [Theory]
@@ -93,49 +104,106 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData(float.NegativeInfinity)]
     public void Floats_SurviveAReload_Exactly(float value)
     {
-        var store = new PreferenceStore(folder);
+        var store = rig.Launch();
         store.SetFloat("F", value);
         store.Save();
 
-        Assert.Equal(value, new PreferenceStore(folder).GetFloat("F"));
+        Assert.Equal(value, rig.Launch().GetFloat("F"));
     }
 
     [Fact]
-    public void EveryKind_SurvivesAReload_WithItsKind()
+    public void EveryKind_SurvivesAReload_WithItsKind_InKeyOrder()
     {
-        var store = new PreferenceStore(folder);
+        var store = rig.Launch();
         store.SetInt("Int", int.MinValue);
         store.SetString("Text", "ünï \"quoted\" \n line");
         store.SetString("Number", "12");
+        store.SetDecimal("Digits", 7);
         store.Save();
 
-        var loaded = new PreferenceStore(folder);
+        var loaded = rig.Launch();
         Assert.Equal(int.MinValue, loaded.GetInt("Int"));
         Assert.Equal("ünï \"quoted\" \n line", loaded.GetString("Text"));
         Assert.Equal(0, loaded.GetInt("Number"));
+        Assert.Equal("7", loaded.GetString("Digits"));
         Assert.False(loaded.IsDirty);
+        var text = File.ReadAllText(PrefsPath);
+        Assert.True(text.IndexOf("\"Digits\"", StringComparison.Ordinal) < text.IndexOf("\"Int\"", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void FlushIfChanged_WritesOnlyAfterAChange()
+    public void A_change_is_handed_to_the_writer_at_the_end_of_a_frame_and_written_off_the_frame()
     {
-        var store = new PreferenceStore(folder);
-        store.FlushIfChanged();
+        var store = rig.Launch();
+        rig.EndFrame(store);
         Assert.False(File.Exists(PrefsPath));
 
         store.SetInt("A", 1);
         Assert.True(store.IsDirty);
-        store.FlushIfChanged();
+        rig.EndFrame(store);
+        rig.Writer.Flush();
         Assert.False(store.IsDirty);
+        Assert.Equal(1, rig.Launch().GetInt("A"));
+    }
+
+    [Fact]
+    public void Writing_the_value_already_held_writes_nothing()
+    {
+        var store = rig.Launch();
         store.SetInt("A", 1);
-        Assert.False(store.IsDirty);
+        store.Save();
         var written = File.GetLastWriteTimeUtc(PrefsPath);
         File.SetLastWriteTimeUtc(PrefsPath, written.AddDays(-1));
 
-        store.FlushIfChanged();
+        store.SetInt("A", 1);
+        rig.EndFrame(store, 1000);
+        rig.Writer.Flush();
 
+        Assert.False(store.IsDirty);
         Assert.Equal(written.AddDays(-1), File.GetLastWriteTimeUtc(PrefsPath));
-        Assert.Equal(1, new PreferenceStore(folder).GetInt("A"));
+    }
+
+    [Fact]
+    public void Changes_made_while_the_writer_is_busy_are_coalesced_into_one_write_of_the_newest_state()
+    {
+        var store = rig.Launch();
+        using var gate = new WriterGate(rig.Writer);
+        store.SetInt("Gen", 0);
+        rig.EndFrame(store, 1000);
+        gate.WaitUntilWriting();
+
+        for (var gen = 1; gen <= 20; gen++)
+        {
+            store.SetInt("Gen", gen);
+            rig.EndFrame(store, 100);
+        }
+        rig.EndFrame(store, 1000);
+        gate.Open();
+        rig.Writer.Flush();
+
+        Assert.Equal(2, gate.Writes);
+        Assert.False(store.IsDirty);
+        Assert.Equal(20, rig.Launch().GetInt("Gen"));
+    }
+
+    [Fact]
+    public void A_kill_between_the_snapshot_and_its_write_loses_only_that_snapshot()
+    {
+        var store = rig.Launch();
+        store.SetInt("Gold", 100);
+        store.Save();
+        var gate = new WriterGate(rig.Writer);
+        store.SetInt("Gold", 250);
+        rig.EndFrame(store, 1000);
+        gate.WaitUntilWriting();
+
+        // The process dies here: the snapshot is in memory only. The next launch reads what is on disk.
+        var relaunched = rig.Launch();
+        gate.Kill();
+
+        Assert.Equal(100, relaunched.GetInt("Gold"));
+        Assert.Equal(StoredFileSource.File, relaunched.LoadedFrom);
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
     }
 
     [Theory]
@@ -147,20 +215,24 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"format\":2,\"entries\":[]}")]
     [InlineData("[]")]
     [InlineData("")]
-    public void DamagedFile_IsMovedAside_Logged_AndTheBackupRead(string damaged)
+    public void DamagedFile_IsMovedAside_Logged_AndTheBackupRead_WhichIsNeverReplacedByIt(string damaged)
     {
         WriteTwoGenerations();
         File.WriteAllText(PrefsPath, damaged);
 
-        var store = new PreferenceStore(folder);
+        var store = rig.Launch();
 
+        Assert.Equal(StoredFileSource.Backup, store.LoadedFrom);
         Assert.Equal(1, store.GetInt("Gen"));
         Assert.Equal(damaged, File.ReadAllText(PrefsPath + ".damaged-1"));
-        Assert.False(File.Exists(PrefsPath));
-        Assert.Contains(log, m => m.Type == LogType.Warning && m.Text.Contains("damaged"));
+        Assert.Contains(rig.LogLines, m => m.Type == LogType.Warning && m.Text.Contains("damaged-1"));
         Assert.True(store.IsDirty);
-        store.FlushIfChanged();
-        Assert.Equal(1, new PreferenceStore(folder).GetInt("Gen"));
+        store.SetInt("Gen", 3);
+        store.Save();
+        store.SetInt("Gen", 4);
+        store.Save();
+        Assert.Equal(4, rig.Peek().GetInt("Gen"));
+        Assert.Contains("\"value\":3}", File.ReadAllText(PrefsPath + ".bak"));
     }
 
     [Fact]
@@ -169,7 +241,7 @@ public sealed class PreferenceStoreTests : IDisposable
         File.WriteAllText(PrefsPath + ".damaged-1", "older damage");
         File.WriteAllText(PrefsPath, "{broken");
 
-        var store = new PreferenceStore(folder);
+        var store = rig.Launch();
 
         Assert.False(store.HasKey("Gen"));
         Assert.Equal("older damage", File.ReadAllText(PrefsPath + ".damaged-1"));
@@ -177,42 +249,97 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DamagedFileAndDamagedBackup_GiveAnEmptyStore_WithBothLogged()
+    public void DamagedFileAndDamagedBackup_GiveAnEmptyStore_WithBothLoggedAndKept()
     {
         WriteTwoGenerations();
         File.WriteAllText(PrefsPath, "{broken");
         File.WriteAllText(PrefsPath + ".bak", "{broken too");
 
-        var store = new PreferenceStore(folder);
+        var store = rig.Launch();
 
+        Assert.Equal(StoredFileSource.None, store.LoadedFrom);
         Assert.False(store.HasKey("Gen"));
-        Assert.Equal(2, log.Count(m => m.Type == LogType.Warning));
+        Assert.Equal(2, rig.LogLines.Count(m => m.Type == LogType.Warning));
+        Assert.Equal("{broken too", File.ReadAllText(PrefsPath + ".bak.damaged-1"));
     }
 
-    [Fact]
-    public void FailedWrite_IsLoggedOnce_KeepsTheStoreDirty_AndIsRetriedOnTheNextChange()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_missing_store_with_a_good_backup_reads_the_backup_and_keeps_it(bool danglingSymlink)
     {
-        var store = new PreferenceStore(folder);
-        Directory.CreateDirectory(PrefsPath); // a folder in the way makes every write fail
-        store.SetInt("A", 1);
+        WriteTwoGenerations();
+        File.Delete(PrefsPath);
+        if (danglingSymlink)
+            File.CreateSymbolicLink(PrefsPath, rig.PathOf("gone.json"));
 
-        store.FlushIfChanged();
-        store.FlushIfChanged();
-        Assert.False(store.Save());
+        var store = rig.Launch();
+
+        Assert.Equal(StoredFileSource.Backup, store.LoadedFrom);
+        Assert.Equal(1, store.GetInt("Gen"));
+        Assert.Single(rig.LogLines, m => m.Text.Contains("is missing; reading its backup"));
+        store.SetInt("Other", 5);
+        store.Save();
+        Assert.Equal(1, rig.Launch().GetInt("Gen"));
+        Assert.Contains("{\"key\":\"Gen\",\"kind\":\"int\",\"value\":1}", File.ReadAllText(PrefsPath + ".bak"));
+    }
+
+    [Theory]
+    [InlineData("read-only folder", "the data folder is not writable")]
+    [InlineData("folder in place of the temporary file", "the data folder is not writable")]
+    [InlineData("folder in place of the backup", "a folder is in the way of a save file")]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_that_cannot_be_written_is_reported_once_retried_quietly_and_saved_as_soon_as_it_can(string blocker, string reason)
+    {
+        var store = rig.Launch();
+        store.SetInt("A", 1);
+        store.Save();
+        var reasons = new List<string>();
+        rig.Failures.Failing += reasons.Add;
+        var unblock = rig.UntilDisposed(Block(blocker));
+        store.SetInt("A", 2);
+
+        for (var second = 0; second < 5; second++)
+        {
+            rig.EndFrame(store, 1000);
+            rig.Writer.Flush();
+        }
 
         Assert.True(store.IsDirty);
-        Assert.Single(log, m => m.Type == LogType.Exception);
+        Assert.False(store.Save());
+        Assert.Single(rig.LogLines, m => m.Type == LogType.Error);
+        Assert.Equal([reason], reasons);
+        Assert.True(rig.Failures.IsFailing);
+        Assert.Equal(1, rig.Peek().GetInt("A"));
 
-        Directory.Delete(PrefsPath);
-        store.SetInt("A", 2);
-        store.FlushIfChanged();
+        unblock();
+        rig.EndFrame(store, StorageWriter.RetryMilliseconds);
+        rig.Writer.Flush();
+
         Assert.False(store.IsDirty);
-        Assert.Equal(2, new PreferenceStore(folder).GetInt("A"));
+        Assert.Equal(2, rig.Launch().GetInt("A"));
+    }
+
+    [UnsupportedOSPlatform("windows")]
+    private Action Block(string blocker)
+    {
+        switch (blocker)
+        {
+            case "read-only folder":
+                return new UnwritableFolder(rig.Folder.Root).Dispose;
+            case "folder in place of the temporary file":
+                Directory.CreateDirectory(PrefsPath + ".tmp");
+                return () => Directory.Delete(PrefsPath + ".tmp");
+            default:
+                File.Delete(PrefsPath + ".bak");
+                Directory.CreateDirectory(PrefsPath + ".bak");
+                return () => Directory.Delete(PrefsPath + ".bak");
+        }
     }
 
     private void WriteTwoGenerations()
     {
-        var store = new PreferenceStore(folder);
+        var store = rig.Launch();
         store.SetInt("Gen", 1);
         store.Save();
         store.SetInt("Gen", 2);

@@ -6,6 +6,19 @@ namespace Glimmora.Platform.Tests.UI;
 public sealed class RectTransformTests
 {
     [Theory]
+    [InlineData(540, 960, CanvasScaleMode.Expand, 0.5f)]
+    [InlineData(1000, 500, CanvasScaleMode.Expand, 500f / 1920f)]
+    [InlineData(400, 1000, CanvasScaleMode.Expand, 400f / 1080f)]
+    [InlineData(1000, 500, CanvasScaleMode.MatchWidthOrHeight, 1000f / 1080f)]
+    public void ExpandScalesByTheSmallerFactorSoTheReferenceFitsAnyShape(int width, int height, CanvasScaleMode mode, float scale)
+    {
+        using var ui = new UiFixture(width, height);
+        ui.Canvas.ScaleMode = mode;
+
+        Assert.Equal(scale, ui.Canvas.ScaleFactor, 4);
+    }
+
+    [Theory]
     [InlineData(540, 960, 0.5f, 1080f, 1920f)]
     [InlineData(1080, 2400, 1f, 1080f, 2400f)]
     public void AnchorsAndPivotsGiveRectsInCanvasUnitsAndPixels(int width, int height, float scale, float canvasWidth, float canvasHeight)

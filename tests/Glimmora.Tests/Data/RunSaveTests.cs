@@ -63,18 +63,92 @@ public sealed class RunSaveTests : IDisposable
     [InlineData("unknown layer")]
     [InlineData("lost")]
     [InlineData("other version")]
+    [InlineData("absurd level")]
+    [InlineData("absurd gold")]
+    [InlineData("second revival")]
+    [InlineData("absurd health")]
     public void A_damaged_or_edited_save_is_refused_without_an_exception(string damage)
     {
         using (var host = Launch())
         {
             var text = StartRunAndSave(static _ => { });
-            PersistentData.Folder.WriteAllTextAtomic(SaveLoadManager.FileName, Damage(text, damage));
+            File.WriteAllText(SaveLoadManager.GetDataPath(), Damage(text, damage));
         }
         using var again = Launch();
         // A file cut short cannot be parsed; the read logs why and counts as no save.
         again.AllowException("Reading the saved run");
         GameDataLoader.LoadAll();
         Assert.False(SaveLoadManager.HasSave && SaveLoadManager.IsValid);
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("truncated")]
+    [InlineData("a folder")]
+    public void A_missing_or_damaged_save_is_read_from_its_backup_which_the_damaged_file_never_replaces(string damage)
+    {
+        using (var host = Launch())
+        {
+            StartRunAndSave(static plan => plan.CurrentMapIndex = 1);
+            MoveAndSave(static plan => plan.CurrentMapIndex = 2);
+        }
+        var path = Path.Combine(folder, SaveLoadManager.FileName);
+        switch (damage)
+        {
+            case "missing":
+                File.Delete(path);
+                break;
+            case "truncated":
+                File.WriteAllText(path, File.ReadAllText(path)[..40]);
+                break;
+            default:
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+                break;
+        }
+        var good = File.ReadAllText(path + ".bak");
+
+        using var again = Launch();
+        GameDataLoader.LoadAll();
+
+        Assert.True(SaveLoadManager.HasSave && SaveLoadManager.IsValid);
+        Assert.Equal(1, SaveLoadManager.LastSessionData!.ChapterData!.CurrentMapIndex);
+        Assert.Single(again.Log.Texts, t => t.Contains("backup", StringComparison.Ordinal));
+        if (damage == "truncated")
+            Assert.True(File.Exists(path + ".damaged-1"));
+        GameDataContainer.Chapter.CurrentChapterData = SaveLoadManager.LastSessionData.ChapterData;
+        MoveAndSave(static plan => plan.CurrentMapIndex = 3);
+        Assert.Equal(good, File.ReadAllText(path + ".bak"));
+        Assert.Equal(damage == "a folder", PersistentData.Failures.IsFailing);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_temporary_file_left_by_a_kill_is_removed_or_if_complete_and_newer_used(bool complete)
+    {
+        string saved;
+        using (var host = Launch())
+            saved = StartRunAndSave(static plan => plan.CurrentMapIndex = 1);
+        var path = Path.Combine(folder, SaveLoadManager.FileName);
+        var newer = saved.Replace("\"CurrentMapIndex\":1", "\"CurrentMapIndex\":2");
+        File.WriteAllText(path + ".tmp", complete ? newer : newer[..(newer.Length / 2)]);
+        File.SetLastWriteTimeUtc(path + ".tmp", File.GetLastWriteTimeUtc(path).AddSeconds(1));
+
+        using var again = Launch();
+        GameDataLoader.LoadAll();
+
+        Assert.False(File.Exists(path + ".tmp"));
+        Assert.True(SaveLoadManager.IsValid);
+        Assert.Equal(complete ? 2 : 1, SaveLoadManager.LastSessionData!.ChapterData!.CurrentMapIndex);
+        Assert.Equal(complete ? newer : saved, File.ReadAllText(path));
+    }
+
+    private static void MoveAndSave(Action<global::Data.Stage.ChapterData> move)
+    {
+        move(GameDataContainer.Chapter.CurrentChapterData!);
+        Assert.True(SaveLoadManager.SaveCurrentState());
+        PersistentData.Flush();
     }
 
     private static string StartRunAndSave(Action<global::Data.Stage.ChapterData> move)
@@ -87,6 +161,7 @@ public sealed class RunSaveTests : IDisposable
         GameDataContainer.Stage.Soft.Value = 42;
         GameDataContainer.Stage.Level01.Value = 0.25f;
         Assert.True(SaveLoadManager.SaveCurrentState());
+        PersistentData.Flush();
         Assert.True(PersistentData.Folder.TryReadAllText(SaveLoadManager.FileName, out var text));
         return text;
     }
@@ -102,6 +177,10 @@ public sealed class RunSaveTests : IDisposable
         "unknown layer" => text.Replace("\"Layers\":[0]", "\"Layers\":[0,7]"),
         "lost" => text.Replace("\"IsLoose\":false", "\"IsLoose\":true"),
         "other version" => text.Replace("\"Version\":\"", "\"Version\":\"9"),
+        "absurd level" => text.Replace("\"Level\":0", "\"Level\":2147483647"),
+        "absurd gold" => text.Replace("\"Soft\":42", "\"Soft\":2000000000"),
+        "second revival" => text.Replace("\"ResurrectionCount\":0", "\"ResurrectionCount\":2"),
+        "absurd health" => text.Replace("\"MaxHP\":500", "\"MaxHP\":2147483647"),
         _ => throw new ArgumentOutOfRangeException(nameof(damage)),
     };
 }

@@ -11,14 +11,14 @@ namespace Glimmora.Tests.Ui;
 public sealed class RunWindowsTests : WindowsFixture
 {
     [Fact]
-    public void Play_spends_five_energy_and_puts_the_in_run_display_up_alone()
+    public void Play_puts_the_in_run_display_up_alone_and_takes_no_energy_before_a_run_has_started()
     {
         var lobby = Show<LobbyWindow>(isSolo: true);
         GameDataContainer.Global.Energy.Cur.Value = 7;
 
         Tap(lobby.tabsView!.battleTabScreen!.playButton!);
 
-        Assert.Equal(2, GameDataContainer.Global.Energy.Cur.Value);
+        Assert.Equal(7, GameDataContainer.Global.Energy.Cur.Value);
         Assert.True(Window<BattleUIWindow>().IsVisible);
         Assert.False(lobby.IsVisible);
     }

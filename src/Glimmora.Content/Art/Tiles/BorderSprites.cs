@@ -64,10 +64,12 @@ public static class BorderSprites
 
     private static SpriteRecipe Fog(string name, TilePalette p)
     {
+        // Thickest against the wall, thinning out into the ground beyond (the texture's top row is the far side).
         const int height = TileSprites.CellHeight * 2;
+        const int layers = 5;
         var shapes = new List<SpriteShape>();
-        for (var i = 0; i < 4; i++)
-            shapes.Add(SpriteShape.Rect(0, i * 12, BandWidth, height - i * 24, p.Fog with { A = 0.45f }));
+        for (var i = 1; i <= layers; i++)
+            shapes.Add(SpriteShape.Rect(0, height * i / (layers + 1f), BandWidth, height - height * i / (layers + 1f), p.Fog with { A = 0.3f }));
         return new SpriteRecipe(name, BandWidth, height, shapes);
     }
 }

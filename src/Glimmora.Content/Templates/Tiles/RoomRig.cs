@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmora.Content.Art.Tiles;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 using Navigation;
@@ -10,8 +11,8 @@ using TileGrids.Tile;
 namespace Glimmora.Content.Templates.Tiles;
 
 /// <summary>
-/// The room's part of the main scene: the tile pools, the map grid with its seven layers, the map styles and the
-/// navigation container with its surface. The tile templates must be registered first.
+/// The room's part of the main scene: the tile pools, the map grid with its seven layers, the map styles, the
+/// scenery around the room and the navigation container with its surface. The tile templates must be registered first.
 /// </summary>
 public static class RoomRig
 {
@@ -41,6 +42,15 @@ public static class RoomRig
             map.layers.Add(type, layer);
         }
         var styles = new SceneObject("MapStyleController", parent).AddComponent<MapStyleController>();
+        new SceneObject("MapSurroundings", parent).AddComponent(new MapSurroundings
+        {
+            groundSprite = MapStyles.DefaultSprite(TileSpriteType.Grass),
+            treeSprite = MapStyles.DefaultSprite(TileSpriteType.DecorTree),
+            groundSize = TileParts.Cell * 2f,
+            treeSize = TileParts.Cell * 1.4f,
+            groundOrder = TileTemplates.FloorOrder,
+            treeOrder = TileTemplates.EdgeOrder + 1,
+        });
         var nav = new SceneObject("NavMeshContainer", parent).AddComponent<NavMeshContainer>();
         var surface = new SceneObject("surface", nav.Transform);
         surface.Transform.LocalPosition = new Vector3(0f, 0f, SurfaceDepthOffset);

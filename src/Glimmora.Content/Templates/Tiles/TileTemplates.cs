@@ -20,7 +20,7 @@ public static class TileTemplates
 {
     public const string TimberLogKey = TileAssets.KeyPrefix + "timber_log";
 
-    private const int FloorOrder = 0, DecorOrder = 1, WaterOrder = 2, TrapOrder = 3, PropOrder = 4, EdgeOrder = 5;
+    internal const int FloorOrder = 0, DecorOrder = 1, WaterOrder = 2, TrapOrder = 3, PropOrder = 4, EdgeOrder = 5;
     private const float RoomWidth = 13f;
     private static readonly Vector3 PropBox = new(0.9f, 1f, 1.2f);
     private static readonly Vector3 MarkerBox = new(0.3f, 0.3f, 0.3f);

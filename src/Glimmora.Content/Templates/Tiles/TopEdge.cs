@@ -75,7 +75,8 @@ internal static class TopEdge
         var holder = new SceneObject("levelText", root.Transform);
         holder.Transform.LocalPosition = new Vector3(0f, 0f, 1.1f);
         var text = holder.AddComponent<WorldText>();
-        (text.Size, text.Facing) = (0.5f, RenderFacing.Ground);
+        // The in-run bar covers the top tenth of the screen; the number slides down below it rather than hide.
+        (text.Size, text.Facing, text.TopInset) = (0.5f, RenderFacing.Ground, 0.1f);
         return text;
     }
 }

@@ -11,7 +11,7 @@ namespace SaveLoad;
 
 /// <summary>
 /// Writes the run in progress to "Save.json" in the data folder and reads it back once at start-up. Every
-/// failure is logged and counts as no saved run; writes are atomic, so a crash never leaves half a file.
+/// failure is logged and counts as no saved run; writes are atomic and off the frame, so a crash never leaves half a file.
 /// </summary>
 public static class SaveLoadManager
 {
@@ -55,7 +55,9 @@ public static class SaveLoadManager
         }
     }
 
-    public static string GetDataPath() => PersistentData.Folder.PathOf(FileName);
+    public static string GetDataPath() => SaveFile.File.Path;
+
+    private static QueuedFile SaveFile => PersistentData.Writer.Open(FileName);
 
     public static GameStateData GetCurrentStateData()
     {
@@ -74,11 +76,15 @@ public static class SaveLoadManager
         };
     }
 
+    /// <summary>
+    /// Hands the current state to the save writer, which writes it atomically off the frame; false when the record
+    /// could not be made. A write that fails is reported on the storage failure path and retried.
+    /// </summary>
     public static bool SaveCurrentState()
     {
         try
         {
-            PersistentData.Folder.WriteAllTextAtomic(FileName, Json.Serialize(GetCurrentStateData()));
+            SaveFile.Save(JsonSerializer.SerializeToUtf8Bytes(GetCurrentStateData(), Json.Options));
             return true;
         }
         catch (Exception e)
@@ -88,26 +94,17 @@ public static class SaveLoadManager
         }
     }
 
+    /// <summary>
+    /// Reads the run save by the storage recovery rules: a missing or damaged file falls back to its backup, a
+    /// damaged file is moved aside, an interrupted write is finished or removed.
+    /// </summary>
     public static bool LoadLastSavedState([NotNullWhen(true)] out GameStateData? record)
     {
+        if (SaveFile.File.TryLoad<GameStateData?>(TryParse, out record) != StoredFileSource.None && record is not null)
+            return true;
+        Log.Error($"No saved run: {GetDataPath()} is missing or cannot be read.");
         record = null;
-        try
-        {
-            if (!PersistentData.Folder.TryReadAllText(FileName, out var text))
-            {
-                Log.Error($"No saved run: the file {GetDataPath()} is missing.");
-                return false;
-            }
-            record = Json.Deserialize<GameStateData>(text);
-            if (record is null)
-                Log.Error($"The saved run {GetDataPath()} is empty.");
-            return record is not null;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            Log.Exception($"Reading the saved run {GetDataPath()} failed", e);
-            return false;
-        }
+        return false;
     }
 
     /// <summary>Reads the run save once per launch and decides whether it may be offered.</summary>
@@ -121,5 +118,18 @@ public static class SaveLoadManager
         session.IsValid = problem is null;
         if (problem is not null)
             Log.Info($"The saved run is not offered: {problem}.");
+    }
+
+    private static bool TryParse(string text, out GameStateData? record)
+    {
+        try
+        {
+            record = Json.Deserialize<GameStateData>(text);
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException)
+        {
+            record = null;
+        }
+        return record is not null;
     }
 }

@@ -19,7 +19,7 @@ public sealed class TimerBase
     public TimerBase(string key, TimeSpan defaultTimerMark)
     {
         this.key = key;
-        mark = new ReactivePrefsTimeSpan(defaultTimerMark, key);
+        mark = new ReactivePrefsTimeSpan(defaultTimerMark, key, TimeExtensions.IsUsableMark);
     }
 
     public string Key => key;

@@ -1,4 +1,4 @@
-using Glimmora.Platform.Logging;
+using System.Text;
 using Glimmora.Platform.Storage;
 using Nubrick.Helpers.Singleton;
 using Glimmora.Platform.Loop;
@@ -8,7 +8,7 @@ namespace Nubrick.SaveData;
 /// <summary>
 /// A single file of named values, "GameData.dat" in the data folder, kept in memory and rewritten whole on
 /// every save. Values are ints, longs, floats, doubles, bools or texts. Operations before <see cref="Init"/>
-/// initialise first; a damaged file is logged and read as empty.
+/// initialise first; a damaged file is moved aside and its backup read. Writes go to the background save writer.
 /// </summary>
 public sealed class SaveDataManager : SSingleton<SaveDataManager>
 {
@@ -27,12 +27,13 @@ public sealed class SaveDataManager : SSingleton<SaveDataManager>
         }
     }
 
-    /// <summary>Creates the file with no values when it is missing, then loads it.</summary>
+    private static QueuedFile File => PersistentData.Writer.Open(FileName);
+
+    /// <summary>Loads the file; when there is nothing readable (nor a backup), creates it with no values.</summary>
     public void Init()
     {
-        if (!PersistentData.Folder.Exists(FileName))
+        if (!Load())
             Write(new DataValues());
-        Load();
     }
 
     public static void SaveData(string key, object data)
@@ -48,24 +49,24 @@ public sealed class SaveDataManager : SSingleton<SaveDataManager>
     /// <summary>The value under <paramref name="key"/> as a <typeparamref name="T"/>; null when absent; a cast error for another type.</summary>
     public static T? GetData<T>(string key) => Values.GetValue(key) is { } value ? (T)value : default;
 
-    private static void Load()
+    // By the storage recovery rules: a damaged file is moved aside (and logged) and its backup read.
+    private static bool Load()
     {
-        if (!PersistentData.Folder.TryReadAllText(FileName, out var text))
-        {
-            EngineValues.Value = new DataValues();
-            return;
-        }
-        EngineValues.Value = DataValuesFile.Read(text);
-        if (EngineValues.Value is not null)
-            return;
-        Log.Warning($"{FileName} is damaged; starting with no saved values.");
-        EngineValues.Value = new DataValues();
+        var found = File.File.TryLoad<DataValues?>(TryRead, out var values) != StoredFileSource.None;
+        EngineValues.Value = found ? values! : new DataValues();
+        return found;
     }
 
     private static void Write(DataValues values)
     {
         EngineValues.Value = values;
-        PersistentData.Folder.WriteAllTextAtomic(FileName, DataValuesFile.Write(values));
+        File.Save(Encoding.UTF8.GetBytes(DataValuesFile.Write(values)));
+    }
+
+    private static bool TryRead(string text, out DataValues? values)
+    {
+        values = DataValuesFile.Read(text);
+        return values is not null;
     }
 
     protected override void OnDestroy()

@@ -35,6 +35,10 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     private Routine? spawnLayersRoutine;
     private MonsterManager? monsters;
 
+    // The energy the run being started costs, taken once its first room is ready: a run whose first room cannot be
+    // built costs nothing.
+    private int unpaidEnergy;
+
     public static ChapterData? Data => RunPlanNavigation.Plan;
 
     /// <summary>Set once the current run has been won, lost or left.</summary>
@@ -43,14 +47,24 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     public void Init()
     {
         ArrangeManager.I.OnArranged += LayerComplete;
+        ArrangeManager.I.OnArranged += OnRoomArranged;
         monsters = MonsterManager.Required;
         monsters.IsAllMonstersKilled.AddListener(OnAllMonstersKilled, false);
         GameDataContainer.Stage.LevelUpRequested += LevelUp;
     }
 
-    public void SetChapter(ChapterData data) => SetChapterRoutine(data).Forget("Run start");
+    /// <summary>Starts a run on <paramref name="data"/>; its <paramref name="energyCost"/> is taken once its first room is ready, never when it cannot be built.</summary>
+    public void SetChapter(ChapterData data, int energyCost = 0)
+    {
+        unpaidEnergy = energyCost;
+        SetChapterRoutine(data).Forget("Run start");
+    }
 
-    public void SetGameState(GameStateData data) => SetGameStateRoutine(data).Forget("Run resume");
+    public void SetGameState(GameStateData data)
+    {
+        unpaidEnergy = 0;
+        SetGameStateRoutine(data).Forget("Run resume");
+    }
 
     public void ArrangeMap()
     {
@@ -188,6 +202,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     protected override void OnSingletonDestroyed()
     {
         ArrangeManager.I.OnArranged -= LayerComplete;
+        ArrangeManager.I.OnArranged -= OnRoomArranged;
         if (monsters is not null)
             monsters.IsAllMonstersKilled.OnChangedEvent -= OnAllMonstersKilled;
         if (GameDataContainer.IsLoaded)
@@ -199,6 +214,13 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         SaveLoadManager.SaveCurrentState();
         SaveScore();
         ArrangeMap();
+    }
+
+    private void OnRoomArranged()
+    {
+        if (unpaidEnergy > 0)
+            GameDataContainer.Global.Energy.Sub(unpaidEnergy);
+        unpaidEnergy = 0;
     }
 
     private void OnAllMonstersKilled(bool old, bool killed)
@@ -229,7 +251,8 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
             GameNumber = GameDataContainer.Global.GameCount.Value,
             GameChapter = (int)data.CurrentChapterType,
             School = MagicSchoolManager.Get(controller.character.weapon),
-            Energy = GameDataContainer.Global.Energy.Cur.Value,
+            // Reported as the build of the first room starts: the energy as it is once the run is paid for.
+            Energy = GameDataContainer.Global.Energy.Cur.Value - unpaidEnergy,
             IsGamePlus = false,
         });
     }

@@ -24,6 +24,9 @@ namespace Game;
 /// </summary>
 public sealed class GameManager : SingleScript<GameManager>
 {
+    // The screen shape the game is laid out for: the interface's reference and the camera's fit.
+    private const float PortraitAspect = 9f / 16f;
+
     public DamageMode damageMode = DamageMode.All;
 
     public DamageMode DamageMode
@@ -63,6 +66,7 @@ public sealed class GameManager : SingleScript<GameManager>
         GameplayInputPublisher.I.SetEnabled(true);
         SystemInputPublisher.I.SetEnabled(true);
         OpenFirstScreen();
+        SaveFailureNotice.Init();
         AdsManager.Init();
         Report(LoadingAnalyticsStep.AdsInitialized);
     }
@@ -78,11 +82,14 @@ public sealed class GameManager : SingleScript<GameManager>
         AnalyticsManager.Init();
     }
 
-    /// <summary>Both cameras show 12 world units across, whatever the screen's shape.</summary>
+    /// <summary>
+    /// Both cameras show 12 world units across on a portrait screen, and a screen wider than the 9:16 portrait
+    /// shows the depth the portrait would, with the world going on at the sides, as the interface scales too.
+    /// </summary>
     private static void FitScreen()
     {
         var main = MainCameraContainer.Required.Cam;
-        var size = 6f / main.Aspect;
+        var size = 6f / MathF.Min(main.Aspect, PortraitAspect);
         main.OrthographicSize = size;
         UICameraContainer.Required.Cam.OrthographicSize = size;
     }

@@ -8,13 +8,7 @@ namespace Glimmora.Tests.Framework.Helpers;
 public sealed class PrefsUtilityTests : IDisposable
 {
     private readonly GameHost host = new();
-    private readonly PreferenceStore store;
-
-    public PrefsUtilityTests()
-    {
-        store = host.Engine.TryService<PreferenceStore>() ?? new PreferenceStore(new DataFolder(host.DataFolder));
-        host.Engine.AddService(store);
-    }
+    private readonly PreferenceStore store = PersistentData.Preferences;
 
     public void Dispose()
     {

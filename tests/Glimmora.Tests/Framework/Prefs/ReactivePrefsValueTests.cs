@@ -1,4 +1,6 @@
+using System.Globalization;
 using Dependencies.Nubrick.Reactive.ReactivePrefs;
+using Glimmora.Platform.Logging;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Storage;
 
@@ -81,12 +83,93 @@ public sealed class ReactivePrefsValueTests : IDisposable
         Assert.Equal(-12L, ReactivePrefsLong.StringToLong("-12"));
     }
 
-    [Fact]
-    public void A_long_entry_that_is_not_a_number_fails_the_read()
+    // Entries as "int:V", "float:V" or "text:V"; the value object of each kind reads them once and twice.
+    [Theory]
+    [InlineData("bool", "text:1", "True", "int:1", false)]
+    [InlineData("int", "text:250", "250", "int:250", false)]
+    [InlineData("int", "float:20", "20", "int:20", false)]
+    [InlineData("int", "float:20.5", "5", "int:5", true)]
+    [InlineData("int", "text:abc", "5", "int:5", true)]
+    [InlineData("float", "int:7", "7", "float:7", false)]
+    [InlineData("float", "text:0.5", "0.5", "float:0.5", false)]
+    [InlineData("float", "float:NaN", "5", "float:5", true)]
+    [InlineData("float", "float:-Infinity", "5", "float:5", true)]
+    [InlineData("string", "int:12", "12", "text:12", false)]
+    [InlineData("long", "int:20", "20", "text:20", false)]
+    [InlineData("long", "text:abc", "5", "text:5", true)]
+    [InlineData("long", "text:NaN", "5", "text:5", true)]
+    [InlineData("long", "text:99999999999999999999", "5", "text:5", true)]
+    [InlineData("span", "text:12a", "00:00:00.0000005", "text:5", true)]
+    [InlineData("span", "float:1E+30", "00:00:00.0000005", "text:5", true)]
+    [InlineData("enum", "text:3", "Wednesday", "int:3", false)]
+    public void An_entry_of_another_kind_converts_when_nothing_is_lost_else_reads_as_the_default_logged_once(
+        string kind, string stored, string expected, string storedAfter, bool warned)
     {
-        Store.SetString("Broken", "12a");
-        var value = new ReactivePrefsLong(0, "Broken");
-        Assert.Throws<FormatException>(() => value.Value);
+        Lay("Key", stored);
+        var warnings = new List<string>();
+        void Capture(string text, string _, LogType type)
+        {
+            if (type == LogType.Warning)
+                warnings.Add(text);
+        }
+        Log.MessageReceived += Capture;
+        try
+        {
+            var first = ReadAs(kind, "Key");
+            var second = ReadAs(kind, "Key");
+
+            Assert.Equal(expected, first);
+            Assert.Equal(expected, second);
+            Assert.Equal(storedAfter, Entry("Key"));
+            Assert.Equal(warned ? 1 : 0, warnings.Count);
+            Assert.All(warnings, w => Assert.Contains("\"Key\"", w));
+        }
+        finally
+        {
+            Log.MessageReceived -= Capture;
+        }
+    }
+
+    [Fact]
+    public void A_value_outside_its_range_reads_as_the_default_and_is_stored_back()
+    {
+        Store.SetInt("School", 99);
+        var school = new ReactivePrefsEnum<DayOfWeek>(DayOfWeek.Monday, "School", static d => d <= DayOfWeek.Saturday);
+        Assert.Equal(DayOfWeek.Monday, school.Value);
+        Assert.Equal(1, Store.GetInt("School"));
+    }
+
+    private static string ReadAs(string kind, string key) => kind switch
+    {
+        "bool" => new ReactivePrefsBool(false, key).Value.ToString(),
+        "int" => new ReactivePrefsInt(5, key).Value.ToString(CultureInfo.InvariantCulture),
+        "float" => new ReactivePrefsFloat(5f, key).Value.ToString(CultureInfo.InvariantCulture),
+        "string" => new ReactivePrefsString("5", key).Value,
+        "long" => new ReactivePrefsLong(5, key).Value.ToString(CultureInfo.InvariantCulture),
+        "span" => new ReactivePrefsTimeSpan(TimeSpan.FromTicks(5), key).Value.ToString(),
+        _ => new ReactivePrefsEnum<DayOfWeek>(DayOfWeek.Monday, key).Value.ToString(),
+    };
+
+    private static void Lay(string key, string stored)
+    {
+        var value = stored[(stored.IndexOf(':') + 1)..];
+        if (stored.StartsWith("int:", StringComparison.Ordinal))
+            Store.SetInt(key, int.Parse(value, CultureInfo.InvariantCulture));
+        else if (stored.StartsWith("float:", StringComparison.Ordinal))
+            Store.SetFloat(key, float.Parse(value, CultureInfo.InvariantCulture));
+        else
+            Store.SetString(key, value);
+    }
+
+    private static string Entry(string key)
+    {
+        Assert.True(Store.TryGetKind(key, out var kind));
+        return kind switch
+        {
+            PreferenceKind.Int => $"int:{Store.GetInt(key)}",
+            PreferenceKind.Float => $"float:{Store.GetFloat(key).ToString(CultureInfo.InvariantCulture)}",
+            _ => $"text:{Store.GetString(key)}",
+        };
     }
 
     [Fact]

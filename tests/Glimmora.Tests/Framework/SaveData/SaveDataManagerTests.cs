@@ -39,7 +39,7 @@ public sealed class SaveDataManagerTests : IDisposable
     [InlineData("{\"Datas\":[1,2]}")]
     public void A_damaged_or_foreign_file_reads_as_empty(string content)
     {
-        PersistentData.Folder.WriteAllTextAtomic("GameData.dat", content);
+        File.WriteAllText(PersistentData.Folder.PathOf("GameData.dat"), content);
         SaveDataManager.I.Init();
         Assert.False(SaveDataManager.Contains("x"));
         SaveDataManager.SaveData("after", 1);

@@ -1,6 +1,7 @@
 using Dependencies.Nubrick.Reactive.ReactivePrefs;
 using Glimmora.Platform.Loop;
 using Nubrick.Data;
+using Nubrick.NBTime;
 using Nubrick.Reactive;
 
 namespace Data.Global.ADS;
@@ -14,8 +15,8 @@ public sealed class ADSDataContainer : DataContainerBase
     public ADSDataContainer()
     {
         CanShowed = new ReactiveValue<bool>(true);
-        LastInterstitialShowedTime = new ReactivePrefsTimeSpan(Clocks.Current.TimeOfDay, "ADS_LastInterstitialShowedTime");
-        LastRewardShowedTime = new ReactivePrefsTimeSpan(Clocks.Current.TimeOfDay, "ADS_LastRewardShowedTime");
+        LastInterstitialShowedTime = new ReactivePrefsTimeSpan(Clocks.Current.TimeOfDay, "ADS_LastInterstitialShowedTime", TimeExtensions.IsUsableMark);
+        LastRewardShowedTime = new ReactivePrefsTimeSpan(Clocks.Current.TimeOfDay, "ADS_LastRewardShowedTime", TimeExtensions.IsUsableMark);
     }
 
     /// <summary>Whether pay-by-advertisement buttons are offered.</summary>

@@ -8,12 +8,15 @@ public sealed class ChapterDataContainer : DataContainerBase
 {
     public ChapterDataContainer()
     {
-        SelectedChapter = new ReactivePrefsEnum<ChapterType>(ChapterType.Chapter1, "SelectedChapter");
+        SelectedChapter = new ReactivePrefsEnum<ChapterType>(ChapterType.Chapter1, "SelectedChapter", IsChapter);
         for (var chapter = ChapterType.Chapter1; chapter <= ChapterType.Chapter7; chapter++)
             Datas.Add(chapter, new ChapterData(chapter, chapter == ChapterType.Chapter1, ChapterData.KeyPrefix(chapter)));
     }
 
     public ReactivePrefsEnum<ChapterType> SelectedChapter { get; }
+
+    /// <summary>Whether a stored chapter names one the game has (a plan, grids and styles exist only for these).</summary>
+    public static bool IsChapter(ChapterType chapter) => chapter is >= ChapterType.Chapter1 and <= ChapterType.Chapter7;
 
     public Dictionary<ChapterType, ChapterData> Datas { get; } = [];
 

@@ -41,7 +41,7 @@ public sealed class DailyOffersDataContainer : DataContainerBase
         Offers.Clear();
         Offers.Add(new DailyOfferData(
             "Supply Pack",
-            new ReactivePrefsTimeSpan(Today(), string.Format("DailyOffer_{0}_TimeMark", DailyOfferMarkType.None)),
+            new ReactivePrefsTimeSpan(Today(), string.Format("DailyOffer_{0}_TimeMark", DailyOfferMarkType.None), TimeExtensions.IsUsableMark),
             DailyOfferMarkType.Red,
             "Profit 120%",
             [

@@ -26,7 +26,7 @@ public sealed class EnergyDataContainer : DataContainerBase
     public ReactivePrefsInt Cur { get; } = new(0, "Energy_Cur");
 
     /// <summary>Local date-time ticks of the last addition; 0 is the start of year 1.</summary>
-    public ReactivePrefsLong LastAddedTime { get; } = new(0, "Energy_LastAddedTime");
+    public ReactivePrefsLong LastAddedTime { get; } = new(0, "Energy_LastAddedTime", TimeExtensions.IsUsableMark);
 
     public bool IsFull => Cur.Value >= Max.Value;
 

@@ -16,7 +16,7 @@ public sealed class MagicTalentsDataContainer : DataContainerBase
 {
     public MagicTalentsDataContainer()
     {
-        DefaultMagicSchool = new ReactivePrefsEnum<MagicType>(MagicType.Fire, "DefaultMagicSchool");
+        DefaultMagicSchool = new ReactivePrefsEnum<MagicType>(MagicType.Fire, "DefaultMagicSchool", static school => school is >= MagicType.Fire and <= MagicType.Earth);
         Datas.Add(MagicType.Fire, new MagicTalentsData(MagicType.Fire, ChapterType.None, 0, true, true, 0));
         Datas.Add(MagicType.Earth, new MagicTalentsData(MagicType.Earth, ChapterType.Chapter2, 4, false, false, 0));
         Datas.Add(MagicType.Water, new MagicTalentsData(MagicType.Water, ChapterType.Chapter1, 3, false, false, 0));

@@ -33,7 +33,7 @@ public sealed class MiningDataContainer : DataContainerBase
         TimerMiningAdsAvailable = new TimerBase("Timer_MiningADS", Clocks.Current.TimeOfDay - MiningAdsAvailableTick);
         MiningAdsAvailableTimeLeft = new ReactiveValue<TimeSpan>(TimeSpan.Zero);
         Soft = new ReactivePrefsFloat(0f, "Mining_Soft");
-        SoftClamp = new ReactivePrefsFloat(5000f, "Mining_SoftClamp");
+        SoftClamp = new ReactivePrefsFloat(5000f, "Mining_SoftClamp", static cap => cap >= 0f);
         SoftPerTick = new ReactivePrefsInt(100, "Mining_SoftPerTick");
         HasBonusAdsSoft = new ReactivePrefsBool(false, "Mining_HasBonusADSSoft");
     }

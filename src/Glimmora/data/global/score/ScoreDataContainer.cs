@@ -7,7 +7,7 @@ namespace Data.Global.Score;
 /// <summary>The best chapter and map ever reached, and whether a run's position beats it.</summary>
 public sealed class ScoreDataContainer : DataContainerBase
 {
-    public ReactivePrefsEnum<ChapterType> Chapter { get; } = new(ChapterType.Chapter1, "Score_Chapter");
+    public ReactivePrefsEnum<ChapterType> Chapter { get; } = new(ChapterType.Chapter1, "Score_Chapter", ChapterDataContainer.IsChapter);
 
     public ReactivePrefsInt Map { get; } = new(1, "Score_Map");
 

@@ -1,9 +1,11 @@
 using System.Globalization;
+using Glimmora.Platform.Storage;
 
 namespace Dependencies.Nubrick.Reactive.ReactivePrefs;
 
-/// <summary>Stored as invariant decimal text; an empty entry reads 0.</summary>
-public sealed class ReactivePrefsLong(long defaultValue, string valueName) : ReactivePrefsValue<long>(defaultValue, valueName)
+/// <summary>Stored as invariant decimal text (kept as the number, so writing and reading make no string); an empty entry reads 0.</summary>
+public sealed class ReactivePrefsLong(long defaultValue, string valueName, Predicate<long>? accepts = null)
+    : ReactivePrefsValue<long>(defaultValue, valueName, accepts)
 {
     public static string LongToString(long value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -11,7 +13,15 @@ public sealed class ReactivePrefsLong(long defaultValue, string valueName) : Rea
     public static long StringToLong(string? text) =>
         string.IsNullOrEmpty(text) ? 0L : long.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
 
-    protected override long Read() => StringToLong(Store.GetString(ValueName, LongToString(DefaultValue)));
+    protected override long Read()
+    {
+        if (Store.TryGetDecimal(ValueName, out var stored))
+            return Checked(stored);
+        return Store.GetString(ValueName, null) is "" ? Checked(0L) : Recover();
+    }
 
-    protected override void Write(long value) => Store.SetString(ValueName, LongToString(value));
+    protected override void Write(long value) => Store.SetDecimal(ValueName, value);
+
+    protected override bool TryConvert(PreferenceKind kind, out long value) =>
+        StoredEntry.TryInteger(Store, ValueName, kind, long.MinValue, long.MaxValue, out value);
 }

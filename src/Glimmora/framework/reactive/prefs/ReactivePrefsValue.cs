@@ -1,3 +1,4 @@
+using Glimmora.Platform.Logging;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Storage;
 
@@ -7,17 +8,24 @@ namespace Dependencies.Nubrick.Reactive.ReactivePrefs;
 /// An observable value kept in the preference store under <see cref="ValueName"/>: every read goes to the
 /// store, every assignment writes it and raises the change event with the old and new value (also when equal).
 /// A key absent at construction is written with the default at once.
+/// A stored entry that cannot serve as this value never breaks a read: one of another kind that converts
+/// without loss is read as that value and stored again in this kind's form; one that does not convert, does not
+/// parse, or lies outside the value's range is logged once with its key, read as the default and replaced by it.
 /// </summary>
 public abstract class ReactivePrefsValue<T>
 {
     private static readonly Action<T, T> Nothing = static (_, _) => { };
     private static readonly Action<T, T> NothingAfterReset = static (_, _) => { };
 
-    protected ReactivePrefsValue(T defaultValue, string valueName)
+    private readonly Predicate<T>? accepts;
+
+    /// <param name="accepts">The values the game can use; a stored value outside it reads as the default.</param>
+    protected ReactivePrefsValue(T defaultValue, string valueName, Predicate<T>? accepts = null)
     {
         OnChangedEvent = Nothing;
         DefaultValue = defaultValue;
         ValueName = valueName;
+        this.accepts = accepts;
         if (!Store.HasKey(valueName))
             Write(defaultValue);
     }
@@ -68,4 +76,41 @@ public abstract class ReactivePrefsValue<T>
     protected abstract T Read();
 
     protected abstract void Write(T value);
+
+    /// <summary>The stored entry of <paramref name="kind"/> (not this value's own form) as a value, when it converts without loss.</summary>
+    protected abstract bool TryConvert(PreferenceKind kind, out T value);
+
+    /// <summary>A value read in this kind's own form, checked against the value's range.</summary>
+    protected T Checked(T value)
+    {
+        if (accepts is null || accepts(value))
+            return value;
+        return Replace($"holds {value}, which is outside its range");
+    }
+
+    /// <summary>
+    /// The value of an entry that is not in this kind's own form: the default when the key is absent, a lossless
+    /// conversion (stored again in this kind's form), else the default in its place.
+    /// </summary>
+    protected T Recover()
+    {
+        if (!Store.TryGetKind(ValueName, out var kind))
+            return DefaultValue;
+        var stored = StoredEntry.Describe(Store, ValueName, kind);
+        if (!TryConvert(kind, out var converted))
+            return Replace($"holds {stored}, which is not a {typeof(T).Name}");
+        if (accepts is not null && !accepts(converted))
+            return Replace($"holds {stored}, which is outside its range");
+        Write(converted);
+        Log.Info($"Stored value \"{ValueName}\" held {stored}; read as {converted} and stored again in its own form.");
+        return converted;
+    }
+
+    /// <summary>Logs why the stored entry cannot be used, stores the default in its place and returns it.</summary>
+    protected T Replace(string problem)
+    {
+        Log.Warning($"Stored value \"{ValueName}\" {problem}; reading its default {DefaultValue} and storing that.");
+        Write(DefaultValue);
+        return DefaultValue;
+    }
 }

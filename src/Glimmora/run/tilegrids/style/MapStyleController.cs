@@ -15,6 +15,9 @@ public sealed class MapStyleController : SingleScript<MapStyleController>
 {
     public int currentStylerIndex;
 
+    /// <summary>Raised after every placed tile took a newly applied style, for what follows the style beside the tiles.</summary>
+    public event Action<MapStyleObject> StyleApplied = static _ => { };
+
     /// <summary>
     /// The chapter whose styles are drawn: the run's own while a run is in progress (a resumed run keeps its
     /// chapter even when another one is selected in the lobby), else the selected one.
@@ -46,6 +49,7 @@ public sealed class MapStyleController : SingleScript<MapStyleController>
         var style = await LoadStyle(chapterType, styleIndex);
         foreach (var layer in MapController.I!.Layers.Values)
             MapController.ForEachTile(layer, tile => tile.OnGraphicStyleChanged(style));
+        StyleApplied(style);
     }
 
     private static async Task<MapStyleObject> LoadStyle(ChapterType chapterType, int styleIndex)

@@ -28,11 +28,11 @@ public sealed class BattleTabScreen : View
 
     protected override void OnShowEnd() => AttemptShowRecoverSession();
 
-    /// <summary>Shows the in-run display alone and starts a run on a fresh plan.</summary>
-    public static void Play()
+    /// <summary>Shows the in-run display alone and starts a run on a fresh plan that costs <paramref name="energyCost"/> once it has started.</summary>
+    public static void Play(int energyCost = 0)
     {
         WindowsManager.I?.Show<BattleUIWindow>(isSolo: true, immediately: false);
-        ChapterManager.I?.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
+        ChapterManager.I?.SetChapter(GameDataContainer.Chapter.CalculateChapterData(), energyCost);
     }
 
     /// <summary>Offers the saved run once per launch when it can be resumed; true when the offer was shown.</summary>
@@ -45,10 +45,11 @@ public sealed class BattleTabScreen : View
         return true;
     }
 
+    // The energy is taken by the run once it has really started, so a run whose first room cannot be built costs nothing.
     private void OnPlayClicked()
     {
-        if (GameDataContainer.Global.Energy.Sub(PlayEnergyCost))
-            Play();
+        if (GameDataContainer.Global.Energy.Has(PlayEnergyCost))
+            Play(PlayEnergyCost);
         else
             buyEnergyPopup?.S();
     }

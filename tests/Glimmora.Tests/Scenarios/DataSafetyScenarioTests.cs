@@ -1,0 +1,139 @@
+using Data;
+using Data.Global.Chapter;
+using Game;
+using Glimmora.Platform.Input;
+using Glimmora.Platform.Logging;
+using Glimmora.Platform.Storage;
+using Glimmora.Tests.Support;
+using Map;
+using Magic;
+using SaveLoad;
+using UI.Battle;
+using UI.Lobby;
+using UI.Lobby.Screens.BattleTab;
+
+namespace Glimmora.Tests.Scenarios;
+
+/// <summary>The game launched on a data folder that was damaged between launches, as a player would meet it.</summary>
+public sealed class DataSafetyScenarioTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "glimmora-tests", Guid.NewGuid().ToString("N"));
+    private MainSceneHost game;
+
+    public DataSafetyScenarioTests()
+    {
+        game = new MainSceneHost(folder);
+        GameDataContainer.Global.IsTutorCompleted.Value = true;
+        GameDataContainer.Global.Soft.Value = 777;
+        // Two seconds of the mine's ticks: the store is written again, so its backup holds the progress too.
+        game.Host.StepSeconds(2f);
+        game = game.Relaunch();
+    }
+
+    public void Dispose()
+    {
+        game.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Closes the game, changes its files as <paramref name="damage"/> says, and launches it again.</summary>
+    private void Relaunch(Action damage)
+    {
+        game.Dispose();
+        damage();
+        game = new MainSceneHost(folder);
+    }
+
+    private string PathOf(string name) => Path.Combine(folder, name);
+
+    [Fact]
+    public void A_deleted_store_is_read_from_its_backup_and_the_player_keeps_their_progress()
+    {
+        Relaunch(() => File.Delete(PathOf(PreferenceStore.FileName)));
+
+        Assert.True(MainSceneHost.IsShown<LobbyWindow>());
+        Assert.Equal(777, GameDataContainer.Global.Soft.Value);
+        Assert.Equal(StoredFileSource.Backup, PersistentData.Preferences.LoadedFrom);
+        game.Host.StepSeconds(1f);
+        PersistentData.Flush();
+        Assert.True(File.Exists(PathOf(PreferenceStore.FileName)));
+    }
+
+    [Fact]
+    public void A_damaged_run_save_is_offered_from_its_backup_and_resumes()
+    {
+        StartRunFromLobby();
+        WalkThroughTheDoor();
+        Assert.Equal(1, ChapterManager.Data!.CurrentMapIndex);
+        game.Host.StepUntil(() => !GameDataContainer.Stage.NextLevelIsLoading.Value, "the second room", 900);
+        var save = PathOf(SaveLoadManager.FileName);
+        Relaunch(() => File.WriteAllText(save, File.ReadAllText(save)[..50]));
+        var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
+        game.Host.StepUntil(() => tab.recoverSessionDialog!.IsVisible, "the resume offer", 300);
+        var resumed = 0;
+        ArrangeManager.I.OnArranged += () => resumed++;
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        game.Tap(tab.recoverSessionDialog!.acceptButton!);
+        game.Host.StepUntil(() => resumed > 0, "the resumed room", 900);
+
+        Assert.Equal(0, ChapterManager.Data!.CurrentMapIndex);
+        Assert.True(MainSceneHost.IsShown<BattleUIWindow>());
+        Assert.True(File.Exists(save + ".damaged-1"));
+    }
+
+    [Fact]
+    public void A_chapter_and_school_outside_the_game_start_a_chapter_one_fire_run_that_costs_energy_once_started()
+    {
+        PersistentData.Preferences.SetInt("SelectedChapter", 99);
+        PersistentData.Preferences.SetInt("DefaultMagicSchool", 99);
+        var energy = GameDataContainer.Global.Energy.Cur.Value;
+
+        StartRunFromLobby();
+
+        Assert.Equal(ChapterType.Chapter1, ChapterManager.Data!.CurrentChapterType);
+        Assert.Equal(MagicType.Fire, MagicSchoolManager.Get(Character.PlayerController.I!.Hero!.weapon));
+        Assert.Equal(energy - BattleTabScreen.PlayEnergyCost, GameDataContainer.Global.Energy.Cur.Value);
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_saved_is_told_once_by_a_toast_while_the_game_goes_on()
+    {
+        Relaunch(() => Directory.CreateDirectory(PathOf(PreferenceStore.FileName + ".tmp")));
+        var label = MainSceneHost.Window<UI.Common.GlobalDynamicUIWindow>()!.gameMessagesView!.textMesh!;
+        var toasts = label.Text.Length > 0 ? 1 : 0;
+        UI.Common.UIUtility.GameMessages.AddListener(_ => toasts++);
+
+        game.Host.StepSeconds(3f);
+        StartRunFromLobby();
+        game.Host.StepSeconds(3f);
+
+        Assert.True(MainSceneHost.IsShown<BattleUIWindow>());
+        Assert.Equal(1, toasts);
+        Assert.Equal("Progress cannot be saved: the data folder is not writable", label.Text);
+        Assert.Single(game.Host.Log.TextsOf(LogType.Error), t => t.StartsWith("Cannot save", StringComparison.Ordinal));
+        Assert.True(PersistentData.Failures.IsFailing);
+    }
+
+    // The tutorial run of the first launch was saved: its resume offer, up once the tab has shown, is declined first.
+    private void StartRunFromLobby()
+    {
+        var arranged = 0;
+        ArrangeManager.I.OnArranged += () => arranged++;
+        var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        if (tab.recoverSessionDialog!.IsVisible)
+        {
+            game.Tap(tab.recoverSessionDialog.rejectButton!);
+            game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        }
+        game.Tap(tab.playButton!);
+        game.Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
+    }
+
+    private void WalkThroughTheDoor()
+    {
+        game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the first room to open", 900);
+        for (var tries = 0; tries < 8 && ChapterManager.Data!.CurrentMapIndex == 0; tries++)
+            game.HoldKey(Key.W, 120);
+    }
+}
