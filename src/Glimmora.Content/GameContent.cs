@@ -4,6 +4,7 @@ using Glimmora.Content.Scenes;
 using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Loot;
+using Glimmora.Content.Templates.Npc;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
@@ -20,6 +21,7 @@ public static class GameContent
         HeroTemplates.RegisterAll(templates);
         LootTemplates.RegisterAll(templates);
         BulletTemplates.RegisterAll(templates);
+        NpcTemplates.RegisterAll(templates);
         MapStyles.RegisterAll();
         engine.Scenes.Register(StartupScene.Name, StartupScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
