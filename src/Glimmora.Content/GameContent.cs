@@ -3,6 +3,7 @@ using Glimmora.Content.Samples;
 using Glimmora.Content.Scenes;
 using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Npc;
 using Glimmora.Content.Templates.Tiles;
@@ -19,6 +20,8 @@ public static class GameContent
         var templates = engine.Service<TemplateRegistry>();
         TileTemplates.RegisterAll(templates);
         HeroTemplates.RegisterAll(templates);
+        FighterTemplates.RegisterAll(templates);
+        EffectTemplates.RegisterAll(templates);
         LootTemplates.RegisterAll(templates);
         BulletTemplates.RegisterAll(templates);
         NpcTemplates.RegisterAll(templates);
@@ -26,6 +29,7 @@ public static class GameContent
         engine.Scenes.Register(StartupScene.Name, StartupScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         WindowsSample.Register(engine);
+        FightersSample.Register(engine);
         DrawingSample.Register(engine);
     }
 }

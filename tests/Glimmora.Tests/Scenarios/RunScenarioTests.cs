@@ -91,7 +91,7 @@ public sealed class RunScenarioTests : IDisposable
     {
         StartRunFromLobby();
         game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the empty first room to open", 900);
-        var hero = Character.PlayerController.I!.Hero!.Transform;
+        var hero = Character.Player.PlayerController.I!.Hero!.Transform;
         var start = hero.Position.Z;
 
         game.HoldKey(Key.W, 30);
@@ -160,9 +160,12 @@ public sealed class RunScenarioTests : IDisposable
     public void The_first_death_offers_one_revival_and_declining_it_loses_the_run()
     {
         StartRunFromLobby();
-        var hero = Character.PlayerController.I!.Hero!;
+        var hero = Character.Player.PlayerController.I!.Hero!;
 
-        hero.TakeDamage(hero.attributes.curHp.Value);
+        // The first killing blow of a beginner's run only halves the hit points (the last chance): the second kills.
+        hero.TakeDamage(hero.attributes.curHp.Value, false, Character.DamageType.Default);
+        Assert.True(hero.IsAlive);
+        hero.TakeDamage(hero.attributes.curHp.Value, false, Character.DamageType.Default);
         game.Host.StepUntil(() => MainSceneHost.IsShown<ResurrectionDialogWindow>(), "the revival offer", 300);
         game.Tap(MainSceneHost.Window<ResurrectionDialogWindow>()!.closeButton!);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LooseWindow>(), "the loss window", 300);
