@@ -1,7 +1,8 @@
 using System.Numerics;
-using Character;
+using Character.Player;
 using Data;
 using Glimmora.Platform.Mathematics;
+using UI.Common;
 using Utility.ItemCollector;
 
 namespace AI.Monsters;
@@ -24,12 +25,13 @@ public static class HeroLoot
 
     public static void DropHeart(Vector3 at) => CollectorMain.Required.DropItem(CollectorItemType.Heart, at, Heal);
 
-    /// <summary>The heart's heal; the hit points keep it within the maximum.</summary>
+    /// <summary>The heart's heal, rising over the hero unrounded; the hit points keep it within the maximum.</summary>
     public static void Heal()
     {
         if (PlayerController.I?.character is not { } hero)
             return;
         var heal = hero.attributes.maxHp.Value * HeartHealShare;
         hero.attributes.curHp.Value += MathUtil.RoundToInt(heal);
+        DynamicUI.Battle.DynamicText?.SpawnAnim1(hero.Transform, "+" + heal, DynamicTextStyle.HealStyle);
     }
 }

@@ -1,4 +1,4 @@
-using Character;
+using Character.Player;
 using Glimmora.Platform.Physics;
 
 namespace AI.NPC;
