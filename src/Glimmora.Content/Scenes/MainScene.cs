@@ -15,6 +15,7 @@ using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
+using Glimmora.Content.Templates.Npc;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Content.Templates.Weapons;
 using Glimmora.Content.Windows;
@@ -110,7 +111,8 @@ public static class MainScene
         run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();
         run.AddComponent<MonsterManager>();
-        run.AddComponent<NPCManager>();
+        var npcs = run.AddComponent<NPCManager>();
+        (npcs.parent, npcs.checkQueueInterval, npcs.npcTemplates) = (new SceneObject("Npc").Transform, 0.5f, NpcTemplates.Objects(managers));
         run.AddComponent<ChapterManager>();
         run.AddComponent(new TestingManager { rateUsABType = RateUsABType.After5Map });
         run.AddComponent<LoadingTimeDebugger>();

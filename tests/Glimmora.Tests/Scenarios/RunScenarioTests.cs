@@ -198,6 +198,7 @@ public sealed class RunScenarioTests : IDisposable
         ChapterManager.I!.NextMap();
         game.Host.StepUntil(() => arranged >= 2, "the second room", 900);
         GameDataContainer.Stage.Soft.Value = 25;
+        Character.Player.PlayerController.I!.Hero!.attributes.curHp.Value = 250;
         ChapterManager.I.NextMap();
         game.Host.StepUntil(() => arranged >= 3, "the third room, which saves the run", 900);
 
@@ -213,6 +214,7 @@ public sealed class RunScenarioTests : IDisposable
 
         Assert.Equal(2, Plan.CurrentMapIndex);
         Assert.Equal(25, GameDataContainer.Stage.Soft.Value);
+        Assert.Equal(250, Character.Player.PlayerController.I!.Hero!.attributes.curHp.Value);
         Assert.True(MainSceneHost.IsShown<BattleUIWindow>());
     }
 
