@@ -3,6 +3,7 @@ using Glimmora.Content.Samples;
 using Glimmora.Content.Scenes;
 using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Platform.Loop;
@@ -18,12 +19,15 @@ public static class GameContent
         var templates = engine.Service<TemplateRegistry>();
         TileTemplates.RegisterAll(templates);
         HeroTemplates.RegisterAll(templates);
+        FighterTemplates.RegisterAll(templates);
+        EffectTemplates.RegisterAll(templates);
         LootTemplates.RegisterAll(templates);
         BulletTemplates.RegisterAll(templates);
         MapStyles.RegisterAll();
         engine.Scenes.Register(StartupScene.Name, StartupScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         WindowsSample.Register(engine);
+        FightersSample.Register(engine);
         DrawingSample.Register(engine);
     }
 }

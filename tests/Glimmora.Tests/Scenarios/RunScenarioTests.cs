@@ -91,7 +91,7 @@ public sealed class RunScenarioTests : IDisposable
     {
         StartRunFromLobby();
         game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the empty first room to open", 900);
-        var hero = Character.PlayerController.I!.Hero!.Transform;
+        var hero = Character.Player.PlayerController.I!.Hero!.Transform;
         var start = hero.Position.Z;
 
         game.HoldKey(Key.W, 30);
@@ -160,9 +160,12 @@ public sealed class RunScenarioTests : IDisposable
     public void The_first_death_offers_one_revival_and_declining_it_loses_the_run()
     {
         StartRunFromLobby();
-        var hero = Character.PlayerController.I!.Hero!;
+        var hero = Character.Player.PlayerController.I!.Hero!;
 
-        hero.TakeDamage(hero.attributes.curHp.Value);
+        // The first killing blow of a beginner's run only halves the hit points (the last chance): the second kills.
+        hero.TakeDamage(hero.attributes.curHp.Value, false, Character.DamageType.Default);
+        Assert.True(hero.IsAlive);
+        hero.TakeDamage(hero.attributes.curHp.Value, false, Character.DamageType.Default);
         game.Host.StepUntil(() => MainSceneHost.IsShown<ResurrectionDialogWindow>(), "the revival offer", 300);
         game.Tap(MainSceneHost.Window<ResurrectionDialogWindow>()!.closeButton!);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LooseWindow>(), "the loss window", 300);
@@ -195,6 +198,7 @@ public sealed class RunScenarioTests : IDisposable
         ChapterManager.I!.NextMap();
         game.Host.StepUntil(() => arranged >= 2, "the second room", 900);
         GameDataContainer.Stage.Soft.Value = 25;
+        Character.Player.PlayerController.I!.Hero!.attributes.curHp.Value = 250;
         ChapterManager.I.NextMap();
         game.Host.StepUntil(() => arranged >= 3, "the third room, which saves the run", 900);
 
@@ -210,6 +214,7 @@ public sealed class RunScenarioTests : IDisposable
 
         Assert.Equal(2, Plan.CurrentMapIndex);
         Assert.Equal(25, GameDataContainer.Stage.Soft.Value);
+        Assert.Equal(250, Character.Player.PlayerController.I!.Hero!.attributes.curHp.Value);
         Assert.True(MainSceneHost.IsShown<BattleUIWindow>());
     }
 

@@ -11,7 +11,7 @@ public sealed class AbilitiesManager : SingleScript<AbilitiesManager>
     }
 
     public void ApplyTo(AbilityType type, CharacterBase character, bool isShowMessage) =>
-        character.Abilities.Add(new BaseAbility { type = type });
+        character.attributes.Abilities.Add(new BaseAbility { type = type });
 
     public void ResetPools()
     {

@@ -1,9 +1,11 @@
 using AI.Monsters;
 using AI.NPC;
 using Bosses;
-using Character;
+using Character.Player;
 using Character.Attributes;
 using Data;
+using Debuffs;
+using FX;
 using Game;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Tasks;
@@ -31,6 +33,7 @@ public static class ArrangeManagerRoutines
         var room = RunPorts.Room;
         if (withClear)
             room.Clear();
+        FXManager.I?.ClearAllParticles();
         var tiles = new int[mapData.GetLength(0), mapData.GetLength(1)];
         ForEachCell(mapData, (id, x, z) =>
         {
@@ -167,6 +170,8 @@ public static class ArrangeManagerRoutines
         await RunPorts.Windows.HideLoadingScreen();
         await GameTask.Delay(0.15f, GameTask.SceneEnd);
         Audio.AudioManager.I?.PlayOneShot(Audio.AudioClipType.PlayerSpawn);
+        if (FXManager.I is { } effects && hero.character is { } body)
+            effects.Spawn(effects.firstPlayerSpawn, body.Transform.Position, isTemporary: true);
         await GameTask.Delay(0.2f, GameTask.SceneEnd);
         hero.EnableCharacter();
         await GameTask.Delay(0.7f, GameTask.SceneEnd);
@@ -193,6 +198,8 @@ public static class ArrangeManagerRoutines
         hero.EnableCharacter();
         CameraMover.I?.SetImmediately();
         AttributesController.I.ApplyEachMapAttributes();
+        if (hero.character is { } heroBody)
+            DebuffManager.I?.RestartFor(heroBody);
         plan.CurrentMapData.OnStart?.Invoke();
         Arranged();
         try

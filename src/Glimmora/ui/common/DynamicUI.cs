@@ -1,8 +1,12 @@
 using Glimmora.Platform.Loop;
+using UI.Battle;
 
 namespace UI.Common;
 
-/// <summary>The in-run UI hub: floating texts, the ability banner and tutorial events. So far it holds the tutorial events.</summary>
+/// <summary>
+/// The in-run UI hub: code with no reference to the interface reaches the floating texts, the ability banner and
+/// the tutorial overlay through it. Each engine has its own.
+/// </summary>
 public static class DynamicUI
 {
     private static readonly EngineLocal<bool> Initialized = new(static () => false);
@@ -11,6 +15,18 @@ public static class DynamicUI
 
     /// <summary>Run once by the boot.</summary>
     public static void Init() => Initialized.Value = true;
+
+    public static class Battle
+    {
+        private static readonly EngineLocal<DynamicText?> Text = new(static () => null);
+
+        /// <summary>The floating-text view, registered by the view when it is initialised; none before.</summary>
+        public static DynamicText? DynamicText
+        {
+            get => Text.Value;
+            set => Text.Value = value;
+        }
+    }
 
     public static class Tutor
     {

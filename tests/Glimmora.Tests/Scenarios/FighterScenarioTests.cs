@@ -1,0 +1,89 @@
+using System.Numerics;
+using AI.Monsters;
+using Character;
+using Character.Player;
+using Data;
+using Data.Stage;
+using Glimmora.Content.Templates.Characters;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.UI;
+using Glimmora.Tests.Support;
+using Map;
+using UI.Common;
+using UI.Dialogs;
+using UI.Lobby;
+using UI.Lobby.Screens.BattleTab;
+
+namespace Glimmora.Tests.Scenarios;
+
+/// <summary>The hero and a test fighter in the first room of a real run: contact hurts, the revival holds, the run is lost.</summary>
+public sealed class FighterScenarioTests : IDisposable
+{
+    private readonly MainSceneHost game;
+    private readonly HashSet<string> texts = [];
+
+    public FighterScenarioTests()
+    {
+        using (var first = new MainSceneHost())
+        {
+            GameDataContainer.Global.IsTutorCompleted.Value = true;
+            game = first.Relaunch();
+        }
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private static ChapterData Plan => GameDataContainer.Chapter.CurrentChapterData!;
+
+    [Fact]
+    public void A_fighter_touching_the_hero_kills_it_the_revival_holds_three_seconds_and_the_second_death_loses_the_run()
+    {
+        var arranged = 0;
+        ArrangeManager.I.OnArranged += () => arranged++;
+        game.Tap(MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>().playButton!);
+        game.Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
+        var player = PlayerController.I!;
+        var hero = player.Hero!;
+        game.Host.StepUntil(() => player.CharacterIsEnabled, "the hero to appear", 300);
+        var full = hero.attributes.maxHp.Value;
+
+        var fighter = SpawnFighter(hero.Transform.Position + new Vector3(0.45f, 0f, 0f));
+        game.Host.StepUntil(() => Seen(MainSceneHost.IsShown<ResurrectionDialogWindow>()), "the revival offer after the hero's death", 900);
+
+        Assert.False(hero.IsAlive);
+        Assert.True(Plan.IsLoose);
+        Assert.Contains(DamageTexts.Minus(fighter.attributes.baseBodyDamage.Value), texts);
+        Assert.InRange(Plan.IncomeDamage, full / 2, full + fighter.attributes.baseBodyDamage.Value);
+
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        game.Tap(MainSceneHost.Window<ResurrectionDialogWindow>()!.reviveButton!);
+        Assert.Equal(full, hero.attributes.curHp.Value);
+        Assert.False(Plan.IsLoose);
+        game.Host.StepSeconds(2.8f);
+        Assert.Equal(full, hero.attributes.curHp.Value);
+
+        game.Host.StepUntil(() => MainSceneHost.IsShown<LooseWindow>(), "the loss window after the second death", 1200);
+        Assert.True(Plan.IsLoose);
+        Assert.Equal(1, Plan.ResurrectionCount);
+        Assert.False(MainSceneHost.IsShown<ResurrectionDialogWindow>());
+    }
+
+    /// <summary>Notes the floating texts on screen now; passes <paramref name="condition"/> through.</summary>
+    private bool Seen(bool condition)
+    {
+        if (DynamicUI.Battle.DynamicText is { } floating)
+            foreach (var label in floating.Object.GetComponentsInChildren<Label>())
+                if (!ReferenceEquals(label, floating.textTemplate))
+                    texts.Add(label.Text);
+        return condition;
+    }
+
+    private static MonsterCharacter SpawnFighter(Vector3 at)
+    {
+        var fighter = FighterTemplates.Spawn(Glimmora.Platform.Loop.Engine.Current.Service<TemplateRegistry>(), FighterTemplates.TestFighter, at);
+        // A fighter the room counts, so the room is not cleared and its hits land.
+        MonsterManager.I!.MonstersOnScene.Add(fighter);
+        MonsterManager.I.UpdateIsAllMonstersKilled();
+        return fighter;
+    }
+}
