@@ -100,6 +100,9 @@ public class CharacterBase : Behaviour, IDamageable, IContactStayHandler
         ResetToDefault();
     }
 
+    /// <summary>Hands the attack request to the character's weapon; a character without one does nothing.</summary>
+    public virtual void Attack(AttackData data) => weapon?.Attack(this, data);
+
     /// <summary>Debuffs, abilities and every modifier gone: hit points, lives and stats at their defaults.</summary>
     public virtual void ResetToDefault()
     {

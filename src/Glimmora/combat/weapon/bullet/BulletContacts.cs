@@ -1,5 +1,8 @@
 using System.Numerics;
 using Character;
+using Debuffs;
+using FX;
+using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
 using Nubrick.Helpers;
 using Weapon.Damage;
@@ -46,10 +49,11 @@ internal sealed class BulletContacts
             var count = PhysicsWorld.Current.OverlapSphere(position, data.ExplosionRadius, blastBuffer, MaskContainer.I.AnotherTeam(data.Team));
             for (var i = 0; i < count; i++)
                 if (blastBuffer[i].GetComponent<CharacterBase>() is { } target)
-                    Strike(target, bullet);
+                    DamageCalculator.ApplyTo(target, bullet);
             Array.Clear(blastBuffer, 0, count);
         }
         data.OnExploded?.Invoke(position);
+        FXManager.I?.Spawn(bullet.ExplodeFX, bullet.Transform, Space.World, isTemporary: true);
     }
 
     private void HitCharacter(BulletBase bullet, in RaycastHit hit)
@@ -64,7 +68,10 @@ internal sealed class BulletContacts
         law.CurPosition = hit.Point;
         data.OnCharacterCollided?.Invoke(target, hit);
         data.HittedCharacters.Enqueue(hit.Collider);
-        Strike(target, bullet);
+        if (data.Debuffs is { } debuffs)
+            DebuffManager.I?.ApplyTo(target, debuffs);
+        DamageCalculator.ApplyTo(target, bullet);
+        FXManager.I?.Spawn(bullet.HitToCharacterFX, hit.Point, isTemporary: true);
         if (data.RicochetForEnemiesCount > 0)
             data.RicochetForEnemiesCount--;
         else if (data.HasPiercingCharacters)
@@ -90,7 +97,10 @@ internal sealed class BulletContacts
         else if (isEdge ? data.HasPiercingEdges : data.HasPiercingProps)
             data.Damage = (int)((isEdge ? data.PiercingEdgesDamageMultiplier : data.PiercingPropsDamageMultiplier) * data.Damage);
         else
+        {
+            FXManager.I?.Spawn(bullet.HitToPropFX, hit.Point, isTemporary: true);
             Stop(bullet, hit.Point);
+        }
     }
 
     /// <summary>Mirrors the flight about the surface and puts the bullet as far in front of it as its ray started.</summary>
@@ -113,9 +123,6 @@ internal sealed class BulletContacts
         bullet.Transform.Position = at;
         BulletsManager.I!.Release(bullet, false);
     }
-
-    private static void Strike(CharacterBase target, BulletBase bullet) =>
-        DamageCalculator.ApplyTo(target, bullet.Data.Damage, bullet.Data.IsCrit, DamageType.Default);
 
     private static float Distance(in RaycastHit hit) => hit.Collider is null ? float.PositiveInfinity : hit.Distance;
 }

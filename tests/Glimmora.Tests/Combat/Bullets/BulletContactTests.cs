@@ -4,7 +4,7 @@ using Glimmora.Platform.Physics;
 using Weapon.Bullet;
 using Weapon.Bullet.Physics.Linear;
 
-namespace Glimmora.Tests.Combat.Weapon;
+namespace Glimmora.Tests.Combat.Bullets;
 
 /// <summary>One batch of rays a step and at most one contact a bullet: which contact, and what piercing and ricochets make of it.</summary>
 public sealed class BulletContactTests : IDisposable
