@@ -11,6 +11,7 @@ public static class SpriteLibrary
         InterfaceSprites.All,
         LootSprites.All,
         CharacterSprites.All,
+        MonsterSprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,

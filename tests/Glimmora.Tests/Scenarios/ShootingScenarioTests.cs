@@ -3,8 +3,6 @@ using AI.Monsters;
 using Character;
 using Data;
 using Debuffs;
-using Glimmora.Content.Templates.Characters;
-using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
 using Glimmora.Tests.Support;
 using Magic;
@@ -48,12 +46,13 @@ public sealed class ShootingScenarioTests : IDisposable
         Assert.False(bolt.Object.ActiveSelf);
     }
 
-    private static MonsterCharacter Spawn(Vector3 at)
+    // A real monster kind, its behaviour not started, so it stands where the bolt will reach it.
+    private MonsterCharacter Spawn(Vector3 at)
     {
-        var fighter = FighterTemplates.Spawn(Glimmora.Platform.Loop.Engine.Current.Service<TemplateRegistry>(), FighterTemplates.TestFighter, at);
-        // A monster the room counts, so the room is not cleared and the hit lands.
-        MonsterManager.I!.MonstersOnScene.Add(fighter);
+        var spawn = MonsterManager.I!.SpawnAsync(MonsterType._3002_GreenSlime, at, autoStart: false);
+        game.Host.StepUntil(() => spawn.IsCompleted, "the monster to spawn", 120);
+        var monster = (MonsterCharacter)spawn.Result!.character!;
         MonsterManager.I.UpdateIsAllMonstersKilled();
-        return fighter;
+        return monster;
     }
 }
