@@ -5,7 +5,10 @@ using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
+using Glimmora.Content.Templates.Monsters;
+using Glimmora.Content.Templates.Npc;
 using Glimmora.Content.Templates.Tiles;
+using Glimmora.Content.Templates.Weapons;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 
@@ -23,11 +26,15 @@ public static class GameContent
         EffectTemplates.RegisterAll(templates);
         LootTemplates.RegisterAll(templates);
         BulletTemplates.RegisterAll(templates);
+        NpcTemplates.RegisterAll(templates);
+        MonsterTemplates.RegisterAll(templates);
+        GameWeapons.RegisterAll();
         MapStyles.RegisterAll();
         engine.Scenes.Register(StartupScene.Name, StartupScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         WindowsSample.Register(engine);
         FightersSample.Register(engine);
         DrawingSample.Register(engine);
+        BulletsSample.Register(engine);
     }
 }

@@ -15,10 +15,14 @@ using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
+using Glimmora.Content.Templates.Monsters;
+using Glimmora.Content.Templates.Npc;
 using Glimmora.Content.Templates.Tiles;
+using Glimmora.Content.Templates.Weapons;
 using Glimmora.Content.Windows;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Physics;
 using Glimmora.Platform.Scenes;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
@@ -46,6 +50,7 @@ public static class MainScene
 
     public static void Build(Scene scene)
     {
+        CollisionMatrix.Configure(PhysicsWorld.Current.Matrix);
         Engine.Current.AddService<IRunWindows>(new WindowsRunWindows());
         Engine.Current.AddService<IRoom>(new TileRoom());
         BuildCameras();
@@ -103,11 +108,13 @@ public static class MainScene
         run.AddComponent<DebuffManager>();
         EffectTemplates.Fill(run.AddComponent<FXManager>());
         run.AddComponent<AbilitiesManager>();
-        run.AddComponent<MagicSchoolManager>();
+        run.AddComponent<MagicSchoolManager>().weapons = GameWeapons.Schools();
         run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();
-        run.AddComponent<MonsterManager>();
-        run.AddComponent<NPCManager>();
+        var monsters = run.AddComponent<MonsterManager>();
+        (monsters.templates, monsters.parent) = (MonsterTemplates.Rows(), new SceneObject("Monsters").Transform);
+        var npcs = run.AddComponent<NPCManager>();
+        (npcs.parent, npcs.checkQueueInterval, npcs.npcTemplates) = (new SceneObject("Npc").Transform, 0.5f, NpcTemplates.Objects(managers));
         run.AddComponent<ChapterManager>();
         run.AddComponent(new TestingManager { rateUsABType = RateUsABType.After5Map });
         run.AddComponent<LoadingTimeDebugger>();

@@ -158,7 +158,7 @@ public sealed class DamageRuleTests : IDisposable
     {
         var fighter = Target();
         fighter.attributes.baseAttackDamage.Value = 7;
-        fighter.Weapon = new WeaponBase(Magic.MagicType.None) { damageFactor = 1.5f };
+        fighter.Weapon = new MeleeWeapon { damageFactor = 1.5f };
         Assert.Equal(10, DamageCalculator.CalculateAttackDamage(fighter));
         Assert.Equal(fighter.attributes.baseBodyDamage.Value, DamageCalculator.CalculateBodyDamage(fighter.attributes));
     }

@@ -91,7 +91,7 @@ public sealed class DataSafetyScenarioTests : IDisposable
         StartRunFromLobby();
 
         Assert.Equal(ChapterType.Chapter1, ChapterManager.Data!.CurrentChapterType);
-        Assert.Equal(MagicType.Fire, MagicSchoolManager.Get(Character.Player.PlayerController.I!.Hero!.weapon));
+        Assert.Equal(MagicType.Fire, MagicSchoolManager.Required.Get(Character.Player.PlayerController.I!.Hero!.Weapon));
         Assert.Equal(energy - BattleTabScreen.PlayEnergyCost, GameDataContainer.Global.Energy.Cur.Value);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glimmora.Platform.Tasks;
 using Nubrick.Helpers.Singleton;
 
@@ -13,6 +14,9 @@ public sealed class BossFightController : SingleScript<BossFightController>
     }
 
     public void Reset() => Fights.Clear();
+
+    /// <summary>The mean position of the bosses that still have a body; zero while the fights have none.</summary>
+    public Vector3 CalculateBossPosition() => Vector3.Zero;
 
     public async Task AddBossFightAsync(BossFightType bossFightType, int x, int z)
     {

@@ -25,6 +25,9 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
 
     private static readonly EngineLocal<PlayerController?> Instance = new(static () => null);
 
+    private MagicType skinSchool;
+    private Task skinChange = Task.CompletedTask;
+
     public static PlayerController? I
     {
         get => Engine.IsRunning ? Instance.Value : null;
@@ -36,7 +39,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         ? controller
         : throw new InvalidOperationException("PlayerController is not in the scene");
 
-    Transform? IFollowedHero.Character => character?.Transform;
+    Transform? IFollowedHero.Character => HasCharacter ? character!.Transform : null;
 
     public bool IsMoving => isMoving;
 
@@ -55,8 +58,20 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
     public void Arrange(int x, int y, int z) =>
         character?.Warp(RunPorts.Room.CenterCellToPosition(x, y, z), Quaternion.Identity);
 
-    /// <summary>Dresses the hero in the school's skin; a skin missing from the content is logged and the old look kept.</summary>
-    public async Task SetMagicSkinAsync(MagicType magic)
+    /// <summary>
+    /// Dresses the hero in the school's skin; a skin missing from the content is logged and the old look kept.
+    /// Asking again for the school being put on (or worn) gives the same change, so a school switch and the run
+    /// start that waits for it dress the hero once.
+    /// </summary>
+    public Task SetMagicSkinAsync(MagicType magic)
+    {
+        if (magic == skinSchool)
+            return skinChange;
+        skinSchool = magic;
+        return skinChange = PutOnSkinAsync(magic);
+    }
+
+    private async Task PutOnSkinAsync(MagicType magic)
     {
         if (character is null)
             return;

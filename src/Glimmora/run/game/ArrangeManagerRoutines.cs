@@ -15,6 +15,7 @@ using Testing;
 using Testing.RateUsAB;
 using Utility;
 using Utility.ItemCollector;
+using Weapon.Bullet;
 
 namespace Map;
 
@@ -82,7 +83,7 @@ public static class ArrangeManagerRoutines
         {
             if (Enum.IsDefined((BossFightType)id))
                 bosses.Add(((BossFightType)id, x, z));
-            else if (MonsterTypes.IsDefined(id))
+            else if (Enum.IsDefined((MonsterType)id))
                 spawns.Add(((MonsterType)id, x, z));
         });
         if (delay > 0f)
@@ -163,6 +164,7 @@ public static class ArrangeManagerRoutines
         hero.Arrange(mapData.GetLength(1) / 2, 0, mapData.GetLength(0) / 2);
         AttributesController.I.ApplyStartAttributes();
         await GameTask.NextFrame(GameTask.SceneEnd);
+        BulletsManager.Required.Clear();
         CollectorMain.Required.Release();
         CameraMover.I?.SetImmediately();
         await GameTask.NextFrame(GameTask.SceneEnd);
@@ -188,6 +190,7 @@ public static class ArrangeManagerRoutines
         await RunPorts.Windows.ShowLoadingScreen(true);
         hero.DisableCharacter();
         MonsterManager.Required.ReleaseAll();
+        BulletsManager.Required.Clear();
         CollectorMain.Required.Release();
         await ArrangeMapRoutine(mapData, true);
         await WaitAdsRoutine();

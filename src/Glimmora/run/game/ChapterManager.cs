@@ -17,6 +17,7 @@ using SaveLoad;
 using Services.Analytics;
 using Utility;
 using Utility.ItemCollector;
+using Weapon.Bullet;
 
 namespace Game;
 
@@ -156,6 +157,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     {
         if (!ending.Begin(isWin: true, LevelFinishAnalyticsResult.Win))
             return;
+        BulletsManager.Required.Clear();
         MonsterManager.Required.ReleaseAll();
         RunPorts.Windows.Show(RunWindow.Win);
     }
@@ -170,6 +172,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     {
         if (!ending.Begin(isWin: false, LevelFinishAnalyticsResult.Leave))
             return;
+        BulletsManager.Required.Clear();
         MonsterManager.Required.ReleaseAll();
         Exit();
     }
@@ -250,7 +253,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         {
             GameNumber = GameDataContainer.Global.GameCount.Value,
             GameChapter = (int)data.CurrentChapterType,
-            School = MagicSchoolManager.Get(controller.character.weapon),
+            School = MagicSchoolManager.Required.Get(controller.character.Weapon),
             // Reported as the build of the first room starts: the energy as it is once the run is paid for.
             Energy = GameDataContainer.Global.Energy.Cur.Value - unpaidEnergy,
             IsGamePlus = false,

@@ -9,6 +9,7 @@ using Nubrick.Helpers.Extensions;
 using SaveLoad;
 using Services.Analytics;
 using Utility.ItemCollector;
+using Weapon.Bullet;
 
 namespace Game;
 
@@ -64,6 +65,7 @@ internal sealed class RunEnding
         GameDataContainer.Global.GameCount.Value += 1;
         RunPlanNavigation.Plan!.IsBattle = false;
         CollectorMain.Required.Reset();
+        BulletsManager.Required.Clear();
         MonsterManager.Required.ReleaseAll();
         RunPorts.Room.Clear();
         AbilitiesManager.Required.ResetPools();

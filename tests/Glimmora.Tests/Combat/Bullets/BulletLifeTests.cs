@@ -4,7 +4,7 @@ using Weapon.Bullet;
 using Weapon.Bullet.Physics.Linear;
 using Weapon.Bullet.Utility;
 
-namespace Glimmora.Tests.Combat.Weapon;
+namespace Glimmora.Tests.Combat.Bullets;
 
 /// <summary>A bullet's life from the pool and back: the end of its flight, the one-second fade, room clears, shadows, carriers.</summary>
 public sealed class BulletLifeTests : IDisposable
@@ -13,17 +13,19 @@ public sealed class BulletLifeTests : IDisposable
 
     public void Dispose() => range.Dispose();
 
-    [Fact]
-    public void A_flight_ended_by_its_law_blasts_the_other_team_calls_back_and_fades_for_a_second_before_its_pool_takes_it()
+    [Theory]
+    [InlineData(1.5f, 990)]
+    [InlineData(0f, 1000)]
+    public void A_flight_ended_by_its_law_blasts_the_other_team_calls_back_and_fades_for_a_second_before_its_pool_takes_it(float radius, int nearHp)
     {
         var near = range.Dummy(new(1f, 0f, 2f));
         var far = range.Dummy(new(4f, 0f, 2f));
         var ended = new List<Vector3>();
         var law = new LinearPhysicsData { endlessly = false }.BuildPhysics();
-        var bullet = range.Fire(Vector3.Zero, new(0f, 0f, 2f), data => (data.ExplosionRadius, data.OnExploded) = (1.5f, ended.Add), law);
+        var bullet = range.Fire(Vector3.Zero, new(0f, 0f, 2f), data => (data.ExplosionRadius, data.OnExploded) = (radius, ended.Add), law);
         range.Host.StepUntil(() => bullet.State != BulletState.Active, "the end of the flight");
         Assert.Equal(BulletState.WaitForEffects, bullet.State);
-        Assert.Equal([990, 1000], [BulletRange.Hp(near), BulletRange.Hp(far)]);
+        Assert.Equal([nearHp, 1000], [BulletRange.Hp(near), BulletRange.Hp(far)]);
         Assert.Single(ended);
 
         range.Host.StepSeconds(0.9f);

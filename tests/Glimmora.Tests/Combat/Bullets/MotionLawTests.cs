@@ -11,7 +11,7 @@ using Weapon.Bullet.Physics.LinerThenSinosoid;
 using Weapon.Bullet.Physics.PingPong;
 using Weapon.Bullet.Physics.Sinusoid;
 
-namespace Glimmora.Tests.Combat.Weapon;
+namespace Glimmora.Tests.Combat.Bullets;
 
 /// <summary>The seven motion laws stepped frame by frame on game time: where they put the bullet and when they end.</summary>
 public sealed class MotionLawTests : IDisposable

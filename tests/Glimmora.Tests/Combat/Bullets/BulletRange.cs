@@ -1,19 +1,25 @@
 using System.Numerics;
 using Character;
+using Character.Attributes;
+using Debuffs;
+using FX;
 using Glimmora.Content;
 using Glimmora.Content.Templates.Bullets;
+using Glimmora.Content.Templates.Effects;
+using Glimmora.Content.Templates.Weapons;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
+using Magic;
 using Weapon.Bullet;
 using Weapon.Bullet.Physics;
 using Weapon.Bullet.Physics.Linear;
 
-namespace Glimmora.Tests.Combat.Weapon;
+namespace Glimmora.Tests.Combat.Bullets;
 
 /// <summary>
-/// A bare shooting range on the real bullet templates: the bullet manager alone with walls, props and dummy
-/// fighters placed by the test. Bullets fly at y = 0.5 along the x-z plane.
+/// A bare shooting range on the real content: the bullet, debuff, effect and magic school managers with walls,
+/// props and dummy fighters placed by the test. Bullets fly at y = 0.5 along the x-z plane.
 /// </summary>
 internal sealed class BulletRange : IDisposable
 {
@@ -27,7 +33,15 @@ internal sealed class BulletRange : IDisposable
         Manager = new SceneObject("BulletsManager", managers).AddComponent<BulletsManager>();
         Manager.templates = BulletTemplates.Objects(managers);
         Manager.Init();
+        Debuffs = managers.Object.AddComponent<DebuffManager>();
+        EffectTemplates.Fill(managers.Object.AddComponent<FXManager>());
+        Schools = managers.Object.AddComponent<MagicSchoolManager>();
+        Schools.weapons = GameWeapons.Schools();
     }
+
+    public DebuffManager Debuffs { get; }
+
+    public MagicSchoolManager Schools { get; }
 
     public GameHost Host { get; }
 
@@ -52,17 +66,27 @@ internal sealed class BulletRange : IDisposable
     public BoxCollider Prop(Vector3 centre, Vector3 size) => Box("prop", PhysicsLayers.MapProps, centre, size);
 
     /// <summary>A fighter of team 1 with <paramref name="hp"/> hit points and a box body.</summary>
-    public CharacterBase Dummy(Vector3 centre, int hp = 1000, float width = 0.6f)
+    public CharacterBase Dummy(Vector3 centre, int hp = 1000, float width = 0.6f) => Fighter<CharacterBase>(1, centre, hp, width);
+
+    /// <summary>
+    /// A fighter of <paramref name="team"/> on its team's layer, standing on the floor at <paramref name="centre"/>
+    /// (its box reaches up through the bullets' height); <paramref name="shape"/> sets its stat defaults.
+    /// </summary>
+    public T Fighter<T>(int team, Vector3 centre, int hp = 1000, float width = 0.6f, Action<AttributesContainer>? shape = null) where T : CharacterBase, new()
     {
-        var body = new SceneObject("dummy") { Layer = PhysicsLayers.CharacterTeam1 };
-        body.SetActive(false);
-        body.Transform.Position = At(centre);
-        body.AddComponent<BoxCollider>().Size = new Vector3(width, 2f, width);
-        var character = body.AddComponent<CharacterBase>();
+        var body = new SceneObject("fighter") { Layer = team == 0 ? PhysicsLayers.CharacterTeam0 : PhysicsLayers.CharacterTeam1 };
+        body.Transform.Position = centre;
+        var box = body.AddComponent<BoxCollider>();
+        (box.Size, box.Center) = (new Vector3(width, 2f, width), new Vector3(0f, Height, 0f));
+        var character = new T();
         var a = character.attributes;
-        (a.team.defaultValue, a.baseHp.defaultValue, a.maxHp.defaultValue, a.curHp.defaultValue) = (1, hp, hp, hp);
+        (a.team.defaultValue, a.baseHp.defaultValue, a.maxHp.defaultValue, a.curHp.defaultValue, a.lives.defaultValue) = (team, hp, hp, hp, 1);
+        (a.baseCharacterDamageFactor.defaultValue, a.baseBossDamageFactor.defaultValue, a.baseCriticalDamageFactor.defaultValue) = (1f, 1f, 1f);
+        (a.baseBulletSpeedFactor.defaultValue, a.bulletsPerShot.defaultValue, a.bulletsFrontCount.defaultValue) = (1f, 1, 1);
+        (a.baseAttackDamage.defaultValue, a.piercingCharactersDamageMultiplier.defaultValue) = (10, 1f);
+        shape?.Invoke(a);
+        body.AddComponent(character);
         character.Init();
-        body.SetActive(true);
         return character;
     }
 

@@ -4,7 +4,7 @@ using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Objects;
 using Weapon;
 
-namespace Glimmora.Tests.Combat.Weapon;
+namespace Glimmora.Tests.Combat.Bullets;
 
 /// <summary>Volleys from the builder: fans per direction count, key order, spreads, turns and start offsets.</summary>
 public sealed class ShotDirectionTests : IDisposable
