@@ -137,6 +137,28 @@ public sealed class CharacterSkinTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_figure_turns_to_the_side_it_faces_swells_in_a_wind_up_and_lies_flat_when_dead()
+    {
+        var fighter = Fighter();
+        var body = (SpriteRenderer)fighter.Skin!.smRenderer!;
+        var pose = body.Transform.Parent!;
+        fighter.LookAtDirection(-Vector3.UnitX);
+        rig.Host.Step();
+        Assert.True(body.FlipX);
+        fighter.LookAtDirection(Vector3.UnitX);
+        rig.Host.Step();
+        Assert.False(body.FlipX);
+
+        fighter.Skin.AttackMelee(null, 1f);
+        rig.Host.StepSeconds(FighterAnimator.AttackMoment * 0.8f);
+        Assert.True(pose.LocalScale.X > 1.1f);
+
+        fighter.Controller!.Kill();
+        rig.Host.StepSeconds(FighterAnimator.DeathLength + 0.1f);
+        Assert.True(pose.LocalScale.Y < 0.5f);
+    }
+
     private CharacterSkin HeroSkin()
     {
         var templates = rig.Host.Engine.Service<TemplateRegistry>();

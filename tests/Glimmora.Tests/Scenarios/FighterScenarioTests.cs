@@ -1,22 +1,16 @@
 using System.Numerics;
 using AI.Monsters;
 using Character;
-using Character.Player;
 using Data;
 using Data.Stage;
-using Glimmora.Content.Templates.Characters;
-using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
 using Glimmora.Tests.Support;
-using Map;
 using UI.Common;
 using UI.Dialogs;
-using UI.Lobby;
-using UI.Lobby.Screens.BattleTab;
 
 namespace Glimmora.Tests.Scenarios;
 
-/// <summary>The hero and a test fighter in the first room of a real run: contact hurts, the revival holds, the run is lost.</summary>
+/// <summary>The hero and a monster in the first room of a real run: contact hurts, the revival holds, the run is lost.</summary>
 public sealed class FighterScenarioTests : IDisposable
 {
     private readonly MainSceneHost game;
@@ -38,13 +32,7 @@ public sealed class FighterScenarioTests : IDisposable
     [Fact]
     public void A_fighter_touching_the_hero_kills_it_the_revival_holds_three_seconds_and_the_second_death_loses_the_run()
     {
-        var arranged = 0;
-        ArrangeManager.I.OnArranged += () => arranged++;
-        game.Tap(MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>().playButton!);
-        game.Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
-        var player = PlayerController.I!;
-        var hero = player.Hero!;
-        game.Host.StepUntil(() => player.CharacterIsEnabled, "the hero to appear", 300);
+        var hero = game.StartRun();
         var full = hero.attributes.maxHp.Value;
 
         var fighter = SpawnFighter(hero.Transform.Position + new Vector3(0.45f, 0f, 0f));
@@ -78,12 +66,11 @@ public sealed class FighterScenarioTests : IDisposable
         return condition;
     }
 
-    private static MonsterCharacter SpawnFighter(Vector3 at)
+    // A golem standing still beside the hero: the room counts it, so the room is not cleared and its touch hurts.
+    private CharacterBase SpawnFighter(Vector3 at)
     {
-        var fighter = FighterTemplates.Spawn(Glimmora.Platform.Loop.Engine.Current.Service<TemplateRegistry>(), FighterTemplates.TestFighter, at);
-        // A fighter the room counts, so the room is not cleared and its hits land.
-        MonsterManager.I!.MonstersOnScene.Add(fighter);
-        MonsterManager.I.UpdateIsAllMonstersKilled();
-        return fighter;
+        var spawn = MonsterManager.I!.SpawnAsync(MonsterType._3006_RedRockGolem, at, autoStart: false);
+        game.Host.StepUntil(() => spawn.IsCompleted, "the golem to arrive", 10);
+        return spawn.Result!.character!;
     }
 }
