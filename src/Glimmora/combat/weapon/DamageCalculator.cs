@@ -31,15 +31,14 @@ public static class DamageCalculator
     }
 
     /// <summary>
-    /// A bullet's hit: its damage by the target's kind (boss or not), critical bullets shake the camera and multiply
-    /// damage and push, truncated at each step. The push along the flight lands whatever the hit did, also when the
-    /// damage itself was dropped.
+    /// A bullet's hit: its boss or character factor, then its critical factor (which also shakes the camera and
+    /// strengthens the knock-back), each product truncated. The knock-back along the flight lands whatever the hit did.
     /// </summary>
     public static void ApplyTo(IDamageable target, BulletBase bullet)
     {
         var data = bullet.Data;
-        var factor = target is MonsterCharacter { IsBoss: true } ? data.BossFactor : data.CharacterFactor;
-        var damage = (int)(factor * data.Damage);
+        var boss = target is MonsterCharacter { IsBoss: true };
+        var damage = (int)((boss ? data.BossFactor : data.CharacterFactor) * data.Damage);
         var back = data.BackRatio;
         if (data.IsCrit)
         {
