@@ -5,6 +5,8 @@ using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
+using Glimmora.Content.Templates.Monsters;
+using Glimmora.Content.Templates.Npc;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Content.Templates.Weapons;
 using Glimmora.Platform.Loop;
@@ -24,6 +26,8 @@ public static class GameContent
         EffectTemplates.RegisterAll(templates);
         LootTemplates.RegisterAll(templates);
         BulletTemplates.RegisterAll(templates);
+        NpcTemplates.RegisterAll(templates);
+        MonsterTemplates.RegisterAll(templates);
         GameWeapons.RegisterAll();
         MapStyles.RegisterAll();
         engine.Scenes.Register(StartupScene.Name, StartupScene.Build);

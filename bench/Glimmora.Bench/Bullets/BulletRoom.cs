@@ -12,8 +12,8 @@ using Weapon.Bullet.Physics.Linear;
 namespace Glimmora.Bench.Bullets;
 
 /// <summary>
-/// A full chapter-1 room with 30 monsters standing in it and <c>count</c> hero bullets in flight that bounce off
-/// walls and props and pass through monsters for good, so every step moves and tests the same crowd.
+/// A full chapter-1 room, its door shut, with 30 monsters standing in it and <c>count</c> hero bullets in flight that
+/// bounce off walls and props and pass through monsters for good, so every step moves and tests the same crowd.
 /// </summary>
 internal static class BulletRoom
 {
@@ -24,6 +24,7 @@ internal static class BulletRoom
         GameContent.Register(host.Engine);
         var (map, nav) = FullRoom.Create(host);
         FullRoom.Arrange(host, map, nav, FullRoom.Grid());
+        CloseDoor();
         var random = new System.Random(5);
         for (var i = 0; i < Monsters; i++)
             Monster(i, Inside(random));
@@ -32,7 +33,17 @@ internal static class BulletRoom
         manager.Init();
         for (var i = 0; i < count; i++)
             Fire(manager, Inside(random), random);
+        // The laws read game time: one frame puts their launch behind them, so every later step moves them.
+        host.Step();
         return manager;
+    }
+
+    // The top wall leaves the door's gap open; shut, the room keeps every bullet in it for as long as it runs.
+    private static void CloseDoor()
+    {
+        var door = new SceneObject("closed door") { Layer = PhysicsLayers.MapEdges };
+        door.Transform.Position = new Vector3(FullRoom.Columns / 2f, 0f, 1.91f);
+        door.AddComponent<BoxCollider>().Size = new Vector3(1.2f, 2f, 1.41f);
     }
 
     private static void Monster(int i, Vector3 at)
@@ -66,6 +77,7 @@ internal static class BulletRoom
         manager.Launch(bullet, from, from + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)), null, null);
     }
 
+    // Between the walls: the bottom wall's face lies a row and a half below the last row's centre.
     private static Vector3 Inside(System.Random random) =>
-        new(0.5f + (float)random.NextDouble() * (FullRoom.Columns - 1), 0.6f, -0.5f - (float)random.NextDouble() * (FullRoom.Rows - 1) * 1.41f);
+        new(0.5f + (float)random.NextDouble() * (FullRoom.Columns - 1), 0.6f, -0.5f - (float)random.NextDouble() * (FullRoom.Rows - 2) * 1.41f);
 }

@@ -141,7 +141,7 @@ public static class RoomViewer
 
     private static Color? MarkColor(int id) =>
         Enum.IsDefined((BossFightType)id) ? Color.Magenta
-        : MonsterTypes.IsDefined(id) ? Color.Red
+        : Enum.IsDefined((MonsterType)id) ? Color.Red
         : Enum.IsDefined((NPCType)id) ? Color.Yellow
         : null;
 

@@ -4,8 +4,6 @@ using Character;
 using Character.Player;
 using Data;
 using Data.Stage;
-using Glimmora.Content.Templates.Characters;
-using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
 using Glimmora.Tests.Support;
 using Map;
@@ -16,7 +14,7 @@ using UI.Lobby.Screens.BattleTab;
 
 namespace Glimmora.Tests.Scenarios;
 
-/// <summary>The hero and a test fighter in the first room of a real run: contact hurts, the revival holds, the run is lost.</summary>
+/// <summary>The hero and a monster in the first room of a real run: contact hurts, the revival holds, the run is lost.</summary>
 public sealed class FighterScenarioTests : IDisposable
 {
     private readonly MainSceneHost game;
@@ -78,12 +76,11 @@ public sealed class FighterScenarioTests : IDisposable
         return condition;
     }
 
-    private static MonsterCharacter SpawnFighter(Vector3 at)
+    // A golem standing still beside the hero: the room counts it, so the room is not cleared and its touch hurts.
+    private CharacterBase SpawnFighter(Vector3 at)
     {
-        var fighter = FighterTemplates.Spawn(Glimmora.Platform.Loop.Engine.Current.Service<TemplateRegistry>(), FighterTemplates.TestFighter, at);
-        // A fighter the room counts, so the room is not cleared and its hits land.
-        MonsterManager.I!.MonstersOnScene.Add(fighter);
-        MonsterManager.I.UpdateIsAllMonstersKilled();
-        return fighter;
+        var spawn = MonsterManager.I!.SpawnAsync(MonsterType._3006_RedRockGolem, at, autoStart: false);
+        game.Host.StepUntil(() => spawn.IsCompleted, "the golem to arrive", 10);
+        return spawn.Result!.character!;
     }
 }

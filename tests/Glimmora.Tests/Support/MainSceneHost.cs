@@ -101,6 +101,8 @@ internal sealed class MainSceneHost : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    private static WindowView? ShownWindow() =>
-        WindowsManager.I?.windows.FirstOrDefault(w => w.IsVisible && w is not UI.Common.LoadingScreenWindow && !w.Ignore);
+    /// <summary>The windows showing now (ignored overlays aside), in the manager's order.</summary>
+    public static IEnumerable<WindowView> ShownWindows() => WindowsManager.I?.windows.Where(static w => w.IsVisible && !w.Ignore) ?? [];
+
+    private static WindowView? ShownWindow() => ShownWindows().FirstOrDefault(static w => w is not UI.Common.LoadingScreenWindow);
 }

@@ -126,7 +126,12 @@ public class CharacterBase : Behaviour, IDamageable, IContactStayHandler
     }
 
     /// <summary>Knock-back as a routine of this body, so it needs no controller and ends with the body.</summary>
-    public void ApplyBack(Vector3 back) => StartRoutine(CharacterControllerBase.BackRoutine(this, back));
+    public void ApplyBack(Vector3 back)
+    {
+        // A bullet without knock-back calls this on every hit: no routine for a push that goes nowhere.
+        if (back != Vector3.Zero)
+            StartRoutine(CharacterControllerBase.BackRoutine(this, back));
+    }
 
     public void EnableCollisions() => SetCollisions(true);
 

@@ -202,6 +202,9 @@ public class CharacterControllerBase : Behaviour
     public virtual IEnumerator MoveToDirectionAndRotate360(Vector3 direction, float duration, float moveSpeed, float rotateSpeed) =>
         Move(direction, duration, moveSpeed, (body, _, s) => body.LookAt360(s), rotateSpeed);
 
+    /// <summary>Starts a knock-back of <paramref name="character"/>, which needs no controller.</summary>
+    public static void ApplyBack(CharacterBase character, Vector3 back) => character.ApplyBack(back);
+
     /// <summary>The knock-back: about the length of the push at the configured speed, frozen or not.</summary>
     public static IEnumerator BackRoutine(CharacterBase character, Vector3 backRaw)
     {

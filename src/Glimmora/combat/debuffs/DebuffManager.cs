@@ -50,6 +50,13 @@ public sealed class DebuffManager : SingleScript<DebuffManager>
             ApplyTo(character, debuff);
     }
 
+    /// <summary>The templates a shot carries, by index: a hit hands them out without allocating.</summary>
+    public void ApplyTo(CharacterBase? character, List<IDebuff> debuffs)
+    {
+        for (var i = 0; i < debuffs.Count; i++)
+            ApplyTo(character, debuffs[i]);
+    }
+
     /// <summary>The debuffs of <paramref name="character"/> in every state, including those this frame has not yet removed.</summary>
     public CharacterDebuffs CharacterDebuffs(CharacterBase character) => new(byCharacter.GetValueOrDefault(character));
 

@@ -36,7 +36,7 @@ public sealed class ExplosionAtDeathDebuff : DebuffBase
             FXManager.I?.Spawn(fx, carrier.Transform, Space.World, isTemporary: true);
         var masks = MaskContainer.I;
         var mask = carrier.attributes.team.Value == 0 ? masks.Team0 : masks.Team1;
-        var count = PhysicsWorld.Current.OverlapSphere(carrier.Transform.Position, Radius, BlastBuffer, mask);
+        var count = PhysicsWorld.Current.OverlapSphere(carrier.Transform.Position, Radius, BlastBuffer, mask, includeTriggers: false);
         for (var i = 0; i < count; i++)
             if (BlastBuffer[i].GetComponent<CharacterBase>() is { } target)
                 DamageCalculator.ApplyTo(target, Damage, false, DamageType.Default);

@@ -147,16 +147,20 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
         if (!law.IgnoreCharacters)
         {
             var mask = masks.AnotherTeam(bullet.Data.Team);
-            commands[first + CentreRay] = new RaycastCommand(start, ahead, reach, mask);
-            commands[first + 1] = new RaycastCommand(start - side, VectorMath.Normalize(travel - side), reach, mask);
-            commands[first + 2] = new RaycastCommand(start + side, VectorMath.Normalize(travel + side), reach, mask);
+            commands[first + CentreRay] = Ray(start, ahead, reach, mask);
+            commands[first + 1] = Ray(start - side, VectorMath.Normalize(travel - side), reach, mask);
+            commands[first + 2] = Ray(start + side, VectorMath.Normalize(travel + side), reach, mask);
         }
         if (!law.IgnoreEdges)
-            commands[first + EdgeRay] = new RaycastCommand(start, ahead, reach, masks.Edges);
+            commands[first + EdgeRay] = Ray(start, ahead, reach, masks.Edges);
         if (!law.IgnoreProps)
-            commands[first + PropRay] = new RaycastCommand(start, ahead, reach, masks.Props);
+            commands[first + PropRay] = Ray(start, ahead, reach, masks.Props);
         law.CollisionChecked();
     }
+
+    // Bullets meet bodies, not the wider triggers through which fighters touch: one fighter is one contact.
+    private static RaycastCommand Ray(Vector3 origin, Vector3 direction, float reach, int mask) =>
+        new(origin, direction, reach, mask) { IgnoreTriggers = true };
 
     private void ReturnFinished()
     {

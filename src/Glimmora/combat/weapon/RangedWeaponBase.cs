@@ -4,6 +4,7 @@ using System.Text.Json.Serialization;
 using Character;
 using Debuffs;
 using Glimmora.Platform.Logging;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Physics;
 using Glimmora.Platform.Random;
@@ -63,7 +64,7 @@ public abstract class RangedWeaponBase : WeaponBase
     private static readonly Action<CharacterBase?, RaycastHit> NoCharacter = static (_, _) => { };
 
     // A weapon with no usable law is refused when content loads; should one get through, it is said once.
-    private static readonly HashSet<RangedWeaponBase> Reported = [];
+    private static readonly EngineLocal<HashSet<RangedWeaponBase>> Reported = new(static () => []);
 
     public BulletType BulletId => bulletId;
 
@@ -152,7 +153,7 @@ public abstract class RangedWeaponBase : WeaponBase
         {
             manager.Add(bullet);
             manager.Release(bullet, true);
-            if (Reported.Add(this))
+            if (Reported.Value.Add(this))
                 Log.Error($"Weapon '{description}' fires nothing: {e.Message}");
             return false;
         }

@@ -90,7 +90,7 @@ public static class ArrangeManagerRoutines
         {
             if (Enum.IsDefined((BossFightType)id))
                 bosses.Add(((BossFightType)id, x, z));
-            else if (MonsterTypes.IsDefined(id))
+            else if (Enum.IsDefined((MonsterType)id))
                 spawns.Add(((MonsterType)id, x, z));
             else
                 return;

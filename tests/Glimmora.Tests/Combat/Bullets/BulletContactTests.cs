@@ -15,6 +15,15 @@ public sealed class BulletContactTests : IDisposable
 
     public void Dispose() => range.Dispose();
 
+    /// <summary>A test fighter's real body: a capsule on its team's layer inside a wider touch trigger.</summary>
+    private static Character.CharacterBase Body(Vector3 at)
+    {
+        var body = Glimmora.Content.Templates.Characters.FighterBodies.Build<Character.CharacterBase>(new SceneObject("monster").Transform, "body", "TestFighter");
+        body.Init();
+        body.Warp(at);
+        return body;
+    }
+
     [Theory]
     [InlineData(3f, 5f, true)]
     [InlineData(5f, 3f, false)]
@@ -97,6 +106,25 @@ public sealed class BulletContactTests : IDisposable
         Assert.True(bullet.Data.Physics!.Direction.Z > 0f, "it stopped on the far wall after coming back to it");
     }
 
+    [Theory]
+    [InlineData(4.3f)]
+    [InlineData(4.6f)]
+    [InlineData(4.9f)]
+    public void A_bounce_in_a_corner_never_puts_the_bullet_inside_the_other_wall(float hitX)
+    {
+        // The floor of the corner is the wall along x (its face at z = 0), its side the wall along z (face at x = 5).
+        range.Wall(new(0f, 0f, -1f), new(20f, 2f, 2f));
+        range.Wall(new(6f, 0f, 0f), new(2f, 2f, 20f));
+        var heading = Vector3.Normalize(new Vector3(0.6f, 0f, -0.8f));
+        var bullet = range.Fire(new Vector3(hitX, 0f, 0f) - heading * 3f, new Vector3(hitX, 0f, 0f), data => (data.RicochetForWallsCount, data.Speed) = (6, 20f));
+        for (var i = 0; i < 90; i++)
+        {
+            range.Host.Step();
+            var at = bullet.Transform.Position;
+            Assert.True(at.X <= 5.01f && at.Z >= -0.01f, $"frame {i}: the bullet is inside a wall at {at}");
+        }
+    }
+
     [Fact]
     public void A_bounce_mirrors_the_direction_and_lets_every_collider_be_hit_again()
     {
@@ -134,6 +162,17 @@ public sealed class BulletContactTests : IDisposable
         range.Host.StepSeconds(0.6f);
         Assert.Equal(BulletState.Active, bullet.State);
         Assert.Equal(1000, BulletRange.Hp(monster));
+    }
+
+    [Fact]
+    public void A_bullet_meets_a_fighters_body_not_its_wider_touch_trigger()
+    {
+        var monster = Body(new(0f, 0f, 3f));
+        var met = new List<Collider>();
+        var bullet = range.Fire(Vector3.Zero, Vector3.UnitZ, data => data.OnCharacterCollided = (_, hit) => met.Add(hit.Collider!));
+        range.Host.StepUntil(() => bullet.State != BulletState.Active, "the hit");
+        Assert.IsType<CapsuleCollider>(Assert.Single(met));
+        Assert.Equal(3f - Glimmora.Content.Templates.Characters.FighterBodies.Radius, bullet.Transform.Position.Z, 2);
     }
 
     [Fact]

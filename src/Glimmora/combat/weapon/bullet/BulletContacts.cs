@@ -20,6 +20,9 @@ internal sealed class BulletContacts
     private const int PropSlot = 4;
     private const int BlastBufferSize = 64;
 
+    /// <summary>How far off a surface a bounced bullet is put at the least, so its next ray starts outside it.</summary>
+    private const float SurfaceGap = 0.01f;
+
     private readonly Collider[] blastBuffer = new Collider[BlastBufferSize];
 
     public void Choose(BulletBase bullet, ReadOnlySpan<RaycastHit> hits)
@@ -46,7 +49,7 @@ internal sealed class BulletContacts
         var position = bullet.Transform.Position;
         if (data.ExplosionRadius > 0f)
         {
-            var count = PhysicsWorld.Current.OverlapSphere(position, data.ExplosionRadius, blastBuffer, MaskContainer.I.AnotherTeam(data.Team));
+            var count = PhysicsWorld.Current.OverlapSphere(position, data.ExplosionRadius, blastBuffer, MaskContainer.I.AnotherTeam(data.Team), includeTriggers: false);
             for (var i = 0; i < count; i++)
                 if (blastBuffer[i].GetComponent<CharacterBase>() is { } target)
                     DamageCalculator.ApplyTo(target, bullet);
@@ -68,8 +71,9 @@ internal sealed class BulletContacts
         law.CurPosition = hit.Point;
         data.OnCharacterCollided?.Invoke(target, hit);
         data.HittedCharacters.Enqueue(hit.Collider);
-        if (data.Debuffs is { } debuffs)
-            DebuffManager.I?.ApplyTo(target, debuffs);
+        if (data.Debuffs is { } debuffs && DebuffManager.I is { } manager)
+            foreach (var debuff in debuffs)
+                manager.ApplyTo(target, debuff);
         DamageCalculator.ApplyTo(target, bullet);
         FXManager.I?.Spawn(bullet.HitToCharacterFX, hit.Point, isTemporary: true);
         if (data.RicochetForEnemiesCount > 0)
@@ -103,13 +107,21 @@ internal sealed class BulletContacts
         }
     }
 
-    /// <summary>Mirrors the flight about the surface and puts the bullet as far in front of it as its ray started.</summary>
+    /// <summary>
+    /// Mirrors the flight about the surface and puts the bullet as far in front of it as its ray started, but never
+    /// past another wall or prop on the way: in a corner that distance would put it inside the other wall, whose
+    /// inside no ray sees, and the bullet would fly out of the room.
+    /// </summary>
     private static void Reflect(BulletBase bullet, in RaycastHit hit)
     {
         var data = bullet.Data;
         var law = data.Physics!;
         law.Direction = Vector3.Reflect(law.Direction, hit.Normal);
-        var bounced = hit.Point + law.Direction * hit.Distance;
+        var from = hit.Point + hit.Normal * SurfaceGap;
+        var reach = hit.Distance;
+        if (PhysicsWorld.Current.Raycast(from, law.Direction, out var blocked, reach, MaskContainer.I.PropsAndEdges))
+            reach = MathF.Max(0f, blocked.Distance - SurfaceGap);
+        var bounced = from + law.Direction * reach;
         law.CurPosition = bounced;
         law.OldPosition = bounced;
         law.LastPhysicsCheckPosition = bounced;
