@@ -41,6 +41,8 @@ public sealed class ShootingScenarioTests : IDisposable
         var player = PlayerController.I!;
         var hero = player.Hero!;
         game.Host.StepUntil(() => player.CharacterIsEnabled, "the hero to appear", 300);
+        // This bolt is fired by hand: the hero's own attacks would add theirs.
+        player.AutoAttack = false;
         Assert.Equal(MagicType.Fire, MagicSchoolManager.Required.Get(hero.Weapon));
 
         var monster = Spawn(hero.Transform.Position + new Vector3(0f, 0f, 4f));
