@@ -1,16 +1,12 @@
 using System.Numerics;
 using AI.Monsters;
 using Character;
-using Character.Player;
 using Data;
 using Data.Stage;
 using Glimmora.Platform.UI;
 using Glimmora.Tests.Support;
-using Map;
 using UI.Common;
 using UI.Dialogs;
-using UI.Lobby;
-using UI.Lobby.Screens.BattleTab;
 
 namespace Glimmora.Tests.Scenarios;
 
@@ -36,13 +32,7 @@ public sealed class FighterScenarioTests : IDisposable
     [Fact]
     public void A_fighter_touching_the_hero_kills_it_the_revival_holds_three_seconds_and_the_second_death_loses_the_run()
     {
-        var arranged = 0;
-        ArrangeManager.I.OnArranged += () => arranged++;
-        game.Tap(MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>().playButton!);
-        game.Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
-        var player = PlayerController.I!;
-        var hero = player.Hero!;
-        game.Host.StepUntil(() => player.CharacterIsEnabled, "the hero to appear", 300);
+        var hero = game.StartRun();
         var full = hero.attributes.maxHp.Value;
 
         var fighter = SpawnFighter(hero.Transform.Position + new Vector3(0.45f, 0f, 0f));

@@ -7,9 +7,6 @@ using Debuffs;
 using Glimmora.Platform.Physics;
 using Glimmora.Tests.Support;
 using Magic;
-using Map;
-using UI.Lobby;
-using UI.Lobby.Screens.BattleTab;
 using Weapon;
 using Weapon.Bullet;
 
@@ -34,15 +31,9 @@ public sealed class ShootingScenarioTests : IDisposable
     [Fact]
     public void The_heros_fire_bolt_hits_a_monster_in_the_room_sets_it_burning_and_returns_to_its_pool()
     {
-        var arranged = 0;
-        ArrangeManager.I.OnArranged += () => arranged++;
-        game.Tap(MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>().playButton!);
-        game.Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
-        var player = PlayerController.I!;
-        var hero = player.Hero!;
-        game.Host.StepUntil(() => player.CharacterIsEnabled, "the hero to appear", 300);
+        var hero = game.StartRun();
         // This bolt is fired by hand: the hero's own attacks would add theirs.
-        player.AutoAttack = false;
+        PlayerController.I!.AutoAttack = false;
         Assert.Equal(MagicType.Fire, MagicSchoolManager.Required.Get(hero.Weapon));
 
         var monster = Spawn(hero.Transform.Position + new Vector3(0f, 0f, 4f));

@@ -1,3 +1,4 @@
+using Character.Player;
 using Glimmora.Content;
 using Glimmora.Platform.Hosting;
 using System.Numerics;
@@ -6,7 +7,10 @@ using Glimmora.Platform.Objects;
 using Glimmora.Platform.Services;
 using Glimmora.Platform.Storage;
 using Glimmora.Platform.UI;
+using Map;
 using Nubrick.Windows;
+using UI.Lobby;
+using UI.Lobby.Screens.BattleTab;
 
 namespace Glimmora.Tests.Support;
 
@@ -97,6 +101,18 @@ internal sealed class MainSceneHost : IDisposable
         var folder = DataFolder;
         Host.Engine.Quit();
         return new MainSceneHost(folder, adScript);
+    }
+
+    /// <summary>Taps the lobby's play button and runs frames until the run's first room stands and its hero has appeared.</summary>
+    public PlayerCharacter StartRun()
+    {
+        var arranged = 0;
+        ArrangeManager.I.OnArranged += () => arranged++;
+        Tap(Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>().playButton!);
+        Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
+        var player = PlayerController.I!;
+        Host.StepUntil(() => player.CharacterIsEnabled, "the hero to appear", 300);
+        return player.Hero!;
     }
 
     public void Dispose() => Host.Dispose();

@@ -16,7 +16,16 @@ public sealed class WeaponDataTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Every_weapon_file_of_the_content_loads_and_the_school_weapons_fire_their_schools_bullets()
+    public void Every_weapon_file_of_the_content_loads()
+    {
+        var files = Directory.GetFiles(Path.Combine(Glimmora.Platform.Assets.Resources.Root, WeaponAssets.Folder), "*.json");
+        Assert.NotEmpty(files);
+        foreach (var file in files)
+            Assert.NotNull(WeaponAssets.Load(Path.GetFileNameWithoutExtension(file)));
+    }
+
+    [Fact]
+    public void The_school_weapons_fire_their_schools_bullets()
     {
         var weapons = GameWeapons.Names.ToDictionary(n => n, WeaponAssets.Load);
         var fire = Assert.IsType<RangedWeapon>(weapons[GameWeapons.Fire]);
