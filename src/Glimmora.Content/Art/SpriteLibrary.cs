@@ -15,6 +15,7 @@ public static class SpriteLibrary
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,
+        AbilitySprites.All,
         NpcSprites.All,
     ];
 

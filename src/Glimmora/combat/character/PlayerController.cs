@@ -1,3 +1,4 @@
+using Nubrick.Reactive;
 using System.Numerics;
 using Data;
 using Game;
@@ -42,6 +43,9 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
     Transform? IFollowedHero.Character => HasCharacter ? character!.Transform : null;
 
     public bool IsMoving => isMoving;
+
+    /// <summary>The enemy the hero aims at, or none; the hero's targeting sets it, the display's marker follows it.</summary>
+    public ReactiveValue<CharacterBase?> Target { get; } = new(null);
 
     public PlayerCharacter? Hero => character as PlayerCharacter;
 

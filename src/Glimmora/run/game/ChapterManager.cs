@@ -29,6 +29,8 @@ namespace Game;
 /// </summary>
 public sealed class ChapterManager : SingleScript<ChapterManager>
 {
+    public const string LevelUpText = "Level Up!";
+
     private static readonly WaitSeconds LevelUpFirstWait = new(0.3f);
     private static readonly WaitSeconds LevelUpSecondWait = new(0.8f);
 
@@ -306,6 +308,12 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     {
         yield return LevelUpFirstWait;
         AudioManager.I?.PlayOneShot(AudioClipType.LevelUp);
+        if (PlayerController.I?.Hero is { } hero)
+        {
+            FX.FXManager.I?.Spawn(FX.FXManager.I.levelUpFX, hero.Transform, Glimmora.Platform.Objects.Space.World, isTemporary: true);
+            UI.Common.DynamicUI.Battle.DynamicText?.SpawnAnim2(hero.Transform, LevelUpText, UI.Common.DynamicTextStyle.LevelUpStyle);
+        }
+        CameraMover.I?.Shake();
         yield return LevelUpSecondWait;
         RunPorts.Windows.Show(RunWindow.SelectAbility);
     }
