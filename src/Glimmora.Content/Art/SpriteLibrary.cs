@@ -11,9 +11,12 @@ public static class SpriteLibrary
         InterfaceSprites.All,
         LootSprites.All,
         CharacterSprites.All,
+        MonsterSprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,
+        AbilitySprites.All,
+        NpcSprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);

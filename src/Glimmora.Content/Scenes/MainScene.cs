@@ -4,18 +4,25 @@ using AI.Monsters;
 using AI.NPC;
 using Audio;
 using Bosses;
-using Character;
-using Character.Attributes;
+using Character.Player;
+using Character.Summons;
+using Debuffs;
+using FX;
 using Testing;
 using Testing.RateUsAB;
 using Game;
 using Glimmora.Content.Sound;
+using Glimmora.Content.Templates.Abilities;
 using Glimmora.Content.Templates.Bullets;
+using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
+using Glimmora.Content.Templates.Monsters;
+using Glimmora.Content.Templates.Npc;
 using Glimmora.Content.Templates.Tiles;
+using Glimmora.Content.Templates.Weapons;
 using Glimmora.Content.Windows;
 using Glimmora.Platform.Loop;
-using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
 using Glimmora.Platform.Scenes;
@@ -45,6 +52,7 @@ public static class MainScene
 
     public static void Build(Scene scene)
     {
+        CollisionMatrix.Configure(PhysicsWorld.Current.Matrix);
         Engine.Current.AddService<IRunWindows>(new WindowsRunWindows());
         Engine.Current.AddService<IRoom>(new TileRoom());
         BuildCameras();
@@ -99,12 +107,17 @@ public static class MainScene
         var loot = new SceneObject("Loot").Transform;
         new SceneObject("CollectorMain", managers).AddComponent(new CollectorMain { collectors = LootTemplates.Collectors(loot) });
         var run = new SceneObject("Run", managers);
-        run.AddComponent<AbilitiesManager>();
-        run.AddComponent<MagicSchoolManager>();
+        run.AddComponent<DebuffManager>();
+        EffectTemplates.Fill(run.AddComponent<FXManager>());
+        run.AddComponent(new AbilitiesManager { abilities = AbilityAssets.All() });
+        run.AddComponent<MagicSchoolManager>().weapons = GameWeapons.Schools();
         run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();
-        run.AddComponent<MonsterManager>();
-        run.AddComponent<NPCManager>();
+        var monsters = run.AddComponent<MonsterManager>();
+        (monsters.templates, monsters.parent) = (MonsterTemplates.Rows(), new SceneObject("Monsters").Transform);
+        run.AddComponent<SummonsManager>().parent = new SceneObject("Summons").Transform;
+        var npcs = run.AddComponent<NPCManager>();
+        (npcs.parent, npcs.checkQueueInterval, npcs.npcTemplates) = (new SceneObject("Npc").Transform, 0.5f, NpcTemplates.Objects(managers));
         run.AddComponent<ChapterManager>();
         run.AddComponent(new TestingManager { rateUsABType = RateUsABType.After5Map });
         run.AddComponent<LoadingTimeDebugger>();
@@ -119,13 +132,9 @@ public static class MainScene
     {
         var hero = new SceneObject("Hero");
         var controller = hero.AddComponent<PlayerController>();
-        var body = new SceneObject("PlayerCharacter", hero.Transform) { Layer = PhysicsLayers.NameToLayer("Character_Team0") };
-        body.AddComponent<NavAgent>();
-        var collider = body.AddComponent<CapsuleCollider>();
-        (collider.Radius, collider.Height, collider.Center) = (0.3f, 1.2f, new Vector3(0f, 0.6f, 0f));
-        var character = new PlayerCharacter { attributes = AttributesRecord.Load("Hero") };
-        body.AddComponent(character);
-        controller.character = character;
+        controller.character = FighterBodies.Build<PlayerCharacter>(hero.Transform, "PlayerCharacter", "Hero");
         controller.joystick = joystick;
+        // A running hero looks for a new target a few times a second, not every frame.
+        controller.findTargetDelay = 0.15f;
     }
 }

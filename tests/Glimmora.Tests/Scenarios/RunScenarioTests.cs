@@ -6,6 +6,7 @@ using Glimmora.Platform.Input;
 using Glimmora.Tests.Support;
 using Glimmora.Platform.Objects;
 using Map;
+using Nubrick.Input;
 using UI.Common;
 using UI.Battle;
 using UI.Dialogs;
@@ -91,7 +92,7 @@ public sealed class RunScenarioTests : IDisposable
     {
         StartRunFromLobby();
         game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the empty first room to open", 900);
-        var hero = Character.PlayerController.I!.Hero!.Transform;
+        var hero = Character.Player.PlayerController.I!.Hero!.Transform;
         var start = hero.Position.Z;
 
         game.HoldKey(Key.W, 30);
@@ -147,8 +148,10 @@ public sealed class RunScenarioTests : IDisposable
 
         ChapterManager.I!.ChapterComplete();
         ChapterManager.I.ChapterComplete();
-        game.Host.StepUntil(() => MainSceneHost.Window<WinWindow>()!.homeButton!.Object.ActiveInHierarchy, "the win window's home button", 900);
-        game.Tap(MainSceneHost.Window<WinWindow>()!.homeButton!);
+        var win = MainSceneHost.Window<WinWindow>()!;
+        game.Host.StepUntil(() => win.IsVisible && !UIInput.I!.IsEnabled, "the win window's reveal", 900);
+        game.Host.StepUntil(() => UIInput.I!.IsEnabled && win.homeButton!.CG.Alpha >= 1f, "the win window's home button", 900);
+        game.Tap(win.homeButton!);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LobbyWindow>(), "the lobby", 300);
 
         Assert.Equal(storedGold + 40, GameDataContainer.Global.Soft.Value);
@@ -160,9 +163,12 @@ public sealed class RunScenarioTests : IDisposable
     public void The_first_death_offers_one_revival_and_declining_it_loses_the_run()
     {
         StartRunFromLobby();
-        var hero = Character.PlayerController.I!.Hero!;
+        var hero = Character.Player.PlayerController.I!.Hero!;
 
-        hero.TakeDamage(hero.attributes.curHp.Value);
+        // The first killing blow of a beginner's run only halves the hit points (the last chance): the second kills.
+        hero.TakeDamage(hero.attributes.curHp.Value, false, Character.DamageType.Default);
+        Assert.True(hero.IsAlive);
+        hero.TakeDamage(hero.attributes.curHp.Value, false, Character.DamageType.Default);
         game.Host.StepUntil(() => MainSceneHost.IsShown<ResurrectionDialogWindow>(), "the revival offer", 300);
         game.Tap(MainSceneHost.Window<ResurrectionDialogWindow>()!.closeButton!);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LooseWindow>(), "the loss window", 300);
@@ -171,7 +177,7 @@ public sealed class RunScenarioTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_from_the_pause_menu_returns_to_the_lobby_at_once()
+    public void Leaving_from_the_pause_menu_returns_to_the_lobby_at_once_with_nothing_of_the_run_drawn_behind_it()
     {
         StartRunFromLobby();
 
@@ -181,11 +187,16 @@ public sealed class RunScenarioTests : IDisposable
         game.Tap(pause.homeButton!);
         var confirm = pause.GetComponentsInChildrenOf<ExitPopupView>().confirmButton!;
         game.Host.StepUntil(() => confirm.Object.ActiveInHierarchy, "the leave confirmation", 120);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         game.Tap(confirm);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LobbyWindow>(), "the lobby", 300);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
 
         Assert.False(Plan.IsBattle);
         Assert.Equal(1f, Glimmora.Platform.Loop.Time.TimeScale);
+        Assert.Equal(["LobbyWindow"], MainSceneHost.ShownWindows().Select(static w => w.GetType().Name));
+        var drawn = Glimmora.Platform.Loop.Engine.Current.Service<Glimmora.Platform.Rendering.RenderRegistry>().Sprites.ToArray();
+        Assert.True(drawn.Length == 0, "still drawn behind the lobby: " + string.Join(", ", drawn.Select(static s => s.Object.Name).Distinct()));
     }
 
     [Fact]
@@ -195,6 +206,7 @@ public sealed class RunScenarioTests : IDisposable
         ChapterManager.I!.NextMap();
         game.Host.StepUntil(() => arranged >= 2, "the second room", 900);
         GameDataContainer.Stage.Soft.Value = 25;
+        Character.Player.PlayerController.I!.Hero!.attributes.curHp.Value = 250;
         ChapterManager.I.NextMap();
         game.Host.StepUntil(() => arranged >= 3, "the third room, which saves the run", 900);
 
@@ -210,6 +222,7 @@ public sealed class RunScenarioTests : IDisposable
 
         Assert.Equal(2, Plan.CurrentMapIndex);
         Assert.Equal(25, GameDataContainer.Stage.Soft.Value);
+        Assert.Equal(250, Character.Player.PlayerController.I!.Hero!.attributes.curHp.Value);
         Assert.True(MainSceneHost.IsShown<BattleUIWindow>());
     }
 

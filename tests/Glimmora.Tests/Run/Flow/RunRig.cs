@@ -2,7 +2,8 @@ using Abilities;
 using AI.Monsters;
 using AI.NPC;
 using Bosses;
-using Character;
+using Character.Attributes;
+using Character.Player;
 using Data.Stage;
 using Data;
 using Game;
@@ -11,6 +12,7 @@ using Glimmora.Platform.Objects;
 using Magic;
 using Map;
 using Utility.ItemCollector;
+using Weapon.Bullet;
 
 namespace Glimmora.Tests.Run.Flow;
 
@@ -38,11 +40,14 @@ internal sealed class RunRig : IDisposable
         scene.AddComponent<BossFightController>();
         scene.AddComponent<AbilitiesManager>();
         scene.AddComponent<MagicSchoolManager>();
+        scene.AddComponent<BulletsManager>();
         Monsters = scene.AddComponent<MonsterManager>();
         scene.AddComponent<NPCManager>();
         var heroObject = new SceneObject("hero");
         Hero = heroObject.AddComponent<PlayerController>();
-        Hero.character = new SceneObject("body", heroObject.Transform).AddComponent<PlayerCharacter>();
+        var body = new PlayerCharacter { attributes = AttributesRecord.Load("Hero") };
+        new SceneObject("body", heroObject.Transform).AddComponent(body);
+        Hero.character = body;
         Chapter = scene.AddComponent<ChapterManager>();
         ManagerBootOrder.InitPresent();
         Host.Step(1);
