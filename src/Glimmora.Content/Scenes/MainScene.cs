@@ -5,6 +5,7 @@ using AI.NPC;
 using Audio;
 using Bosses;
 using Character.Player;
+using Character.Summons;
 using Debuffs;
 using FX;
 using Testing;
@@ -113,6 +114,7 @@ public static class MainScene
         run.AddComponent<BossFightController>();
         var monsters = run.AddComponent<MonsterManager>();
         (monsters.templates, monsters.parent) = (MonsterTemplates.Rows(), new SceneObject("Monsters").Transform);
+        run.AddComponent<SummonsManager>().parent = new SceneObject("Summons").Transform;
         var npcs = run.AddComponent<NPCManager>();
         (npcs.parent, npcs.checkQueueInterval, npcs.npcTemplates) = (new SceneObject("Npc").Transform, 0.5f, NpcTemplates.Objects(managers));
         run.AddComponent<ChapterManager>();
