@@ -16,6 +16,7 @@ public static class SpriteLibrary
         Tiles.TileSprites.All,
         RewardSprites.All,
         NpcSprites.All,
+        AbilitySprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);

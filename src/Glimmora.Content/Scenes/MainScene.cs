@@ -12,6 +12,7 @@ using Testing;
 using Testing.RateUsAB;
 using Game;
 using Glimmora.Content.Sound;
+using Glimmora.Content.Templates.Abilities;
 using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Effects;
@@ -108,7 +109,7 @@ public static class MainScene
         var run = new SceneObject("Run", managers);
         run.AddComponent<DebuffManager>();
         EffectTemplates.Fill(run.AddComponent<FXManager>());
-        run.AddComponent<AbilitiesManager>();
+        run.AddComponent(new AbilitiesManager { abilities = AbilityAssets.All() });
         run.AddComponent<MagicSchoolManager>().weapons = GameWeapons.Schools();
         run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();

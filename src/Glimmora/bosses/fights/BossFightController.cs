@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nubrick.Reactive;
 using Glimmora.Platform.Tasks;
 using Nubrick.Helpers.Singleton;
 
@@ -8,6 +9,15 @@ namespace Bosses;
 public sealed class BossFightController : SingleScript<BossFightController>
 {
     public List<BossFightType> Fights { get; } = [];
+
+    /// <summary>The summed maximum hit points of the living bosses; above 0 while bosses fight (the display's boss bar).</summary>
+    public ReactiveInt MaxHp { get; } = new(0);
+
+    /// <summary>The summed current hit points of the living bosses.</summary>
+    public ReactiveInt CurHp { get; } = new(0);
+
+    /// <summary>The share of the bosses' hit points left, 0 without bosses.</summary>
+    public float CurHpRatio => MaxHp.Value > 0 ? (float)CurHp.Value / MaxHp.Value : 0f;
 
     public void Init()
     {
