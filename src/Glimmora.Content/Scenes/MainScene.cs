@@ -109,7 +109,7 @@ public static class MainScene
         var run = new SceneObject("Run", managers);
         run.AddComponent<DebuffManager>();
         EffectTemplates.Fill(run.AddComponent<FXManager>());
-        run.AddComponent(new AbilitiesManager { abilities = AbilityAssets.All() });
+        AbilityAssets.Fill(run.AddComponent<AbilitiesManager>());
         run.AddComponent<MagicSchoolManager>().weapons = GameWeapons.Schools();
         run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();
