@@ -17,6 +17,7 @@ public static class SpriteLibrary
         RewardSprites.All,
         NpcSprites.All,
         AbilitySprites.All,
+        SpellSprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);

@@ -19,6 +19,7 @@ using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Monsters;
 using Glimmora.Content.Templates.Npc;
+using Glimmora.Content.Templates.Summons;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Content.Templates.Weapons;
 using Glimmora.Content.Windows;
@@ -115,7 +116,8 @@ public static class MainScene
         run.AddComponent<BossFightController>();
         var monsters = run.AddComponent<MonsterManager>();
         (monsters.templates, monsters.parent) = (MonsterTemplates.Rows(), new SceneObject("Monsters").Transform);
-        run.AddComponent<SummonsManager>().parent = new SceneObject("Summons").Transform;
+        var summons = run.AddComponent<SummonsManager>();
+        (summons.templates, summons.parent) = (SummonTemplates.Objects(managers), new SceneObject("Summons").Transform);
         var npcs = run.AddComponent<NPCManager>();
         (npcs.parent, npcs.checkQueueInterval, npcs.npcTemplates) = (new SceneObject("Npc").Transform, 0.5f, NpcTemplates.Objects(managers));
         run.AddComponent<ChapterManager>();
