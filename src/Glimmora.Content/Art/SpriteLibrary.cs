@@ -15,8 +15,8 @@ public static class SpriteLibrary
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,
-        NpcSprites.All,
         AbilitySprites.All,
+        NpcSprites.All,
         SpellSprites.All,
     ];
 

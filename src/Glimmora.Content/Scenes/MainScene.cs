@@ -136,5 +136,7 @@ public static class MainScene
         var controller = hero.AddComponent<PlayerController>();
         controller.character = FighterBodies.Build<PlayerCharacter>(hero.Transform, "PlayerCharacter", "Hero");
         controller.joystick = joystick;
+        // A running hero looks for a new target a few times a second, not every frame.
+        controller.findTargetDelay = 0.15f;
     }
 }

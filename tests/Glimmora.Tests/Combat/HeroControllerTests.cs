@@ -5,10 +5,12 @@ using Character.Player;
 using Character.Summons;
 using Data;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
+using Glimmora.Platform.Rendering;
 using Glimmora.Platform.UI;
 using Magic;
 using Utility.ItemCollector;
@@ -27,6 +29,7 @@ public sealed class HeroControllerTests : IDisposable
     public HeroControllerTests()
     {
         rig.Host.Engine.Service<InputSystem>().SetDevice(input);
+        EffectTemplates.Fill(rig.Effects);
         new SceneObject("loot").AddComponent<CollectorMain>();
         var root = new SceneObject("Hero");
         player = root.AddComponent<PlayerController>();
@@ -170,7 +173,14 @@ public sealed class HeroControllerTests : IDisposable
     public void The_stick_runs_the_hero_its_way_at_its_speed_and_the_death_stops_every_loop_until_a_revival()
     {
         var start = Hero.Transform.Position;
-        Hold(Key.D, 60);
+        Assert.False(Dust.IsEmitting);
+        input.PressKey(Key.D);
+        input.Hold(60);
+        input.ReleaseKey(Key.D);
+        rig.Host.Step(30);
+        Assert.True(Dust.IsEmitting, "the running dust plays");
+        rig.Host.Step(33);
+        Assert.False(Dust.IsEmitting);
         var run = Hero.Transform.Position - start;
         Assert.InRange(run.X, 4f, 5.2f);
         Assert.InRange(MathF.Abs(run.Z), 0f, 0.01f);
@@ -210,6 +220,9 @@ public sealed class HeroControllerTests : IDisposable
         Assert.True(mandrake.isAIRunning);
         Assert.Equal(new Vector3(2f, 0f, -1f), mandrake.character!.Transform.Position);
     }
+
+    private ParticleSystem Dust => Hero.Object.GetComponentsInChildren<ParticleSystem>(includeInactive: true)
+        .Single(p => p.Object.TemplateKey == EffectTemplates.Key("dust"));
 
     private const float GameHostFrame = Glimmora.Platform.Hosting.GameHost.FrameDelta;
 

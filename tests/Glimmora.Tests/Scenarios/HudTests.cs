@@ -53,6 +53,16 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_level_up_rises_as_its_text_over_the_hero()
+    {
+        Game.ChapterManager.I!.LevelUp();
+        game.Host.StepSeconds(0.35f);
+
+        Assert.Contains(hud.dynamicText!.Object.GetComponentsInChildren<Glimmora.Platform.UI.Label>(includeInactive: true),
+            label => label.Object.ActiveSelf && label.Text == "Level Up!");
+    }
+
+    [Fact]
     public void The_experience_bar_slides_to_the_level_progress()
     {
         GameDataContainer.Stage.Level01.Value = 0.5f;

@@ -34,9 +34,12 @@ public sealed class AttributesController : NSSingleton<AttributesController>
         expFactor.AddModifier(plan.CurrentMapData.ExpGetAttributeModifier);
     }
 
+    /// <summary>The room's scaling of a spawned monster; one spawned outside a run (a test floor, a developer room) keeps its own stats.</summary>
     public void ApplyForMonster(CharacterBase monster)
     {
-        var map = GameDataContainer.Chapter.CurrentChapterData!.CurrentMapData;
+        if (GameDataContainer.Chapter.CurrentChapterData is not { } plan)
+            return;
+        var map = plan.CurrentMapData;
         var a = monster.attributes;
         a.maxHp.AddModifier(map.HPMaxAttributeModifier);
         a.baseAttackDamage.AddModifier(map.AttackAttributeModifier);

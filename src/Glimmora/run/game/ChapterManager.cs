@@ -34,10 +34,10 @@ namespace Game;
 /// </summary>
 public sealed class ChapterManager : SingleScript<ChapterManager>
 {
+    public const string LevelUpText = "Level Up!";
+
     private static readonly WaitSeconds LevelUpFirstWait = new(0.3f);
     private static readonly WaitSeconds LevelUpSecondWait = new(0.8f);
-
-    public const string LevelUpText = "Level Up!";
 
     private readonly RunEnding ending = new();
     private Routine? spawnLayersRoutine;

@@ -24,10 +24,12 @@ public sealed class HealthBar : CMBarViewAnimated
     public Tween anim0;
     public Tween anim1;
 
-    private Func<Vector2>? edge0;
-    private Action<Vector2>? setEdge0;
-    private Func<Vector2>? edge1;
-    private Action<Vector2>? setEdge1;
+    private RectTransform? edge0;
+    private RectTransform? edge1;
+    private Func<Vector2>? readEdge0;
+    private Action<Vector2>? writeEdge0;
+    private Func<Vector2>? readEdge1;
+    private Action<Vector2>? writeEdge1;
 
     public CharacterBase? Character => character;
 
@@ -63,8 +65,10 @@ public sealed class HealthBar : CMBarViewAnimated
     {
         anim0.Kill();
         anim1.Kill();
-        anim0 = Slide(fillImage0, ref edge0, ref setEdge0, speed0, Ease.OutFlash);
-        anim1 = Slide(fillImage1, ref edge1, ref setEdge1, speed1, Ease.InFlash);
+        if (readEdge0 is null)
+            BindEdges();
+        anim0 = Slide(edge0, readEdge0!, writeEdge0!, speed0, Ease.OutFlash);
+        anim1 = Slide(edge1, readEdge1!, writeEdge1!, speed1, Ease.InFlash);
         RedrawText();
     }
 
@@ -82,13 +86,15 @@ public sealed class HealthBar : CMBarViewAnimated
         SetValue(this.current / max);
     }
 
-    private Tween Slide(Image? fill, ref Func<Vector2>? get, ref Action<Vector2>? set, float speed, Ease ease)
+    // The fills' edges and their getters and setters are made once, so a hit allocates nothing.
+    private void BindEdges()
     {
-        if (fill is null)
-            return default;
-        var edge = fill.Object.GetComponent<RectTransform>()!;
-        get ??= () => edge.AnchorMax;
-        set ??= value => edge.AnchorMax = value;
-        return Tween.To(get, set, edge.AnchorMax with { X = fillAmount }, speed).SetSpeedBased().SetEase(ease).SetTarget(edge);
+        edge0 = fillImage0?.Object.GetComponent<RectTransform>();
+        edge1 = fillImage1?.Object.GetComponent<RectTransform>();
+        (readEdge0, writeEdge0) = (() => edge0!.AnchorMax, value => edge0!.AnchorMax = value);
+        (readEdge1, writeEdge1) = (() => edge1!.AnchorMax, value => edge1!.AnchorMax = value);
     }
+
+    private Tween Slide(RectTransform? edge, Func<Vector2> read, Action<Vector2> write, float speed, Ease ease) =>
+        edge is null ? default : Tween.To(read, write, edge.AnchorMax with { X = fillAmount }, speed).SetSpeedBased().SetEase(ease).SetTarget(edge);
 }
