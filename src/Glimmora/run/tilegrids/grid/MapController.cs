@@ -82,6 +82,20 @@ public sealed class MapController : SingleScript<MapController>
     public int CheckNeighbor(int xPos, int zPos, int id) =>
         xPos >= 0 && xPos < xMax && zPos >= 0 && zPos < zMax && GetTileId(xPos, 0, zPos) == id ? 1 : 2;
 
+    /// <summary>How many cells of the room hold nothing (id 0).</summary>
+    public int EmptyCellCount
+    {
+        get
+        {
+            var count = 0;
+            if (Data is { } data)
+                foreach (var id in data)
+                    if (id == 0)
+                        count++;
+            return count;
+        }
+    }
+
     /// <summary>
     /// The centre of a uniformly drawn empty cell inside the margins. When no cell qualifies, the centre of the
     /// room's middle cell, so a caller always gets a point inside the room.
