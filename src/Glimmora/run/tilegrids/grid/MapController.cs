@@ -82,20 +82,6 @@ public sealed class MapController : SingleScript<MapController>
     public int CheckNeighbor(int xPos, int zPos, int id) =>
         xPos >= 0 && xPos < xMax && zPos >= 0 && zPos < zMax && GetTileId(xPos, 0, zPos) == id ? 1 : 2;
 
-    /// <summary>How many cells of the room hold nothing (id 0).</summary>
-    public int EmptyCellCount
-    {
-        get
-        {
-            var count = 0;
-            if (Data is { } data)
-                foreach (var id in data)
-                    if (id == 0)
-                        count++;
-            return count;
-        }
-    }
-
     /// <summary>
     /// The centre of a uniformly drawn empty cell inside the margins. When no cell qualifies, the centre of the
     /// room's middle cell, so a caller always gets a point inside the room.
@@ -135,9 +121,11 @@ public sealed class MapController : SingleScript<MapController>
     private void CollectEmptyCells(int offsetLeft, int offsetRight, int offsetTop, int offsetBottom)
     {
         emptyCells.Clear();
+        if (Data is not { } data)
+            return;
         for (var z = offsetTop; z < zMax - offsetBottom; z++)
             for (var x = offsetLeft; x < xMax - offsetRight; x++)
-                if (Data![z, x] == 0)
+                if (data[z, x] == 0)
                     emptyCells.Add(new Int3(x, 0, z));
     }
 
