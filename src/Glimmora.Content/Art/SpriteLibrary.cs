@@ -19,6 +19,7 @@ public static class SpriteLibrary
         AbilitySprites.All,
         NpcSprites.All,
         SpellSprites.All,
+        WheelSprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);
