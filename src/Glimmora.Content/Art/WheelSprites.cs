@@ -5,12 +5,15 @@ namespace Glimmora.Content.Art;
 
 /// <summary>
 /// The lucky wheel: six sectors in turns of violet, blue and gold with a rim and a hub, sector i spanning the
-/// directions 90 - 60 i to 150 - 60 i degrees (anticlockwise from the right), and the pointer that sits over it.
+/// directions 90 - 60 i to 150 - 60 i degrees (anticlockwise from the right), the pointer that sits over it, and
+/// the pictures of its gold prizes.
 /// </summary>
 public static class WheelSprites
 {
     public const string Wheel = "lucky_wheel";
     public const string Pointer = "lucky_wheel_pointer";
+    public const string SmallGold = "lucky_wheel_coin";
+    public const string LargeGold = "lucky_wheel_coins";
     public const int Sectors = 6;
     private const int Size = 512;
     private const float Centre = Size / 2f;
@@ -29,6 +32,9 @@ public static class WheelSprites
             SpriteShape.Circle(Centre, Centre, 46f, Palette.Gold).Outlined(Palette.Ink, 6f),
         ]),
         new(Pointer, 96, 120, SpriteShape.Polygon(Palette.Ruby, new(8, 8), new(88, 8), new(48, 112)).Outlined(Palette.Ink, 5f)),
+        // One coin for the small prize, a pile of three for the large: told apart at a glance on the turning wheel.
+        new(SmallGold, 96, 96, Figures.Coin(48f, 48f, 26f)),
+        new(LargeGold, 96, 96, [.. Figures.Coin(30f, 62f, 24f), .. Figures.Coin(66f, 62f, 24f), .. Figures.Coin(48f, 32f, 24f)]),
     ];
 
     // Sprite pixels run downwards, so a direction's y is taken off the centre.

@@ -25,13 +25,15 @@ public static class LuckyWheelDialogWindowLayout
         var body = panel.Body.Transform;
         WindowLayoutKit.Text(body, "message", "Fortune favours the bold: spin once!", new Vector2(0.02f, 0.92f), new Vector2(0.98f, 1f),
             UiStyle.SmallSize).Color = UiStyle.Muted;
-        window.wheel = WindowLayoutKit.Pin(body, "wheel", WindowLayoutKit.Top, new Vector2(WheelSide, WheelSide), new Vector2(0f, -150f));
+        // The wheel turns about its own centre.
+        window.wheel = WindowLayoutKit.Pin(body, "wheel", WindowLayoutKit.Top, new Vector2(WheelSide, WheelSide));
+        (window.wheel.Pivot, window.wheel.AnchoredPosition) = (WindowLayoutKit.Centre, new Vector2(0f, -150f - WheelSide / 2f));
         WindowLayoutKit.Icon(WindowLayoutKit.Stretch(window.wheel.Transform, "face", Vector2.Zero, Vector2.One), WheelSprites.Wheel);
         window.images = [.. Enumerable.Range(0, LuckyWheelDialogWindow.LotsCount).Select(i => Prize(window.wheel.Transform, i))];
         WindowLayoutKit.Icon(WindowLayoutKit.Pin(body, "pointer", WindowLayoutKit.Top, new Vector2(80f, 100f), new Vector2(0f, -100f)), WheelSprites.Pointer);
         (window.rollButtonContainer, window.rollButton) = Action(body, "rollButton", "Spin", UiStyle.Primary);
         (window.applyButtonContainer, window.applyButton) = Action(body, "applyButton", "Claim", UiStyle.Positive);
-        (window.coinSImage, window.coinLImage, window.rollCount) = ("loot_coin", "loot_coin_large", RollCount);
+        (window.coinSImage, window.coinLImage, window.rollCount) = (WheelSprites.SmallGold, WheelSprites.LargeGold, RollCount);
         return window;
     }
 

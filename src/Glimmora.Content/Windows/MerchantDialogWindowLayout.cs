@@ -15,7 +15,7 @@ namespace Glimmora.Content.Windows;
 public static class MerchantDialogWindowLayout
 {
     private static readonly Vector2 CellSize = new(860f, 280f);
-    private static readonly Vector2 PaySize = new(290f, 210f);
+    private static readonly Vector2 PaySize = new(260f, 200f);
     private static readonly Vector2 RightMiddle = new(1f, 0.5f);
 
     public static MerchantDialogWindow Build(Transform parent)
@@ -37,7 +37,7 @@ public static class MerchantDialogWindowLayout
 
     private static MerchantCell Cell(Transform body, int lot, float top)
     {
-        var cell = AbilityCardKit.Cell<MerchantCell>(body, $"abilityView{lot}", WindowLayoutKit.Top, CellSize, new Vector2(0f, top), textRight: 0.63f);
+        var cell = AbilityCardKit.Cell<MerchantCell>(body, $"abilityView{lot}", WindowLayoutKit.Top, CellSize, new Vector2(0f, top), textRight: 0.66f);
         var options = lot == 0 ? PayOptions.Gold | PayOptions.Ads : PayOptions.Gold;
         var pay = ButtonKit.PayControl(cell.Transform, "paymentButton", RightMiddle, PaySize, new Vector2(-20f, 0f), options, adsCaption: "Free");
         if (lot == 0)

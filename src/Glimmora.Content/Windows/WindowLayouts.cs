@@ -18,7 +18,7 @@ public static class WindowLayouts
         WinLooseWindowLayout.BuildWin,
         WinLooseWindowLayout.BuildLoose,
         parent => SelectAbilityWindowLayout.Build<SelectAbilityWindow>(parent, " You've reached Level 1!"),
-        parent => SelectAbilityWindowLayout.Build<SelectStartAbilityWindow>(parent, "Choose your first ability"),
+        parent => SelectAbilityWindowLayout.Build<SelectStartAbilityWindow>(parent, "Your first ability"),
         AngelDialogWindowLayout.Build,
         DevilDialogWindowLayout.Build,
         MerchantDialogWindowLayout.Build,
