@@ -2,7 +2,10 @@ using Data;
 
 namespace Glimmora.Tests.Support;
 
-/// <summary>The booted game of a player past the tutorial, in the first room of a run it started from the lobby.</summary>
+/// <summary>
+/// The booted game of a player past the tutorial, in the first room of a run it started from the lobby. The hero
+/// does not attack on its own, so only what a test does hurts the monsters it puts there.
+/// </summary>
 internal static class RunningGame
 {
     public static MainSceneHost Start()
@@ -14,6 +17,7 @@ internal static class RunningGame
             game = first.Relaunch();
         }
         game.StartRun();
+        Character.Player.PlayerController.I!.AutoAttack = false;
         return game;
     }
 }
