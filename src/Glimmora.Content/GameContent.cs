@@ -18,12 +18,14 @@ public static class GameContent
         var templates = engine.Service<TemplateRegistry>();
         TileTemplates.RegisterAll(templates);
         HeroTemplates.RegisterAll(templates);
+        FighterTemplates.RegisterAll(templates);
         LootTemplates.RegisterAll(templates);
         BulletTemplates.RegisterAll(templates);
         MapStyles.RegisterAll();
         engine.Scenes.Register(StartupScene.Name, StartupScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         WindowsSample.Register(engine);
+        FightersSample.Register(engine);
         DrawingSample.Register(engine);
     }
 }

@@ -14,6 +14,7 @@ public static class SpriteLibrary
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,
+        AbilitySprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);

@@ -4,20 +4,21 @@ using AI.Monsters;
 using AI.NPC;
 using Audio;
 using Bosses;
-using Character;
-using Character.Attributes;
 using Testing;
 using Testing.RateUsAB;
+using Character.Player;
+using Debuffs;
+using FX;
 using Game;
 using Glimmora.Content.Sound;
+using Glimmora.Content.Templates.Abilities;
 using Glimmora.Content.Templates.Bullets;
+using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Content.Windows;
 using Glimmora.Platform.Loop;
-using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
-using Glimmora.Platform.Physics;
 using Glimmora.Platform.Scenes;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
@@ -99,7 +100,9 @@ public static class MainScene
         var loot = new SceneObject("Loot").Transform;
         new SceneObject("CollectorMain", managers).AddComponent(new CollectorMain { collectors = LootTemplates.Collectors(loot) });
         var run = new SceneObject("Run", managers);
-        run.AddComponent<AbilitiesManager>();
+        run.AddComponent<DebuffManager>();
+        run.AddComponent<FXManager>();
+        run.AddComponent(new AbilitiesManager { abilities = AbilityAssets.All() });
         run.AddComponent<MagicSchoolManager>();
         run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();
@@ -119,13 +122,7 @@ public static class MainScene
     {
         var hero = new SceneObject("Hero");
         var controller = hero.AddComponent<PlayerController>();
-        var body = new SceneObject("PlayerCharacter", hero.Transform) { Layer = PhysicsLayers.NameToLayer("Character_Team0") };
-        body.AddComponent<NavAgent>();
-        var collider = body.AddComponent<CapsuleCollider>();
-        (collider.Radius, collider.Height, collider.Center) = (0.3f, 1.2f, new Vector3(0f, 0.6f, 0f));
-        var character = new PlayerCharacter { attributes = AttributesRecord.Load("Hero") };
-        body.AddComponent(character);
-        controller.character = character;
+        controller.character = FighterBodies.Build<PlayerCharacter>(hero.Transform, "PlayerCharacter", "Hero");
         controller.joystick = joystick;
     }
 }

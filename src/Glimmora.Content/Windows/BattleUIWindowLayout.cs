@@ -15,6 +15,8 @@ public static class BattleUIWindowLayout
         var window = WindowLayoutKit.Window<BattleUIWindow>(parent, AnimationType.Fade);
         var t = window.Transform;
         window.joystick = Joystick(t);
+        window.dynamicText = FloatingTexts(t);
+        window.abilityDescriptionView = Banner(t);
         window.pauseButton = ButtonKit.IconButton(t, "pauseButton", "pause", WindowLayoutKit.TopLeft, new Vector2(120f, 120f), new Vector2(30f, -30f), UiStyle.Secondary);
         window.pauseButton.IsCancel = true;
         var gold = WindowLayoutKit.IconWithLabel(t, "gold", "soft_icon", "0", WindowLayoutKit.TopRight, new Vector2(250f, 80f), new Vector2(-30f, -50f));
@@ -27,6 +29,34 @@ public static class BattleUIWindowLayout
         window.fillImageXP = fill;
         window.levelText = WindowLayoutKit.Text(bar.Transform, "levelText", "Lv. 1", Vector2.Zero, Vector2.One, 44f);
         return window;
+    }
+
+    public const string FloatingTextKey = "UI/Battle/DynamicText";
+
+    // Under the top bar: the name of a newly gained ability over what it does.
+    private static AbilityDescriptionView Banner(Transform parent)
+    {
+        var rect = WindowLayoutKit.Pin(parent, "abilityDescriptionView", WindowLayoutKit.Top, new Vector2(900f, 210f), new Vector2(0f, -190f));
+        WindowLayoutKit.Fill(rect, Color.White, "hud_pill").RaycastTarget = false;
+        var banner = WindowLayoutKit.HiddenView<AbilityDescriptionView>(rect, AnimationType.Fade);
+        banner.name = WindowLayoutKit.Text(rect.Transform, "name", string.Empty, new Vector2(0.05f, 0.5f), new Vector2(0.95f, 0.95f), 64f);
+        banner.name.Color = UiStyle.TitleColor;
+        banner.description = WindowLayoutKit.Text(rect.Transform, "description", string.Empty, new Vector2(0.05f, 0.08f), new Vector2(0.95f, 0.5f), UiStyle.SmallSize);
+        return banner;
+    }
+
+    /// <summary>The floating-text view over the whole of <paramref name="parent"/>; its labels never take a press.</summary>
+    public static DynamicText FloatingTexts(Transform parent)
+    {
+        var view = WindowLayoutKit.View<DynamicText>(WindowLayoutKit.Stretch(parent, "dynamicText", Vector2.Zero, Vector2.One));
+        view.textTemplate = WindowLayoutKit.Template<Label>(view.Transform, FloatingTextKey, static root =>
+        {
+            var rect = root.AddComponent<RectTransform>();
+            rect.SizeDelta = new Vector2(600f, 140f);
+            var label = WindowLayoutKit.Write(rect, string.Empty, 70f);
+            label.OutlineWidth = 5f;
+        });
+        return view;
     }
 
     // The lower half takes the presses; the ring appears where the finger lands.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.UI;
@@ -61,6 +62,19 @@ public static class WindowLayoutKit
         (scale.duration, scale.minScale, scale.maxScale, scale.fadeEaseIn) = (0.15f, new Vector3(0.85f), Vector3.One, Glimmora.Platform.Tweening.Ease.OutBack);
         var swoop = animator.swoopAnimator;
         (swoop.inOffset, swoop.outOffset, swoop.inDuration, swoop.outDuration) = (new Vector2(0f, -400f), new Vector2(0f, -400f), 0.3f, 0.3f);
+    }
+
+    /// <summary>
+    /// Registers <paramref name="build"/> as the template under <paramref name="key"/> and places one inactive copy
+    /// under <paramref name="parent"/>: the template a view copies from (its pool's items, its labels, its bars).
+    /// </summary>
+    public static T Template<T>(Transform parent, string key, Action<SceneObject> build) where T : Component
+    {
+        var templates = Engine.Current.Service<TemplateRegistry>();
+        templates.Register(key, build);
+        var copy = templates.Instantiate(key, parent);
+        copy.SetActive(false);
+        return copy.GetComponent<T>() ?? throw new InvalidOperationException($"The template '{key}' has no {typeof(T).Name}.");
     }
 
     /// <summary>A rectangle spanning the anchors (fractions of the parent) exactly.</summary>

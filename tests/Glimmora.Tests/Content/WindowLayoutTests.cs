@@ -12,8 +12,12 @@ namespace Glimmora.Tests.Content;
 /// <summary>The built window layouts: every editor field filled, and an order the windows manager can search.</summary>
 public sealed class WindowLayoutTests : IDisposable
 {
-    // Fields the game reads as optional: a layout may leave them empty.
-    private static readonly HashSet<string> Optional = [];
+    // Fields the game reads as optional: a layout may leave them empty (a pay control has only the ways of paying it offers).
+    private static readonly HashSet<string> Optional =
+    [
+        "PaymentButtonView.defaultButton", "PaymentButtonView.adsButton", "PaymentButtonView.goldButton",
+        "PaymentButtonView.diamondButton", "PaymentButtonView.goldText",
+    ];
 
     private readonly GameHost host = new();
     private readonly WindowView[] windows;

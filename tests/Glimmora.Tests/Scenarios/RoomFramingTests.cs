@@ -1,5 +1,5 @@
 using System.Numerics;
-using Character;
+using Character.Player;
 using Data;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Rendering;

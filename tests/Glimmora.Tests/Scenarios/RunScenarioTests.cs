@@ -6,6 +6,7 @@ using Glimmora.Platform.Input;
 using Glimmora.Tests.Support;
 using Glimmora.Platform.Objects;
 using Map;
+using Nubrick.Input;
 using UI.Common;
 using UI.Battle;
 using UI.Dialogs;
@@ -91,7 +92,7 @@ public sealed class RunScenarioTests : IDisposable
     {
         StartRunFromLobby();
         game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the empty first room to open", 900);
-        var hero = Character.PlayerController.I!.Hero!.Transform;
+        var hero = Character.Player.PlayerController.I!.Hero!.Transform;
         var start = hero.Position.Z;
 
         game.HoldKey(Key.W, 30);
@@ -147,8 +148,10 @@ public sealed class RunScenarioTests : IDisposable
 
         ChapterManager.I!.ChapterComplete();
         ChapterManager.I.ChapterComplete();
-        game.Host.StepUntil(() => MainSceneHost.Window<WinWindow>()!.homeButton!.Object.ActiveInHierarchy, "the win window's home button", 900);
-        game.Tap(MainSceneHost.Window<WinWindow>()!.homeButton!);
+        var win = MainSceneHost.Window<WinWindow>()!;
+        game.Host.StepUntil(() => win.IsVisible && !UIInput.I!.IsEnabled, "the win window's reveal", 900);
+        game.Host.StepUntil(() => UIInput.I!.IsEnabled && win.homeButton!.CG.Alpha >= 1f, "the win window's home button", 900);
+        game.Tap(win.homeButton!);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LobbyWindow>(), "the lobby", 300);
 
         Assert.Equal(storedGold + 40, GameDataContainer.Global.Soft.Value);
@@ -160,9 +163,12 @@ public sealed class RunScenarioTests : IDisposable
     public void The_first_death_offers_one_revival_and_declining_it_loses_the_run()
     {
         StartRunFromLobby();
-        var hero = Character.PlayerController.I!.Hero!;
+        var hero = Character.Player.PlayerController.I!.Hero!;
 
-        hero.TakeDamage(hero.attributes.curHp.Value);
+        // The first killing blow of a beginner's run only halves the hit points (the last chance): the second kills.
+        hero.TakeDamage(hero.attributes.curHp.Value, false, Character.DamageType.Default);
+        Assert.True(hero.IsAlive);
+        hero.TakeDamage(hero.attributes.curHp.Value, false, Character.DamageType.Default);
         game.Host.StepUntil(() => MainSceneHost.IsShown<ResurrectionDialogWindow>(), "the revival offer", 300);
         game.Tap(MainSceneHost.Window<ResurrectionDialogWindow>()!.closeButton!);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LooseWindow>(), "the loss window", 300);
@@ -181,6 +187,7 @@ public sealed class RunScenarioTests : IDisposable
         game.Tap(pause.homeButton!);
         var confirm = pause.GetComponentsInChildrenOf<ExitPopupView>().confirmButton!;
         game.Host.StepUntil(() => confirm.Object.ActiveInHierarchy, "the leave confirmation", 120);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         game.Tap(confirm);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LobbyWindow>(), "the lobby", 300);
 

@@ -1,33 +1,39 @@
-using System.Numerics;
+using Audio;
+using Character;
 using Data;
+using Glimmora.Content.Art;
 using Glimmora.Platform.Objects;
-using Glimmora.Platform.Rendering;
 using Magic;
 
 namespace Glimmora.Content.Templates.Characters;
 
-/// <summary>The hero's look per magic school: a standing figure over a ground shadow.</summary>
+/// <summary>The hero's three school skins: the wizard in a red, blue or green robe, each with its voice.</summary>
 public static class HeroTemplates
 {
-    private static readonly (MagicType School, string Sprite)[] Skins =
+    private static readonly (MagicType School, FighterLook Look)[] Skins =
     [
-        (MagicType.Fire, "hero_fire"),
-        (MagicType.Water, "hero_water"),
-        (MagicType.Earth, "hero_earth"),
+        (MagicType.Fire, Hero("hero_fire", CharacterSexType.Male)),
+        (MagicType.Water, Hero("hero_water", CharacterSexType.Female)),
+        (MagicType.Earth, Hero("hero_earth", CharacterSexType.Male)),
     ];
 
     public static void RegisterAll(TemplateRegistry registry)
     {
-        foreach (var (school, sprite) in Skins)
-            registry.Register(GameDataContainer.Skins.PlayerSkins[school], root => BuildSkin(root, sprite));
+        foreach (var (school, look) in Skins)
+            registry.Register(GameDataContainer.Skins.PlayerSkins[school], root => FighterSkins.Build(root, look));
     }
 
-    private static void BuildSkin(SceneObject root, string sprite)
+    private static FighterLook Hero(string sprite, CharacterSexType sex)
     {
-        var shadow = new SceneObject("shadow", root.Transform).AddComponent<SpriteRenderer>();
-        (shadow.Sprite, shadow.Facing, shadow.Size, shadow.SortingOrder) = ("character_shadow", RenderFacing.Ground, new Vector2(0.8f, 0.5f), -1);
-        var body = new SceneObject("body", root.Transform).AddComponent<SpriteRenderer>();
-        body.Transform.LocalPosition = new Vector3(0f, 0.55f, 0f);
-        (body.Sprite, body.Size) = (sprite, new Vector2(1f, 1.1f));
+        var male = sex == CharacterSexType.Male;
+        return new FighterLook(sprite, Glimmora.Platform.Rendering.Color.White, 1f, Palette.Gold)
+        {
+            Sex = sex,
+            TakeDamageSound = male ? AudioClipType.PlayerTakeDamageM : AudioClipType.PlayerTakeDamageF,
+            DieSound = male ? AudioClipType.PlayerDiedM : AudioClipType.PlayerDiedF,
+            StepRight = AudioClipType.PlayerRunR,
+            StepLeft = AudioClipType.PlayerRunL,
+            IsHero = true,
+        };
     }
 }

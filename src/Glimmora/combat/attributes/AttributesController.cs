@@ -1,3 +1,4 @@
+using Character.Player;
 using Data;
 using Nubrick.Helpers.Singleton;
 
@@ -8,13 +9,13 @@ public sealed class AttributesController : NSSingleton<AttributesController>
 {
     public void ApplyStartAttributes()
     {
-        if (Character.PlayerController.I?.character is { } hero)
+        if (PlayerController.I?.character is { } hero)
             GameDataContainer.Global.MagicTalents.ApplyFor(GameDataContainer.Global.MagicTalents.DefaultMagicSchool.Value, hero);
     }
 
     public void ApplyEachMapAttributes()
     {
-        if (Character.PlayerController.I?.character is not { } hero || GameDataContainer.Chapter.CurrentChapterData is not { } plan)
+        if (PlayerController.I?.character is not { } hero || GameDataContainer.Chapter.CurrentChapterData is not { } plan)
             return;
         hero.attributes.expFactor.RemoveAllModifiers();
         hero.attributes.expFactor.AddModifier(plan.CurrentMapData.ExpGetAttributeModifier);

@@ -1,24 +1,75 @@
+using Data;
+using Magic;
 using SaveLoad;
 
-namespace Character;
+namespace Character.Player;
 
-/// <summary>The hero's fighter; the exit recognises the hero by it.</summary>
+/// <summary>
+/// The hero's body: the hero's own damage rule with its blocks and a last chance once per run, and the run's
+/// count of damage taken.
+/// </summary>
 public sealed class PlayerCharacter : CharacterBase
 {
-    /// <summary>Counts the hit towards the run's damage taken, then applies it.</summary>
-    public override void TakeDamage(int damage)
+    /// <summary>Above this draw a killing blow leaves half the hit points instead.</summary>
+    public const float LastChanceThreshold = 0.49f;
+
+    public bool hasLastChance = true;
+
+    /// <summary>
+    /// Refused under invulnerability, evaded by chance, softened once per run when it would kill, reduced by the
+    /// block of its kind (traps are never blocked), then taken with its flash, counted and shown.
+    /// </summary>
+    public override bool TakeDamage(int damage, bool isCrit, DamageType type)
     {
-        if (Data.GameDataContainer.Chapter.CurrentChapterData is { } plan)
+        if (IsInvulnerable() || Evades())
+            return false;
+        var curHp = attributes.curHp;
+        if (hasLastChance && curHp.Value - damage <= 0 && (Glimmora.Platform.Random.GlobalRandom.Value > LastChanceThreshold || IsBeginner))
+        {
+            hasLastChance = false;
+            damage = curHp.Value / 2;
+        }
+        damage = Blocked(damage, type);
+        skin?.TakeDamage(type);
+        curHp.Value -= damage;
+        OnDamageTaken(damage, isCrit);
+        // A developer scene or a test room has no run plan to count into.
+        if (GameDataContainer.IsLoaded && GameDataContainer.Chapter.CurrentChapterData is { } plan)
             plan.IncomeDamage += damage;
-        base.TakeDamage(damage);
+        ShowDamage(damage, type, isCrit);
+        return curHp.Value < 0;
     }
+
+    public override void ResetToDefault()
+    {
+        hasLastChance = true;
+        OutDebuffs.Clear();
+        base.ResetToDefault();
+    }
+
+    public void Fire() => SetSchool(MagicType.Fire);
+
+    public void Water() => SetSchool(MagicType.Water);
+
+    public void Earth() => SetSchool(MagicType.Earth);
 
     /// <summary>The hero's part of the run save.</summary>
     public PlayerStateData StateData() => new()
     {
         CurHP = attributes.curHp.Value,
         MaxHP = attributes.maxHp.Value,
-        Magic = weapon?.Magic ?? Magic.MagicType.None,
-        Abilities = [.. Abilities.ConvertAll(static ability => ability.type)],
+        Magic = MagicSchoolManager.Get(weapon),
+        Abilities = [.. attributes.Abilities.ConvertAll(static ability => ability.type)],
     };
+
+    private static bool IsBeginner => GameDataContainer.IsLoaded && GameDataContainer.Global.IsSandBox;
+
+    private int Blocked(int damage, DamageType type) => type switch
+    {
+        DamageType.Spikes or DamageType.Timbers => damage,
+        DamageType.Collision => Math.Max(0, damage - attributes.baseCollisionDamageBlock.Value),
+        _ => Math.Max(0, damage - attributes.baseBulletDamageBlock.Value),
+    };
+
+    private void SetSchool(MagicType school) => MagicSchoolManager.I?.SetTo(school, this);
 }

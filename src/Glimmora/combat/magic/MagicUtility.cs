@@ -3,7 +3,7 @@ using Glimmora.Platform.Loop;
 namespace Magic;
 
 /// <summary>Spells and explosions. Until spells exist, it only takes part in the boot.</summary>
-public static class MagicUtility
+public static partial class MagicUtility
 {
     private static readonly EngineLocal<bool> Initialized = new(static () => false);
 

@@ -35,9 +35,9 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
             return null;
         var position = Game.RunPorts.Room.CenterCellToPosition(x, 0, z);
         var monster = new SceneObject($"{type}__{position}", Transform).AddComponent<CharacterBase>();
-        monster.team = 1;
+        monster.attributes.team.DefaultValue = 1;
+        monster.Init();
         monster.Transform.Position = position;
-        monster.Died += () => Release(monster);
         MonstersOnScene.Add(monster);
         AttributesController.I.ApplyForMonster(monster);
         UpdateIsAllMonstersKilled();
@@ -62,7 +62,7 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
     /// <summary>Sets the signal, on changes only, to whether no monster of team 1 or 2 is left.</summary>
     public void UpdateIsAllMonstersKilled()
     {
-        var none = MonstersOnScene.TrueForAll(static m => m.team is not (1 or 2));
+        var none = MonstersOnScene.TrueForAll(static m => m.attributes.team.Value is not (1 or 2));
         if (IsAllMonstersKilled.Value != none)
             IsAllMonstersKilled.Value = none;
     }

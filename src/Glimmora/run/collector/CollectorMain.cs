@@ -1,5 +1,5 @@
 using System.Numerics;
-using Character;
+using Character.Player;
 using Data;
 using Nubrick.Helpers.Singleton;
 using Nubrick.Reactive;
@@ -50,7 +50,7 @@ public sealed class CollectorMain : SingleScript<CollectorMain>
 
     protected override void Update()
     {
-        Vector3? hero = PlayerController.I?.Character?.Position;
+        Vector3? hero = PlayerController.I?.character?.Transform.Position;
         var sum = 0;
         foreach (var collector in collectors)
         {

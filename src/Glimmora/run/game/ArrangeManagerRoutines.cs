@@ -1,7 +1,7 @@
 using AI.Monsters;
 using AI.NPC;
 using Bosses;
-using Character;
+using Character.Player;
 using Character.Attributes;
 using Data;
 using Game;

@@ -3,7 +3,7 @@ using Abilities;
 using AI.Monsters;
 using Audio;
 using Bosses;
-using Character;
+using Character.Player;
 using Data;
 using Data.Stage;
 using ChapterData = Data.Stage.ChapterData;

@@ -2,7 +2,7 @@ using Abilities;
 using AI.Monsters;
 using AI.NPC;
 using Audio;
-using Character;
+using Character.Player;
 using Magic;
 using Nubrick.Windows;
 using TileGrids.Tile;

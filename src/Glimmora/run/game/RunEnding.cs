@@ -1,7 +1,7 @@
 using Abilities;
 using AI.Monsters;
 using Bosses;
-using Character;
+using Character.Player;
 using Data;
 using Data.Global.Chapter;
 using Data.Loot;

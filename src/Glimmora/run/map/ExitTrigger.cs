@@ -1,4 +1,4 @@
-using Character;
+using Character.Player;
 using Data;
 using Game;
 using Glimmora.Platform.Objects;

@@ -1,4 +1,4 @@
-using Character;
+using Character.Player;
 using Data;
 using Magic;
 using Nubrick.NBTime;

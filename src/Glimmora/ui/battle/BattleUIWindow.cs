@@ -23,6 +23,8 @@ public sealed class BattleUIWindow : WindowView
     public Vector2 barTransformInitPosition;
     public Image? fillImageXP;
     public Joystick? joystick;
+    public DynamicText? dynamicText;
+    public AbilityDescriptionView? abilityDescriptionView;
 
     private static readonly EngineLocal<BattleUIWindow?> Instance = new(static () => null);
 
@@ -42,6 +44,8 @@ public sealed class BattleUIWindow : WindowView
         stage.Soft.AddListener(this, OnGoldChanged, executeImmediately: true);
         stage.Level.AddListener(this, OnLevelChanged, executeImmediately: true);
         stage.Level01.AddListener(this, OnFillChanged, executeImmediately: true);
+        abilityDescriptionView?.Init();
+        dynamicText?.Init();
     }
 
     protected override void OnShowStart()
@@ -56,6 +60,14 @@ public sealed class BattleUIWindow : WindowView
     {
         if (I == this)
             I = null;
+    }
+
+    /// <summary>The bar of a character, none for team 2. The bars' look is still to come: every character gets none for now.</summary>
+    public HealthBar? AddHealthBar(Character.CharacterBase character) => null;
+
+    /// <summary>Marks the character's bars for release.</summary>
+    public void ReleaseHealthBar(Character.CharacterBase character)
+    {
     }
 
     private static void ShowPause() => WindowsManager.I?.Show<PauseWindow>(isSolo: false, immediately: false);

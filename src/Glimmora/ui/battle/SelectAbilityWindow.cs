@@ -1,7 +1,7 @@
 using System.Globalization;
 using Abilities;
 using Data;
-using Character;
+using Character.Player;
 using Game.Pause;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.UI;

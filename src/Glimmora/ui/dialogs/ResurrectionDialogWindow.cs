@@ -1,11 +1,12 @@
 using System.Collections;
 using System.Globalization;
-using Character;
+using Character.Player;
 using Data;
 using Game;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Routines;
 using Glimmora.Platform.UI;
+using Magic;
 using Nubrick.Helpers;
 using Nubrick.Windows;
 using SaveLoad;
@@ -82,9 +83,8 @@ public sealed class ResurrectionDialogWindow : WindowView
             plan.ResurrectionCount++;
             plan.IsLoose = false;
         }
-        // Full hit points; the revival spell's effect and short invulnerability come with the spells.
         if (PlayerController.I?.Hero is { } hero)
-            hero.attributes.curHp.Value = hero.attributes.maxHp.Value;
+            MagicUtility.Resurrect.ApplyTo(hero);
         SaveLoadManager.SaveCurrentState();
         H();
     }

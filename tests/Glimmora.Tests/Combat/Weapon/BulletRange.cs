@@ -61,6 +61,7 @@ internal sealed class BulletRange : IDisposable
         var character = body.AddComponent<CharacterBase>();
         var a = character.attributes;
         (a.team.defaultValue, a.baseHp.defaultValue, a.maxHp.defaultValue, a.curHp.defaultValue) = (1, hp, hp, hp);
+        character.Init();
         body.SetActive(true);
         return character;
     }

@@ -19,7 +19,11 @@ public sealed class RoomHazardsTests : RoomFixture
     {
         public readonly List<(int Damage, DamageType Type)> Hits = [];
 
-        public override void TakeDamage(int damage, bool isCrit, DamageType damageType) => Hits.Add((damage, damageType));
+        public override bool TakeDamage(int damage, bool isCrit, DamageType damageType)
+        {
+            Hits.Add((damage, damageType));
+            return false;
+        }
     }
 
     private Dummy Body(Vector3 position, int layer, bool wallWalk = false)
@@ -29,9 +33,9 @@ public sealed class RoomHazardsTests : RoomFixture
         body.AddComponent<KinematicBody>();
         body.AddComponent<SphereCollider>();
         var dummy = body.AddComponent<Dummy>();
-        dummy.TakeDamageStep = 0.5f;
+        dummy.attributes.takeDamageStep.Value = 0.5f;
         if (wallWalk)
-            dummy.Abilities.Add(new BaseAbility { type = AbilityType.WallWalk });
+            dummy.attributes.Abilities.Add(new BaseAbility { type = AbilityType.WallWalk });
         return dummy;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Character;
 using Glimmora.Platform.Physics;
 using Nubrick.Helpers;
+using Weapon.Damage;
 
 namespace Weapon.Bullet;
 

@@ -3,6 +3,7 @@ using Character;
 using Data;
 using Glimmora.Platform.Physics;
 using Nubrick.Helpers;
+using Weapon.Damage;
 
 namespace TileGrids.Tile;
 
@@ -29,7 +30,7 @@ public static class TrapHit
 
     private static bool WalksThroughWalls(CharacterBase character)
     {
-        foreach (var ability in character.Abilities)
+        foreach (var ability in character.attributes.Abilities)
             if (ability.type == AbilityType.WallWalk)
                 return true;
         return false;

@@ -1,6 +1,6 @@
 namespace Character;
 
-/// <summary>What dealt a hit; the values are fixed.</summary>
+/// <summary>What dealt a hit; it travels with every hit and picks the floating number's colour. The values are fixed.</summary>
 public enum DamageType
 {
     Default = 0,

@@ -1,0 +1,137 @@
+using System.Collections;
+using System.Numerics;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Objects;
+using Nubrick.Helpers.Singleton;
+
+namespace FX;
+
+/// <summary>
+/// Plays every particle effect of a fight from pools: one pool per template, instances made on demand and never
+/// destroyed. Callers get a use back that they may stop, play again and release; a temporary use releases itself
+/// once nothing of it is alive. Also holds the named effects the game plays.
+/// </summary>
+public sealed class FXManager : SingleScript<FXManager>
+{
+    public FXElement levelUpFX = new();
+    public FXElement healFX = new();
+    public FXElement hpBoostFX = new();
+    public FXElement strongHeartFX = new();
+    public FXElement bloodthirstFX = new();
+    public FXElement dustFX = new();
+    public FXElement extraLifeFX = new();
+    public FXElement explosionAtDeath = new();
+    public FXElement invulnerabilityFX = new();
+    public FXElement firstPlayerSpawn = new();
+    public FXElement spawnMonsterFX = new();
+    public FXElement spawnMonsterMarkFX = new();
+    public FXElement fireFX_Explosion = new();
+    public FXElement fireFX_Tick = new();
+    public FXElement waterFX_Explosion = new();
+    public FXElement waterFX_Tick = new();
+    public FXElement earthFX_Explosion = new();
+    public FXElement earthFX_Tick = new();
+    public FXElement fireFieldFX = new();
+    public FXElement thunderboltFX = new();
+    public FXElement thunderboltMarkFX = new();
+    public FXElement fireStrikeFX = new();
+    public FXElement fallDownFireballMarkFX = new();
+    public FXElement fallDownFireballBulletFX = new();
+    public FXElement fallDownFireballExplosionFX = new();
+
+    private readonly List<string> templates = [];
+    private readonly List<FxInstance> onScene = [];
+    private TemplateRegistry? registry;
+
+    /// <summary>How many instances have been made, in use or free.</summary>
+    public int InstanceCount => onScene.Count;
+
+    /// <summary>Spawns relative to <paramref name="t"/>: under it (following it) in self space, else at its point in the world.</summary>
+    public FxOnScene? Spawn(FXElement fxElement, Transform t, Space space, bool isTemporary) =>
+        Spawn(fxElement, space == Space.Self ? t : Transform, t.TransformPoint(fxElement.position), t.Rotation * fxElement.rotation, isTemporary);
+
+    /// <summary>Spawns at a world point, the element's offset added in world space.</summary>
+    public FxOnScene? Spawn(FXElement fxElement, Vector3 position, bool isTemporary) =>
+        Spawn(fxElement, Transform, position + fxElement.position, fxElement.rotation, isTemporary);
+
+    public FxOnScene? Spawn(FXElement fxElement, Transform parent, Vector3 position, Quaternion rotation, bool isTemporary)
+    {
+        if (!fxElement.HasEffect)
+            return null;
+        var instance = Take(fxElement.effect!);
+        var use = new FxOnScene(instance, isTemporary);
+        instance.Current = use;
+        var node = instance.Effect.Transform;
+        node.SetParent(parent, keepWorld: true);
+        node.Position = position;
+        node.Rotation = rotation;
+        use.EnableGo();
+        use.Play();
+        if (isTemporary)
+            StartRoutine(ReleaseWhenDone(use));
+        return use;
+    }
+
+    /// <summary>A free instance of the element's template, made when there is none; not yet in use (null without a template).</summary>
+    public FxOnScene? Get(FXElement fxElement) =>
+        fxElement.HasEffect ? new FxOnScene(Take(fxElement.effect!), isTemporary: false) : null;
+
+    public Task<FxOnScene?> GetAsync(FXElement fxElement) => Task.FromResult(Get(fxElement));
+
+    /// <summary>Stops emitting and hides at once, back to the pool; nothing for a use already ended.</summary>
+    public void Release(FxOnScene? fx)
+    {
+        if (fx is null || !fx.IsActive || !fx.HasEffect)
+            return;
+        fx.Instance.Effect.Transform.SetParent(Transform, keepWorld: true);
+        fx.Stop(immediately: false);
+        fx.Instance.Current = null;
+        fx.Instance.Effect.SetActive(false);
+    }
+
+    /// <summary>Stops emitting now and releases once the last particle has died.</summary>
+    public void StopAndRelease(FxOnScene? fx)
+    {
+        if (fx is null)
+            return;
+        fx.Stop(immediately: false);
+        StartRoutine(ReleaseWhenDone(fx));
+    }
+
+    /// <summary>Removes the particles of every instance, in use or free; nothing is released.</summary>
+    public void ClearAllParticles()
+    {
+        foreach (var instance in onScene)
+            if (instance.HasEffect)
+                instance.Particles?.Clear(withChildren: true);
+    }
+
+    private FxInstance Take(string template)
+    {
+        var id = templates.IndexOf(template);
+        if (id < 0)
+        {
+            id = templates.Count;
+            templates.Add(template);
+        }
+        foreach (var instance in onScene)
+            if (instance.Id == id && instance.IsFree)
+                return instance;
+        var made = new FxInstance(Registry.Instantiate(template), id);
+        made.Effect.SetActive(false);
+        onScene.Add(made);
+        return made;
+    }
+
+    private TemplateRegistry Registry => registry ??= Engine.Current.Service<TemplateRegistry>();
+
+    private IEnumerator ReleaseWhenDone(FxOnScene fx)
+    {
+        yield return null;
+        if (fx.Instance.Particles is { Loop: true })
+            yield return null;
+        while (fx.IsActive && fx.HasEffect && fx.IsAlive)
+            yield return null;
+        Release(fx);
+    }
+}

@@ -1,0 +1,25 @@
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.Rendering;
+
+namespace FX;
+
+/// <summary>
+/// One pooled copy of a particle template, made once and reused. It is free while no use holds it; an instance
+/// whose object died with the character it followed leaves the pool for good.
+/// </summary>
+internal sealed class FxInstance(SceneObject effect, int id)
+{
+    public SceneObject Effect { get; } = effect;
+
+    public ParticleSystem? Particles { get; } = effect.GetComponent<ParticleSystem>();
+
+    /// <summary>Index of its template in the manager's template list.</summary>
+    public int Id { get; } = id;
+
+    /// <summary>The use holding it, or none while it is free.</summary>
+    public FxOnScene? Current { get; set; }
+
+    public bool HasEffect => Effect.IsAlive;
+
+    public bool IsFree => Current is null && HasEffect;
+}

@@ -1,8 +1,0 @@
-namespace Weapon;
-
-/// <summary>Whether shot directions turn with the shooter.</summary>
-public enum Space
-{
-    World = 0,
-    Self = 1,
-}
