@@ -7,7 +7,7 @@ namespace Glimmora.Bench;
 
 /// <summary>
 /// Runs the frame-cost and allocation benchmarks: <c>dotnet run -c Release --project bench/Glimmora.Bench -- --filter '*'</c>.
-/// <c>-- crowd</c> prints a quick read of the crowded room; <c>-- paths</c> the worst of 1,000 random path queries;
+/// <c>-- crowd [scales]</c> prints a quick read of the crowded room; <c>-- paths</c> the worst of 1,000 random path queries;
 /// <c>-- idle</c> the idle lobby and 60 s of an idle room (bytes a frame, frame times, the store's snapshots).
 /// </summary>
 public static class Program
@@ -17,7 +17,7 @@ public static class Program
         switch (args.FirstOrDefault())
         {
             case "crowd":
-                CrowdTiming.Run(1200);
+                CrowdTiming.Run(1200, args.Length > 1 ? args.Skip(1).Select(int.Parse) : [1, 4, 16]);
                 break;
             case "paths":
                 PathQueryTiming.Run(1000);

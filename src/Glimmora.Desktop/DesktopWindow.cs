@@ -13,6 +13,9 @@ public sealed class DesktopWindow : IDisposable
     private const float VisibleWidth = 12f;
     private const float CameraDistance = 20f;
 
+    // Sprites painted in the background go into the atlas a few at a time, so no frame waits long for them.
+    private static readonly TimeSpan PackingBudget = TimeSpan.FromMilliseconds(2);
+
     private readonly DesktopOptions options;
     private readonly OrthoCamera placeholderCamera;
     private readonly UiFont font;
@@ -75,6 +78,7 @@ public sealed class DesktopWindow : IDisposable
 
     private bool DrawFrame(string? screenshotPath)
     {
+        sprites.Pack(PackingBudget);
         allocations.Begin();
         if (Raylib.IsWindowResized())
             FitPlaceholderCamera();

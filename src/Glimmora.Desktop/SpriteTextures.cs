@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Glimmora.Content.Art;
 using Glimmora.Platform.Logging;
 using Raylib_cs;
@@ -5,7 +6,9 @@ using Raylib_cs;
 namespace Glimmora.Desktop;
 
 /// <summary>
-/// Textures for sprite names, painted from Content's recipes the first time a name is drawn and kept until the
+/// The textures of sprite names, from Content's recipes painted in the background (<see cref="SpritePainting"/>).
+/// The world draws from atlas regions (<see cref="Region"/>), moved into the atlas a few at a time each frame as
+/// their painting finishes; the interface draws whole textures (<see cref="Get"/>). Both are kept until the
 /// window closes. A name without a recipe draws a magenta placeholder, logged once per name.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
@@ -13,18 +16,40 @@ public sealed class SpriteTextures : IDisposable
     /// <summary>The texture a plain rectangle is drawn with.</summary>
     public const string White = "white";
 
+    private static readonly SpriteRecipe Missing = new("missing", 8, 8,
+        SpriteShape.Rect(0, 0, 8, 8, Platform.Rendering.Color.Magenta),
+        SpriteShape.Rect(0, 0, 4, 4, Platform.Rendering.Color.Black),
+        SpriteShape.Rect(4, 4, 4, 4, Platform.Rendering.Color.Black));
+
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SpriteRegion> regions = new(StringComparer.Ordinal);
+    private readonly SpritePainting painting = new();
+    private readonly SpriteAtlas atlas = new();
     private readonly Texture2D placeholder;
+    private readonly SpriteRegion placeholderRegion;
 
     public SpriteTextures()
     {
-        placeholder = Upload(SpritePainter.Paint(new SpriteRecipe("missing", 8, 8,
-            SpriteShape.Rect(0, 0, 8, 8, Platform.Rendering.Color.Magenta),
-            SpriteShape.Rect(0, 0, 4, 4, Platform.Rendering.Color.Black),
-            SpriteShape.Rect(4, 4, 4, 4, Platform.Rendering.Color.Black))));
+        var missing = SpritePainter.Paint(Missing);
+        placeholder = Upload(missing);
         Raylib.SetTextureFilter(placeholder, TextureFilter.Point);
+        placeholderRegion = atlas.Add(missing);
     }
 
+    /// <summary>The atlas region of a sprite name, for the world.</summary>
+    public SpriteRegion Region(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            name = White;
+        if (regions.TryGetValue(name, out var region))
+            return region;
+        var recipe = Recipe(name);
+        region = recipe is null ? placeholderRegion : atlas.Add(painting.Take(recipe));
+        regions.Add(name, region);
+        return region;
+    }
+
+    /// <summary>The whole texture of a sprite name, for the interface.</summary>
     public Texture2D Get(string? name)
     {
         if (string.IsNullOrEmpty(name))
@@ -36,15 +61,34 @@ public sealed class SpriteTextures : IDisposable
         return texture;
     }
 
-    private Texture2D Create(string name)
+    /// <summary>Moves finished paintings into the atlas until <paramref name="budget"/> is spent; nothing once all are in.</summary>
+    public void Pack(TimeSpan budget)
+    {
+        if (painting.IsFinished)
+            return;
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < budget && painting.TryTakeAny(out var name, out var image))
+            if (!regions.ContainsKey(name))
+                regions.Add(name, atlas.Add(image));
+    }
+
+    private SpriteRecipe? Recipe(string name)
     {
         var recipe = SpriteLibrary.Find(name);
-        if (recipe is null)
-        {
+        if (recipe is null && !textures.ContainsKey(name))
             Log.Warning($"No sprite recipe named '{name}'; drawing a placeholder.");
+        return recipe;
+    }
+
+    private Texture2D Create(string name)
+    {
+        if (SpriteLibrary.Find(name) is not { } recipe)
+        {
+            if (!regions.ContainsKey(name))
+                Log.Warning($"No sprite recipe named '{name}'; drawing a placeholder.");
             return placeholder;
         }
-        var texture = Upload(SpritePainter.Paint(recipe));
+        var texture = Upload(painting.Take(recipe));
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
@@ -68,6 +112,7 @@ public sealed class SpriteTextures : IDisposable
 
     public void Dispose()
     {
+        painting.Dispose();
         foreach (var texture in textures.Values)
         {
             if (texture.Id != placeholder.Id)
@@ -75,5 +120,6 @@ public sealed class SpriteTextures : IDisposable
         }
         textures.Clear();
         Raylib.UnloadTexture(placeholder);
+        atlas.Dispose();
     }
 }

@@ -106,7 +106,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     private void DrawSprite(SpriteRenderer sprite, OrthoCamera view)
     {
         var (right, up) = Axes(sprite.Transform, sprite.Facing, sprite.Size, view);
-        WorldQuads.Quad(sprites.Get(sprite.Sprite), sprite.Transform.Position, right, up,
+        WorldQuads.Quad(sprites.Region(sprite.Sprite), sprite.Transform.Position, right, up,
             ColorBytes.From(sprite.Tinted(sprite.Color)), sprite.FlipX, sprite.FlipY);
     }
 
@@ -118,17 +118,17 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         switch (shape.Shape)
         {
             case ShapeKind.Rect:
-                WorldQuads.Quad(sprites.Get(SpriteTextures.White), centre, right, up, color);
+                WorldQuads.Quad(sprites.Region(SpriteTextures.White), centre, right, up, color);
                 break;
             case ShapeKind.Ring:
                 var radius = MathF.Max(1e-4f, shape.Size.X / 2f);
-                WorldQuads.Ring(sprites.Get(SpriteTextures.White), centre, right, up, shape.RingThickness / radius, color);
+                WorldQuads.Ring(sprites.Region(SpriteTextures.White), centre, right, up, shape.RingThickness / radius, color);
                 break;
             case ShapeKind.Circle:
-                WorldQuads.Quad(sprites.Get("circle"), centre, right, right.Length() / MathF.Max(up.Length(), 1e-6f) * up, color);
+                WorldQuads.Quad(sprites.Region("circle"), centre, right, right.Length() / MathF.Max(up.Length(), 1e-6f) * up, color);
                 break;
             default:
-                WorldQuads.Quad(sprites.Get("circle"), centre, right, up, color);
+                WorldQuads.Quad(sprites.Region("circle"), centre, right, up, color);
                 break;
         }
     }
@@ -152,7 +152,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var to = line.UseWorldSpace ? points[i + 1] : line.Transform.TransformPoint(points[i + 1]);
             var fromColor = ColorBytes.From(line.Tinted(Color.Lerp(line.StartColor, line.EndColor, (float)i / last)));
             var toColor = ColorBytes.From(line.Tinted(Color.Lerp(line.StartColor, line.EndColor, (float)(i + 1) / last)));
-            WorldQuads.Segment(sprites.Get(SpriteTextures.White), from, to, Across(from, to, view, line.WidthMultiplier / 2f), fromColor, toColor);
+            WorldQuads.Segment(sprites.Region(SpriteTextures.White), from, to, Across(from, to, view, line.WidthMultiplier / 2f), fromColor, toColor);
         }
     }
 
@@ -166,7 +166,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var points = line.Points;
             var color = ColorBytes.From(line.Color);
             for (var i = 0; i + 1 < points.Length; i++)
-                WorldQuads.Segment(sprites.Get(SpriteTextures.White), points[i], points[i + 1],
+                WorldQuads.Segment(sprites.Region(SpriteTextures.White), points[i], points[i + 1],
                     Across(points[i], points[i + 1], view, line.Width * worldPerPixel / 2f), color, color);
         }
     }
@@ -184,14 +184,14 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         var particleView = particles.Get(system);
         particleView.Advance(system);
         var look = system.Look;
-        var texture = sprites.Get(look.Sprite ?? "circle");
+        var region = sprites.Region(look.Sprite ?? "circle");
         var right = view.Right * (look.StartSize / 2f);
         var up = view.Up * (look.StartSize / 2f);
         for (var i = 0; i < particleView.Count; i++)
         {
             var life = particleView.Life(i, system.StartLifetime);
             var color = ColorBytes.From(Color.Lerp(look.StartColor, look.StartColor * look.EndColor, life));
-            WorldQuads.Quad(texture, particleView.Origin + particleView.Position(i), right, up, color);
+            WorldQuads.Quad(region, particleView.Origin + particleView.Position(i), right, up, color);
         }
     }
 

@@ -76,12 +76,12 @@ public sealed unsafe partial class X11QuickClicks : IDisposable
         {
             XNextEvent(display, xEvent);
             var cookie = (EventCookie*)xEvent;
-            if (cookie->Type != GenericEvent || cookie->Extension != opcode || XGetEventData(display, xEvent) == 0)
+            if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != opcode || XGetEventData(display, xEvent) == 0)
                 continue;
             if (((RawEvent*)cookie->Data)->Detail == PrimaryButton)
             {
-                pressed |= cookie->EventType == RawButtonPress;
-                released |= cookie->EventType == RawButtonRelease;
+                pressed |= cookie->Head.EventType == RawButtonPress;
+                released |= cookie->Head.EventType == RawButtonRelease;
             }
             XFreeEventData(display, xEvent);
         }
@@ -98,9 +98,10 @@ public sealed unsafe partial class X11QuickClicks : IDisposable
         public byte* Bits;
     }
 
-    // The head every X event shares with the generic event cookie, as laid out by Xlib on 64-bit systems.
+    // As Xlib lays them out on 64-bit systems: the head every generic event shares, then the cookie that carries
+    // its data, and the raw button event that data holds.
     [StructLayout(LayoutKind.Sequential)]
-    private struct EventCookie
+    private struct EventHead
     {
         public int Type;
         public nuint Serial;
@@ -108,6 +109,12 @@ public sealed unsafe partial class X11QuickClicks : IDisposable
         public nint Display;
         public int Extension;
         public int EventType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventCookie
+    {
+        public EventHead Head;
         public uint Cookie;
         public void* Data;
     }
@@ -115,12 +122,7 @@ public sealed unsafe partial class X11QuickClicks : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct RawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
+        public EventHead Head;
         public nuint Time;
         public int DeviceId;
         public int SourceId;

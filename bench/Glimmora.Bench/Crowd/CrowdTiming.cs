@@ -6,13 +6,17 @@ namespace Glimmora.Bench.Crowd;
 /// <summary>A quick read of the crowded room without the benchmark harness: median and worst frame, bytes per frame.</summary>
 internal static class CrowdTiming
 {
-    public static void Run(int frames)
+    public static void Run(int frames, IEnumerable<int> scales)
     {
-        foreach (var scale in new[] { 1, 4, 16 })
+        foreach (var scale in scales)
         {
             using var host = new GameHost();
             CrowdedRoom.Populate(host, scale);
-            host.Step(180);
+            // Warm for long enough that the runtime has compiled the frame at full optimisation, as in a long play.
+            var warm = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(warm).TotalSeconds < 2.0)
+                host.Step();
+            Thread.Sleep(500);
             var times = new double[frames];
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             for (var i = 0; i < frames; i++)

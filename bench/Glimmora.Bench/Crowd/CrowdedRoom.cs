@@ -11,7 +11,8 @@ namespace Glimmora.Bench.Crowd;
 
 /// <summary>
 /// A full chapter-1 room with a stand-in crowd made of platform parts only, <c>scale</c> times: 60 chasing
-/// navigation agents with bodies, 500 bullets (plus a tenth resting in the pool), 20 looping effects and 80 tweens.
+/// navigation agents with bodies, 500 bullets (plus a tenth resting in the pool) fired from all over the room,
+/// 20 looping effects and 80 tweens.
 /// </summary>
 internal static class CrowdedRoom
 {
@@ -22,35 +23,45 @@ internal static class CrowdedRoom
 
     public static void Populate(GameHost host, int scale)
     {
+        SetUpMatrix(PhysicsWorld.Current.Matrix);
         var (map, nav) = FullRoom.Create(host);
         FullRoom.Arrange(host, map, nav, FullRoom.Grid());
         var random = new System.Random(3);
         var centre = new Vector3(FullRoom.Columns * 0.5f, 0f, -FullRoom.Rows * 0.705f);
         var hero = new SceneObject("hero").AddComponent<StandInHero>();
         hero.Centre = centre;
-        var shooters = new Transform[Agents * scale];
-        for (var i = 0; i < shooters.Length; i++)
-            shooters[i] = Chaser(i, WalkablePoint(random), hero.Transform, random).Transform;
-        new SceneObject("bullets").AddComponent<StandInBullets>().Fill(Bullets * scale, Bullets * scale / 10, shooters);
+        for (var i = 0; i < Agents * scale; i++)
+            Chaser(i, WalkablePoint(random), hero.Transform, random);
+        var launchers = new Vector3[256];
+        for (var i = 0; i < launchers.Length; i++)
+            launchers[i] = WalkablePoint(random);
+        new SceneObject("bullets").AddComponent<StandInBullets>().Fill(Bullets * scale, Bullets * scale / 10, launchers);
         for (var i = 0; i < Effects * scale; i++)
             Effect(i, WalkablePoint(random));
         for (var i = 0; i < Tweens * scale; i++)
             Tweened(i, WalkablePoint(random));
     }
 
-    private static StandInChaser Chaser(int i, Vector3 at, Transform hero, System.Random random)
+    /// <summary>As the game has it: bullets raise events only against the other team's characters and the map.</summary>
+    private static void SetUpMatrix(LayerMatrix matrix)
+    {
+        for (var layer = 0; layer < PhysicsLayers.Count; layer++)
+            matrix.SetCollides(PhysicsLayers.BulletTeam0, layer, layer is PhysicsLayers.CharacterTeam1 or PhysicsLayers.MapProps or PhysicsLayers.MapEdges);
+    }
+
+    private static void Chaser(int i, Vector3 at, Transform hero, System.Random random)
     {
         var body = new SceneObject($"monster {i}") { Layer = PhysicsLayers.CharacterTeam1 };
         body.Transform.Position = at;
         body.AddComponent<KinematicBody>();
         var capsule = body.AddComponent<CapsuleCollider>();
-        capsule.Center = new Vector3(0f, 0.5f, 0f);
+        (capsule.Center, capsule.Radius, capsule.Height) = (new Vector3(0f, 0.5f, 0f), 0.3f, 1f);
         var agent = body.AddComponent<NavAgent>();
         agent.Speed = 2f;
         var chaser = body.AddComponent<StandInChaser>();
         (chaser.Agent, chaser.Target) = (agent, hero);
         chaser.NextPath = (float)random.NextDouble() * StandInChaser.RepathInterval;
-        return chaser;
+        chaser.Offset = new Vector3(((float)random.NextDouble() - 0.5f) * 8f, 0f, ((float)random.NextDouble() - 0.5f) * 20f);
     }
 
     private static void Effect(int i, Vector3 at)

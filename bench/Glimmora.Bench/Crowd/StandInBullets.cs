@@ -8,7 +8,7 @@ namespace Glimmora.Bench.Crowd;
 /// <summary>
 /// A bullet manager stand-in: every physics step it moves each flying bullet, tests all of them with one batch of
 /// five short rays a bullet (three at the other team, one at walls, one at props) and swaps a bullet that hit a
-/// wall or a prop, or flew its time, for a resting one of the pool, fired from a random shooter.
+/// wall or a prop, or flew its time, for a resting one of the pool, fired from a random spot of the room.
 /// </summary>
 internal sealed class StandInBullets : Behaviour
 {
@@ -23,11 +23,11 @@ internal sealed class StandInBullets : Behaviour
     private float[] launched = [];
     private RaycastCommand[] commands = [];
     private RaycastHit[] hits = [];
-    private Transform[] shooters = [];
+    private Vector3[] launchers = [];
 
-    public void Fill(int count, int spares, Transform[] from)
+    public void Fill(int count, int spares, Vector3[] from)
     {
-        shooters = from;
+        launchers = from;
         (flying, directions, launched) = (new SceneObject[count], new Vector3[count], new float[count]);
         (commands, hits) = (new RaycastCommand[count * 5], new RaycastHit[count * 5]);
         resting = new Queue<SceneObject>(spares + 1);
@@ -90,6 +90,6 @@ internal sealed class StandInBullets : Behaviour
         flying[i] = body;
         directions[i] = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
         launched[i] = Time.TimeSinceStart;
-        body.Transform.Position = shooters[random.Next(shooters.Length)].Position + Vector3.UnitY * 0.5f;
+        body.Transform.Position = launchers[random.Next(launchers.Length)] + Vector3.UnitY * 0.5f;
     }
 }

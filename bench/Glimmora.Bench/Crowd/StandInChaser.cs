@@ -1,15 +1,21 @@
+using System.Numerics;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 
 namespace Glimmora.Bench.Crowd;
 
-/// <summary>A monster stand-in: asks its agent for a new path to the hero every half second and lets it walk.</summary>
+/// <summary>
+/// A monster stand-in: every half second it asks its agent for a new path to its own place around the hero (so the
+/// crowd spreads over the room as real monsters that keep apart would) and lets the agent walk it.
+/// </summary>
 internal sealed class StandInChaser : Behaviour
 {
     public const float RepathInterval = 0.5f;
 
     public Transform? Target { get; set; }
+
+    public Vector3 Offset { get; set; }
 
     public NavAgent? Agent { get; set; }
 
@@ -20,6 +26,6 @@ internal sealed class StandInChaser : Behaviour
         if (Time.TimeSinceStart < NextPath)
             return;
         NextPath += RepathInterval;
-        Agent!.SetDestination(Target!.Position);
+        Agent!.SetDestination(Target!.Position + Offset);
     }
 }

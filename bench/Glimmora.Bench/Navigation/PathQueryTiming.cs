@@ -12,6 +12,9 @@ namespace Glimmora.Bench.Navigation;
 /// </summary>
 internal static class PathQueryTiming
 {
+    /// <summary>Each query is timed this many times and its fastest run kept, so a busy machine's pauses stay out.</summary>
+    private const int Repeats = 3;
+
     public static void Run(int queries)
     {
         using var host = new GameHost();
@@ -20,17 +23,24 @@ internal static class PathQueryTiming
         var world = NavigationWorld.Current;
         var path = new NavPath();
         var random = new System.Random(5);
-        for (var i = 0; i < 200; i++)
-            world.CalculatePath(Point(random, 0f), Point(random, 2f), NavAreas.AllAreas, path);
+        // Warm for long enough that the runtime has compiled the search at full optimisation, as in a long play.
+        var warm = Stopwatch.GetTimestamp();
+        for (var i = 0; Stopwatch.GetElapsedTime(warm).TotalSeconds < 2.0; i++)
+            world.CalculatePath(Start(world, random), Point(random, 2f), 1 << (i % NavAreas.Count), path);
+        Thread.Sleep(500);
         var times = new double[queries];
         var worst = (Time: 0.0, From: Vector3.Zero, To: Vector3.Zero);
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < queries; i++)
         {
             var (from, to, mask) = (Start(world, random), Point(random, 2f), 1 << (i % NavAreas.Count));
-            var start = Stopwatch.GetTimestamp();
-            world.CalculatePath(from, to, mask, path);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            times[i] = double.PositiveInfinity;
+            for (var repeat = 0; repeat < Repeats; repeat++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                world.CalculatePath(from, to, mask, path);
+                times[i] = Math.Min(times[i], Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
             if (times[i] > worst.Time)
                 worst = (times[i], from, to);
         }

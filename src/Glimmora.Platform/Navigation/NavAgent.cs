@@ -12,6 +12,9 @@ namespace Glimmora.Platform.Navigation;
 /// </summary>
 public sealed class NavAgent : Behaviour
 {
+    /// <summary>How near the requested point a move must end to count as the whole step.</summary>
+    public const float WholeStepTolerance = 0.001f;
+
     private readonly NavPath path = new();
     private bool placed;
     private int nextCorner;
@@ -58,6 +61,18 @@ public sealed class NavAgent : Behaviour
         return NavigationWorld.Current.CalculatePath(Transform.Position, target, AreaMask, path);
     }
 
+    /// <summary>
+    /// A path from where the agent stands to <paramref name="target"/> over its areas, into <paramref name="result"/>
+    /// (corners from the agent's position; a steering user heads for the second). False when the agent is off the surface.
+    /// </summary>
+    public bool CalculatePath(Vector3 target, NavPath result)
+    {
+        if (IsOnNavMesh)
+            return NavigationWorld.Current.CalculatePath(Transform.Position, target, AreaMask, result);
+        result.Clear();
+        return false;
+    }
+
     /// <summary>Stops steering; the path is kept until a new destination or a warp.</summary>
     public void Stop() => IsStopped = true;
 
@@ -76,6 +91,17 @@ public sealed class NavAgent : Behaviour
         var end = NavigationWorld.Current.Move(position, offset, AreaMask);
         Transform.Position = end;
         return end;
+    }
+
+    /// <summary>
+    /// <see cref="Move(Vector3)"/>, telling whether the whole step was made: false when an edge cut it short or the
+    /// agent is off the surface (where it does not move); a zero offset is a whole step.
+    /// </summary>
+    public bool Move(Vector3 offset, out Vector3 end)
+    {
+        var asked = Transform.Position + offset;
+        end = Move(offset);
+        return Vector3.Distance(asked, end) < WholeStepTolerance;
     }
 
     protected internal override void OnEnable()

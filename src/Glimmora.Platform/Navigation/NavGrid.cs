@@ -13,6 +13,7 @@ internal sealed class NavGrid
 
     private readonly byte[] shrunk;
     private readonly byte[] cells;
+    private readonly NavRegionGraph?[] regions = new NavRegionGraph?[1 << NavAreas.Count];
 
     public NavGrid(Vector2 origin, int width, int depth, float sampleSize, float height, byte[] shrunk)
     {
@@ -46,9 +47,17 @@ internal sealed class NavGrid
     public Vector3 CenterOf(int index) =>
         new(Origin.X + (index % Width + 0.5f) * SampleSize, Height, Origin.Y + (index / Width + 0.5f) * SampleSize);
 
+    /// <summary>The region graph of the walkable samples for <paramref name="mask"/>, built on first use after a change.</summary>
+    public NavRegionGraph Regions(int mask)
+    {
+        var key = mask & (regions.Length - 1);
+        return regions[key] ??= new NavRegionGraph(this, key);
+    }
+
     /// <summary>Restores the shrunk raster, then clears every sample whose centre lies in one of the rectangles.</summary>
     public void Carve(List<(Vector2 Min, Vector2 Max)> rectangles)
     {
+        Array.Clear(regions);
         Array.Copy(shrunk, cells, cells.Length);
         foreach (var (min, max) in rectangles)
         {

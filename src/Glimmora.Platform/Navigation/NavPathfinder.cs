@@ -3,131 +3,150 @@ using System.Numerics;
 namespace Glimmora.Platform.Navigation;
 
 /// <summary>
-/// A* over a grid's samples (eight neighbours, no cutting past blocked corners), then line-of-sight
-/// smoothing: from each corner the path runs straight to the farthest sample still in sight. Its buffers
-/// belong to one grid and are reused from query to query.
+/// A* over the rectangles of a grid's region graph for the query's mask, entering each rectangle at the point
+/// of its opening nearest to where the search came from; then line-of-sight smoothing over the crossing points:
+/// from each corner the path runs straight to the farthest point still in sight. The search visits each
+/// rectangle a bounded number of times; its buffers are reused from query to query.
 /// </summary>
 internal sealed class NavPathfinder(NavGrid grid)
 {
-    private static readonly (int X, int Z, float Cost)[] Steps =
-    [
-        (1, 0, 1f), (-1, 0, 1f), (0, 1, 1f), (0, -1, 1f),
-        (1, 1, MathF.Sqrt(2f)), (1, -1, MathF.Sqrt(2f)), (-1, 1, MathF.Sqrt(2f)), (-1, -1, MathF.Sqrt(2f)),
-    ];
+    /// <summary>How many times the search may take up one rectangle on average before it settles for the nearest.</summary>
+    private const int ExpansionsPerRegion = 4;
 
-    private readonly float[] cost = new float[grid.Count];
-    private readonly int[] parent = new int[grid.Count];
-    private readonly int[] visited = new int[grid.Count];
     private readonly PriorityQueue<int, float> open = new();
-    private readonly List<int> trail = [];
+    private readonly List<Vector3> trail = [];
     private readonly List<Vector3> waypoints = [];
+    private readonly List<int> chain = [];
+    private float[] cost = [];
+    private int[] parent = [];
+    private int[] parentPortal = [];
+    private int[] visited = [];
+    private Vector3[] entry = [];
     private int generation;
 
     /// <summary>Fills <paramref name="path"/> from a start on the surface toward <paramref name="end"/> (snapped, or null when off it).</summary>
     public void Find(Vector3 start, Vector3? end, Vector3 goal, int mask, NavPath path)
     {
         path.Clear();
-        if (end is { } reachable && !grid.Raycast(start, reachable, mask, out _))
+        var graph = grid.Regions(mask);
+        if (end is { } straight && !graph.Blocked(start, straight))
         {
             path.Add(start);
-            path.Add(reachable);
+            path.Add(straight);
             path.Status = NavPathStatus.Complete;
             return;
         }
-        var goalIndex = end is { } e ? Index(e) : -1;
-        var last = Search(Index(start), goalIndex, goal, mask);
-        var complete = last == goalIndex;
-        Trace(last);
-        path.Add(start);
-        Smooth(start, complete ? end!.Value : grid.CenterOf(last), mask, path);
+        Prepare(graph.Count);
+        var from = graph.RegionAt(start);
+        var goalRegion = end is { } e ? graph.RegionAt(e) : -1;
+        var reachable = goalRegion >= 0 && graph.Component(goalRegion) == graph.Component(from);
+        // An end off the surface or out of reach gives way to the nearest point that can be reached, so the
+        // search always runs toward a goal it can find.
+        var finish = reachable ? end!.Value : graph.NearestInComponent(graph.Component(from), end ?? goal, out goalRegion);
+        var last = Search(graph, from, start, goalRegion, finish);
+        var complete = reachable && last == goalRegion;
+        if (last != goalRegion)
+            finish = graph.NearestSampleCentre(last, finish, out _);
+        Trace(graph, last, start, finish);
+        Smooth(graph, path);
         path.Status = complete ? NavPathStatus.Complete : NavPathStatus.Partial;
     }
 
-    /// <summary>Runs A*; returns the goal, or when it is out of reach the sample nearest to it.</summary>
-    private int Search(int from, int goalIndex, Vector3 goal, int mask)
+    private void Prepare(int regions)
+    {
+        if (cost.Length >= regions)
+            return;
+        (cost, parent, parentPortal, visited, entry) = (new float[regions], new int[regions], new int[regions], new int[regions], new Vector3[regions]);
+        generation = 0;
+    }
+
+    /// <summary>Runs A*; returns the goal region, or when it is out of reach (or the bound is hit) the region nearest to it.</summary>
+    private int Search(NavRegionGraph graph, int from, Vector3 start, int goalRegion, Vector3 target)
     {
         generation++;
         open.Clear();
-        Visit(from, -1, 0f);
-        open.Enqueue(from, Heuristic(from, goal));
+        Visit(from, -1, -1, start, 0f);
+        open.Enqueue(from, Flat(start - target));
         var best = from;
-        var bestDistance = Heuristic(from, goal);
-        while (open.TryDequeue(out var current, out _))
+        graph.NearestSampleCentre(from, target, out var bestDistance);
+        var budget = graph.Count * ExpansionsPerRegion;
+        while (budget-- > 0 && open.TryDequeue(out var current, out var priority))
         {
-            if (current == goalIndex)
+            if (current == goalRegion)
                 return current;
-            var h = Heuristic(current, goal);
-            if (h < bestDistance)
-                (best, bestDistance) = (current, h);
-            Expand(current, goal, mask);
+            if (priority > cost[current] + Flat(entry[current] - target) + 1e-4f)
+                continue;
+            graph.NearestSampleCentre(current, target, out var distance);
+            if (distance < bestDistance)
+                (best, bestDistance) = (current, distance);
+            Expand(graph, current, target);
         }
         return best;
     }
 
-    private void Expand(int current, Vector3 goal, int mask)
+    private void Expand(NavRegionGraph graph, int current, Vector3 target)
     {
-        var (x, z) = (current % grid.Width, current / grid.Width);
-        foreach (var (dx, dz, stepCost) in Steps)
+        var here = entry[current];
+        for (var p = graph.FirstPortal(current); p < graph.EndPortal(current); p++)
         {
-            var (nx, nz) = (x + dx, z + dz);
-            if (!grid.Walkable(nx, nz, mask))
+            ref readonly var portal = ref graph.Portal(p);
+            var point = portal.Nearest(here, grid.Height);
+            var g = cost[current] + Flat(point - here);
+            if (visited[portal.To] == generation && cost[portal.To] <= g)
                 continue;
-            if (dx != 0 && dz != 0 && (!grid.Walkable(x + dx, z, mask) || !grid.Walkable(x, z + dz, mask)))
-                continue;
-            var next = nx + nz * grid.Width;
-            var g = cost[current] + stepCost * grid.SampleSize;
-            if (visited[next] == generation && cost[next] <= g)
-                continue;
-            Visit(next, current, g);
-            open.Enqueue(next, g + Heuristic(next, goal));
+            Visit(portal.To, current, p, point, g);
+            open.Enqueue(portal.To, g + Flat(point - target));
         }
     }
 
-    private void Visit(int index, int from, float g)
+    private void Visit(int region, int from, int portal, Vector3 point, float g)
     {
-        visited[index] = generation;
-        parent[index] = from;
-        cost[index] = g;
+        visited[region] = generation;
+        parent[region] = from;
+        parentPortal[region] = portal;
+        entry[region] = point;
+        cost[region] = g;
     }
 
-    private float Heuristic(int index, Vector3 goal)
+    /// <summary>The start, each crossing as a point just before and just after the opening, and the finish.</summary>
+    private void Trace(NavRegionGraph graph, int last, Vector3 start, Vector3 finish)
     {
-        var c = grid.CenterOf(index);
-        return new Vector2(c.X - goal.X, c.Z - goal.Z).Length();
-    }
-
-    private void Trace(int last)
-    {
+        chain.Clear();
+        for (var r = last; parent[r] >= 0; r = parent[r])
+            chain.Add(r);
         trail.Clear();
-        for (var i = last; i >= 0; i = parent[i])
-            trail.Add(i);
-        trail.Reverse();
+        trail.Add(start);
+        for (var i = chain.Count - 1; i >= 0; i--)
+        {
+            var across = graph.Portal(parentPortal[chain[i]]).Across;
+            trail.Add(entry[chain[i]] - across);
+            trail.Add(entry[chain[i]] + across);
+        }
+        trail.Add(finish);
     }
 
     /// <summary>
     /// Two passes: along the trail, a corner wherever the straight line from the last corner is lost; then
     /// over those corners, from each one straight to the farthest later corner in sight.
     /// </summary>
-    private void Smooth(Vector3 start, Vector3 end, int mask, NavPath path)
+    private void Smooth(NavRegionGraph graph, NavPath path)
     {
         waypoints.Clear();
-        waypoints.Add(start);
+        waypoints.Add(trail[0]);
         for (var i = 1; i < trail.Count; i++)
-        {
-            var next = i == trail.Count - 1 ? end : grid.CenterOf(trail[i]);
-            if (grid.Raycast(waypoints[^1], next, mask, out _))
-                waypoints.Add(grid.CenterOf(trail[i - 1]));
-        }
-        waypoints.Add(end);
+            if (graph.Blocked(waypoints[^1], trail[i]))
+                waypoints.Add(trail[i - 1]);
+        waypoints.Add(trail[^1]);
+        path.Add(waypoints[0]);
         for (var i = 0; i < waypoints.Count - 1;)
         {
             var j = waypoints.Count - 1;
-            while (j > i + 1 && grid.Raycast(waypoints[i], waypoints[j], mask, out _))
+            while (j > i + 1 && graph.Blocked(waypoints[i], waypoints[j]))
                 j--;
             path.Add(waypoints[j]);
             i = j;
         }
     }
 
-    private int Index(Vector3 point) => grid.SampleX(point.X) + grid.SampleZ(point.Z) * grid.Width;
+    private static float Flat(Vector3 v) => MathF.Sqrt(v.X * v.X + v.Z * v.Z);
 }

@@ -10,6 +10,7 @@ public sealed class SceneObject
 {
     private readonly List<Component> components = [];
     private bool activeSelf = true;
+    private int layer;
 
     /// <summary>Creates an object in the active scene, optionally under <paramref name="parent"/> (local values kept at zero).</summary>
     public SceneObject(string name = "Object", Transform? parent = null)
@@ -34,7 +35,17 @@ public sealed class SceneObject
 
     public Transform Transform { get; }
 
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+                return;
+            layer = value;
+            Transform.LayerChanged();
+        }
+    }
 
     public Scene Scene { get; private set; }
 

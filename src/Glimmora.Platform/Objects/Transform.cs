@@ -127,6 +127,7 @@ public sealed class Transform
         Parent = parent;
         parent?.children.Add(this);
         Changed();
+        HierarchyChanged();
         if (keepWorld)
         {
             Position = position;
@@ -162,6 +163,22 @@ public sealed class Transform
     internal void AddWatcher(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
 
     internal void RemoveWatcher(ITransformWatcher watcher) => watchers?.Remove(watcher);
+
+    private void HierarchyChanged()
+    {
+        if (watchers is not null)
+            for (var i = 0; i < watchers.Count; i++)
+                watchers[i].HierarchyChanged();
+        for (var i = 0; i < children.Count; i++)
+            children[i].HierarchyChanged();
+    }
+
+    internal void LayerChanged()
+    {
+        if (watchers is not null)
+            for (var i = 0; i < watchers.Count; i++)
+                watchers[i].LayerChanged();
+    }
 
     /// <summary>
     /// Marks this subtree stale. A stale transform's children are stale too (a child is refreshed only after

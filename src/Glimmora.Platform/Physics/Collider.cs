@@ -17,7 +17,6 @@ public abstract class Collider : Behaviour, ITransformWatcher
     private int shapeVersion;
     private int builtShapeVersion = -1;
     private KinematicBody? body;
-    private Transform? bodyParent;
     private int bodyVersion = -1;
     private PhysicsWorld? world;
 
@@ -40,10 +39,10 @@ public abstract class Collider : Behaviour, ITransformWatcher
     {
         get
         {
-            // Looked up again when a body comes or goes or this object changes parent.
+            // Looked up again when a body comes or goes or this object or one above it changes parent.
             var version = (world ??= PhysicsWorld.Current).BodyVersion;
-            if (bodyVersion != version || bodyParent != Transform.Parent)
-                (body, bodyParent, bodyVersion) = (GetComponentInParent<KinematicBody>(), Transform.Parent, version);
+            if (bodyVersion != version)
+                (body, bodyVersion) = (GetComponentInParent<KinematicBody>(), version);
             return body;
         }
     }
@@ -56,7 +55,13 @@ public abstract class Collider : Behaviour, ITransformWatcher
 
     internal bool InGrid { get; set; }
 
+    /// <summary>The layer under which the broad phase holds this collider.</summary>
+    internal int GridLayer { get; set; }
+
     internal int QueryStamp { get; set; }
+
+    /// <summary>The last physics step in which this collider was one side of an overlapping pair.</summary>
+    internal int PairedStep { get; set; } = -1;
 
     /// <summary>Waiting in the world's list of colliders to bring up to date.</summary>
     internal bool Queued { get; set; }
@@ -64,7 +69,8 @@ public abstract class Collider : Behaviour, ITransformWatcher
     /// <summary>Live and detecting collisions: what every query and event asks of a collider.</summary>
     internal bool Participates => Registered && AttachedBody is not { DetectCollisions: false };
 
-    internal bool OnLayers(int mask) => (mask & (1 << Object.Layer)) != 0;
+    /// <summary>By the layer the broad phase files it under, which follows the object's at the next sync.</summary>
+    internal bool OnLayers(int mask) => (mask & (1 << GridLayer)) != 0;
 
     /// <summary>Rebuilds the world volume when the placement or a size changed; true when it did.</summary>
     internal bool RefreshShape()
@@ -86,6 +92,17 @@ public abstract class Collider : Behaviour, ITransformWatcher
 
     void ITransformWatcher.TransformChanged() => TransformChanged();
 
+    /// <summary>The broad phase files colliders by layer: take this one out, and the next sync puts it back under its new one.</summary>
+    void ITransformWatcher.HierarchyChanged() => bodyVersion = -1;
+
+    void ITransformWatcher.LayerChanged()
+    {
+        if (!Registered)
+            return;
+        world!.RemoveFromGrid(this);
+        TransformChanged();
+    }
+
     private void TransformChanged()
     {
         if (Registered && !Queued)
@@ -103,6 +120,7 @@ public abstract class Collider : Behaviour, ITransformWatcher
     protected internal sealed override void OnEnable()
     {
         world ??= PhysicsWorld.Current;
+        bodyVersion = -1;
         Transform.AddWatcher(this);
         world.Register(this);
     }

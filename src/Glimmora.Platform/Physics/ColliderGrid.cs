@@ -4,17 +4,19 @@ namespace Glimmora.Platform.Physics;
 
 /// <summary>
 /// The broad phase: a uniform grid over the x-z plane (rooms are flat, y is up). Each collider sits in
-/// every cell its flat bounds touch; very large ones are kept on a list that every query visits.
-/// A query stamp makes each collider come out once per query.
+/// every cell its flat bounds touch, on the list of its layer there, so a query walks only the layers its
+/// mask asks for (a ray at the walls never looks at the hundreds of bullets in the same cells). Very large
+/// colliders are kept on a list that every query visits. A query stamp makes each collider come out once.
 /// </summary>
 internal sealed class ColliderGrid
 {
-    private const float CellSize = 2f;
+    private const float CellSize = 1f;
     private const int MaxCellsPerCollider = 256;
 
-    private readonly Dictionary<long, List<Collider>> cells = [];
+    private readonly Dictionary<long, GridCell> cells = [];
     private readonly List<Collider> oversized = [];
     private int stamp;
+    private int mask;
     private int minX = int.MaxValue, minZ = int.MaxValue, maxX = int.MinValue, maxZ = int.MinValue;
 
     public void Place(Collider collider)
@@ -25,6 +27,7 @@ internal sealed class ColliderGrid
             return;
         Remove(collider);
         collider.GridRange = range;
+        collider.GridLayer = collider.Object.Layer;
         collider.InGrid = true;
         if ((long)(range.Item3 - range.Item1 + 1) * (range.Item4 - range.Item2 + 1) > MaxCellsPerCollider)
         {
@@ -33,7 +36,7 @@ internal sealed class ColliderGrid
         }
         for (var x = range.Item1; x <= range.Item3; x++)
             for (var z = range.Item2; z <= range.Item4; z++)
-                CellList(x, z).Add(collider);
+                Cell(x, z).Add(collider);
         (minX, minZ) = (Math.Min(minX, range.Item1), Math.Min(minZ, range.Item2));
         (maxX, maxZ) = (Math.Max(maxX, range.Item3), Math.Max(maxZ, range.Item4));
     }
@@ -48,14 +51,14 @@ internal sealed class ColliderGrid
         var (x0, z0, x1, z1) = collider.GridRange;
         for (var x = x0; x <= x1; x++)
             for (var z = z0; z <= z1; z++)
-                if (cells.TryGetValue(Key(x, z), out var list))
-                    list.Remove(collider);
+                if (cells.TryGetValue(Key(x, z), out var cell))
+                    cell.Remove(collider);
     }
 
-    /// <summary>Every collider whose cells touch the flat box from <paramref name="min"/> to <paramref name="max"/>.</summary>
-    public void Gather(Vector2 min, Vector2 max, List<Collider> into)
+    /// <summary>Every collider on the mask's layers whose cells touch the flat box from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public void Gather(Vector2 min, Vector2 max, int layerMask, List<Collider> into)
     {
-        NextStamp(into);
+        NextStamp(layerMask, into);
         var (x0, z0) = (Math.Max(Cell(min.X), minX), Math.Max(Cell(min.Y), minZ));
         var (x1, z1) = (Math.Min(Cell(max.X), maxX), Math.Min(Cell(max.Y), maxZ));
         for (var x = x0; x <= x1; x++)
@@ -63,10 +66,10 @@ internal sealed class ColliderGrid
                 AddCell(x, z, into);
     }
 
-    /// <summary>Every collider in the cells a ray crosses, walked cell by cell over the occupied part of the grid.</summary>
-    public void GatherAlongRay(Vector3 origin, Vector3 direction, float maxDistance, List<Collider> into)
+    /// <summary>Every collider on the mask's layers in the cells a ray crosses, walked cell by cell over the occupied part of the grid.</summary>
+    public void GatherAlongRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, List<Collider> into)
     {
-        NextStamp(into);
+        NextStamp(layerMask, into);
         if (minX > maxX)
             return;
         var o = new Vector2(origin.X, origin.Z);
@@ -125,20 +128,26 @@ internal sealed class ColliderGrid
         return (boundary - start) / d;
     }
 
-    private void NextStamp(List<Collider> into)
+    private void NextStamp(int layerMask, List<Collider> into)
     {
         into.Clear();
         stamp++;
+        mask = layerMask;
         foreach (var collider in oversized)
-            Take(collider, into);
+            if (collider.OnLayers(mask))
+                Take(collider, into);
     }
 
     private void AddCell(int x, int z, List<Collider> into)
     {
-        if (!cells.TryGetValue(Key(x, z), out var list))
+        if (!cells.TryGetValue(Key(x, z), out var cell))
             return;
-        foreach (var collider in list)
-            Take(collider, into);
+        for (var layers = (uint)(cell.Layers & mask); layers != 0; layers &= layers - 1)
+        {
+            var list = cell.OnLayer(System.Numerics.BitOperations.TrailingZeroCount(layers));
+            for (var i = 0; i < list.Count; i++)
+                Take(list[i], into);
+        }
     }
 
     private void Take(Collider collider, List<Collider> into)
@@ -149,12 +158,12 @@ internal sealed class ColliderGrid
         into.Add(collider);
     }
 
-    private List<Collider> CellList(int x, int z)
+    private GridCell Cell(int x, int z)
     {
         var key = Key(x, z);
-        if (!cells.TryGetValue(key, out var list))
-            cells[key] = list = [];
-        return list;
+        if (!cells.TryGetValue(key, out var cell))
+            cells[key] = cell = new GridCell();
+        return cell;
     }
 
     private static int Cell(float v) => (int)MathF.Floor(Math.Clamp(v, -1e7f, 1e7f) / CellSize);

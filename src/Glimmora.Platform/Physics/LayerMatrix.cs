@@ -9,6 +9,9 @@ public sealed class LayerMatrix
 
     public bool Collides(int layerA, int layerB) => (rows[Checked(layerA)] & (1 << Checked(layerB))) != 0;
 
+    /// <summary>The mask of the layers that <paramref name="layer"/> raises events with.</summary>
+    public int Row(int layer) => rows[Checked(layer)];
+
     public void SetCollides(int layerA, int layerB, bool collide)
     {
         Set(Checked(layerA), layerB, collide);

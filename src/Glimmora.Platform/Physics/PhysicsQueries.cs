@@ -16,10 +16,10 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
         hit = default;
         if (!Unit(direction, out var unit))
             return false;
-        grid.GatherAlongRay(origin, unit, maxDistance, candidates);
+        grid.GatherAlongRay(origin, unit, maxDistance, filter.LayerMask, candidates);
         foreach (var collider in candidates)
         {
-            if (!filter.Accepts(collider) || !ShapeTests.Raycast(collider.Shape, origin, unit, maxDistance, out var t, out var normal))
+            if (!filter.Admits(collider) || !ShapeTests.Raycast(collider.Shape, origin, unit, maxDistance, out var t, out var normal) || !collider.Participates)
                 continue;
             var candidate = new RaycastHit { Point = origin + unit * t, Normal = normal, Distance = t, Collider = collider };
             if (hit.Collider is null || HitOrder.Nearest(candidate, hit) < 0)
@@ -33,9 +33,9 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
         hits.Clear();
         if (!Unit(direction, out var unit))
             return 0;
-        grid.GatherAlongRay(origin, unit, maxDistance, candidates);
+        grid.GatherAlongRay(origin, unit, maxDistance, filter.LayerMask, candidates);
         foreach (var collider in candidates)
-            if (filter.Accepts(collider) && ShapeTests.Raycast(collider.Shape, origin, unit, maxDistance, out var t, out var normal))
+            if (filter.Admits(collider) && ShapeTests.Raycast(collider.Shape, origin, unit, maxDistance, out var t, out var normal) && collider.Participates)
                 hits.Add(new RaycastHit { Point = origin + unit * t, Normal = normal, Distance = t, Collider = collider });
         return CopySorted(results);
     }
@@ -43,10 +43,10 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
     public int Overlap(in WorldShape volume, QueryFilter filter, Collider[] results)
     {
         var (min, max) = volume.FlatBounds();
-        grid.Gather(min, max, candidates);
+        grid.Gather(min, max, filter.LayerMask, candidates);
         found.Clear();
         foreach (var collider in candidates)
-            if (filter.Accepts(collider) && ShapeTests.Separation(volume, collider.Shape) <= 0f)
+            if (filter.Admits(collider) && ShapeTests.Separation(volume, collider.Shape) <= 0f && collider.Participates)
                 found.Add(collider);
         found.Sort(HitOrder.Oldest);
         var count = Math.Min(found.Count, results.Length);
@@ -62,10 +62,10 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
         var reach = MathF.Min(maxDistance, FiniteReach);
         var (startMin, startMax) = moving.FlatBounds();
         var (endMin, endMax) = moving.Moved(unit * reach).FlatBounds();
-        grid.Gather(Vector2.Min(startMin, endMin), Vector2.Max(startMax, endMax), candidates);
+        grid.Gather(Vector2.Min(startMin, endMin), Vector2.Max(startMax, endMax), filter.LayerMask, candidates);
         foreach (var collider in candidates)
         {
-            if (!filter.Accepts(collider) || !Sweep.Cast(moving, unit, reach, collider.Shape, out var hit))
+            if (!filter.Admits(collider) || !Sweep.Cast(moving, unit, reach, collider.Shape, out var hit) || !collider.Participates)
                 continue;
             hit.Collider = collider;
             hits.Add(hit);

@@ -114,6 +114,8 @@ public sealed class PhysicsWorld
         moved.Clear();
     }
 
+    internal void RemoveFromGrid(Collider collider) => grid.Remove(collider);
+
     internal void Queue(Collider collider)
     {
         collider.Queued = true;
@@ -123,7 +125,7 @@ public sealed class PhysicsWorld
     internal void Register(Collider collider)
     {
         collider.Registered = true;
-        colliders.Insert(InsertionIndex(colliders, collider.CreationOrder), collider);
+        colliders.Insert(~IndexOf(colliders, collider), collider);
         if (!collider.Queued)
             Queue(collider);
     }
@@ -131,7 +133,7 @@ public sealed class PhysicsWorld
     internal void Unregister(Collider collider)
     {
         collider.Registered = false;
-        colliders.Remove(collider);
+        colliders.RemoveAt(IndexOf(colliders, collider));
         grid.Remove(collider);
         triggers.Drop(collider);
     }
@@ -141,13 +143,13 @@ public sealed class PhysicsWorld
 
     internal void Register(KinematicBody body)
     {
-        bodies.Insert(InsertionIndex(bodies, body.Id), body);
+        bodies.Insert(~IndexOf(bodies, body), body);
         BodyVersion++;
     }
 
     internal void Unregister(KinematicBody body)
     {
-        bodies.Remove(body);
+        bodies.RemoveAt(IndexOf(bodies, body));
         BodyVersion++;
     }
 
@@ -159,11 +161,18 @@ public sealed class PhysicsWorld
         triggers.Step(colliders, grid, Matrix);
     }
 
-    private static int InsertionIndex<T>(List<T> list, long id) where T : Objects.Component
+    /// <summary>Where <paramref name="item"/> is in a list kept in creation order, or the complement of where it would go.</summary>
+    private static int IndexOf<T>(List<T> list, T item) where T : Objects.Component
     {
-        var index = list.Count;
-        while (index > 0 && list[index - 1].Id > id)
-            index--;
-        return index;
+        var (lo, hi) = (0, list.Count - 1);
+        while (lo <= hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            var id = list[mid].Id;
+            if (id == item.Id)
+                return mid;
+            (lo, hi) = id < item.Id ? (mid + 1, hi) : (lo, mid - 1);
+        }
+        return ~lo;
     }
 }

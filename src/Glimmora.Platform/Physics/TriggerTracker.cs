@@ -16,9 +16,11 @@ internal sealed class TriggerTracker
     private List<ContactPair> nextPairs = [];
     private HashSet<long> keys = [];
     private HashSet<long> nextKeys = [];
+    private int step;
 
     public void Step(List<Collider> colliders, ColliderGrid grid, LayerMatrix matrix)
     {
+        step++;
         FindPairs(colliders, grid, matrix);
         QueueEvents();
         (pairs, nextPairs) = (nextPairs, pairs);
@@ -29,13 +31,18 @@ internal sealed class TriggerTracker
     /// <summary>Ends every overlap of <paramref name="collider"/> without an exit event.</summary>
     public void Drop(Collider collider)
     {
-        for (var i = pairs.Count - 1; i >= 0; i--)
+        // Most colliders that go (spent bullets) overlap nothing: they were in no pair of the last step.
+        if (collider.PairedStep != step)
+            return;
+        var kept = 0;
+        for (var i = 0; i < pairs.Count; i++)
         {
-            if (!pairs[i].Involves(collider))
-                continue;
-            keys.Remove(pairs[i].Key);
-            pairs.RemoveAt(i);
+            if (pairs[i].Involves(collider))
+                keys.Remove(pairs[i].Key);
+            else
+                pairs[kept++] = pairs[i];
         }
+        pairs.RemoveRange(kept, pairs.Count - kept);
     }
 
     private void FindPairs(List<Collider> colliders, ColliderGrid grid, LayerMatrix matrix)
@@ -47,7 +54,7 @@ internal sealed class TriggerTracker
             if (!trigger.IsTrigger || !trigger.Participates)
                 continue;
             var (min, max) = trigger.Shape.FlatBounds();
-            grid.Gather(min, max, candidates);
+            grid.Gather(min, max, matrix.Row(trigger.GridLayer), candidates);
             foreach (var other in candidates)
                 if (Overlaps(trigger, other, matrix))
                     AddPair(trigger, other);
@@ -59,16 +66,18 @@ internal sealed class TriggerTracker
     {
         if (other == trigger || (other.IsTrigger && other.CreationOrder < trigger.CreationOrder))
             return false;
-        return matrix.Collides(trigger.Object.Layer, other.Object.Layer)
-            && other.Participates
-            && ShapeTests.Separation(trigger.Shape, other.Shape) <= 0f;
+        return matrix.Collides(trigger.GridLayer, other.GridLayer)
+            && ShapeTests.Separation(trigger.Shape, other.Shape) <= 0f
+            && other.Participates;
     }
 
     private void AddPair(Collider a, Collider b)
     {
         var pair = a.CreationOrder < b.CreationOrder ? new ContactPair(a, b) : new ContactPair(b, a);
-        if (nextKeys.Add(pair.Key))
-            nextPairs.Add(pair);
+        if (!nextKeys.Add(pair.Key))
+            return;
+        nextPairs.Add(pair);
+        a.PairedStep = b.PairedStep = step;
     }
 
     private void QueueEvents()

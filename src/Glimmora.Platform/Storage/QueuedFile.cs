@@ -31,9 +31,6 @@ public sealed class QueuedFile
     /// <summary>The generation of the newest snapshot known to be on disk (loop thread, updated by <see cref="StorageWriter.Poll"/>).</summary>
     public long WrittenGeneration { get; private set; }
 
-    /// <summary>Whether the last write of this file failed and nothing has been written since.</summary>
-    public bool IsFailing { get; private set; }
-
     internal bool HasPending { get; private set; }
 
     /// <summary>A failed snapshot kept for its retry, which the loop thread releases when it is due.</summary>
@@ -108,7 +105,6 @@ public sealed class QueuedFile
         outcomeReady = true;
         outcomeError = resultError;
         resultError = null;
-        IsFailing = outcomeError is not null;
         if (outcomeError is null)
             WrittenGeneration = Math.Max(WrittenGeneration, resultGeneration);
         else if (Held)

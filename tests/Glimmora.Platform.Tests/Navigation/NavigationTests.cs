@@ -185,6 +185,89 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(1.4f - Radius, hit.Position.X, 1);
     }
 
+    [Fact]
+    public void A_monster_steering_for_the_second_corner_reaches_a_point_behind_props_and_water()
+    {
+        // Five columns, nine rows: a row of props with a gap on the right, then a pond with a gap on the left.
+        Room(5, 9, (x, z) => (z, x) switch
+        {
+            (3, < 4) => NavCellKind.Props,
+            (6, > 0) => NavCellKind.Water,
+            _ => NavCellKind.Floor,
+        });
+        var agent = Agent(new Vector3(0.5f, 0, 0.5f));
+        agent.AreaMask = 1 << NavAreas.GetAreaFromName("All");
+        var goal = new Vector3(4.5f, 0, 8.5f);
+
+        for (var frame = 0; frame < 600 && Vector3.Distance(agent.Transform.Position, goal) > 0.1f; frame++)
+        {
+            Assert.True(agent.CalculatePath(goal, path));
+            Assert.Equal(agent.Transform.Position, path.Corners[0]);
+            var toCorner = path.Corners[1] - agent.Transform.Position;
+            agent.Move(toCorner.Length() <= 0.05f ? toCorner : Vector3.Normalize(toCorner) * 0.05f, out _);
+        }
+
+        Assert.InRange(Vector3.Distance(agent.Transform.Position, goal), 0f, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(9f, 2.5f, 5f - Radius, 2.5f)]
+    [InlineData(-4f, 2.5f, Radius + 0.05f, 2.5f)]
+    [InlineData(8.5f, 2.5f, 5f - Radius, 2.5f)]
+    public void A_path_to_a_point_off_the_surface_or_out_of_reach_ends_at_the_nearest_point_that_can_be_reached(float x, float z, float endX, float endZ)
+    {
+        // Open floor on columns 0-4, a wall on column 5, and a closed pocket of floor on columns 6-9.
+        Room(10, 5, (cx, _) => cx == 5 ? NavCellKind.Edge : NavCellKind.Floor);
+        Assert.True(Nav.CalculatePath(new Vector3(0.5f, 0, 4.5f), new Vector3(x, 0, z), NavAreas.AllAreas, path));
+
+        Assert.Equal(NavPathStatus.Partial, path.Status);
+        Assert.Equal(endX, path.Corners[^1].X, 1);
+        Assert.Equal(endZ, path.Corners[^1].Z, 1);
+    }
+
+    [Fact]
+    public void Move_reports_a_step_cut_short_by_an_edge_or_made_off_the_surface()
+    {
+        Room(5, 1, (x, _) => x == 3 ? NavCellKind.Edge : NavCellKind.Floor);
+        var agent = Agent(new Vector3(1f, 0, 0.5f));
+
+        Assert.True(agent.Move(new Vector3(0.5f, 0, 0), out var end));
+        Assert.Equal(new Vector3(1.5f, 0, 0.5f), end);
+        Assert.True(agent.Move(Vector3.Zero, out _));
+        Assert.False(agent.Move(new Vector3(2f, 0, 0), out end));
+        Assert.Equal(3f - Radius, end.X, 1);
+
+        agent.Enabled = false;
+        Assert.False(agent.Move(new Vector3(-0.5f, 0, 0), out end));
+        Assert.Equal(agent.Transform.Position, end);
+        Assert.False(agent.CalculatePath(new Vector3(0.5f, 0, 0.5f), path));
+        Assert.Equal(NavPathStatus.Invalid, path.Status);
+    }
+
+    [Theory]
+    [InlineData("All", true, true)]
+    [InlineData("Ignore Props", false, true)]
+    [InlineData("Ignore Water", true, false)]
+    [InlineData("Ignore Props And Water", false, false)]
+    public void Surface_rays_and_nearest_points_follow_the_area_mask(string area, bool propsBlock, bool waterBlocks)
+    {
+        // Columns: floor, props, floor, water, floor.
+        Room(5, 1, (x, _) => x switch { 1 => NavCellKind.Props, 3 => NavCellKind.Water, _ => NavCellKind.Floor });
+        var mask = 1 << NavAreas.GetAreaFromName(area);
+        var (left, right) = (new Vector3(0.5f, 0, 0.5f), new Vector3(4.5f, 0, 0.5f));
+
+        var blocked = Nav.Raycast(left, right, mask, out var hit);
+        Assert.Equal(propsBlock || waterBlocks, blocked);
+        if (blocked)
+            Assert.Equal(propsBlock ? 1f - Radius : 3f - Radius, hit.Position.X, 1);
+
+        // On a prop cell, nearer its left side: the point when props are walkable, else the floor on the left.
+        var onProp = new Vector3(1.4f, 0, 0.5f);
+        Assert.True(Nav.SamplePosition(onProp, 1f, mask, out var near));
+        Assert.Equal(propsBlock ? 1f - Radius : 1.4f, near.Position.X, 1);
+        Assert.Equal(!propsBlock, Nav.SamplePosition(onProp, 0.05f, mask, out _));
+    }
+
     private static NavAgent Agent(Vector3 position)
     {
         var o = new SceneObject("agent");

@@ -126,6 +126,19 @@ public sealed class PhysicsQueryTests : IDisposable
     }
 
     [Fact]
+    public void A_layer_changed_at_run_time_counts_at_the_next_query()
+    {
+        var bullet = Sphere("bullet", new Vector3(0, 0, 3), 0.5f, layer: 5);
+        Assert.True(World.Raycast(Vector3.Zero, Vector3.UnitZ, out _, layerMask: 1 << 5));
+
+        bullet.Object.Layer = 6;
+        Assert.False(World.Raycast(Vector3.Zero, Vector3.UnitZ, out _, layerMask: 1 << 5));
+        Assert.True(World.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, layerMask: 1 << 6));
+        Assert.Same(bullet, hit.Collider);
+        Assert.Equal(1, World.OverlapSphere(new Vector3(0, 0, 3), 0.1f, found, layerMask: 1 << 6));
+    }
+
+    [Fact]
     public void Overlap_sphere_returns_each_collider_once_in_creation_order_without_allocating()
     {
         var late = Box("big", new Vector3(3, 0, 3), size: 5f);

@@ -296,7 +296,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.Save();
         var reasons = new List<string>();
         rig.Failures.Failing += reasons.Add;
-        var unblock = Block(blocker);
+        var unblock = rig.UntilDisposed(Block(blocker));
         store.SetInt("A", 2);
 
         for (var second = 0; second < 5; second++)

@@ -12,6 +12,7 @@ public sealed class StorageRig : IDisposable
 {
     private readonly TempFolder temp = new();
     private readonly List<StorageWriter> writers = [];
+    private readonly List<Action> undo = [];
 
     public StorageRig() => Folder = new DataFolder(temp.Path);
 
@@ -44,6 +45,21 @@ public sealed class StorageRig : IDisposable
         return new PreferenceStore(writer, Clock);
     }
 
+    /// <summary>Runs <paramref name="undoChange"/> when called, or else at dispose (a failed test never leaves a folder it cannot delete).</summary>
+    public Action UntilDisposed(Action undoChange)
+    {
+        var done = false;
+        void Once()
+        {
+            if (done)
+                return;
+            done = true;
+            undoChange();
+        }
+        undo.Add(Once);
+        return Once;
+    }
+
     /// <summary>Moves the clock on and runs what the end of a frame runs.</summary>
     public void EndFrame(PreferenceStore store, long milliseconds = 17)
     {
@@ -55,6 +71,8 @@ public sealed class StorageRig : IDisposable
     public void Dispose()
     {
         LogLines.Dispose();
+        foreach (var change in undo)
+            change();
         foreach (var writer in writers)
         {
             writer.WriteStarting = null;
