@@ -15,6 +15,7 @@ public static class SpriteLibrary
         Tiles.TileSprites.All,
         RewardSprites.All,
         AbilitySprites.All,
+        LobbySprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);

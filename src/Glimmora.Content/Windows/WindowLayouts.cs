@@ -1,3 +1,4 @@
+using Glimmora.Content.Windows.Lobby;
 using Glimmora.Platform.Objects;
 using Nubrick.Windows;
 using UI.Battle;

@@ -90,6 +90,27 @@ internal sealed class MainSceneHost : IDisposable
         Host.Step(frames + 3);
     }
 
+    /// <summary>
+    /// Closes what the lobby opens by itself on the first visit of its battle tab, as a player would: the resume
+    /// question (declined) and the daily offers.
+    /// </summary>
+    public void DismissLobbyPopups()
+    {
+        // The backdrop fades in, then the panel pops in: both have finished after two animations.
+        Host.StepSeconds(2 * AnimationSeconds);
+        var tab = Window<UI.Lobby.LobbyWindow>()!.GetComponentsInChildrenOf<UI.Lobby.Screens.BattleTab.BattleTabScreen>();
+        if (tab.recoverSessionDialog is { IsVisible: true } resume)
+        {
+            Tap(resume.rejectButton!);
+            Host.StepSeconds(2 * AnimationSeconds);
+        }
+        if (tab.dailyOffersDialogView is { IsVisible: true } offers)
+        {
+            Tap(offers.closeButton!);
+            Host.StepSeconds(AnimationSeconds);
+        }
+    }
+
     /// <summary>Quits this launch (the store is written at quit) and starts the game again on the same data folder.</summary>
     /// <param name="adScript">Sets up the new launch's advertising network before its boot.</param>
     public MainSceneHost Relaunch(Action<AdNetworkScript>? adScript = null)
