@@ -22,7 +22,8 @@ internal sealed class MainSceneHost : IDisposable
     public const float AnimationSeconds = 0.5f;
 
     /// <param name="adScript">Sets up the advertising network before the boot starts its first load.</param>
-    public MainSceneHost(string? dataFolder = null, Action<AdNetworkScript>? adScript = null)
+    /// <param name="developer">Launches as <c>--dev</c> does, with the developer panel.</param>
+    public MainSceneHost(string? dataFolder = null, Action<AdNetworkScript>? adScript = null, bool developer = false)
     {
         Host = new GameHost(dataFolder);
         Input = new ScriptedInputDevice();
@@ -34,7 +35,7 @@ internal sealed class MainSceneHost : IDisposable
         var services = ServiceDevices.Current;
         (services.Ads, services.Analytics, services.Social) = (Ads, Analytics, new LocalSocialSdk());
         GameLaunch.Prepare(Host.Engine);
-        GameLaunch.Open(Host.Engine);
+        GameLaunch.Open(Host.Engine, developer: developer);
         Host.StepUntil(() => ShownWindow() is not null, "the main scene to boot and show its first window", BootFrameLimit);
     }
 
@@ -113,11 +114,11 @@ internal sealed class MainSceneHost : IDisposable
 
     /// <summary>Quits this launch (the store is written at quit) and starts the game again on the same data folder.</summary>
     /// <param name="adScript">Sets up the new launch's advertising network before its boot.</param>
-    public MainSceneHost Relaunch(Action<AdNetworkScript>? adScript = null)
+    public MainSceneHost Relaunch(Action<AdNetworkScript>? adScript = null, bool developer = false)
     {
         var folder = DataFolder;
         Host.Engine.Quit();
-        return new MainSceneHost(folder, adScript);
+        return new MainSceneHost(folder, adScript, developer);
     }
 
     public void Dispose() => Host.Dispose();

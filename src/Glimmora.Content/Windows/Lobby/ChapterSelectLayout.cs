@@ -18,7 +18,7 @@ public static class ChapterSelectLayout
     public const string CellTemplateKey = "UI/Lobby/ChapterCell";
 
     private static readonly Vector2 ListSize = new(1000f, 900f);
-    private static readonly Vector2 CellSize = new(560f, 820f);
+    private static readonly Vector2 CellSize = new(500f, 780f);
 
     public static SelectChapterButtonView Button(Transform parent)
     {
@@ -59,7 +59,7 @@ public static class ChapterSelectLayout
         (scroller.Axis, scroller.CellInterval, scroller.Content) = (ScrollAxis.Horizontal, 0.5f, rect.Transform);
         var list = rect.Object.AddComponent<SelectChapterDialogScrollView>();
         list.scroller = scroller;
-        list.cellTemplate = WindowLayoutKit.Template<SelectChapterDialogScrollViewCell>(rect.Transform, CellTemplateKey, root => Cell(root, ListSize.X));
+        list.cellTemplate = WindowLayoutKit.Template<SelectChapterDialogScrollViewCell>(rect.Transform, CellTemplateKey, root => Cell(root, 0.8f * ListSize.X));
         return list;
     }
 
@@ -72,7 +72,7 @@ public static class ChapterSelectLayout
         cell.animator = root.AddComponent<Animator>();
         cell.animator.Controller = ScrollCellPose.Controller();
         var pose = root.AddComponent<ScrollCellPose>();
-        (pose.animator, pose.group, pose.span) = (cell.animator, root.AddComponent<CanvasGroup>(), span);
+        (pose.animator, pose.group, pose.span, pose.edgeScale) = (cell.animator, root.AddComponent<CanvasGroup>(), span, 0.6f);
         cell.previewImage = WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "previewImage", new Vector2(0.08f, 0.3f), new Vector2(0.92f, 0.94f)), "UI/Chapters/chapter101");
         (cell.previewLockColor, cell.previewUnlockColor) = (Color.Parse("#5A5F78FF"), Color.White);
         cell.nameText = WindowLayoutKit.Text(rect.Transform, "nameText", string.Empty, new Vector2(0.04f, 0.16f), new Vector2(0.96f, 0.29f), UiStyle.ButtonTextSize);

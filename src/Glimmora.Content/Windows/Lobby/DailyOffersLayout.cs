@@ -20,7 +20,7 @@ public static class DailyOffersLayout
     public static DailyOffersDialogView Dialog(Transform parent)
     {
         var view = WindowLayoutKit.HiddenView<DailyOffersDialogView>(WindowLayoutKit.Stretch(parent, "dailyOffersDialogView", Vector2.Zero, Vector2.One), AnimationType.Fade);
-        var panel = DialogKit.Dialog(view.Transform, "Daily offers", withClose: true, new Vector2(1000f, 1000f));
+        var panel = DialogKit.Dialog(view.Transform, "Daily offers", withClose: true, new Vector2(1000f, 820f));
         view.popup = DialogKit.Popup<View>(panel);
         view.closeButton = panel.Close;
         var list = WindowLayoutKit.Stretch(panel.Body.Transform, "dailyOfferViewParent", Vector2.Zero, Vector2.One);

@@ -25,9 +25,9 @@ public static class MiningTabLayout
         screen.coinsSpawnPoint = earned.Icon.Object.GetComponent<RectTransform>();
         screen.coinsSpawnEffect = new SceneObject("coinsSpawnEffect", earned.Rect.Transform).AddComponent<ParticleSystem>();
         (screen.coinsSpawnEffect.PlayOnAwake, screen.coinsSpawnEffect.Loop) = (false, false);
-        var rate = WindowLayoutKit.IconWithLabel(band, "Rate", "soft_icon", "0", new Vector2(0.5f, 0.44f), new Vector2(300f, 80f), new Vector2(-40f, 0f), UiStyle.TextSize);
+        var rate = WindowLayoutKit.IconWithLabel(band, "Rate", "soft_icon", "0", new Vector2(0.5f, 0.415f), new Vector2(300f, 80f), new Vector2(-40f, 0f), UiStyle.TextSize);
         screen.softPerTick = rate.Label;
-        WindowLayoutKit.Text(band, "PerHour", "per hour", new Vector2(0.56f, 0.42f), new Vector2(0.9f, 0.46f), UiStyle.SmallSize, UiAlignment.MiddleLeft).Color = UiStyle.Muted;
+        WindowLayoutKit.Text(band, "PerHour", "per hour", new Vector2(0.56f, 0.395f), new Vector2(0.9f, 0.435f), UiStyle.SmallSize, UiAlignment.MiddleLeft).Color = UiStyle.Muted;
         screen.takeButton = ButtonKit.PayControl(band, "takeButton", new Vector2(0.5f, 0.33f), UiStyle.ButtonSize, Vector2.Zero, PayOptions.Free, freeCaption: "Collect");
         screen.takeButtonX2 = ButtonKit.PayControl(band, "takeButtonX2", new Vector2(0.5f, 0.23f), UiStyle.ButtonSize, Vector2.Zero, PayOptions.Ads, adsCaption: "Collect x2");
         screen.softBonusCells = [SpeedBonus(band)];

@@ -44,7 +44,7 @@ public static class TalentCells
         WindowLayoutKit.Fill(locked, new Color(0.05f, 0.06f, 0.1f, 0.6f), ButtonKit.SquareSprite).RaycastTarget = false;
         view.lockState = locked.Object;
         var badge = WindowLayoutKit.Pin(body.Transform, "unlockState", WindowLayoutKit.TopRight, new Vector2(textSize * 2.2f, textSize * 1.8f), new Vector2(6f, 6f));
-        WindowLayoutKit.Fill(badge, Palette.Gold, "hud_pill").RaycastTarget = false;
+        WindowLayoutKit.Fill(badge, Palette.GoldDark, ButtonKit.SquareSprite).RaycastTarget = false;
         view.unlockState = badge.Object;
         view.text = WindowLayoutKit.Text(body.Transform, "text", "0", new Vector2(0.64f, 0.74f), new Vector2(1.04f, 1.04f), textSize);
         (view.nameString, view.descriptionString, view.isPercent, view.source) = (name, description, percent, talent);

@@ -20,9 +20,9 @@ public static class TalentsTabLayout
 {
     public const string SchoolCellTemplateKey = "UI/Lobby/SchoolCell";
 
-    private static readonly Vector2 ListSize = new(1000f, 330f);
-    private static readonly Vector2 SchoolCellSize = new(280f, 300f);
-    private static readonly Vector2 TalentSize = new(270f, 290f);
+    private static readonly Vector2 ListSize = new(1000f, 300f);
+    private static readonly Vector2 SchoolCellSize = new(260f, 280f);
+    private static readonly Vector2 TalentSize = new(250f, 262f);
 
     public static TalentsTabScreen Build(Transform screens)
     {
@@ -44,7 +44,7 @@ public static class TalentsTabLayout
 
     private static SchoolMagicScrollView Schools(Transform band)
     {
-        var rect = WindowLayoutKit.Pin(band, "magicScrollView", new Vector2(0.5f, 0.87f), ListSize);
+        var rect = WindowLayoutKit.Pin(band, "magicScrollView", new Vector2(0.5f, 0.88f), ListSize);
         WindowLayoutKit.Fill(rect, Color.Clear);
         var scroller = rect.Object.AddComponent<ScrollSnap>();
         (scroller.Axis, scroller.CellInterval, scroller.Content) = (ScrollAxis.Horizontal, 0.32f, rect.Transform);
@@ -85,8 +85,8 @@ public static class TalentsTabLayout
         for (var i = 0; i < views.Length; i++)
         {
             var (column, row) = (i % 3, i / 3);
-            var offset = new Vector2((column - 1) * (TalentSize.X + 40f), -row * (TalentSize.Y + 36f));
-            views[i] = TalentCells.Build(WindowLayoutKit.Pin(band, "talent" + (int)TalentCells.Grid[i].Talent, new Vector2(0.5f, 0.62f), TalentSize, offset), i, UiStyle.SmallSize);
+            var offset = new Vector2((column - 1) * (TalentSize.X + 60f), -row * (TalentSize.Y + 24f));
+            views[i] = TalentCells.Build(WindowLayoutKit.Pin(band, "talent" + (int)TalentCells.Grid[i].Talent, new Vector2(0.5f, 0.68f), TalentSize, offset), i, UiStyle.SmallSize);
         }
         return views;
     }
@@ -95,8 +95,8 @@ public static class TalentsTabLayout
     {
         var view = WindowLayoutKit.View<View>(WindowLayoutKit.Stretch(band, "buttonsView", new Vector2(0f, 0.02f), new Vector2(1f, 0.14f)));
         var size = new Vector2(440f, 160f);
-        screen.selectButton = ButtonKit.Button(view.Transform, "selectButton", "Select", new Vector2(0.27f, 0.5f), size, Vector2.Zero, UiStyle.Secondary);
-        screen.upgradeButton = ButtonKit.PayControl(view.Transform, "upgradeButton", new Vector2(0.73f, 0.5f), size, Vector2.Zero, PayOptions.Gold);
+        screen.selectButton = ButtonKit.Button(view.Transform, "selectButton", "Select", new Vector2(0.5f, 0.5f), size, new Vector2(-250f, 0f), UiStyle.Secondary);
+        screen.upgradeButton = ButtonKit.PayControl(view.Transform, "upgradeButton", new Vector2(0.5f, 0.5f), size, new Vector2(250f, 0f), PayOptions.Gold);
         WindowLayoutKit.Text(screen.upgradeButton.goldButton!.Transform, "Caption", "Upgrade", new Vector2(0.06f, 0f), new Vector2(0.56f, 1f), UiStyle.ButtonTextSize * 0.8f,
             UiAlignment.MiddleRight);
         return view;
