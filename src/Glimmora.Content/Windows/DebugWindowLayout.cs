@@ -26,8 +26,6 @@ public static class DebugWindowLayout
     {
         var window = WindowLayoutKit.View<DebugWindow>(WindowLayoutKit.Stretch(parent, nameof(DebugWindow), Vector2.Zero, Vector2.One));
         var t = window.Transform;
-        var fps = Fps(t);
-        window.toggleDebugCanvasButton = ButtonKit.Button(t, "toggleDebugCanvasButton", "DEV", new Vector2(0f, 0.3f), new Vector2(150f, 90f), new Vector2(8f, 0f), UiStyle.Danger);
         var canvas = WindowLayoutKit.HiddenView<View>(WindowLayoutKit.Stretch(t, "debugCanvas", Vector2.Zero, new Vector2(1f, 0.92f)), AnimationType.Fade);
         WindowLayoutKit.Fill(canvas.Rect, new Color(0.03f, 0.03f, 0.06f, 0.94f));
         window.debugCanvas = canvas;
@@ -37,6 +35,9 @@ public static class DebugWindowLayout
         window.separatorTemplate = WindowLayoutKit.Template<Image>(templates, SeparatorTemplateKey, Separator).Object;
         window.parent = Grid(canvas.Transform, "Tabs", new Vector2(0f, 0.86f), Vector2.One, 6);
         var area = WindowLayoutKit.Stretch(canvas.Transform, "Screens", Vector2.Zero, new Vector2(1f, 0.85f)).Transform;
+        // Drawn over the canvas: the switch is always there to press, the counter always there to read.
+        window.toggleDebugCanvasButton = ButtonKit.Button(t, "toggleDebugCanvasButton", "DEV", new Vector2(0f, 0.3f), new Vector2(150f, 90f), new Vector2(8f, 0f), UiStyle.Danger);
+        var fps = Fps(t);
         var cheats = Screen<ButtonsDebugScreen>(area, "Cheats", columns: 4);
         (cheats.fpsCounter, cheats.clearPrefsConfirm) = (fps, Confirm(canvas.Transform));
         window.screens =
@@ -72,7 +73,7 @@ public static class DebugWindowLayout
     {
         var rect = WindowLayoutKit.Stretch(parent, "parent", Vector2.Zero, Vector2.One);
         var column = rect.Object.AddComponent<VerticalLayoutGroup>();
-        (column.ChildControlWidth, column.ChildControlHeight, column.ChildForceExpandWidth, column.ChildForceExpandHeight) = (true, false, true, false);
+        (column.ChildControlWidth, column.ChildControlHeight, column.ChildForceExpandWidth, column.ChildForceExpandHeight) = (true, true, true, true);
         (column.Padding, column.Spacing, column.ChildAlignment) = (new RectPadding(30, 30, 20, 20), 16f, UiAlignment.UpperLeft);
         return rect.Transform;
     }
@@ -91,10 +92,8 @@ public static class DebugWindowLayout
     private static void DebugText(SceneObject root)
     {
         var rect = root.AddComponent<RectTransform>();
-        rect.SizeDelta = new Vector2(1000f, 1500f);
-        var label = WindowLayoutKit.Write(rect, string.Empty, UiStyle.SmallSize, UiAlignment.UpperLeft);
-        root.AddComponent<LayoutElement>().PreferredHeight = 1500f;
-        label.Color = Palette.Bone;
+        rect.SizeDelta = new Vector2(1000f, 300f);
+        WindowLayoutKit.Write(rect, string.Empty, UiStyle.SmallSize, UiAlignment.UpperLeft).Color = Palette.Bone;
     }
 
     private static void Separator(SceneObject root)
