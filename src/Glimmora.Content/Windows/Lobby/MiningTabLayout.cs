@@ -3,6 +3,7 @@ using Glimmora.Content.Art;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.UI;
+using Nubrick.Windows.Animator;
 using UI.Lobby.Screens.MiningTab;
 
 namespace Glimmora.Content.Windows.Lobby;
@@ -29,6 +30,8 @@ public static class MiningTabLayout
         screen.softPerTick = rate.Label;
         WindowLayoutKit.Text(band, "PerHour", "per hour", new Vector2(0.56f, 0.395f), new Vector2(0.9f, 0.435f), UiStyle.SmallSize, UiAlignment.MiddleLeft).Color = UiStyle.Muted;
         screen.takeButton = ButtonKit.PayControl(band, "takeButton", new Vector2(0.5f, 0.33f), UiStyle.ButtonSize, Vector2.Zero, PayOptions.Free, freeCaption: "Collect");
+        // It vanishes at each visit of the tab and fades back in a moment later.
+        screen.takeButton.animator.animationType = AnimationType.Fade;
         screen.takeButtonX2 = ButtonKit.PayControl(band, "takeButtonX2", new Vector2(0.5f, 0.23f), UiStyle.ButtonSize, Vector2.Zero, PayOptions.Ads, adsCaption: "Collect x2");
         screen.softBonusCells = [SpeedBonus(band)];
         return screen;

@@ -28,7 +28,6 @@ public abstract class LobbyScenario : IDisposable
             first.Host.DeletesDataFolder = false;
             Game = new MainSceneHost(first.DataFolder, adScript ?? QuickAds);
         }
-        Game.Host.DeletesDataFolder = true;
         Listen();
         if (dismissPopups)
             Game.DismissLobbyPopups();
@@ -48,7 +47,24 @@ public abstract class LobbyScenario : IDisposable
 
     protected static LobbyWindowTabType CurrentTab => Tabs.tabs[Tabs.CurrentTabIndex].Source;
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        var folder = Game.DataFolder;
+        Game.Dispose();
+        // A write the quitting launches handed over may still be landing: the folder goes once it has.
+        for (var attempt = 1; Directory.Exists(folder); attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException) when (attempt < 5)
+            {
+                Thread.Sleep(50);
+            }
+        }
+        GC.SuppressFinalize(this);
+    }
 
     protected static T Screen<T>() where T : class => Lobby.GetComponentsInChildrenOf<T>();
 
@@ -69,8 +85,6 @@ public abstract class LobbyScenario : IDisposable
     {
         var quitting = Game;
         Game = Game.Relaunch(adScript ?? QuickAds);
-        Game.Host.DeletesDataFolder = true;
-        quitting.Host.DeletesDataFolder = false;
         quitting.Dispose();
         Listen();
         Game.DismissLobbyPopups();
