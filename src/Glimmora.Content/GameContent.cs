@@ -3,8 +3,12 @@ using Glimmora.Content.Samples;
 using Glimmora.Content.Scenes;
 using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
+using Glimmora.Content.Templates.Monsters;
+using Glimmora.Content.Templates.Npc;
 using Glimmora.Content.Templates.Tiles;
+using Glimmora.Content.Templates.Weapons;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 
@@ -19,13 +23,18 @@ public static class GameContent
         TileTemplates.RegisterAll(templates);
         HeroTemplates.RegisterAll(templates);
         FighterTemplates.RegisterAll(templates);
+        EffectTemplates.RegisterAll(templates);
         LootTemplates.RegisterAll(templates);
         BulletTemplates.RegisterAll(templates);
+        NpcTemplates.RegisterAll(templates);
+        MonsterTemplates.RegisterAll(templates);
+        GameWeapons.RegisterAll();
         MapStyles.RegisterAll();
         engine.Scenes.Register(StartupScene.Name, StartupScene.Build);
         engine.Scenes.Register(MainScene.Name, MainScene.Build);
         WindowsSample.Register(engine);
         FightersSample.Register(engine);
         DrawingSample.Register(engine);
+        BulletsSample.Register(engine);
     }
 }

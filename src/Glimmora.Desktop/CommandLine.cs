@@ -17,7 +17,7 @@ public static partial class CommandLine
           --fullscreen       cover the whole screen
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG file before quitting
-          --sample NAME      open the developer sample NAME: windows or drawing
+          --sample NAME      open the developer sample NAME, such as windows or drawing
           --room mainN/NAME  look at the room NAME of chapter N (main1..main7),
                              for example main1/Level_0000
           --dev              play with the developer panel (cheats and live dumps)

@@ -11,11 +11,13 @@ public static class SpriteLibrary
         InterfaceSprites.All,
         LootSprites.All,
         CharacterSprites.All,
+        MonsterSprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,
         AbilitySprites.All,
         LobbySprites.All,
+        NpcSprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);

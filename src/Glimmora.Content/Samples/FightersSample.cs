@@ -5,6 +5,7 @@ using Debuffs;
 using FX;
 using Glimmora.Content.Scenes;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Windows;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
@@ -18,8 +19,8 @@ namespace Glimmora.Content.Samples;
 
 /// <summary>
 /// A developer's look at the fighters, opened with <c>--sample fighters</c>: the hero and two test fighters in an
-/// open room, hurting each other by contact and by the hero's attacks, with hit flashes, floating numbers, deaths
-/// and revivals.
+/// open room, hurting each other by contact and by the hero's attacks, with hit flashes, deaths and revivals, under
+/// the in-run display: their health bars and floating numbers.
 /// </summary>
 public static class FightersSample
 {
@@ -36,11 +37,14 @@ public static class FightersSample
         camera.OrthographicSize = 6f / camera.Aspect;
         camera.Object.AddComponent<MainCameraContainer>();
         SceneKit.UiCamera();
-        BattleUIWindowLayout.FloatingTexts(SceneKit.Canvas("Canvas").Transform).Init();
+        var display = BattleUIWindowLayout.Build(SceneKit.Canvas("Canvas").Transform);
+        display.Object.SetActive(true);
+        display.Init();
+        display.SI();
         BuildFloor();
         var managers = new SceneObject("Managers");
         managers.AddComponent<DebuffManager>();
-        managers.AddComponent<FXManager>();
+        EffectTemplates.Fill(managers.AddComponent<FXManager>());
         var templates = Engine.Current.Service<TemplateRegistry>();
         var director = new FightersSampleDirector
         {
@@ -80,5 +84,5 @@ public static class FightersSample
     }
 
     private static CharacterControllerBase Spawn(TemplateRegistry templates, string kind, Vector3 at) =>
-        templates.Instantiate(FighterTemplates.Key(kind), at, Quaternion.Identity).GetComponent<CharacterControllerBase>()!;
+        FighterTemplates.Spawn(templates, kind, at).Controller!;
 }

@@ -65,10 +65,16 @@ public static class RoomViewer
 
     private static void Build(Scene scene, ChapterType chapter, int[,] grid)
     {
+        Stand(chapter, grid);
+        MarkStandingPlaces(grid);
+    }
+
+    /// <summary>The room of <paramref name="grid"/> in the chapter's first style, its whole area in the camera's view.</summary>
+    internal static void Stand(ChapterType chapter, int[,] grid)
+    {
         var tiles = TileIds(grid);
         BuildCamera(tiles.GetLength(0));
         RoomRig.Create();
-        MarkStandingPlaces(grid);
         Show(chapter, tiles).Forget("Showing the room");
     }
 
@@ -135,7 +141,7 @@ public static class RoomViewer
 
     private static Color? MarkColor(int id) =>
         Enum.IsDefined((BossFightType)id) ? Color.Magenta
-        : MonsterTypes.IsDefined(id) ? Color.Red
+        : Enum.IsDefined((MonsterType)id) ? Color.Red
         : Enum.IsDefined((NPCType)id) ? Color.Yellow
         : null;
 

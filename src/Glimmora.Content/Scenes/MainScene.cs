@@ -4,21 +4,27 @@ using AI.Monsters;
 using AI.NPC;
 using Audio;
 using Bosses;
-using Testing;
-using Testing.RateUsAB;
 using Character.Player;
+using Character.Summons;
 using Debuffs;
 using FX;
+using Testing;
+using Testing.RateUsAB;
 using Game;
 using Glimmora.Content.Sound;
 using Glimmora.Content.Templates.Abilities;
 using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
+using Glimmora.Content.Templates.Monsters;
+using Glimmora.Content.Templates.Npc;
 using Glimmora.Content.Templates.Tiles;
+using Glimmora.Content.Templates.Weapons;
 using Glimmora.Content.Windows;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Physics;
 using Glimmora.Platform.Scenes;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
@@ -46,6 +52,7 @@ public static class MainScene
 
     public static void Build(Scene scene)
     {
+        CollisionMatrix.Configure(PhysicsWorld.Current.Matrix);
         Engine.Current.AddService<IRunWindows>(new WindowsRunWindows());
         Engine.Current.AddService<IRoom>(new TileRoom());
         BuildCameras();
@@ -101,13 +108,16 @@ public static class MainScene
         new SceneObject("CollectorMain", managers).AddComponent(new CollectorMain { collectors = LootTemplates.Collectors(loot) });
         var run = new SceneObject("Run", managers);
         run.AddComponent<DebuffManager>();
-        run.AddComponent<FXManager>();
+        EffectTemplates.Fill(run.AddComponent<FXManager>());
         run.AddComponent(new AbilitiesManager { abilities = AbilityAssets.All() });
-        run.AddComponent<MagicSchoolManager>();
+        run.AddComponent<MagicSchoolManager>().weapons = GameWeapons.Schools();
         run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();
-        run.AddComponent<MonsterManager>();
-        run.AddComponent<NPCManager>();
+        var monsters = run.AddComponent<MonsterManager>();
+        (monsters.templates, monsters.parent) = (MonsterTemplates.Rows(), new SceneObject("Monsters").Transform);
+        run.AddComponent<SummonsManager>().parent = new SceneObject("Summons").Transform;
+        var npcs = run.AddComponent<NPCManager>();
+        (npcs.parent, npcs.checkQueueInterval, npcs.npcTemplates) = (new SceneObject("Npc").Transform, 0.5f, NpcTemplates.Objects(managers));
         run.AddComponent<ChapterManager>();
         run.AddComponent(new TestingManager { rateUsABType = RateUsABType.After5Map });
         run.AddComponent<LoadingTimeDebugger>();
@@ -124,5 +134,7 @@ public static class MainScene
         var controller = hero.AddComponent<PlayerController>();
         controller.character = FighterBodies.Build<PlayerCharacter>(hero.Transform, "PlayerCharacter", "Hero");
         controller.joystick = joystick;
+        // A running hero looks for a new target a few times a second, not every frame.
+        controller.findTargetDelay = 0.15f;
     }
 }

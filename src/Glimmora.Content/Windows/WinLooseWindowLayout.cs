@@ -24,7 +24,7 @@ public static class WinLooseWindowLayout
     {
         var window = Frame<WinWindow>(parent);
         var flag = Flag<WinFlagView>(window.Transform, "flag_win", "Chapter complete!");
-        flag.chapterText = WindowLayoutKit.Text(flag.Transform, "chapterText", "1\n<size=30%>Сhapter", new Vector2(0.1f, 0.28f), new Vector2(0.9f, 0.95f), 170f);
+        flag.chapterText = WindowLayoutKit.Text(flag.Transform, "chapterText", "1\n<size=30%>Сhapter", new Vector2(0.1f, 0.06f), new Vector2(0.9f, 0.94f), 150f);
         window.flag = flag;
         return window;
     }
@@ -33,8 +33,9 @@ public static class WinLooseWindowLayout
     {
         var window = Frame<LooseWindow>(parent);
         var flag = Flag<LooseFlagView>(window.Transform, "flag_lose", "You fell");
-        flag.stepText = WindowLayoutKit.Text(flag.Transform, "stepText", "0\n<size=45%>step", new Vector2(0.1f, 0.3f), new Vector2(0.9f, 0.95f), 150f);
-        flag.chapterText = WindowLayoutKit.Text(flag.Transform, "chapterText", "Chapter 1", new Vector2(0f, -0.32f), new Vector2(1f, -0.16f));
+        flag.stepText = WindowLayoutKit.Text(flag.Transform, "stepText", "0\n<size=45%>step", new Vector2(0.1f, 0.12f), new Vector2(0.9f, 0.88f), 150f);
+        // Under the banner, above the loot.
+        flag.chapterText = WindowLayoutKit.Write(WindowLayoutKit.Pin(flag.Transform, "chapterText", WindowLayoutKit.Bottom, new Vector2(600f, 80f), new Vector2(0f, -265f)), "Chapter 1");
         flag.highScoreText = WindowLayoutKit.Text(flag.Transform, "highScoreText", "New best!", new Vector2(0.62f, 0.8f), new Vector2(1.1f, 1f), UiStyle.SmallSize);
         flag.highScoreText.Color = Palette.Gold;
         window.flag = flag;

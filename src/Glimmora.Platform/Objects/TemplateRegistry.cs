@@ -46,9 +46,22 @@ public sealed class TemplateRegistry
     public async Task<SceneObject> InstantiateAsync(string key, Transform? parent = null)
     {
         await GameTask.NextFrame();
+        ThrowIfGone(key, parent);
+        return Instantiate(key, parent);
+    }
+
+    /// <summary>The awaitable form at a world position and rotation, optionally under <paramref name="parent"/>.</summary>
+    public async Task<SceneObject> InstantiateAsync(string key, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        await GameTask.NextFrame();
+        ThrowIfGone(key, parent);
+        return Instantiate(key, position, rotation, parent);
+    }
+
+    private static void ThrowIfGone(string key, Transform? parent)
+    {
         if (parent is not null && !parent.Object.IsAlive)
             throw new InvalidOperationException($"The parent of '{key}' was destroyed before it arrived.");
-        return Instantiate(key, parent);
     }
 
     private SceneObject Build(string key, Transform? parent, bool active, (Vector3 Position, Quaternion Rotation)? placement)

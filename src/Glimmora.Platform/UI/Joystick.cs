@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmora.Platform.Input;
 using Glimmora.Platform.Objects;
 
 namespace Glimmora.Platform.UI;
@@ -67,9 +68,13 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
         PressedChanged?.Invoke(false);
     }
 
-    /// <summary>The keys held this frame as a direction; zero lets go of a key-held stick. A held pointer wins.</summary>
-    internal void ReadKeys(Vector2 direction)
+    /// <summary>
+    /// Takes the arrows and WASD held this frame as a direction (none while a text input has the keyboard); no
+    /// key lets go of a key-held stick. A held pointer wins.
+    /// </summary>
+    internal void ReadKeys(bool keyboardFree)
     {
+        var direction = keyboardFree ? KeyDirection() : Vector2.Zero;
         if (pointerHeld)
             return;
         if (direction == Vector2.Zero)
@@ -81,6 +86,20 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
         keyboardHeld = true;
         SetDirection(direction);
         Press();
+    }
+
+    private static Vector2 KeyDirection()
+    {
+        var direction = Vector2.Zero;
+        if (Keys.Held(Key.Left) || Keys.Held(Key.A))
+            direction.X -= 1f;
+        if (Keys.Held(Key.Right) || Keys.Held(Key.D))
+            direction.X += 1f;
+        if (Keys.Held(Key.Up) || Keys.Held(Key.W))
+            direction.Y += 1f;
+        if (Keys.Held(Key.Down) || Keys.Held(Key.S))
+            direction.Y -= 1f;
+        return direction == Vector2.Zero ? direction : Vector2.Normalize(direction);
     }
 
     protected internal override void OnEnable() => UiSystem.Current.Keyboard.Add(this);

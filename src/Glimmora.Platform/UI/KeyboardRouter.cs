@@ -1,4 +1,3 @@
-using System.Numerics;
 using Glimmora.Platform.Input;
 
 namespace Glimmora.Platform.UI;
@@ -30,30 +29,15 @@ internal sealed class KeyboardRouter(PointerRouter pointer, UiRaycaster raycaste
         var focused = pointer.FocusedInput is { IsActiveAndEnabled: true } input ? input : null;
         if (focused is not null && Keys.TypedText.Length > 0)
             focused.TypeEdits(Keys.TypedText);
-        var direction = focused is null ? KeyDirection() : Vector2.Zero;
         for (var i = joysticks.Count - 1; i >= 0; i--)
             if (i < joysticks.Count)
-                joysticks[i].ReadKeys(direction);
+                joysticks[i].ReadKeys(keyboardFree: focused is null);
         if (!Keys.PressedThisFrame(Key.Escape))
             return;
         if (focused is not null)
             focused.Blur();
         else
             PressTopmostCancel();
-    }
-
-    private static Vector2 KeyDirection()
-    {
-        var direction = Vector2.Zero;
-        if (Keys.Held(Key.Left) || Keys.Held(Key.A))
-            direction.X -= 1f;
-        if (Keys.Held(Key.Right) || Keys.Held(Key.D))
-            direction.X += 1f;
-        if (Keys.Held(Key.Up) || Keys.Held(Key.W))
-            direction.Y += 1f;
-        if (Keys.Held(Key.Down) || Keys.Held(Key.S))
-            direction.Y -= 1f;
-        return direction == Vector2.Zero ? direction : Vector2.Normalize(direction);
     }
 
     private void PressTopmostCancel()

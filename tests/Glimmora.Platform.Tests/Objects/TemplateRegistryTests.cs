@@ -52,6 +52,7 @@ public sealed class TemplateRegistryTests : IDisposable
     {
         var first = templates.InstantiateAsync("crate");
         var second = templates.InstantiateAsync("crate");
+        var placed = templates.InstantiateAsync("crate", new Vector3(2, 0, -3), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
         var missing = templates.InstantiateAsync("nothing");
         Assert.False(first.IsCompleted);
 
@@ -59,7 +60,8 @@ public sealed class TemplateRegistryTests : IDisposable
 
         var firstCrate = Arrived(first);
         Assert.True(firstCrate.Transform.GetChild(0).Object.IsAlive);
-        Assert.Equal([firstCrate, Arrived(second)], host.Engine.Scenes.ActiveScene.Roots);
+        Assert.Equal([firstCrate, Arrived(second), Arrived(placed)], host.Engine.Scenes.ActiveScene.Roots);
+        Assert.Equal(new Vector3(2, 0, -3), Arrived(placed).Transform.Position);
         Assert.True(missing.IsFaulted);
         Assert.Contains("nothing", missing.Exception!.InnerException!.Message);
     }

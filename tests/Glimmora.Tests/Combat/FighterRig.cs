@@ -5,6 +5,7 @@ using Data;
 using Debuffs;
 using FX;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
@@ -35,6 +36,10 @@ internal sealed class FighterRig : IDisposable
         Debuffs = managers.AddComponent<DebuffManager>();
         Effects = managers.AddComponent<FXManager>();
         Monsters = managers.AddComponent<MonsterManager>();
+        var templates = Host.Engine.Service<TemplateRegistry>();
+        FighterTemplates.RegisterAll(templates);
+        HeroTemplates.RegisterAll(templates);
+        EffectTemplates.RegisterAll(templates);
         BuildFloor();
         new SceneObject("camera").AddComponent<Camera>().Object.AddComponent<MainCameraContainer>();
         floating = BattleUIWindowLayout.FloatingTexts(new SceneObject("canvas").AddComponent<Canvas>().Transform);
@@ -68,6 +73,9 @@ internal sealed class FighterRig : IDisposable
         body.Warp(at);
         return body;
     }
+
+    /// <summary>A whole test fighter from its template (body, skin and animator), initialised at <paramref name="at"/>.</summary>
+    public MonsterCharacter FromTemplate(string kind, Vector3 at) => FighterTemplates.Spawn(Host.Engine.Service<TemplateRegistry>(), kind, at);
 
     public void Dispose()
     {

@@ -24,6 +24,8 @@ internal sealed partial class ContentValidator(string root)
             var rooms = ReadRooms(store, chapter);
             ValidateTable(chapter, rooms, soldierUpRows);
         }
+        problems.AddRange(FighterContentValidator.Validate(root));
+        problems.AddRange(MonsterContentValidator.Validate(root));
         return problems;
     }
 

@@ -25,6 +25,9 @@ public sealed class ContentValidatorTests : IDisposable
     [InlineData("Data/Stage_Level_chapter103.json", "\"Level_3_0001\"", "\"Level_3_9999\"", "has no grid")]
     [InlineData("Data/Stage_Level_chapter101.json", "\"HPMax% + 0\"", "\"HPMax% + \"", "is not \"Name% S D\"")]
     [InlineData("Data/Stage_Level_chapter105.json", "\"RoomIDs1\"", "\"RoomIds1\"", "unknown field")]
+    [InlineData("Fighters/TestBrute.json", "\"lives\": 1", "\"lives\": true", "Fighter 'TestBrute': the stat 'lives'")]
+    [InlineData("Fighters/Hero.json", "\"hpDrop3\": 0", "\"hpDrops\": 0", "Fighter 'Hero': the stat 'hpDrop3' is missing")]
+    [InlineData("Weapons/Monster3006.json", "\"physicsType\": 0", "\"physicsType\": 4", "Weapons/Monster3006: physicsType: 4 names no motion law")]
     public void A_broken_copy_fails_with_a_named_problem(string file, string find, string replace, string expected)
     {
         CopyDirectory(Resources.DefaultRoot, copy);
@@ -51,6 +54,24 @@ public sealed class ContentValidatorTests : IDisposable
         var problems = new ContentValidator(copy).Validate();
         Assert.Contains(problems, p => p.Contains("Level_T_0_0002: file missing", StringComparison.Ordinal));
         Assert.Contains(problems, p => p.Contains("Level_7_0001 wave 0: grid is 13 rows", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_fighter_kind_without_its_record_and_an_animator_that_never_ends_a_death_fail()
+    {
+        CopyDirectory(Resources.DefaultRoot, copy);
+        File.Delete(Path.Combine(copy, "Fighters/TestFighter.json"));
+        File.Delete(Path.Combine(copy, "Fighters/3011.json"));
+        var missing = new ContentValidator(copy).Validate();
+        Assert.Contains(missing, p => p.Contains("Fighters/TestFighter: no stat record", StringComparison.Ordinal));
+        Assert.Contains(missing, p => p.Contains("Fighters/3011: no stat record", StringComparison.Ordinal));
+
+        var broken = new Glimmora.Platform.Rendering.AnimatorController("broken");
+        broken.AddBool("Died");
+        broken.AddState(Glimmora.Content.Templates.Characters.FighterAnimator.Death, 0.5f);
+        var problems = FighterContentValidator.Animator(broken).ToList();
+        Assert.Contains(problems, p => p.Contains("the clip Death never raises OnDied_AnimationEvent", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("no Float parameter \"RangeAttackSpeed\"", StringComparison.Ordinal));
     }
 
     private static void CopyDirectory(string from, string to)

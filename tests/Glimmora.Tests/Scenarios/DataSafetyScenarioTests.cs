@@ -91,7 +91,7 @@ public sealed class DataSafetyScenarioTests : IDisposable
         StartRunFromLobby();
 
         Assert.Equal(ChapterType.Chapter1, ChapterManager.Data!.CurrentChapterType);
-        Assert.Equal(MagicType.Fire, MagicSchoolManager.Get(Character.Player.PlayerController.I!.Hero!.weapon));
+        Assert.Equal(MagicType.Fire, MagicSchoolManager.Required.Get(Character.Player.PlayerController.I!.Hero!.Weapon));
         Assert.Equal(energy - BattleTabScreen.PlayEnergyCost, GameDataContainer.Global.Energy.Cur.Value);
     }
 
@@ -99,10 +99,10 @@ public sealed class DataSafetyScenarioTests : IDisposable
     public void A_store_that_cannot_be_saved_is_told_once_by_a_toast_while_the_game_goes_on()
     {
         Relaunch(() => Directory.CreateDirectory(PathOf(PreferenceStore.FileName + ".tmp")));
-        var overlay = MainSceneHost.Window<UI.Common.GlobalDynamicUIWindow>()!.gameMessagesView!;
-        var toasts = overlay.Object.GetComponentsInChildren<UI.Common.GameMessages.MessageView>(includeInactive: true)
-            .Where(static toast => toast.Object.ActiveSelf && toast.Object.IsAlive).Select(static toast => toast.textMesh!.Text).ToList();
-        UI.Common.UIUtility.GameMessages.AddListener(toast => toasts.Add(toast.Text));
+        var messages = MainSceneHost.Window<UI.Common.GlobalDynamicUIWindow>()!.gameMessagesView!;
+        var toasts = messages.Object.GetComponentsInChildren<UI.Common.GameMessages.MessageView>(includeInactive: true)
+            .Where(toast => toast.Object.ActiveSelf && !toast.Object.DestroyQueued).Select(toast => toast.textMesh!.Text).ToList();
+        UI.Common.UIUtility.GameMessages.AddListener(data => toasts.Add(data.Text));
 
         game.Host.StepSeconds(3f);
         StartRunFromLobby();

@@ -1,18 +1,23 @@
+using Character;
 using Character.Player;
+using Game;
 using Data;
 using Data.Global.Chapter;
 using Data.Global.MagicTalents;
 using Data.Global.UI.LobbyWindowTabs;
 using Glimmora.Platform.Input;
+using Glimmora.Platform.Loop;
 using Glimmora.Tests.Support;
 using Magic;
 using Map;
 using Nubrick.Input;
+using UI.Common;
 using UI.Dialogs;
 using UI.Lobby;
 using UI.Lobby.Screens.BattleTab;
 using UI.Lobby.Screens.MiningTab;
 using UI.Lobby.Screens.TalentsTab;
+using Weapon.Damage;
 
 namespace Glimmora.Tests.Scenarios;
 
@@ -63,46 +68,49 @@ public sealed class LobbyJourneyTests : IDisposable
         Assert.Contains(PlayerController.I!.Hero!.attributes.baseCriticalDamageFactor.BaseModifiers, modifier => modifier.Value == bonus);
     }
 
-    // Every room is cleared and walked through its open door until the last one wins the chapter.
+    // Every room is cleared and walked through until the last one's exit wins the chapter; an event character's
+    // dialog and the rate prompt are answered with Escape as they come.
     private void PlayTheFirstRunToItsWin()
     {
         var win = MainSceneHost.Window<WinWindow>()!;
+        game.Host.StepUntil(() => GameDataContainer.Chapter.CurrentChapterData is not null && !MainSceneHost.IsShown<LoadingScreenWindow>(),
+            "the tutorial's first room", 900);
+        // The hero's own weapons are still being built: it is kept from harm, and the monsters are struck down
+        // through the damage entry, dying, dropping and leaving the room as they will under fire.
+        GameManager.I!.DamageMode = DamageMode.OnlyPlayer;
+        var plan = GameDataContainer.Chapter.CurrentChapterData!;
         for (var rooms = 0; rooms < 40 && !win.IsVisible; rooms++)
         {
-            game.Host.StepUntil(() => StrikeEveryMonster() || win.IsVisible, "the room's door to open", 1800);
-            CloseTheRatePrompt();
-            var map = GameDataContainer.Chapter.CurrentChapterData!.CurrentMapIndex;
-            for (var tries = 0; tries < 10 && !win.IsVisible && GameDataContainer.Chapter.CurrentChapterData.CurrentMapIndex == map; tries++)
-                game.HoldKey(Key.W, 120);
+            var map = plan.CurrentMapIndex;
+            for (var tries = 0; tries < 30 && !win.IsVisible && plan.CurrentMapIndex == map; tries++)
+            {
+                StrikeEveryMonster();
+                AnswerWhatPauses();
+                game.HoldKey(Key.W, 60);
+            }
+            Assert.True(win.IsVisible || plan.CurrentMapIndex != map, $"room {map} ({plan.CurrentMapData.RoomId}) was left");
         }
         Assert.True(win.IsVisible, "the run was won");
         game.Host.StepUntil(() => UIInput.I!.IsEnabled && win.homeButton!.CG.Alpha >= 1f, "the win window's home button", 900);
         game.Tap(win.homeButton!);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LobbyWindow>(), "the lobby", 300);
+        GameManager.I.DamageMode = DamageMode.All;
     }
 
-    // The hero's weapons and the monsters' death handling are still being built: each wave's monsters are struck
-    // down through the damage entry and handed to the monster manager's release, as their death will do. True once
-    // the door is open.
-    private static bool StrikeEveryMonster()
+    private static void StrikeEveryMonster()
     {
-        var monsters = AI.Monsters.MonsterManager.I!;
-        foreach (var monster in monsters.MonstersOnScene.ToArray())
-        {
-            if (monster.IsAlive)
-                monster.TakeDamage(monster.attributes.curHp.Value, false, Character.DamageType.Default);
-            monsters.Release(monster);
-        }
-        return GameDataContainer.Stage.DoorIsOpen.Value;
+        foreach (var monster in AI.Monsters.MonsterManager.I!.MonstersOnScene.ToArray())
+            if (monster.character is { IsAlive: true } body)
+                DamageCalculator.ApplyTo(body, body.attributes.curHp.Value, false, DamageType.Default);
     }
 
-    private void CloseTheRatePrompt()
+    private void AnswerWhatPauses()
     {
-        if (MainSceneHost.Window<RateUsWindow>() is not { IsVisible: true } prompt)
+        if (Time.TimeScale != 0f)
             return;
-        game.Host.StepSeconds(MainSceneHost.AnimationSeconds * 2);
-        game.Tap(prompt.closeButton!);
-        game.Host.StepSeconds(MainSceneHost.AnimationSeconds * 2);
+        game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
+        game.TapKey(Key.Escape);
+        game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
     }
 
     private void CollectThreeHoursOfMining()
@@ -110,11 +118,11 @@ public sealed class LobbyJourneyTests : IDisposable
         game.Host.Clock.Advance(TimeSpan.FromHours(3));
         game.Host.StepSeconds(1.5f);
         var mining = GameDataContainer.Global.Mining;
+        Tap(Lobby.TabsView!.GetTab(LobbyWindowTabType.Mining)!);
+        game.Host.StepSeconds(2f);
         var mined = (int)mining.Soft.Value;
         Assert.True(mined >= 3 * mining.SoftPerTick.Value - 1);
         var gold = GameDataContainer.Global.Soft.Value;
-        Tap(Lobby.TabsView!.GetTab(LobbyWindowTabType.Mining)!);
-        game.Host.StepSeconds(2f);
         Tap(Lobby.GetComponentsInChildrenOf<MiningTabScreen>().takeButton!.DefaultButton!);
         game.Host.StepSeconds(2f);
         Assert.Equal(gold + mined, GameDataContainer.Global.Soft.Value);

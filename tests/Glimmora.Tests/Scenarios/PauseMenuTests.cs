@@ -45,7 +45,7 @@ public sealed class PauseMenuTests : IDisposable
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(["UI/Abilities/Multishot", "UI/Abilities/Multishot", "UI/Abilities/Smart"], Icons());
         Assert.All(pause.Icons, icon => Assert.Equal(1f, icon.Transform.LocalScale.X, 2));
-        var school = MagicSchoolManager.Get(hero.weapon);
+        var school = MagicSchoolManager.Required.Get(hero.Weapon);
         Assert.All(pause.dictionary, marker => Assert.Equal(marker.Key == school, marker.Value.ActiveSelf));
 
         game.Tap(pause.playButton!);

@@ -177,7 +177,7 @@ public sealed class RunScenarioTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_from_the_pause_menu_returns_to_the_lobby_at_once()
+    public void Leaving_from_the_pause_menu_returns_to_the_lobby_at_once_with_nothing_of_the_run_drawn_behind_it()
     {
         StartRunFromLobby();
 
@@ -190,9 +190,13 @@ public sealed class RunScenarioTests : IDisposable
         game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         game.Tap(confirm);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LobbyWindow>(), "the lobby", 300);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
 
         Assert.False(Plan.IsBattle);
         Assert.Equal(1f, Glimmora.Platform.Loop.Time.TimeScale);
+        Assert.Equal(["LobbyWindow"], MainSceneHost.ShownWindows().Select(static w => w.GetType().Name));
+        var drawn = Glimmora.Platform.Loop.Engine.Current.Service<Glimmora.Platform.Rendering.RenderRegistry>().Sprites.ToArray();
+        Assert.True(drawn.Length == 0, "still drawn behind the lobby: " + string.Join(", ", drawn.Select(static s => s.Object.Name).Distinct()));
     }
 
     [Fact]
@@ -202,6 +206,7 @@ public sealed class RunScenarioTests : IDisposable
         ChapterManager.I!.NextMap();
         game.Host.StepUntil(() => arranged >= 2, "the second room", 900);
         GameDataContainer.Stage.Soft.Value = 25;
+        Character.Player.PlayerController.I!.Hero!.attributes.curHp.Value = 250;
         ChapterManager.I.NextMap();
         game.Host.StepUntil(() => arranged >= 3, "the third room, which saves the run", 900);
 
@@ -217,6 +222,7 @@ public sealed class RunScenarioTests : IDisposable
 
         Assert.Equal(2, Plan.CurrentMapIndex);
         Assert.Equal(25, GameDataContainer.Stage.Soft.Value);
+        Assert.Equal(250, Character.Player.PlayerController.I!.Hero!.attributes.curHp.Value);
         Assert.True(MainSceneHost.IsShown<BattleUIWindow>());
     }
 

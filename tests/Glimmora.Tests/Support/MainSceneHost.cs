@@ -1,3 +1,4 @@
+using Character.Player;
 using Glimmora.Content;
 using Glimmora.Platform.Hosting;
 using System.Numerics;
@@ -6,7 +7,10 @@ using Glimmora.Platform.Objects;
 using Glimmora.Platform.Services;
 using Glimmora.Platform.Storage;
 using Glimmora.Platform.UI;
+using Map;
 using Nubrick.Windows;
+using UI.Lobby;
+using UI.Lobby.Screens.BattleTab;
 
 namespace Glimmora.Tests.Support;
 
@@ -121,8 +125,22 @@ internal sealed class MainSceneHost : IDisposable
         return new MainSceneHost(folder, adScript, developer);
     }
 
+    /// <summary>Taps the lobby's play button and runs frames until the run's first room stands and its hero has appeared.</summary>
+    public PlayerCharacter StartRun()
+    {
+        var arranged = 0;
+        ArrangeManager.I.OnArranged += () => arranged++;
+        Tap(Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>().playButton!);
+        Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
+        var player = PlayerController.I!;
+        Host.StepUntil(() => player.CharacterIsEnabled, "the hero to appear", 300);
+        return player.Hero!;
+    }
+
     public void Dispose() => Host.Dispose();
 
-    private static WindowView? ShownWindow() =>
-        WindowsManager.I?.windows.FirstOrDefault(w => w.IsVisible && w is not UI.Common.LoadingScreenWindow && !w.Ignore);
+    /// <summary>The windows showing now (ignored overlays aside), in the manager's order.</summary>
+    public static IEnumerable<WindowView> ShownWindows() => WindowsManager.I?.windows.Where(static w => w.IsVisible && !w.Ignore) ?? [];
+
+    private static WindowView? ShownWindow() => ShownWindows().FirstOrDefault(static w => w is not UI.Common.LoadingScreenWindow);
 }

@@ -128,6 +128,23 @@ public sealed class OverlayTests : WindowsFixture
         Assert.False(enough.Value);
     }
 
+    [Fact]
+    public void An_image_switches_its_sprite_while_it_is_shrunk_to_nothing_and_grows_back_to_its_scale()
+    {
+        var image = new Glimmora.Platform.Objects.SceneObject("icon").AddComponent<Glimmora.Platform.UI.Image>();
+        image.Sprite = "soft_icon";
+        image.Transform.LocalScale = new Vector3(2f);
+
+        image.SwitchSpriteWithScaleAnimation("hard_icon", 0.2f, Glimmora.Platform.Tweening.Ease.Linear);
+        Host.StepSeconds(0.1f);
+        Assert.Equal("soft_icon", image.Sprite);
+        Host.StepSeconds(0.15f);
+        Assert.Equal("hard_icon", image.Sprite);
+        Host.StepSeconds(0.3f);
+
+        Assert.Equal(new Vector3(2f), image.Transform.LocalScale);
+    }
+
     private IEnumerable<MessageView> Toasts() =>
         Window<GlobalDynamicUIWindow>().gameMessagesView!.Object.GetComponentsInChildren<MessageView>(includeInactive: true)
             .Where(toast => toast.Object.ActiveSelf && toast.Object.IsAlive && !toast.Object.DestroyQueued);

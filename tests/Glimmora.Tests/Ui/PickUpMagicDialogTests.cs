@@ -42,7 +42,7 @@ public sealed class PickUpMagicDialogTests : IDisposable
 
         Assert.False(window.IsVisible);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal(after, MagicSchoolManager.Get(PlayerController.I!.Hero!.weapon));
+        Assert.Equal(after, MagicSchoolManager.I!.Get(PlayerController.I!.Hero!.weapon));
         Assert.Contains($"school_change {{\"current\":\"fire\",\"new\":\"water\",\"result\":{result}}}", analytics.All);
     }
 }

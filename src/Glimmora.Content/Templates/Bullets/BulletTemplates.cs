@@ -1,4 +1,5 @@
 using Audio;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
@@ -19,12 +20,12 @@ public static class BulletTemplates
 
     private const int ShadowOrder = 4;
     private const float BodyLifetime = 0.1f;
-    private const float TrailLifetime = 0.35f;
+    private const float TrailLifetime = 0.5f;
 
     private static readonly BulletLook[] Looks =
     [
         new(BulletType.FireBullet, "bullet_fire", 0.55f, Color.Parse("#FF8A2EFF"), 0.26f, 0.25f, 0.28f, AudioClipType.FireBulletSpawn, "fire"),
-        new(BulletType.ArchersBullet, "bullet_arrow", 0.42f, Color.Parse("#EDE6D1CC"), 0.12f, 0.3f, 0.2f, AudioClipType.ArchersBulletSpawn, "wood"),
+        new(BulletType.ArchersBullet, "bullet_arrow", 0.46f, Color.Parse("#F7B8C4FF"), 0.18f, 0.3f, 0.2f, AudioClipType.ArchersBulletSpawn, "wood"),
         new(BulletType.GolemBullet, "bullet_golem", 0.6f, Color.Parse("#9C8F7ECC"), 0.24f, 0.3f, 0.32f, AudioClipType.GolemBulletSpawn, "stone"),
         new(BulletType.PlantsBullet, "bullet_plant", 0.45f, Color.Parse("#7BD23CFF"), 0.16f, 0.3f, 0.24f, AudioClipType.PlantsBulletSpawn, "leaf"),
         new(BulletType.RoundFireDragonBullet, "bullet_dragon", 0.8f, Color.Parse("#E0404FFF"), 0.34f, 0.45f, 0.42f, AudioClipType.RoundFireDragonBulletSpawn, "fire"),
@@ -72,6 +73,10 @@ public static class BulletTemplates
     {
         var bullet = root.AddComponent<BulletBase>();
         (bullet.radius, bullet.shadowRadius, bullet.spawnAudio) = (look.Radius, look.ShadowRadius, look.Sound);
+        bullet.shotFX = EffectTemplates.AtPoint(EffectTemplates.ShotKey(look.Family));
+        bullet.hitToCharacterFX = EffectTemplates.AtPoint(EffectTemplates.HitKey(look.Family));
+        bullet.hitToPropFX = EffectTemplates.AtPoint(EffectTemplates.PuffKey(look.Family));
+        bullet.explodeFX = EffectTemplates.AtPoint(EffectTemplates.BlastKey(look.Family));
         bullet.particles = [Body(root, look), Trail(root, look)];
     }
 
@@ -87,7 +92,7 @@ public static class BulletTemplates
     private static ParticleSystem Trail(SceneObject root, BulletLook look)
     {
         var trail = new SceneObject("trail", root.Transform).AddComponent<ParticleSystem>();
-        (trail.StartLifetime, trail.EmissionRate, trail.MaxParticles, trail.SimulationSpace) = (TrailLifetime, 45f, 24, ParticleSimulationSpace.World);
+        (trail.StartLifetime, trail.EmissionRate, trail.MaxParticles, trail.SimulationSpace) = (TrailLifetime, 45f, 32, ParticleSimulationSpace.World);
         var l = trail.Look;
         (l.Sprite, l.StartColor, l.EndColor, l.StartSize, l.StartSpeed, l.SortingOrder) = ("bullet_spark", look.Trail, Color.Clear, look.TrailSize, 0.25f, 1);
         return trail;

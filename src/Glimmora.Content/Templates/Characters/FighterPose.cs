@@ -17,6 +17,9 @@ public sealed class FighterPose : Behaviour
     public Transform? pose;
     public SpriteRenderer? body;
     public ShapeRenderer? ring;
+
+    /// <summary>Lights up with the body's rim colour, so a hit flashes even on a figure drawn in its own colours.</summary>
+    public ShapeRenderer? halo;
     public Color tint = Color.White;
 
     protected override void LateUpdate()
@@ -33,6 +36,8 @@ public sealed class FighterPose : Behaviour
             ring.Enabled = ringSize > 0f;
             ring.Size = new Vector2(ringSize, ringSize * 0.7f);
         }
+        if (halo is not null)
+            halo.Color = Color.White with { A = body.GetColor(Renderer.RimColorProperty).A };
         var forward = Transform.Forward.X;
         if (MathF.Abs(forward) > 0.05f)
             body.FlipX = forward < 0f;
@@ -55,9 +60,9 @@ public sealed class FighterPose : Behaviour
             case FighterAnimator.Jump:
                 return (4f * 0.8f * time * (1f - time), Vector3.One, tint, 0f);
             case FighterAnimator.Death:
-                return (0f, new Vector3(1f + 0.4f * time, 1f - 0.8f * time, 1f), Color.Lerp(tint, DeadGrey, time) with { A = 1f - 0.4f * time }, 0f);
+                return (0f, new Vector3(1f + 0.3f * time, 1f - 0.6f * time, 1f), Color.Lerp(tint, DeadGrey, time) with { A = 1f - 0.2f * time }, 0f);
             case FighterAnimator.Dead:
-                return (0f, new Vector3(1.4f, 0.2f, 1f), DeadGrey with { A = 0.6f }, 0f);
+                return (0f, new Vector3(1.3f, 0.4f, 1f), DeadGrey with { A = 0.8f }, 0f);
             case FighterAnimator.Hide:
                 return (0f, new Vector3(1f - time), tint, 0f);
             case FighterAnimator.Hidden:

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Character;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 
@@ -11,23 +12,33 @@ namespace Glimmora.Content.Templates.Characters;
 /// </summary>
 public static class FighterSkins
 {
+    // Over the floor, water and traps of a room (tiles lie at orders 0 to 6), so a fighter's marks always show.
+    private const int ShadowOrder = 7;
+    private const int MarkOrder = 8;
+
+    /// <summary>The hit flash pulls the figure towards this red while a white halo lights up around it.</summary>
+    public static readonly Color HitRim = new(1f, 0.35f, 0.35f, 0f);
+
     public static CharacterSkin Build(SceneObject root, FighterLook look)
     {
         var size = look.Size;
-        Ground(root.Transform, "shadow", ShapeKind.Ellipse, new Color(0f, 0f, 0f, 0.35f), new Vector2(0.9f, 0.6f) * size, Vector3.Zero, -2);
-        Ground(root.Transform, "pointer", ShapeKind.Rect, look.Pointer, new Vector2(0.14f, 0.45f) * size, new Vector3(0f, 0f, 0.55f * size), -1);
-        Ground(root.Transform, "pointer tip", ShapeKind.Circle, look.Pointer, new Vector2(0.24f, 0.24f) * size, new Vector3(0f, 0f, 0.8f * size), -1);
-        var ring = Ground(root.Transform, "attack ring", ShapeKind.Ring, look.Pointer, Vector2.One * size, Vector3.Zero, -1);
+        Ground(root.Transform, "shadow", ShapeKind.Ellipse, new Color(0f, 0f, 0f, 0.35f), new Vector2(0.9f, 0.6f) * size, Vector3.Zero, ShadowOrder);
+        Ground(root.Transform, "pointer", ShapeKind.Rect, look.Pointer, new Vector2(0.14f, 0.45f) * size, new Vector3(0f, 0f, 0.55f * size), MarkOrder);
+        Ground(root.Transform, "pointer tip", ShapeKind.Circle, look.Pointer, new Vector2(0.24f, 0.24f) * size, new Vector3(0f, 0f, 0.8f * size), MarkOrder);
+        var ring = Ground(root.Transform, "attack ring", ShapeKind.Ring, look.Pointer, Vector2.One * size, Vector3.Zero, MarkOrder);
         ring.RingThickness = 0.08f;
         ring.Enabled = false;
         var pose = new SceneObject("pose", root.Transform).Transform;
+        var halo = new SceneObject("hit halo", pose).AddComponent<ShapeRenderer>();
+        (halo.Shape, halo.Color, halo.Size, halo.Facing, halo.RingThickness) = (ShapeKind.Ring, Color.Clear, new Vector2(1.25f, 1.35f) * size, RenderFacing.Billboard, 0.12f * size);
+        halo.Transform.LocalPosition = new Vector3(0f, 0.55f * size, 0f);
         var body = new SceneObject("body", pose).AddComponent<SpriteRenderer>();
         body.Transform.LocalPosition = new Vector3(0f, 0.55f * size, 0f);
         (body.Sprite, body.Size, body.Color) = (look.Sprite, new Vector2(1f, 1.1f) * size, look.Tint);
-        body.SetColor(Renderer.RimColorProperty, Color.White with { A = 0f });
+        body.SetColor(Renderer.RimColorProperty, HitRim);
         var animator = root.AddComponent<Animator>();
         animator.Controller = FighterAnimator.Controller;
-        root.AddComponent(new FighterPose { animator = animator, pose = pose, body = body, ring = ring, tint = look.Tint });
+        root.AddComponent(new FighterPose { animator = animator, pose = pose, body = body, ring = ring, halo = halo, tint = look.Tint });
         var skin = new CharacterSkin
         {
             animator = animator,
@@ -38,6 +49,9 @@ public static class FighterSkins
             stepR = look.StepRight,
             stepL = look.StepLeft,
             releasesAttackStartedStanding = look.IsHero,
+            takeDamageFX = EffectTemplates.Element("hit_sparks"),
+            attackEventFX = EffectTemplates.Element("attack_flash"),
+            deathFX = EffectTemplates.Element("death_puff"),
         };
         root.AddComponent(skin);
         return skin;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Character;
 using Glimmora.Content.Art;
 using Glimmora.Platform.Objects;
@@ -18,7 +19,7 @@ public static class FighterTemplates
     public static readonly IReadOnlyDictionary<string, FighterLook> Looks = new Dictionary<string, FighterLook>
     {
         [TestFighter] = new("red_slime", Color.White, 0.9f, Palette.Ruby),
-        [TestBrute] = new("grey_golem", new Color(0.75f, 0.85f, 1f), 1.4f, Palette.Amethyst),
+        [TestBrute] = new("grey_golem", new Color(1f, 0.8f, 1f), 1.4f, Palette.Amethyst),
     };
 
     public static string Key(string kind) => Prefix + kind;
@@ -27,6 +28,17 @@ public static class FighterTemplates
     {
         foreach (var (kind, look) in Looks)
             registry.Register(Key(kind), root => Build(root, kind, look));
+    }
+
+    /// <summary>A test fighter from its template, its controller initialised, standing at <paramref name="at"/>.</summary>
+    public static MonsterCharacter Spawn(TemplateRegistry registry, string kind, Vector3 at)
+    {
+        var root = registry.Instantiate(Key(kind), at, Quaternion.Identity);
+        var controller = root.GetComponent<CharacterControllerBase>()!;
+        controller.Init();
+        var fighter = (MonsterCharacter)controller.character!;
+        fighter.Warp(at);
+        return fighter;
     }
 
     private static void Build(SceneObject root, string kind, FighterLook look)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Glimmora.Platform.Assets;
+using Glimmora.Platform.Loop;
 
 namespace Character.Attributes;
 
@@ -12,15 +13,27 @@ public static class AttributesRecord
 {
     public const string Folder = "Fighters";
 
+    // Records are read once per engine, resource folder and kind: fighters are made from them again and again.
+    private static readonly EngineLocal<Dictionary<(string Root, string Kind), string>> Texts = new(static () => []);
+
     public static string PathOf(string kind) => Folder + "/" + kind;
 
     /// <exception cref="InvalidDataException">The record is missing or malformed.</exception>
-    public static AttributesContainer Load(string kind)
+    public static AttributesContainer Load(string kind) => Parse(kind, Text(kind));
+
+    private static string Text(string kind)
     {
-        var text = Resources.LoadText(PathOf(kind))
-            ?? throw new InvalidDataException($"Fighter '{kind}': no stat record at '{PathOf(kind)}'.");
-        return Parse(kind, text);
+        if (!Engine.IsRunning)
+            return Read(kind);
+        var texts = Texts.Value;
+        var key = (Resources.Root, kind);
+        if (!texts.TryGetValue(key, out var text))
+            texts[key] = text = Read(kind);
+        return text;
     }
+
+    private static string Read(string kind) =>
+        Resources.LoadText(PathOf(kind)) ?? throw new InvalidDataException($"Fighter '{kind}': no stat record at '{PathOf(kind)}'.");
 
     /// <exception cref="InvalidDataException">The text is not a complete stat record.</exception>
     public static AttributesContainer Parse(string kind, string text)

@@ -100,6 +100,9 @@ public class CharacterBase : Behaviour, IDamageable, IContactStayHandler
         ResetToDefault();
     }
 
+    /// <summary>Hands the attack request to the character's weapon; a character without one does nothing.</summary>
+    public virtual void Attack(AttackData data) => weapon?.Attack(this, data);
+
     /// <summary>Debuffs, abilities and every modifier gone: hit points, lives and stats at their defaults.</summary>
     public virtual void ResetToDefault()
     {
@@ -123,7 +126,12 @@ public class CharacterBase : Behaviour, IDamageable, IContactStayHandler
     }
 
     /// <summary>Knock-back as a routine of this body, so it needs no controller and ends with the body.</summary>
-    public void ApplyBack(Vector3 back) => StartRoutine(CharacterControllerBase.BackRoutine(this, back));
+    public void ApplyBack(Vector3 back)
+    {
+        // A bullet without knock-back calls this on every hit: no routine for a push that goes nowhere.
+        if (back != Vector3.Zero)
+            StartRoutine(CharacterControllerBase.BackRoutine(this, back));
+    }
 
     public void EnableCollisions() => SetCollisions(true);
 

@@ -21,6 +21,9 @@ public class CharacterControllerBase : Behaviour
     private const float TurnDone = 0.001f;
     private const float TurnStalled = 0.1f;
 
+    // The knock-back speed when no game data is loaded (a developer scene); the data's default is the same.
+    private const float DefaultBackSpeed = 20f;
+
     public CharacterBase? character;
 
     // The body this controller is wired to: a second Init must not subscribe everything twice.
@@ -33,7 +36,8 @@ public class CharacterControllerBase : Behaviour
 
     public bool HasCharacter => character is not null;
 
-    public bool CharacterIsEnabled => character?.MainNode is { ActiveInHierarchy: true } || character is { MainNode: null } body && body.Object.ActiveInHierarchy;
+    /// <summary>A character is set and the node that shows it is active.</summary>
+    public bool CharacterIsEnabled => character is not null && (character.MainNode ?? character.Object).ActiveInHierarchy;
 
     public virtual void Init()
     {
@@ -198,6 +202,9 @@ public class CharacterControllerBase : Behaviour
     public virtual IEnumerator MoveToDirectionAndRotate360(Vector3 direction, float duration, float moveSpeed, float rotateSpeed) =>
         Move(direction, duration, moveSpeed, (body, _, s) => body.LookAt360(s), rotateSpeed);
 
+    /// <summary>Starts a knock-back of <paramref name="character"/>, which needs no controller.</summary>
+    public static void ApplyBack(CharacterBase character, Vector3 back) => character.ApplyBack(back);
+
     /// <summary>The knock-back: about the length of the push at the configured speed, frozen or not.</summary>
     public static IEnumerator BackRoutine(CharacterBase character, Vector3 backRaw)
     {
@@ -214,8 +221,6 @@ public class CharacterControllerBase : Behaviour
             yield return null;
         }
     }
-
-    private const float DefaultBackSpeed = 20f;
 
     private bool Frozen => character is { IsFreezed: true };
 

@@ -58,7 +58,7 @@ public sealed class PlayerCharacter : CharacterBase
     {
         CurHP = attributes.curHp.Value,
         MaxHP = attributes.maxHp.Value,
-        Magic = MagicSchoolManager.Get(weapon),
+        Magic = MagicSchoolManager.I?.Get(weapon) ?? MagicType.None,
         Abilities = [.. attributes.Abilities.ConvertAll(static ability => ability.type)],
     };
 

@@ -15,6 +15,9 @@ public sealed class DebuffManager : SingleScript<DebuffManager>
 
     private readonly List<IDebuff> debuffsOnScene = [];
 
+    // The same debuffs by carrier, so a hit asks only its target's own (every hit asks for invulnerability).
+    private readonly Dictionary<CharacterBase, List<IDebuff>> byCharacter = [];
+
     /// <summary>Before the bullets' per-frame hook, so a hit of this frame meets this frame's debuffs.</summary>
     public override int HookOrder => -50;
 
@@ -29,6 +32,9 @@ public sealed class DebuffManager : SingleScript<DebuffManager>
         if (existing is null)
         {
             debuffsOnScene.Add(clone);
+            if (!byCharacter.TryGetValue(character, out var own))
+                byCharacter[character] = own = [];
+            own.Add(clone);
             clone.Init(character);
             return;
         }
@@ -44,8 +50,15 @@ public sealed class DebuffManager : SingleScript<DebuffManager>
             ApplyTo(character, debuff);
     }
 
+    /// <summary>The templates a shot carries, by index: a hit hands them out without allocating.</summary>
+    public void ApplyTo(CharacterBase? character, List<IDebuff> debuffs)
+    {
+        for (var i = 0; i < debuffs.Count; i++)
+            ApplyTo(character, debuffs[i]);
+    }
+
     /// <summary>The debuffs of <paramref name="character"/> in every state, including those this frame has not yet removed.</summary>
-    public CharacterDebuffs CharacterDebuffs(CharacterBase character) => new(debuffsOnScene, character);
+    public CharacterDebuffs CharacterDebuffs(CharacterBase character) => new(byCharacter.GetValueOrDefault(character));
 
     public void PauseFor(CharacterBase character)
     {
@@ -85,6 +98,9 @@ public sealed class DebuffManager : SingleScript<DebuffManager>
             if (IsOver(debuffsOnScene[i]))
                 debuffsOnScene[i].Release(false);
         debuffsOnScene.RemoveAll(IsOverPredicate);
+        foreach (var (carrier, own) in byCharacter)
+            if (own.RemoveAll(IsOverPredicate) > 0 && own.Count == 0)
+                byCharacter.Remove(carrier);
     }
 
     private static bool IsOver(IDebuff debuff) => debuff.State is DebuffState.Terminated or DebuffState.Finished;
@@ -118,8 +134,8 @@ public sealed class DebuffManager : SingleScript<DebuffManager>
 
     private IDebuff? Find(CharacterBase character, Type type)
     {
-        foreach (var debuff in debuffsOnScene)
-            if (ReferenceEquals(debuff.Character, character) && debuff.GetType() == type)
+        foreach (var debuff in CharacterDebuffs(character))
+            if (debuff.GetType() == type)
                 return debuff;
         return null;
     }

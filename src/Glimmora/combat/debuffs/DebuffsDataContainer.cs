@@ -30,4 +30,16 @@ public static class DebuffsDataContainer
         LoadAll();
         return Task.CompletedTask;
     }
+
+    /// <summary>The burn of the fire school: 5 s, a tick every quarter second, each a twentieth of the attack.</summary>
+    public static class Fire
+    {
+        public static float Duration => 5f;
+
+        public static float Cooldown => 0.4f;
+
+        public static float TickStep => 0.25f;
+
+        public static float TickDamagePercent => TickStep / Duration;
+    }
 }

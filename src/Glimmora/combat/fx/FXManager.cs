@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Nubrick.Helpers.Singleton;
@@ -41,6 +42,7 @@ public sealed class FXManager : SingleScript<FXManager>
 
     private readonly List<string> templates = [];
     private readonly List<FxInstance> onScene = [];
+    private readonly HashSet<string> missing = [];
     private TemplateRegistry? registry;
 
     /// <summary>How many instances have been made, in use or free.</summary>
@@ -69,9 +71,8 @@ public sealed class FXManager : SingleScript<FXManager>
 
     public FxOnScene? Spawn(FXElement fxElement, Transform parent, Vector3 position, Quaternion rotation, bool isTemporary)
     {
-        if (!fxElement.HasEffect)
+        if (!fxElement.HasEffect || Take(fxElement.effect!) is not { } instance)
             return null;
-        var instance = Take(fxElement.effect!);
         var use = new FxOnScene(instance, isTemporary);
         instance.Current = use;
         var node = instance.Effect.Transform;
@@ -87,7 +88,7 @@ public sealed class FXManager : SingleScript<FXManager>
 
     /// <summary>A free instance of the element's template, made when there is none; not yet in use (null without a template).</summary>
     public FxOnScene? Get(FXElement fxElement) =>
-        fxElement.HasEffect ? new FxOnScene(Take(fxElement.effect!), isTemporary: false) : null;
+        fxElement.HasEffect && Take(fxElement.effect!) is { } instance ? new FxOnScene(instance, isTemporary: false) : null;
 
     public Task<FxOnScene?> GetAsync(FXElement fxElement) => Task.FromResult(Get(fxElement));
 
@@ -119,8 +120,15 @@ public sealed class FXManager : SingleScript<FXManager>
                 instance.Particles?.Clear(withChildren: true);
     }
 
-    private FxInstance Take(string template)
+    /// <summary>A free instance of the template, made when none is free; none (said once) for a template content lacks.</summary>
+    private FxInstance? Take(string template)
     {
+        if (!Registry.Contains(template))
+        {
+            if (missing.Add(template))
+                Log.Warning($"Effect not found {template}");
+            return null;
+        }
         var id = templates.IndexOf(template);
         if (id < 0)
         {

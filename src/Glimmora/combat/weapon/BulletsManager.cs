@@ -1,5 +1,6 @@
 using System.Numerics;
 using Audio;
+using FX;
 using Glimmora.Platform.Physics;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Objects;
@@ -58,6 +59,7 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
     public void Launch(BulletBase bullet, Vector3 from, Vector3 to, Transform? target, Transform? parent)
     {
         bullet.Data.Physics!.Set(from, to, parent, target, bullet);
+        FXManager.I?.Spawn(bullet.ShotFX, bullet.Transform, Space.World, isTemporary: true);
         if (bullet.spawnAudio != AudioClipType.None)
             AudioManager.I?.PlayOneShot(bullet.spawnAudio);
         bulletsOnScene.Add(bullet);
@@ -85,9 +87,12 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
                 Release(bulletsOnScene[i], true);
     }
 
-    protected override void FixedUpdate()
+    protected override void FixedUpdate() => Step(Glimmora.Platform.Loop.Time.DeltaTime);
+
+    /// <summary>One physics step: every flying bullet moves by its law, then one batch of rays tests them all.</summary>
+    public void Step(float fixedDelta)
     {
-        StepAll(Glimmora.Platform.Loop.Time.DeltaTime);
+        StepAll(fixedDelta);
         TestCollisions();
     }
 
@@ -121,35 +126,41 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
             (commands, hits) = (new RaycastCommand[rays * 2], new RaycastHit[rays * 2]);
         Array.Clear(commands, 0, rays);
         Array.Clear(hits, 0, rays);
+        var masks = MaskContainer.I;
         for (var i = 0; i < count; i++)
             if (bulletsOnScene[i].State == BulletState.Active)
-                FillRays(bulletsOnScene[i], i * RaysPerBullet);
+                FillRays(bulletsOnScene[i], i * RaysPerBullet, masks);
         PhysicsWorld.Current.RaycastBatch(commands.AsSpan(0, rays), hits.AsSpan(0, rays));
         for (var i = 0; i < count; i++)
             if (bulletsOnScene[i].State == BulletState.Active)
                 contacts.Choose(bulletsOnScene[i], hits.AsSpan(i * RaysPerBullet, RaysPerBullet));
     }
 
-    private void FillRays(BulletBase bullet, int first)
+    private void FillRays(BulletBase bullet, int first, MaskContainer masks)
     {
         var law = bullet.Data.Physics!;
         var start = law.LastPhysicsCheckPosition;
         var travel = law.CurPosition - start;
         var side = VectorMath.Normalize(Vector3.Cross(bullet.Transform.Forward, bullet.Transform.Up)) * bullet.radius;
         var reach = travel.Length() + RayReachPastBullet;
+        var ahead = VectorMath.Normalize(travel);
         if (!law.IgnoreCharacters)
         {
-            var mask = MaskContainer.I.AnotherTeam(bullet.Data.Team);
-            commands[first + CentreRay] = new RaycastCommand(start, VectorMath.Normalize(travel), reach, mask);
-            commands[first + 1] = new RaycastCommand(start - side, VectorMath.Normalize(travel - side), reach, mask);
-            commands[first + 2] = new RaycastCommand(start + side, VectorMath.Normalize(travel + side), reach, mask);
+            var mask = masks.AnotherTeam(bullet.Data.Team);
+            commands[first + CentreRay] = Ray(start, ahead, reach, mask);
+            commands[first + 1] = Ray(start - side, VectorMath.Normalize(travel - side), reach, mask);
+            commands[first + 2] = Ray(start + side, VectorMath.Normalize(travel + side), reach, mask);
         }
         if (!law.IgnoreEdges)
-            commands[first + EdgeRay] = new RaycastCommand(start, VectorMath.Normalize(travel), reach, MaskContainer.I.Edges);
+            commands[first + EdgeRay] = Ray(start, ahead, reach, masks.Edges);
         if (!law.IgnoreProps)
-            commands[first + PropRay] = new RaycastCommand(start, VectorMath.Normalize(travel), reach, MaskContainer.I.Props);
+            commands[first + PropRay] = Ray(start, ahead, reach, masks.Props);
         law.CollisionChecked();
     }
+
+    // Bullets meet bodies, not the wider triggers through which fighters touch: one fighter is one contact.
+    private static RaycastCommand Ray(Vector3 origin, Vector3 direction, float reach, int mask) =>
+        new(origin, direction, reach, mask) { IgnoreTriggers = true };
 
     private void ReturnFinished()
     {

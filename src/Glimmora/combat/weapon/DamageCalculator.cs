@@ -1,8 +1,11 @@
+using System.Numerics;
 using AI.Monsters;
 using Character;
 using Character.Attributes;
 using Game;
 using Glimmora.Platform.Loop;
+using Utility;
+using Weapon.Bullet;
 
 namespace Weapon.Damage;
 
@@ -25,6 +28,26 @@ public static class DamageCalculator
             return;
         target.TakeDamage(damage, isCrit, type);
         target.LastTakeDamageTime = now;
+    }
+
+    /// <summary>
+    /// A bullet's hit: its boss or character factor, then its critical factor (which also shakes the camera and
+    /// strengthens the knock-back), each product truncated. The knock-back along the flight lands whatever the hit did.
+    /// </summary>
+    public static void ApplyTo(IDamageable target, BulletBase bullet)
+    {
+        var data = bullet.Data;
+        var boss = target is MonsterCharacter { IsBoss: true };
+        var damage = (int)((boss ? data.BossFactor : data.CharacterFactor) * data.Damage);
+        var back = data.BackRatio;
+        if (data.IsCrit)
+        {
+            CameraMover.I?.Shake();
+            damage = (int)(data.CritFactor * damage);
+            back *= data.CritFactor;
+        }
+        ApplyTo(target, damage, data.IsCrit, DamageType.Default);
+        target.ApplyBack((data.Physics?.Direction ?? Vector3.Zero) * back);
     }
 
     /// <summary>The weapon's damage factor times the base attack damage, truncated.</summary>

@@ -1,12 +1,32 @@
-using Magic;
+using System.Text.Json.Serialization;
+using Character;
 
 namespace Weapon;
 
-/// <summary>A character's weapon; for now it names the school whose bullets it would fire and scales the attack damage.</summary>
-public sealed class WeaponBase(MagicType magic)
+/// <summary>
+/// What turns an attack request into what hurts. A weapon is a shared data asset: one serves every character that
+/// carries it and keeps nothing of an attack; each attack runs as its own routine. Its kind is named by the
+/// "kind" field of its data file.
+/// </summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = WeaponAssets.KindField, UnknownDerivedTypeHandling = JsonUnknownDerivedTypeHandling.FailSerialization)]
+[JsonDerivedType(typeof(MeleeWeapon), nameof(MeleeWeapon))]
+[JsonDerivedType(typeof(MultiWeapon), nameof(MultiWeapon))]
+[JsonDerivedType(typeof(RangedWeapon), nameof(RangedWeapon))]
+public abstract class WeaponBase
 {
-    /// <summary>Multiplies the base attack damage of whoever carries it.</summary>
+    /// <summary>An editor's note; nothing reads it.</summary>
+    public string description = string.Empty;
+
+    /// <summary>Multiplies the damage of what the weapon fires.</summary>
     public float damageFactor = 1f;
 
-    public MagicType Magic { get; } = magic;
+    public float DamageFactor => damageFactor;
+
+    /// <summary>Starts an attack of <paramref name="character"/>; the base does nothing.</summary>
+    public virtual void Attack(CharacterBase character, AttackData attackData)
+    {
+    }
+
+    /// <summary>What in this weapon's data the game cannot use, one text a fault; empty when it is sound.</summary>
+    public virtual IEnumerable<string> Problems() => [];
 }

@@ -46,7 +46,7 @@ public sealed class SceneInfoDebugScreen : DebugScreenBase
     {
         if (RunGuard.Plan is null)
             return "<u>MONSTER DATA:</u> not available";
-        var count = MonsterManager.I?.MonstersOnScene.Count(static monster => monster.attributes.team.Value == 1) ?? 0;
+        var count = MonsterManager.I?.MonstersOnScene.Count(static monster => monster.character?.attributes.team.Value == 1) ?? 0;
         return string.Format(CultureInfo.InvariantCulture, "<u>MONSTER DATA:</u> \n    Monsters count: {0}{1}", count, "\n");
     }
 

@@ -3,11 +3,15 @@ using Abilities;
 using AI.Monsters;
 using Audio;
 using Bosses;
+using Character;
+using Character.Attributes;
 using Character.Player;
 using Data;
 using Data.Stage;
+using FX;
 using ChapterData = Data.Stage.ChapterData;
 using Glimmora.Platform.Loop;
+using Glimmora.Platform.Objects;
 using Glimmora.Platform.Routines;
 using Glimmora.Platform.Tasks;
 using Magic;
@@ -15,8 +19,10 @@ using Map;
 using Nubrick.Helpers.Singleton;
 using SaveLoad;
 using Services.Analytics;
+using UI.Common;
 using Utility;
 using Utility.ItemCollector;
+using Weapon.Bullet;
 
 namespace Game;
 
@@ -28,6 +34,8 @@ namespace Game;
 /// </summary>
 public sealed class ChapterManager : SingleScript<ChapterManager>
 {
+    public const string LevelUpText = "Level Up!";
+
     private static readonly WaitSeconds LevelUpFirstWait = new(0.3f);
     private static readonly WaitSeconds LevelUpSecondWait = new(0.8f);
 
@@ -83,7 +91,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         if (plan is null)
             return;
         if (!plan.IsFirstMap && !plan.IsFirstLayer)
-            AudioManager.I?.PlayOneShot(AudioClipType.KillLastMonsterM);
+            AudioManager.I?.PlayOneShot(WaveClearVoice);
         if (plan.HasMoreLayers)
             NextLayer();
         else
@@ -156,6 +164,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     {
         if (!ending.Begin(isWin: true, LevelFinishAnalyticsResult.Win))
             return;
+        BulletsManager.Required.Clear();
         MonsterManager.Required.ReleaseAll();
         RunPorts.Windows.Show(RunWindow.Win);
     }
@@ -170,6 +179,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     {
         if (!ending.Begin(isWin: false, LevelFinishAnalyticsResult.Leave))
             return;
+        BulletsManager.Required.Clear();
         MonsterManager.Required.ReleaseAll();
         Exit();
     }
@@ -191,6 +201,9 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         var controller = PlayerController.Required;
         var hero = controller.character!;
         hero.ResetToDefault();
+        // The reset took off the talents of the run's start; only a first room's build puts them on again.
+        if (!Data!.IsFirstMap)
+            AttributesController.I.ApplyStartAttributes();
         foreach (var type in abilities)
             AbilitiesManager.Required.ApplyTo(type, hero, false);
         MagicSchoolManager.Required.SetTo(magic, hero);
@@ -250,7 +263,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         {
             GameNumber = GameDataContainer.Global.GameCount.Value,
             GameChapter = (int)data.CurrentChapterType,
-            School = MagicSchoolManager.Get(controller.character.weapon),
+            School = MagicSchoolManager.Required.Get(controller.character.Weapon),
             // Reported as the build of the first room starts: the energy as it is once the run is paid for.
             Energy = GameDataContainer.Global.Energy.Cur.Value - unpaidEnergy,
             IsGamePlus = false,
@@ -299,10 +312,20 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         }
     }
 
+    // The hero cheers a cleared wave in its own voice.
+    private static AudioClipType WaveClearVoice =>
+        PlayerController.Required.character?.Skin?.sex == CharacterSexType.Male ? AudioClipType.KillLastMonsterM : AudioClipType.KillLastMonsterF;
+
     private IEnumerator LevelUpRoutine()
     {
         yield return LevelUpFirstWait;
         AudioManager.I?.PlayOneShot(AudioClipType.LevelUp);
+        if (PlayerController.Required.character is { } hero)
+        {
+            FXManager.I?.Spawn(FXManager.I.levelUpFX, hero.Transform, Space.World, isTemporary: true);
+            DynamicUI.Battle.DynamicText?.SpawnAnim2(hero.Transform, LevelUpText, DynamicTextStyle.LevelUpStyle);
+        }
+        CameraMover.I?.Shake();
         yield return LevelUpSecondWait;
         RunPorts.Windows.Show(RunWindow.SelectAbility);
     }

@@ -5,10 +5,13 @@ using Character.Player;
 using Data;
 using Data.Global.Chapter;
 using Data.Loot;
+using FX;
+using Magic;
 using Nubrick.Helpers.Extensions;
 using SaveLoad;
 using Services.Analytics;
 using Utility.ItemCollector;
+using Weapon.Bullet;
 
 namespace Game;
 
@@ -64,6 +67,10 @@ internal sealed class RunEnding
         GameDataContainer.Global.GameCount.Value += 1;
         RunPlanNavigation.Plan!.IsBattle = false;
         CollectorMain.Required.Reset();
+        BulletsManager.Required.Clear();
+        // Nothing of the fight may follow the player into the lobby: spells and effects end with the bullets.
+        MagicUtility.Clear();
+        FXManager.I?.ClearAllParticles();
         MonsterManager.Required.ReleaseAll();
         RunPorts.Room.Clear();
         AbilitiesManager.Required.ResetPools();

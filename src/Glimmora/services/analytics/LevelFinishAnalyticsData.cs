@@ -39,7 +39,7 @@ public record struct LevelFinishAnalyticsData
             InGameLevel = stage.Level.Value,
             Time = (int)(TimeManager.I.NowTime.TotalSeconds - plan.StartTime),
             RewardSoft = stage.Soft.Value,
-            School = MagicSchoolManager.Get(PlayerController.I?.character?.weapon),
+            School = MagicSchoolManager.I?.Get(PlayerController.I?.character?.Weapon) ?? MagicType.None,
             Result = result,
             Continue = plan.ResurrectionCount,
             Energy = global.Energy.Cur.Value,

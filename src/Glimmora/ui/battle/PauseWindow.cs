@@ -55,7 +55,7 @@ public sealed class PauseWindow : WindowView, ICanPause
         exitPopupView?.HI();
         abilitiesPool!.ResetFromList(abilities);
         var hero = PlayerController.I?.Hero;
-        var school = MagicSchoolManager.Get(hero?.weapon);
+        var school = MagicSchoolManager.I?.Get(hero?.Weapon) ?? MagicType.None;
         foreach (var (magic, marker) in dictionary)
             marker.SetActive(magic == school);
         abilitiesArr.Clear();

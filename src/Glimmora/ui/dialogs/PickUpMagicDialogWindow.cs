@@ -32,7 +32,7 @@ public sealed class PickUpMagicDialogWindow : WindowView, ICanPause
     protected override void OnShowStart()
     {
         PauseManager.Pause(this);
-        playerMagic = MagicSchoolManager.Get(PlayerController.I?.Hero?.weapon);
+        playerMagic = MagicSchoolManager.I?.Get(PlayerController.I?.Hero?.weapon) ?? MagicType.None;
         SetMagicToLot(lot1, playerMagic);
         SetMagicToLot(lot2, swapMagic);
     }

@@ -12,6 +12,7 @@ using Glimmora.Platform.Objects;
 using Magic;
 using Map;
 using Utility.ItemCollector;
+using Weapon.Bullet;
 
 namespace Glimmora.Tests.Run.Flow;
 
@@ -39,6 +40,7 @@ internal sealed class RunRig : IDisposable
         scene.AddComponent<BossFightController>();
         scene.AddComponent<AbilitiesManager>();
         scene.AddComponent<MagicSchoolManager>();
+        scene.AddComponent<BulletsManager>();
         Monsters = scene.AddComponent<MonsterManager>();
         scene.AddComponent<NPCManager>();
         var heroObject = new SceneObject("hero");

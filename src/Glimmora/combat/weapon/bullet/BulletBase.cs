@@ -1,4 +1,5 @@
 using Audio;
+using FX;
 using Glimmora.Platform.Physics;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Routines;
@@ -17,6 +18,18 @@ public class BulletBase : PoolableObject
     public const float EffectsSeconds = 1f;
 
     private static readonly int[] TeamLayers = [PhysicsLayers.NameToLayer("Bullet_Team0"), PhysicsLayers.NameToLayer("Bullet_Team1")];
+
+    /// <summary>At the bullet when it is launched.</summary>
+    public FXElement shotFX = new();
+
+    /// <summary>Where its flight ends by its motion law.</summary>
+    public FXElement explodeFX = new();
+
+    /// <summary>At the hit point of every character it hits.</summary>
+    public FXElement hitToCharacterFX = new();
+
+    /// <summary>Where it stops on a prop or a wall.</summary>
+    public FXElement hitToPropFX = new();
 
     /// <summary>The bullet's own look and trail, played while it flies.</summary>
     public ParticleSystem[] particles = [];
@@ -38,6 +51,14 @@ public class BulletBase : PoolableObject
     private Action? endEffectWait;
 
     public BulletType ID { get; private set; }
+
+    public FXElement ShotFX => shotFX;
+
+    public FXElement ExplodeFX => explodeFX;
+
+    public FXElement HitToCharacterFX => hitToCharacterFX;
+
+    public FXElement HitToPropFX => hitToPropFX;
 
     public float Radius => radius;
 

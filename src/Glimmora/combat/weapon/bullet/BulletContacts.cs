@@ -1,5 +1,8 @@
 using System.Numerics;
 using Character;
+using Debuffs;
+using FX;
+using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
 using Nubrick.Helpers;
 using Weapon.Damage;
@@ -16,6 +19,9 @@ internal sealed class BulletContacts
     private const int EdgeSlot = 3;
     private const int PropSlot = 4;
     private const int BlastBufferSize = 64;
+
+    /// <summary>How far off a surface a bounced bullet is put at the least, so its next ray starts outside it.</summary>
+    private const float SurfaceGap = 0.01f;
 
     private readonly Collider[] blastBuffer = new Collider[BlastBufferSize];
 
@@ -43,13 +49,14 @@ internal sealed class BulletContacts
         var position = bullet.Transform.Position;
         if (data.ExplosionRadius > 0f)
         {
-            var count = PhysicsWorld.Current.OverlapSphere(position, data.ExplosionRadius, blastBuffer, MaskContainer.I.AnotherTeam(data.Team));
+            var count = PhysicsWorld.Current.OverlapSphere(position, data.ExplosionRadius, blastBuffer, MaskContainer.I.AnotherTeam(data.Team), includeTriggers: false);
             for (var i = 0; i < count; i++)
                 if (blastBuffer[i].GetComponent<CharacterBase>() is { } target)
-                    Strike(target, bullet);
+                    DamageCalculator.ApplyTo(target, bullet);
             Array.Clear(blastBuffer, 0, count);
         }
         data.OnExploded?.Invoke(position);
+        FXManager.I?.Spawn(bullet.ExplodeFX, bullet.Transform, Space.World, isTemporary: true);
     }
 
     private void HitCharacter(BulletBase bullet, in RaycastHit hit)
@@ -64,7 +71,11 @@ internal sealed class BulletContacts
         law.CurPosition = hit.Point;
         data.OnCharacterCollided?.Invoke(target, hit);
         data.HittedCharacters.Enqueue(hit.Collider);
-        Strike(target, bullet);
+        if (data.Debuffs is { } debuffs && DebuffManager.I is { } manager)
+            foreach (var debuff in debuffs)
+                manager.ApplyTo(target, debuff);
+        DamageCalculator.ApplyTo(target, bullet);
+        FXManager.I?.Spawn(bullet.HitToCharacterFX, hit.Point, isTemporary: true);
         if (data.RicochetForEnemiesCount > 0)
             data.RicochetForEnemiesCount--;
         else if (data.HasPiercingCharacters)
@@ -90,16 +101,27 @@ internal sealed class BulletContacts
         else if (isEdge ? data.HasPiercingEdges : data.HasPiercingProps)
             data.Damage = (int)((isEdge ? data.PiercingEdgesDamageMultiplier : data.PiercingPropsDamageMultiplier) * data.Damage);
         else
+        {
+            FXManager.I?.Spawn(bullet.HitToPropFX, hit.Point, isTemporary: true);
             Stop(bullet, hit.Point);
+        }
     }
 
-    /// <summary>Mirrors the flight about the surface and puts the bullet as far in front of it as its ray started.</summary>
+    /// <summary>
+    /// Mirrors the flight about the surface and puts the bullet as far in front of it as its ray started, but never
+    /// past another wall or prop on the way: in a corner that distance would put it inside the other wall, whose
+    /// inside no ray sees, and the bullet would fly out of the room.
+    /// </summary>
     private static void Reflect(BulletBase bullet, in RaycastHit hit)
     {
         var data = bullet.Data;
         var law = data.Physics!;
         law.Direction = Vector3.Reflect(law.Direction, hit.Normal);
-        var bounced = hit.Point + law.Direction * hit.Distance;
+        var from = hit.Point + hit.Normal * SurfaceGap;
+        var reach = hit.Distance;
+        if (PhysicsWorld.Current.Raycast(from, law.Direction, out var blocked, reach, MaskContainer.I.PropsAndEdges))
+            reach = MathF.Max(0f, blocked.Distance - SurfaceGap);
+        var bounced = from + law.Direction * reach;
         law.CurPosition = bounced;
         law.OldPosition = bounced;
         law.LastPhysicsCheckPosition = bounced;
@@ -113,9 +135,6 @@ internal sealed class BulletContacts
         bullet.Transform.Position = at;
         BulletsManager.I!.Release(bullet, false);
     }
-
-    private static void Strike(CharacterBase target, BulletBase bullet) =>
-        DamageCalculator.ApplyTo(target, bullet.Data.Damage, bullet.Data.IsCrit, DamageType.Default);
 
     private static float Distance(in RaycastHit hit) => hit.Collider is null ? float.PositiveInfinity : hit.Distance;
 }

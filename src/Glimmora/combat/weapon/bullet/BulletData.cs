@@ -1,5 +1,6 @@
 using System.Numerics;
 using Character;
+using Debuffs;
 using Glimmora.Platform.Physics;
 using Weapon.Bullet.Physics;
 
@@ -66,6 +67,9 @@ public sealed class BulletData
     public Action<Vector3>? OnExploded { get; set; }
 
     public Action<Vector3>? OnFinished { get; set; }
+
+    /// <summary>Applied to every character the bullet hits; ray-tested bullets always carry a list, maybe empty.</summary>
+    public List<IDebuff>? Debuffs { get; set; }
 
     public Queue<Collider> HittedProps { get; set; } = new();
 

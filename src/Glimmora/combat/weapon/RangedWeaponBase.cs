@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Numerics;
+using System.Text.Json.Serialization;
+using Character;
+using Debuffs;
+using Glimmora.Platform.Logging;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Mathematics;
+using Glimmora.Platform.Physics;
+using Glimmora.Platform.Random;
+using Glimmora.Platform.Routines;
+using Nubrick.Helpers;
+using Nubrick.Helpers.Extensions;
+using Weapon.Bullet;
+using Weapon.Bullet.Physics;
+using Weapon.Bullet.Physics.Arc;
+using Weapon.Bullet.Physics.Circle;
+using Weapon.Bullet.Physics.EarthMagic;
+using Weapon.Bullet.Physics.Linear;
+using Weapon.Bullet.Physics.LinerThenSinosoid;
+using Weapon.Bullet.Physics.PingPong;
+using Weapon.Bullet.Physics.Sinusoid;
+using Weapon.Damage;
+
+namespace Weapon;
+
+/// <summary>
+/// The shooting weapons' common attack: volleys of pooled bullets along the kind's shot directions, each bullet
+/// with the shooter's stats of the moment, its school's debuffs and a fresh motion law. The attack is a routine of
+/// the routine runner, so it outlives its shooter and checks before every group and every bullet that the shooter
+/// still lives.
+/// </summary>
+public abstract class RangedWeaponBase : WeaponBase
+{
+    public BulletType bulletId;
+    public float bulletSpeed = 1f;
+    public float multiShotInterval;
+    public float backRatio;
+    public float endExplosionRadius;
+    public Vector2 minMaxDistance = new(1f, 1f);
+    public Vector3 offsetFrom;
+    public Vector3 offsetTo;
+    public Vector3 rndOffsetFrom;
+    public Vector3 rndOffsetTo;
+    public Vector3 rndAngle;
+    public float delayOnBulletSpawn;
+    public bool isShuffled;
+    public bool isReverse;
+    public PhysicsType physicsType;
+    public LinearPhysicsData? linearPhysics;
+    public ArcPhysicsData? arcPhysics;
+    public EarthMagicPhysicsData? earthMagicPhysics;
+    public SinusoidPhysicsData? sinusoidPhysics;
+    public LinearThenSinusoidPhysicsData? linearThenSinusoidPhysics;
+    public CirclePhysicsData? circlePhysic;
+    public PingPongPhysicsData? pingPongPhysics;
+
+    /// <summary>Part of the weapon; nothing raises it.</summary>
+    [JsonIgnore]
+    public Action<Vector3> OnBulletFinished = static _ => { };
+
+    private static readonly Action<Collider, Vector3> NoEnter = static (_, _) => { };
+    private static readonly Action<RaycastHit> NoSurface = static _ => { };
+    private static readonly Action<CharacterBase?, RaycastHit> NoCharacter = static (_, _) => { };
+
+    // A weapon with no usable law is refused when content loads; should one get through, it is said once.
+    private static readonly EngineLocal<HashSet<RangedWeaponBase>> Reported = new(static () => []);
+
+    public BulletType BulletId => bulletId;
+
+    public override void Attack(CharacterBase character, AttackData attackData) =>
+        RoutineRunner.I.Run(AttackRoutine(character, attackData));
+
+    /// <summary>The shot directions of one attack, relative to the shooter's position; the base has none.</summary>
+    public virtual ShotDirectionsPack CalculateDirections(CharacterBase character, int attackType) => default;
+
+    public virtual IEnumerator AttackRoutine(CharacterBase character, AttackData attackData)
+    {
+        var attributes = character.attributes;
+        var speed = bulletSpeed * attributes.baseBulletSpeedFactor.Value;
+        var directions = CalculateDirections(character, attackData.AttackType).Directions;
+        var volleys = attributes.bulletsPerShot.Value;
+        var origin = attackData.CustomFrom ?? character.Transform.Position;
+        var debuffs = DebuffFactory.GetDebuffs(character);
+        if (directions is null)
+            yield break;
+        for (var volley = 0; volley < volleys; volley++)
+        {
+            foreach (var (_, group) in directions)
+            {
+                if (!Fights(character))
+                    yield break;
+                var damage = (int)(damageFactor * DamageCalculator.CalculateAttackDamage(character));
+                foreach (var shot in Ordered(group))
+                {
+                    if (!Fights(character) || !Fire(character, attackData, shot, new Shot(origin, speed, damage, debuffs)))
+                        yield break;
+                    if (delayOnBulletSpawn != 0f)
+                        yield return new WaitSeconds(delayOnBulletSpawn);
+                }
+            }
+            yield return new WaitSeconds(multiShotInterval);
+        }
+    }
+
+    /// <summary>A fresh motion law of the kind <see cref="physicsType"/> names, from its record.</summary>
+    public BulletPhysicsBase BuildPhysics() => physicsType switch
+    {
+        PhysicsType.Linear => Record(linearPhysics).BuildPhysics(),
+        PhysicsType.Arc => Record(arcPhysics).BuildPhysics(),
+        PhysicsType.EarthMagic => Record(earthMagicPhysics).BuildPhysics(),
+        PhysicsType.Sinusoid => Record(sinusoidPhysics).BuildPhysics(),
+        PhysicsType.LinearThenSinusoid => Record(linearThenSinusoidPhysics).BuildPhysics(),
+        PhysicsType.Circle => Record(circlePhysic).BuildPhysics(),
+        PhysicsType.PingPong => Record(pingPongPhysics).BuildPhysics(),
+        _ => throw new ArgumentOutOfRangeException(nameof(physicsType), physicsType, "No motion law has this value."),
+    };
+
+    public override IEnumerable<string> Problems()
+    {
+        if (!Enum.IsDefined(physicsType))
+            yield return $"physicsType: {(int)physicsType} names no motion law";
+        else if (!HasRecord())
+            yield return $"physicsType: {physicsType} has no parameter record";
+        if (!Enum.IsDefined(bulletId) || bulletId == BulletType.CollidedBullet)
+            yield return $"bulletId: {(int)bulletId} is not a bullet that flies";
+        if (minMaxDistance.X > minMaxDistance.Y)
+            yield return $"minMaxDistance: {minMaxDistance.X} is above {minMaxDistance.Y}";
+        if (bulletSpeed < 0f || multiShotInterval < 0f || delayOnBulletSpawn < 0f)
+            yield return "bulletSpeed, multiShotInterval and delayOnBulletSpawn: none may be below 0";
+    }
+
+    /// <summary>The group's shots in firing order: shuffled into a new list, and reversed in place when asked.</summary>
+    private List<ShotDirection> Ordered(List<ShotDirection> group)
+    {
+        var ordered = isShuffled ? [.. group.Select(static shot => (Key: SortKeys.Next(), Shot: shot)).OrderBy(static s => s.Key).Select(static s => s.Shot)] : group;
+        if (isReverse)
+            ordered.Reverse();
+        return ordered;
+    }
+
+    /// <summary>Launches one bullet of the attack; false when its motion law cannot be built (the bullet goes back).</summary>
+    private bool Fire(CharacterBase character, AttackData attackData, ShotDirection shot, Shot attack)
+    {
+        var manager = BulletsManager.I!;
+        var bullet = manager.Get(bulletId).Reset();
+        BulletPhysicsBase law;
+        try
+        {
+            law = BuildPhysics();
+        }
+        catch (ArgumentException e)
+        {
+            manager.Add(bullet);
+            manager.Release(bullet, true);
+            if (Reported.Value.Add(this))
+                Log.Error($"Weapon '{description}' fires nothing: {e.Message}");
+            return false;
+        }
+        bullet.Data = Data(character, attackData, law, attack);
+        var (from, to) = Aim(character, attackData.Distance, shot, attack.Origin);
+        manager.Launch(bullet, from, to, attackData.Target, character.Transform);
+        return true;
+    }
+
+    private BulletData Data(CharacterBase character, AttackData attackData, BulletPhysicsBase law, Shot attack)
+    {
+        var a = character.attributes;
+        return new BulletData
+        {
+            Team = a.team.Value,
+            Physics = law,
+            Speed = attack.Speed,
+            Damage = attack.Damage,
+            ExplosionRadius = endExplosionRadius,
+            IsCrit = a.baseCriticalChance.Value > GlobalRandom.Value,
+            CritFactor = a.baseCriticalDamageFactor.Value,
+            CharacterFactor = a.baseCharacterDamageFactor.Value,
+            BossFactor = a.baseBossDamageFactor.Value,
+            BackRatio = backRatio,
+            HasPiercingCharacters = a.hasPiercingCharacters.Value,
+            PiercingCharactersDamageMultiplier = a.piercingCharactersDamageMultiplier.Value,
+            HasPiercingProps = a.hasPiercingProps.Value,
+            PiercingPropsDamageMultiplier = a.piercingPropsDamageMultiplier.Value,
+            HasPiercingEdges = a.hasPiercingEdges.Value,
+            PiercingEdgesDamageMultiplier = a.piercingEdgesDamageMultiplier.Value,
+            RicochetForWallsCount = a.ricochetForWallsCount.Value,
+            RicochetForEnemiesCount = a.ricochetForEnemiesCount.Value,
+            OnEnterCallback = NoEnter,
+            OnPropCollided = NoSurface,
+            OnCharacterCollided = NoCharacter,
+            OnEdgeCollided = NoSurface,
+            OnExploded = attackData.EndCallback,
+            Debuffs = attack.Debuffs,
+        };
+    }
+
+    /// <summary>
+    /// Start and aim point of one shot: the aim lies the target's distance out along the shot's (randomly turned)
+    /// direction, scaled by a random factor, and both points get the shooter-turned offsets.
+    /// </summary>
+    private (Vector3 From, Vector3 To) Aim(CharacterBase character, float distance, ShotDirection shot, Vector3 origin)
+    {
+        var turn = QuaternionMath.Euler(rndAngle.RandomAll());
+        var span = (shot.To - shot.From).Length();
+        var k = GlobalRandom.Range(minMaxDistance.X, minMaxDistance.Y);
+        var travel = Vector3.Transform(shot.Direction, turn) * ((distance - span) * k);
+        var rf = rndOffsetFrom.RandomAll();
+        var rt = rndOffsetTo.RandomAll();
+        var rotation = character.Transform.Rotation;
+        var from = origin + shot.From + Vector3.Transform(offsetFrom + rf, rotation);
+        var to = origin + shot.To + travel + Vector3.Transform(offsetTo + rt, rotation);
+        return (from, to);
+    }
+
+    private bool HasRecord()
+    {
+        try
+        {
+            BuildPhysics();
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private static bool Fights(CharacterBase character) => character is { Exists: true, IsAlive: true };
+
+    private static T Record<T>(T? record) where T : class =>
+        record ?? throw new ArgumentException($"The weapon selects {typeof(T).Name} but has no such record.", "physicsType");
+
+    /// <summary>What every bullet of one attack shares.</summary>
+    private readonly record struct Shot(Vector3 Origin, float Speed, int Damage, List<IDebuff> Debuffs);
+}

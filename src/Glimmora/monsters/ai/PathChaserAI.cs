@@ -1,0 +1,47 @@
+using System.Collections;
+using System.Numerics;
+using Glimmora.Platform.Navigation;
+using Glimmora.Platform.Objects;
+
+namespace AI.Monsters;
+
+/// <summary>
+/// The steering the chasing kinds share: a routine beside the behaviour that asks the navigation surface for a path
+/// to the target every so often and points <see cref="moveDirection"/> at the path's second corner, so the chaser
+/// rounds props and water instead of walking into them.
+/// </summary>
+public abstract class PathChaserAI : AIBase
+{
+    public NavPath? path;
+
+    /// <summary>The second path corner minus the own position, not normalised; kept when no path has two corners.</summary>
+    public Vector3 moveDirection;
+
+    public override void Init()
+    {
+        base.Init();
+        path = new NavPath();
+    }
+
+    /// <summary>The direction along the axis on which the next corner lies farther; equal magnitudes take z.</summary>
+    protected Vector3 AxisDirection() =>
+        MathF.Abs(moveDirection.X) > MathF.Abs(moveDirection.Z) ? moveDirection with { Z = 0f } : moveDirection with { X = 0f };
+
+    /// <summary>Refreshes <see cref="moveDirection"/> toward <paramref name="target"/> every <paramref name="interval"/> (with jitter).</summary>
+    public IEnumerator UpdateMoveDirectionRoutine(Transform target, float interval)
+    {
+        var body = character!;
+        while (true)
+        {
+            if (body.NavMeshAgent is not { IsOnNavMesh: true } agent)
+            {
+                yield return null;
+                continue;
+            }
+            agent.CalculatePath(target.Position, path!);
+            if (path!.CornerCount > 1)
+                moveDirection = path.Corners[1] - body.Transform.Position;
+            yield return WaitWithJitter(interval);
+        }
+    }
+}

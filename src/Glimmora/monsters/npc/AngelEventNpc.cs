@@ -1,0 +1,6 @@
+using UI.Dialogs;
+
+namespace AI.NPC;
+
+/// <summary>The angel event character: touching it opens its dialog.</summary>
+public sealed class AngelEventNpc : DialogEventNpc<AngelDialogWindow>;

@@ -1,0 +1,4 @@
+namespace UI.Dialogs;
+
+/// <summary>The devil's dialog.</summary>
+public sealed class DevilDialogWindow : EventDialogWindow;

@@ -1,0 +1,4 @@
+namespace UI.Dialogs;
+
+/// <summary>The lucky wheel's dialog.</summary>
+public sealed class LuckyWheelDialogWindow : EventDialogWindow;

@@ -1,0 +1,4 @@
+namespace UI.Dialogs;
+
+/// <summary>The merchant's dialog.</summary>
+public sealed class MerchantDialogWindow : EventDialogWindow;

@@ -1,0 +1,143 @@
+using System.Numerics;
+using AI.Monsters;
+using Glimmora.Content.Templates.Monsters;
+using Glimmora.Platform.Objects;
+using Glimmora.Tests.Support;
+using Nubrick.Helpers.DebugHelper;
+using Utility.ItemCollector;
+
+namespace Glimmora.Tests.Monsters;
+
+/// <summary>The monster manager: the all-killed signal, loot at death, the template fallback, the closest enemy and release.</summary>
+public sealed class MonsterManagerTests : IDisposable
+{
+    private readonly MonsterRig rig = new();
+
+    public MonsterManagerTests()
+    {
+        rig.Prop(new Vector3(20f, 0f, 18f), new Vector2(4f, 1f));
+        rig.Build(new Vector3(20f, 0f, 20f));
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    private MonsterManager Monsters => rig.Monsters;
+
+    private int ItemsOf(CollectorItemType type) => rig.Collector.collectors.Single(c => c.id == type).OnScene.Count;
+
+    [Fact]
+    public void The_signal_turns_on_a_monster_on_its_way_and_off_at_its_release_each_change_heard_once()
+    {
+        var heard = new List<bool>();
+        Monsters.IsAllMonstersKilled.OnChangedEvent += (_, now) => heard.Add(now);
+        Monsters.UpdateIsAllMonstersKilled();
+        Assert.True(Monsters.IsAllMonstersKilled.Value);
+
+        var spawn = Monsters.SpawnAsync(MonsterType._3002_GreenSlime, new Vector3(10f, 0f, 10f), autoStart: false);
+        Assert.False(Monsters.IsAllMonstersKilled.Value);
+        rig.Host.Step();
+        Assert.False(Monsters.IsAllMonstersKilled.Value);
+        Monsters.Release(Completed.Result(spawn)!);
+        Monsters.Release(Completed.Result(spawn)!);
+
+        Assert.Equal([true, false, true], heard);
+    }
+
+    [Fact]
+    public void A_helper_of_the_heros_side_never_keeps_the_room_uncleared()
+    {
+        var guide = rig.Spawn<AIBase>(MonsterType._9002_TutorOldPlayer1, new Vector3(10f, 0f, 10f));
+
+        Assert.True(Monsters.IsAllMonstersKilled.Value);
+        guide.Kill();
+        Assert.True(Monsters.IsAllMonstersKilled.Value);
+    }
+
+    [Fact]
+    public void A_dead_monster_drops_its_experience_coins_and_hearts_and_goes_when_its_death_has_played()
+    {
+        var bat = rig.Spawn<AIBase>(MonsterType._3001_GreenWingedBat, new Vector3(10f, 0f, 10f), start: false);
+        var a = bat.character!.attributes;
+        (a.goldDropGold1.Value, a.hpDrop1.Value, a.hpDrop2.Value, a.hpDrop3.Value) = (3, 100, 0, 100);
+
+        bat.Kill();
+
+        Assert.Equal((1, 3, 2), (ItemsOf(CollectorItemType.Exp), ItemsOf(CollectorItemType.Gold), ItemsOf(CollectorItemType.Heart)));
+        Assert.Contains(bat, Monsters.MonstersOnScene);
+        rig.Host.StepSeconds(0.6f);
+        Assert.DoesNotContain(bat, Monsters.MonstersOnScene);
+        Assert.False(bat.IsAlive);
+        Assert.True(Monsters.IsAllMonstersKilled.Value);
+    }
+
+    [Fact]
+    public void Without_experience_or_coins_nothing_of_them_drops()
+    {
+        var slime = rig.Spawn<AIBase>(MonsterType._3002_GreenSlime, new Vector3(10f, 0f, 10f), start: false);
+        var a = slime.character!.attributes;
+        (a.exp.Value, a.goldDropGold1.Value, a.hpDrop1.Value) = (0, 0, 0);
+
+        slime.Kill();
+
+        Assert.Equal(0, rig.Collector.ItemsOnScene.Value + ItemsOf(CollectorItemType.Exp) + ItemsOf(CollectorItemType.Gold));
+    }
+
+    [Theory]
+    [InlineData(3999, MonsterType._3001_GreenWingedBat)]
+    [InlineData(5042, MonsterType._5001_Boss_RoundFireDragon)]
+    public void A_kind_without_a_template_spawns_its_fallback_and_says_so_on_the_monster_channel(int kind, MonsterType fallback)
+    {
+        var inspector = new SceneObject("inspector").AddComponent<DInspector>();
+        inspector.Keys[MonsterManager.Channel] = true;
+
+        Assert.Equal(MonsterTemplates.Key(fallback), Monsters.GetReference((MonsterType)kind));
+        Assert.Contains($"M_MONSTER: Monster not found {kind}", rig.Host.Log.Texts);
+    }
+
+    [Fact]
+    public void A_fallback_without_a_template_ends_the_search_and_spawns_nothing()
+    {
+        Monsters.templates.RemoveAll(row => row.Key == MonsterType._3001_GreenWingedBat);
+
+        var spawn = Monsters.SpawnAsync((MonsterType)3999, Vector3.Zero, autoStart: true);
+
+        Assert.Null(Completed.Result(spawn));
+        Assert.Single(rig.Host.Log.Texts, t => t.Contains("3999 and its fallback 3001 have no template", StringComparison.Ordinal));
+        Assert.True(Monsters.IsAllMonstersKilled.Value || Monsters.MonstersOnScene.Count == 0);
+    }
+
+    [Fact]
+    public void The_closest_enemy_is_one_in_clear_sight_before_a_nearer_one_behind_a_prop_and_never_a_dead_or_hidden_one()
+    {
+        var props = rig;
+        var from = props.Hero.Transform.Position;
+        var blocked = props.Spawn<AIBase>(MonsterType._3002_GreenSlime, new Vector3(20f, 0f, 16f), start: false);
+        var farBlocked = props.Spawn<AIBase>(MonsterType._3002_GreenSlime, new Vector3(20.5f, 0f, 15f), start: false);
+        Assert.Same(blocked.character, props.Monsters.FindClosestEnemy(from, props.Hero.attributes.enemyTeams));
+
+        var clear = props.Spawn<AIBase>(MonsterType._3002_GreenSlime, new Vector3(27f, 0f, 20f), start: false);
+        Assert.Same(clear.character, props.Monsters.FindClosestEnemy(from, props.Hero.attributes.enemyTeams));
+
+        clear.DisableCharacter();
+        Assert.Same(blocked.character, props.Monsters.FindClosestEnemy(from, props.Hero.attributes.enemyTeams));
+        blocked.Kill();
+        Assert.True(props.Monsters.FindClosestEnemy(from, props.Hero.attributes.enemyTeams, out var found));
+        Assert.Same(farBlocked.character, found);
+    }
+
+    [Fact]
+    public void Releasing_the_floor_takes_a_dying_monster_too_and_a_spawn_still_on_its_way_never_arrives()
+    {
+        var dying = rig.Spawn<AIBase>(MonsterType._3002_GreenSlime, new Vector3(10f, 0f, 10f), start: false);
+        dying.Kill();
+        var late = Monsters.SpawnAsync(MonsterType._3002_GreenSlime, new Vector3(12f, 0f, 10f), autoStart: true);
+
+        Monsters.ReleaseAll();
+        rig.Host.StepSeconds(1f);
+
+        Assert.False(dying.IsAlive);
+        Assert.Null(Completed.Result(late));
+        Assert.Empty(Monsters.MonstersOnScene);
+        Assert.True(Monsters.IsAllMonstersKilled.Value);
+    }
+}
