@@ -100,6 +100,11 @@ public sealed class DeveloperPanelTests
         Assert.Equal(DamageMode.OnlyPlayer, Game.GameManager.I!.DamageMode);
         Assert.Equal("Damage mode: OnlyPlayer", mode.Object.GetComponentInParent<_Debug.ButtonView>()!.textMesh!.Text);
 
+        var autoAttack = Button(cheats, "Disable Auto attack");
+        game.Tap(autoAttack);
+        Assert.False(Character.Player.PlayerController.I!.AutoAttack);
+        Assert.Equal("Enable Auto attack", autoAttack.Object.GetComponentInParent<_Debug.ButtonView>()!.textMesh!.Text);
+
         game.Tap(Button(cheats, "Open All Chapters"));
         Assert.All(GameDataContainer.Global.Chapter.Datas.Values, chapter => Assert.True(chapter.IsOpen.Value));
     }

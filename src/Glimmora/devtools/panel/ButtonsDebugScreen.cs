@@ -13,7 +13,7 @@ using Weapon.Damage;
 namespace _Debug;
 
 /// <summary>
-/// The cheats: moving through the run's maps and waves, the hero's damage, school and abilities, the damage
+/// The cheats: moving through the run's maps and waves, the hero's auto attack, damage, school and abilities, the damage
 /// mode, energy and gold, the frame-rate counter, clearing every stored value (after a confirmation), the win,
 /// the hero's death, opening every chapter and school, and the advertising network's debugger.
 /// </summary>
@@ -45,6 +45,7 @@ public sealed class ButtonsDebugScreen : DebugScreenBase
         school = GameDataContainer.Global.MagicTalents.DefaultMagicSchool.Value;
         Add("Next map", () => ChapterManager.I?.NextMap());
         Add("Prev map", () => ChapterManager.I?.PrevMap());
+        Cycling(AutoAttackText, ToggleAutoAttack);
         Add("Next layer", () => ChapterManager.I?.NextLayer());
         Add("Prev layer", () => ChapterManager.I?.PrevLayer());
         Add(DamageText(DamageStep), () => AddDamage(DamageStep));
@@ -88,6 +89,15 @@ public sealed class ButtonsDebugScreen : DebugScreenBase
             action();
             button.SetText(text());
         });
+    }
+
+    // Names what the next click does.
+    private static string AutoAttackText() => (PlayerController.I is { AutoAttack: false } ? "Enable" : "Disable") + " Auto attack";
+
+    private static void ToggleAutoAttack()
+    {
+        if (PlayerController.I is { } hero)
+            hero.AutoAttack = !hero.AutoAttack;
     }
 
     private string SchoolText() => "Magic: " + school;
