@@ -51,28 +51,15 @@ public static class ChapterSelectLayout
         return view;
     }
 
-    private static SelectChapterDialogScrollView List(Transform body)
-    {
-        var rect = WindowLayoutKit.Pin(body, "scrollView", new Vector2(0.5f, 0.6f), ListSize);
-        WindowLayoutKit.Fill(rect, Color.Clear);
-        var scroller = rect.Object.AddComponent<ScrollSnap>();
-        (scroller.Axis, scroller.CellInterval, scroller.Content) = (ScrollAxis.Horizontal, 0.5f, rect.Transform);
-        var list = rect.Object.AddComponent<SelectChapterDialogScrollView>();
-        list.scroller = scroller;
-        list.cellTemplate = WindowLayoutKit.Template<SelectChapterDialogScrollViewCell>(rect.Transform, CellTemplateKey, root => Cell(root, 0.8f * ListSize.X));
-        return list;
-    }
+    private static SelectChapterDialogScrollView List(Transform body) =>
+        SnapListKit.List<SelectChapterDialogScrollView, SelectChapterDialogScrollViewItem, Context>(body, "scrollView", new Vector2(0.5f, 0.6f), ListSize, 0.5f,
+            CellTemplateKey, Cell);
 
-    private static void Cell(SceneObject root, float span)
+    // The cards take no taps: the list is dragged, or moved by its arrows.
+    private static void Cell(SceneObject root)
     {
-        var rect = root.AddComponent<RectTransform>();
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (WindowLayoutKit.Centre, WindowLayoutKit.Centre, WindowLayoutKit.Centre, CellSize);
-        WindowLayoutKit.Fill(rect, UiStyle.Well, ButtonKit.SquareSprite).RaycastTarget = false;
-        var cell = root.AddComponent<SelectChapterDialogScrollViewCell>();
-        cell.animator = root.AddComponent<Animator>();
-        cell.animator.Controller = ScrollCellPose.Controller();
-        var pose = root.AddComponent<ScrollCellPose>();
-        (pose.animator, pose.group, pose.span, pose.edgeScale) = (cell.animator, root.AddComponent<CanvasGroup>(), span, 0.6f);
+        var cell = SnapListKit.Card<SelectChapterDialogScrollViewCell, SelectChapterDialogScrollViewItem, Context>(root, CellSize, 0.8f * ListSize.X, 0.6f, takesTaps: false);
+        var rect = root.GetComponent<RectTransform>()!;
         cell.previewImage = WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "previewImage", new Vector2(0.08f, 0.3f), new Vector2(0.92f, 0.94f)), "UI/Chapters/chapter101");
         (cell.previewLockColor, cell.previewUnlockColor) = (Color.Parse("#5A5F78FF"), Color.White);
         cell.nameText = WindowLayoutKit.Text(rect.Transform, "nameText", string.Empty, new Vector2(0.04f, 0.16f), new Vector2(0.96f, 0.29f), UiStyle.ButtonTextSize);

@@ -42,29 +42,16 @@ public static class TalentsTabLayout
         return screen;
     }
 
-    private static SchoolMagicScrollView Schools(Transform band)
-    {
-        var rect = WindowLayoutKit.Pin(band, "magicScrollView", new Vector2(0.5f, 0.88f), ListSize);
-        WindowLayoutKit.Fill(rect, Color.Clear);
-        var scroller = rect.Object.AddComponent<ScrollSnap>();
-        (scroller.Axis, scroller.CellInterval, scroller.Content) = (ScrollAxis.Horizontal, 0.32f, rect.Transform);
-        var list = rect.Object.AddComponent<SchoolMagicScrollView>();
-        list.scroller = scroller;
-        list.cellTemplate = WindowLayoutKit.Template<SchoolMagicScrollViewCell>(rect.Transform, SchoolCellTemplateKey, root => SchoolCell(root, ListSize.X));
-        return list;
-    }
+    private static SchoolMagicScrollView Schools(Transform band) =>
+        SnapListKit.List<SchoolMagicScrollView, SchoolMagicScrollViewItem, Context>(band, "magicScrollView", new Vector2(0.5f, 0.88f), ListSize, 0.32f,
+            SchoolCellTemplateKey, SchoolCell);
 
-    private static void SchoolCell(SceneObject root, float span)
+    // A tapped school comes to the middle.
+    private static void SchoolCell(SceneObject root)
     {
-        var rect = root.AddComponent<RectTransform>();
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (WindowLayoutKit.Centre, WindowLayoutKit.Centre, WindowLayoutKit.Centre, SchoolCellSize);
-        WindowLayoutKit.Fill(rect, UiStyle.Well, ButtonKit.SquareSprite);
-        var cell = root.AddComponent<SchoolMagicScrollViewCell>();
+        var cell = SnapListKit.Card<SchoolMagicScrollViewCell, SchoolMagicScrollViewItem, Context>(root, SchoolCellSize, ListSize.X, 0.72f, takesTaps: true);
         cell.button = root.AddComponent<Button>();
-        cell.animator = root.AddComponent<Animator>();
-        cell.animator.Controller = ScrollCellPose.Controller();
-        var pose = root.AddComponent<ScrollCellPose>();
-        (pose.animator, pose.group, pose.span) = (cell.animator, root.AddComponent<CanvasGroup>(), span);
+        var rect = root.GetComponent<RectTransform>()!;
         cell.iconImage = WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "iconImage", new Vector2(0.15f, 0.3f), new Vector2(0.85f, 0.95f)), "UI/Magic/fire");
         cell.nameText = WindowLayoutKit.Text(rect.Transform, "nameText", string.Empty, new Vector2(0f, 0.04f), new Vector2(1f, 0.3f), UiStyle.TextSize);
         cell.selectedMarker = Marker(rect.Transform, "selectedMarker", WindowLayoutKit.TopLeft, new Vector2(-8f, 8f), "star");
