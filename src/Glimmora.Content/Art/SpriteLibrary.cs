@@ -17,6 +17,7 @@ public static class SpriteLibrary
         Tiles.TileSprites.All,
         RewardSprites.All,
         AbilitySprites.All,
+        LobbySprites.All,
         NpcSprites.All,
         SpellSprites.All,
     ];
