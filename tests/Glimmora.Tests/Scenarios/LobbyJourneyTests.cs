@@ -86,6 +86,7 @@ public sealed class LobbyJourneyTests : IDisposable
             {
                 StrikeEveryMonster();
                 AnswerWhatPauses();
+                AnswerTheGuidesTapPrompt();
                 game.HoldKey(Key.W, 60);
             }
             Assert.True(win.IsVisible || plan.CurrentMapIndex != map, $"room {map} ({plan.CurrentMapData.RoomId}) was left");
@@ -100,7 +101,7 @@ public sealed class LobbyJourneyTests : IDisposable
     private static void StrikeEveryMonster()
     {
         foreach (var monster in AI.Monsters.MonsterManager.I!.MonstersOnScene.ToArray())
-            if (monster.character is { IsAlive: true } body)
+            if (monster.character is { IsAlive: true } body && body.attributes.team.Value == 1)
                 DamageCalculator.ApplyTo(body, body.attributes.curHp.Value, false, DamageType.Default);
     }
 
@@ -109,8 +110,24 @@ public sealed class LobbyJourneyTests : IDisposable
         if (Time.TimeScale != 0f)
             return;
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
-        game.TapKey(Key.Escape);
+        // A level-up choice has no way out but a pick: the first card it offers is taken.
+        if (MainSceneHost.Window<UI.Battle.SelectAbilityWindow>() is { IsVisible: true } choice
+            && choice.ability0View?.Button is { } card)
+            game.Tap(card);
+        else
+            game.TapKey(Key.Escape);
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
+    }
+
+    // The tutorial guide waits for a tap anywhere before it speaks on; the upper half keeps clear of the stick.
+    private void AnswerTheGuidesTapPrompt()
+    {
+        if (!DynamicUI.Tutor.IsTapWaiting.Value)
+            return;
+        game.Input.Press(new System.Numerics.Vector2(270f, 800f));
+        game.Host.Step(3);
+        game.Input.Release();
+        game.Host.Step(3);
     }
 
     private void CollectThreeHoursOfMining()
