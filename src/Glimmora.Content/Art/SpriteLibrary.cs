@@ -12,10 +12,12 @@ public static class SpriteLibrary
         LootSprites.All,
         CharacterSprites.All,
         MonsterSprites.All,
+        FamilySprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,
         AbilitySprites.All,
+        LobbySprites.All,
         NpcSprites.All,
         SpellSprites.All,
     ];

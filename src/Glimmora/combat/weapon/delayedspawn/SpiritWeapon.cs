@@ -32,7 +32,7 @@ public sealed class SpiritWeapon : RangedWeaponBase
             return pack;
         if (randomPoints || !perimeter)
         {
-            if (map.EmptyCellCount == 0)
+            if (map.EmptyCellCount(0, 0, 0, 0) == 0)
                 return pack;
             pack.Init();
             pack.AddRange(Key, RandomShots(map));
