@@ -12,6 +12,7 @@ namespace Weapon;
 [JsonDerivedType(typeof(MeleeWeapon), nameof(MeleeWeapon))]
 [JsonDerivedType(typeof(MultiWeapon), nameof(MultiWeapon))]
 [JsonDerivedType(typeof(RangedWeapon), nameof(RangedWeapon))]
+[JsonDerivedType(typeof(Weapon5001), nameof(Weapon5001))]
 public abstract class WeaponBase
 {
     /// <summary>An editor's note; nothing reads it.</summary>
