@@ -1,0 +1,63 @@
+using AI.Monsters;
+using Bosses;
+using Character.Player;
+using Data;
+using Data.Stage;
+using Glimmora.Tests.Support;
+
+namespace Glimmora.Tests.Bosses;
+
+/// <summary>
+/// The real game in the first room of a chapter 1 run (11 x 21 cells, the hero at cell (5, 10)), its hero unarmed and
+/// hard to kill so that bosses can be watched at length; bosses are added through the boss fight controller as the
+/// room builder adds them.
+/// </summary>
+internal sealed class BossScene : IDisposable
+{
+    private readonly MainSceneHost game;
+
+    public BossScene()
+    {
+        using (var first = new MainSceneHost())
+        {
+            GameDataContainer.Global.IsTutorCompleted.Value = true;
+            game = first.Relaunch();
+        }
+        Hero = game.StartRun();
+        Hero.Weapon = null;
+        Hero.attributes.lives.Value = 1000;
+    }
+
+    public MainSceneHost Game => game;
+
+    public Glimmora.Platform.Hosting.GameHost Host => game.Host;
+
+    public PlayerCharacter Hero { get; }
+
+    public static BossFightController Controller => BossFightController.Required;
+
+    public static MonsterManager Monsters => MonsterManager.Required;
+
+    public static ChapterData Plan => GameDataContainer.Chapter.CurrentChapterData!;
+
+    /// <summary>Adds the fight at cell (x, z) and steps until its set-up has finished.</summary>
+    public BossFightBase Add(BossFightBase fight, int x = 5, int z = 4)
+    {
+        var added = Controller.AddBossFightAsync(fight, x, z);
+        Host.StepUntil(() => added.IsCompleted, "the fight's set-up", 120);
+        added.GetAwaiter().GetResult();
+        return fight;
+    }
+
+    public BossFightBase Add(BossFightType type, int x = 5, int z = 4) => Add(BossFightBuilder.Build(type)!, x, z);
+
+    /// <summary>The one boss of a one-boss fight, with a weapon that records its requests (and fires them through its own weapon).</summary>
+    public T Boss<T>(BossFightType type, out RecordingWeapon shots, int x = 5, int z = 4) where T : AIBase
+    {
+        var boss = (T)Assert.Single(Add(type, x, z).Bosses);
+        shots = RecordingWeapon.On(boss.character!);
+        return boss;
+    }
+
+    public void Dispose() => game.Dispose();
+}
