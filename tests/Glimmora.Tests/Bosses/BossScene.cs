@@ -1,9 +1,14 @@
 using AI.Monsters;
+using Audio;
+using Glimmora.Content.Sound;
+using Glimmora.Platform.Audio;
 using Bosses;
 using Character.Player;
 using Data;
 using Data.Stage;
+using Game;
 using Glimmora.Tests.Support;
+using System.Numerics;
 
 namespace Glimmora.Tests.Bosses;
 
@@ -26,7 +31,13 @@ internal sealed class BossScene : IDisposable
         Hero = game.StartRun();
         Hero.Weapon = null;
         Hero.attributes.lives.Value = 1000;
+        Host.Engine.Service<AudioSystem>().SetBackend(Audio);
     }
+
+    /// <summary>Every sound played since the run's first room stood.</summary>
+    public RecordingAudioBackend Audio { get; } = new();
+
+    public bool Played(AudioClipType sound) => Audio.Plays.Any(p => p.Clip == EffectRecipes.ClipName(sound));
 
     public MainSceneHost Game => game;
 
@@ -58,6 +69,17 @@ internal sealed class BossScene : IDisposable
         shots = RecordingWeapon.On(boss.character!);
         return boss;
     }
+
+    /// <summary>A boss of <paramref name="kind"/> spawned at cell (x, z) through the monster manager, not started.</summary>
+    public T Spawn<T>(MonsterType kind, int x, int z) where T : AIBase
+    {
+        var spawn = Monsters.SpawnAsync(kind, x, z, autoStart: false);
+        Host.StepUntil(() => spawn.IsCompleted, "the boss to arrive", 60);
+        return (T)spawn.Result!;
+    }
+
+    /// <summary>The world centre of cell (x, z) of the room.</summary>
+    public static Vector3 Cell(int x, int z) => RunPorts.Room.CenterCellToPosition(x, 0, z);
 
     public void Dispose() => game.Dispose();
 }
