@@ -39,6 +39,9 @@ internal sealed class BossScene : IDisposable
 
     public bool Played(AudioClipType sound) => Audio.Plays.Any(p => p.Clip == EffectRecipes.ClipName(sound));
 
+    /// <summary>When <paramref name="sound"/> was played, each time, in seconds of unscaled time.</summary>
+    public List<float> PlayTimes(AudioClipType sound) => [.. Audio.Plays.Where(p => p.Clip == EffectRecipes.ClipName(sound)).Select(p => p.Time)];
+
     public MainSceneHost Game => game;
 
     public Glimmora.Platform.Hosting.GameHost Host => game.Host;
