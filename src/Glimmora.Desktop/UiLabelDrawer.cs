@@ -51,7 +51,8 @@ public sealed class UiLabelDrawer(SpriteTextures sprites, UiFont font)
     private void DrawOutline(Label label, LabelLayout layout, Vector2 topLeft, float scale, float alpha)
     {
         var glyphs = layout.Glyphs;
-        var reach = label.OutlineWidth * scale;
+        // The edge keeps its proportion to each glyph, so the small words of a mixed-size line stay clean.
+        var reach = label.OutlineWidth * scale / MathF.Max(label.FontSize, 1f);
         var color = ColorBytes.From(label.OutlineColor, alpha);
         for (var i = 0; i < glyphs.Count; i++)
         {
@@ -61,7 +62,7 @@ public sealed class UiLabelDrawer(SpriteTextures sprites, UiFont font)
             var at = topLeft + new Vector2(glyph.X, glyph.Y) * scale;
             var size = glyph.Size * scale;
             foreach (var offset in OutlineOffsets)
-                Raylib.DrawTextCodepoint(font.Font, glyph.Codepoint, at + offset * reach, size, color);
+                Raylib.DrawTextCodepoint(font.Font, glyph.Codepoint, at + offset * (reach * glyph.Size), size, color);
         }
     }
 

@@ -16,6 +16,7 @@ public static class SpriteLibrary
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,
+        AbilitySprites.All,
         NpcSprites.All,
     ];
 

@@ -19,8 +19,8 @@ namespace Glimmora.Content.Samples;
 
 /// <summary>
 /// A developer's look at the fighters, opened with <c>--sample fighters</c>: the hero and two test fighters in an
-/// open room, hurting each other by contact and by the hero's attacks, with hit flashes, floating numbers, deaths
-/// and revivals.
+/// open room, hurting each other by contact and by the hero's attacks, with hit flashes, deaths and revivals, under
+/// the in-run display: their health bars and floating numbers.
 /// </summary>
 public static class FightersSample
 {
@@ -37,7 +37,10 @@ public static class FightersSample
         camera.OrthographicSize = 6f / camera.Aspect;
         camera.Object.AddComponent<MainCameraContainer>();
         SceneKit.UiCamera();
-        BattleUIWindowLayout.FloatingTexts(SceneKit.Canvas("Canvas").Transform).Init();
+        var display = BattleUIWindowLayout.Build(SceneKit.Canvas("Canvas").Transform);
+        display.Object.SetActive(true);
+        display.Init();
+        display.SI();
         BuildFloor();
         var managers = new SceneObject("Managers");
         managers.AddComponent<DebuffManager>();

@@ -37,9 +37,18 @@ public sealed class FightersSampleDirector : Behaviour
         while (true)
         {
             body.Skin!.Run = true;
-            yield return controller.MoveToDirectionAndRotate(new Vector3(side, 0f, 0.25f), 1.1f, 3f, 720f);
+            // Runs across the room and back, drawn towards its middle so the fight stays in view.
+            var at = body.Transform.Position;
+            yield return controller.MoveToDirectionAndRotate(new Vector3(side, 0f, 0.25f - 0.4f * at.Z), 1.1f, 3f, 720f);
+            // A move cut short at the room's edge ends at once: every pass of the loop takes at least a frame.
+            yield return null;
             body.Skin.Run = false;
-            side = -side;
+            side = body.Transform.Position.X switch
+            {
+                > 1f => -1f,
+                < -1f => 1f,
+                _ => -side,
+            };
             if (Nearest(body.Transform.Position) is not { } target)
                 continue;
             yield return controller.LookAtPoint(target.Transform.Position with { Y = 0f }, 720f);
@@ -65,6 +74,7 @@ public sealed class FightersSampleDirector : Behaviour
             {
                 body.Skin!.Run = true;
                 yield return controller.MoveToDirectionAndRotate(toHero, 0.3f, body.attributes.baseMovementSpeed.Value, body.attributes.baseRotationSpeed.Value);
+                yield return null;
                 continue;
             }
             body.Skin!.Run = false;

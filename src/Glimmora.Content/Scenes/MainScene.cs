@@ -5,12 +5,14 @@ using AI.NPC;
 using Audio;
 using Bosses;
 using Character.Player;
+using Character.Summons;
 using Debuffs;
 using FX;
 using Testing;
 using Testing.RateUsAB;
 using Game;
 using Glimmora.Content.Sound;
+using Glimmora.Content.Templates.Abilities;
 using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Effects;
@@ -107,12 +109,13 @@ public static class MainScene
         var run = new SceneObject("Run", managers);
         run.AddComponent<DebuffManager>();
         EffectTemplates.Fill(run.AddComponent<FXManager>());
-        run.AddComponent<AbilitiesManager>();
+        run.AddComponent(new AbilitiesManager { abilities = AbilityAssets.All() });
         run.AddComponent<MagicSchoolManager>().weapons = GameWeapons.Schools();
         run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();
         var monsters = run.AddComponent<MonsterManager>();
         (monsters.templates, monsters.parent) = (MonsterTemplates.Rows(), new SceneObject("Monsters").Transform);
+        run.AddComponent<SummonsManager>().parent = new SceneObject("Summons").Transform;
         var npcs = run.AddComponent<NPCManager>();
         (npcs.parent, npcs.checkQueueInterval, npcs.npcTemplates) = (new SceneObject("Npc").Transform, 0.5f, NpcTemplates.Objects(managers));
         run.AddComponent<ChapterManager>();
@@ -131,5 +134,7 @@ public static class MainScene
         var controller = hero.AddComponent<PlayerController>();
         controller.character = FighterBodies.Build<PlayerCharacter>(hero.Transform, "PlayerCharacter", "Hero");
         controller.joystick = joystick;
+        // A running hero looks for a new target a few times a second, not every frame.
+        controller.findTargetDelay = 0.15f;
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.UI;
+using UI.Common;
 using Utility.Animation;
 
 namespace Glimmora.Content.Windows;
@@ -71,6 +72,37 @@ public static class ButtonKit
     }
 
     public static string PriceText(int price) => price.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// A pay control pinned like <see cref="WindowLayoutKit.Pin"/> with the sub-buttons asked for, each over the
+    /// whole control: free (captioned <paramref name="freeCaption"/>), gold (coin and price), diamond (gem) and
+    /// advertisement (a video sign and <paramref name="adsCaption"/>). Its owner turns on the ones it uses.
+    /// </summary>
+    public static PaymentButtonView PayControl(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, PayOptions options,
+        string freeCaption = "Take", string adsCaption = "Watch")
+    {
+        var rect = WindowLayoutKit.Pin(parent, name, anchor, size, offset);
+        var pay = WindowLayoutKit.View<PaymentButtonView>(rect);
+        (pay.enoughColor, pay.notEnoughColor) = (UiStyle.TextColor, UiStyle.Danger);
+        if (options.HasFlag(PayOptions.Free))
+            pay.defaultButton = Button(rect.Transform, "defaultButton", freeCaption, WindowLayoutKit.Centre, size, Vector2.Zero, UiStyle.Positive);
+        if (options.HasFlag(PayOptions.Gold))
+        {
+            pay.goldButton = PriceButton(rect.Transform, "goldButton", string.Empty, "soft_icon", 0, WindowLayoutKit.Centre, size, Vector2.Zero, UiStyle.Primary);
+            pay.goldText = pay.goldButton.Transform.Find("Price")!.Object.GetComponent<Label>();
+        }
+        if (options.HasFlag(PayOptions.Diamond))
+            pay.diamondButton = PriceButton(rect.Transform, "diamondButton", string.Empty, "hard_icon", 0, WindowLayoutKit.Centre, size, Vector2.Zero, UiStyle.Primary);
+        if (options.HasFlag(PayOptions.Ads))
+        {
+            pay.adsButton = Button(rect.Transform, "adsButton", adsCaption, WindowLayoutKit.Centre, size, Vector2.Zero, Color.White);
+            var sign = WindowLayoutKit.Stretch(pay.adsButton.Transform, "Video", new Vector2(0.06f, 0.2f), new Vector2(0.06f + 0.6f * size.Y / size.X, 0.8f));
+            WindowLayoutKit.Icon(sign, "video_icon");
+            var caption = pay.adsButton.Transform.Find(LabelName)!.Object.GetComponent<Label>()!;
+            (caption.Color, caption.OutlineWidth) = (Art.Palette.Ink, 0f);
+        }
+        return pay;
+    }
 
     // The body is the press target; the press feedback rides on the same object.
     private static Button Pressable(RectTransform rect, Color color, string sprite)

@@ -2,6 +2,8 @@ using System.Numerics;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.UI;
+using Nubrick.Windows;
+using Nubrick.Windows.Animator;
 
 namespace Glimmora.Content.Windows;
 
@@ -24,6 +26,17 @@ public static class DialogKit
         var close = withClose ? Close(panel.Transform) : null;
         var body = WindowLayoutKit.Stretch(panel.Transform, "Body", new Vector2(0.05f, 0.04f), new Vector2(0.95f, 1f - band));
         return new DialogPanel(backdrop, panel, titleText, close, body);
+    }
+
+    /// <summary>
+    /// Makes the dialog's panel the popup of a two-stage dialog: a view of its own that pops in from nothing over
+    /// the veil once the window has shown.
+    /// </summary>
+    public static T Popup<T>(DialogPanel dialog) where T : View, new()
+    {
+        var popup = WindowLayoutKit.View<T>(dialog.Panel, AnimationType.Scale);
+        popup.animator.scaleAnimator.minScale = Vector3.Zero;
+        return popup;
     }
 
     /// <summary>The close button overlapping a panel's top right corner; Escape presses it too.</summary>

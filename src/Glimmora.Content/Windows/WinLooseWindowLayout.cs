@@ -1,44 +1,115 @@
 using System.Numerics;
+using Glimmora.Content.Art;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Rendering;
+using Glimmora.Platform.Tweening;
+using Glimmora.Platform.UI;
+using Nubrick.Windows;
 using Nubrick.Windows.Animator;
+using UI.Common;
 using UI.Dialogs;
 
 namespace Glimmora.Content.Windows;
 
-/// <summary>An end-of-run window: its banner, eight loot cells in two rows, and the home button.</summary>
+/// <summary>
+/// The end-of-run windows over the dimmed room: the result flag with its banner at the top, eight loot cells in
+/// two rows, and the home button.
+/// </summary>
 public static class WinLooseWindowLayout
 {
     public const int CellCount = 8;
+    private static readonly Vector2 CellSize = new(220f, 230f);
 
-    public static T Build<T>(Transform parent, string banner) where T : WinLooseWindowBase, new()
+    public static WinWindow BuildWin(Transform parent)
     {
-        var window = WindowLayoutKit.Window<T>(parent, AnimationType.Fade);
-        var panel = DialogKit.Dialog(window.Transform, banner, withClose: false);
-        window.flag = panel.Title.Object;
-        window.loot = Loot(panel.Body.Transform);
-        window.homeButton = ButtonKit.Column(panel.Body.Transform, WindowLayoutKit.Bottom, new Vector2(0f, 110f), new ButtonSpec("homeButton", "Home", UiStyle.Primary))[0];
+        var window = Frame<WinWindow>(parent);
+        var flag = Flag<WinFlagView>(window.Transform, "flag_win", "Chapter complete!");
+        flag.chapterText = WindowLayoutKit.Text(flag.Transform, "chapterText", "1\n<size=30%>Сhapter", new Vector2(0.1f, 0.06f), new Vector2(0.9f, 0.94f), 150f);
+        window.flag = flag;
         return window;
     }
 
+    public static LooseWindow BuildLoose(Transform parent)
+    {
+        var window = Frame<LooseWindow>(parent);
+        var flag = Flag<LooseFlagView>(window.Transform, "flag_lose", "You fell");
+        flag.stepText = WindowLayoutKit.Text(flag.Transform, "stepText", "0\n<size=45%>step", new Vector2(0.1f, 0.12f), new Vector2(0.9f, 0.88f), 150f);
+        // Under the banner, above the loot.
+        flag.chapterText = WindowLayoutKit.Write(WindowLayoutKit.Pin(flag.Transform, "chapterText", WindowLayoutKit.Bottom, new Vector2(600f, 80f), new Vector2(0f, -265f)), "Chapter 1");
+        flag.highScoreText = WindowLayoutKit.Text(flag.Transform, "highScoreText", "New best!", new Vector2(0.62f, 0.8f), new Vector2(1.1f, 1f), UiStyle.SmallSize);
+        flag.highScoreText.Color = Palette.Gold;
+        window.flag = flag;
+        return window;
+    }
+
+    private static T Frame<T>(Transform parent) where T : WinLooseWindowBase, new()
+    {
+        var window = WindowLayoutKit.Window<T>(parent, AnimationType.Fade);
+        WindowLayoutKit.Backdrop(window.Transform);
+        window.loot = Loot(window.Transform);
+        var home = WindowLayoutKit.Pin(window.Transform, "homeButton", new Vector2(0.5f, 0.1f), UiStyle.ButtonSize);
+        var button = ButtonKit.Captioned(home, "Home", UiStyle.Primary);
+        var view = WindowLayoutKit.View<ButtonView>(home, AnimationType.Fade);
+        (view.button, view.textMesh) = (button, home.Transform.Find(ButtonKit.LabelName)!.Object.GetComponent<Label>());
+        window.homeButton = view;
+        return window;
+    }
+
+    // The ribbon fades in first; the banner with the result pops in under it once the ribbon is up.
+    private static TFlag Flag<TFlag>(Transform parent, string ribbon, string result) where TFlag : FlagViewBase, new()
+    {
+        var rect = WindowLayoutKit.Pin(parent, "flag", WindowLayoutKit.Top, new Vector2(640f, 480f), new Vector2(0f, -150f));
+        WindowLayoutKit.Fill(rect, Color.White, ribbon);
+        var flag = WindowLayoutKit.View<TFlag>(rect, AnimationType.Fade);
+        var band = WindowLayoutKit.Pin(rect.Transform, "banner", WindowLayoutKit.Bottom, new Vector2(860f, 150f), new Vector2(0f, -170f));
+        WindowLayoutKit.Fill(band, UiStyle.PanelFill, ButtonKit.BodySprite);
+        var banner = WindowLayoutKit.View<View>(band, AnimationType.Scale);
+        banner.animator.scaleAnimator.minScale = Vector3.Zero;
+        WindowLayoutKit.Text(band.Transform, "result", result, Vector2.Zero, Vector2.One, UiStyle.TitleSize).Color = UiStyle.TitleColor;
+        flag.banner = banner;
+        return flag;
+    }
+
+    // Over the whole screen, so a rare item's dimming covers it; the cells sit in the middle.
     private static LootView Loot(Transform parent)
     {
-        var loot = WindowLayoutKit.View<LootView>(WindowLayoutKit.Stretch(parent, "loot", new Vector2(0f, 0.3f), new Vector2(1f, 0.95f)));
+        var loot = WindowLayoutKit.View<LootView>(WindowLayoutKit.Stretch(parent, "loot", Vector2.Zero, Vector2.One), AnimationType.Fade);
+        loot.background = WindowLayoutKit.Panel(loot.Transform, "background", Vector2.Zero, Vector2.One, Color.Black with { A = 0f });
+        loot.background.RaycastTarget = false;
+        (loot.backgroundFadeAnimationDuration, loot.backgroundFadeInAnimationEase, loot.backgroundFadeOutAnimationEase) = (0.25f, Ease.OutQuad, Ease.InQuad);
+        (loot.showDefaultAnimationDuration, loot.showDefaultAnimationEase) = (0.25f, Ease.OutBack);
+        (loot.showRareAnimationStartPosition, loot.showRareAnimationDuration, loot.showRareAnimationScale, loot.showRareAnimationEase) =
+            (WindowLayoutKit.Centre, 0.3f, new Vector3(2.2f, 2.2f, 1f), Ease.OutBack);
+        (loot.afterShowRareAnimationDuration, loot.moveToCellRareAnimationDuration, loot.moveToCellRareAnimationEase) = (0.5f, 0.35f, Ease.InOutQuad);
+        (loot.scaleToCellRareAnimationDuration, loot.scaleToCellRareAnimationEase) = (0.35f, Ease.InOutQuad);
+        loot.showRareAnimationFX = RareFlash(loot.Transform);
+        var grid = WindowLayoutKit.Pin(loot.Transform, "cells", new Vector2(0.5f, 0.36f), new Vector2(4f * CellSize.X + 3f * 24f, 2f * CellSize.Y + 24f));
         loot.cells = new LootCellView[CellCount];
         for (var i = 0; i < CellCount; i++)
-            loot.cells[i] = Cell(loot.Transform, i);
+            loot.cells[i] = Cell(grid.Transform, i);
         return loot;
     }
 
-    // Four cells a row, the first row on top.
+    // The interface draws no particles: the effect is kept for the reveal's timing and shows nothing.
+    private static ParticleSystem RareFlash(Transform parent)
+    {
+        var effect = new SceneObject("showRareAnimationFX", parent).AddComponent<ParticleSystem>();
+        (effect.EmissionRate, effect.PlayOnAwake, effect.Loop) = (0f, false, false);
+        return effect;
+    }
+
+    // Four cells a row, the first row on top; the content is what the reveal scales and moves.
     private static LootCellView Cell(Transform parent, int index)
     {
         var (column, row) = (index % 4, index / 4);
-        var min = new Vector2(0.25f * column + 0.01f, 0.5f * (1 - row) + 0.02f);
-        var panel = WindowLayoutKit.Stretch(parent, $"cell{index}", min, min + new Vector2(0.23f, 0.46f));
-        WindowLayoutKit.Fill(panel, UiStyle.Well, "button_square");
-        var cell = WindowLayoutKit.View<LootCellView>(panel);
-        cell.icon = WindowLayoutKit.Icon(WindowLayoutKit.Stretch(panel.Transform, "icon", new Vector2(0.15f, 0.35f), new Vector2(0.85f, 0.95f)), "white");
-        cell.text = WindowLayoutKit.Text(panel.Transform, "text", string.Empty, new Vector2(0f, 0f), new Vector2(1f, 0.33f), UiStyle.SmallSize);
+        var offset = new Vector2(column * (CellSize.X + 24f), -row * (CellSize.Y + 24f));
+        var rect = WindowLayoutKit.Pin(parent, $"cell{index}", WindowLayoutKit.TopLeft, CellSize, offset);
+        WindowLayoutKit.Fill(rect, UiStyle.Well, ButtonKit.SquareSprite);
+        var cell = WindowLayoutKit.View<LootCellView>(rect);
+        var content = WindowLayoutKit.Pin(rect.Transform, "content", WindowLayoutKit.Centre, CellSize);
+        cell.content = content;
+        cell.icon = WindowLayoutKit.Icon(WindowLayoutKit.Stretch(content.Transform, "icon", new Vector2(0.15f, 0.32f), new Vector2(0.85f, 0.95f)), "white");
+        cell.text = WindowLayoutKit.Text(content.Transform, "text", string.Empty, new Vector2(0f, 0.02f), new Vector2(1f, 0.32f), UiStyle.SmallSize);
         return cell;
     }
 }

@@ -12,11 +12,12 @@ public static class WindowLayouts
     private static readonly Func<Transform, WindowView>[] Builders =
     [
         BattleUIWindowLayout.Build,
+        TutorWindowLayout.Build,
         LobbyWindowLayout.Build,
         PauseWindowLayout.Build,
         ResurrectionDialogWindowLayout.Build,
-        parent => WinLooseWindowLayout.Build<WinWindow>(parent, "Chapter complete!"),
-        parent => WinLooseWindowLayout.Build<LooseWindow>(parent, "You fell"),
+        WinLooseWindowLayout.BuildWin,
+        WinLooseWindowLayout.BuildLoose,
         parent => SelectAbilityWindowLayout.Build<SelectAbilityWindow>(parent, " You've reached Level 1!"),
         parent => SelectAbilityWindowLayout.Build<SelectStartAbilityWindow>(parent, "Choose your first ability"),
         parent => EventDialogWindowLayout.Build<AngelDialogWindow>(parent, "Angel", "A blessing for the road ahead."),

@@ -8,6 +8,8 @@ namespace Glimmora.Platform.UI;
 /// </summary>
 public sealed class Label : Graphic
 {
+    private static readonly System.Buffers.SearchValues<char> MarkupOrBreaks = System.Buffers.SearchValues.Create("<&\n\r");
+
     private readonly List<TextRun> runs = [];
     private string text = string.Empty;
     private bool richText = true;
@@ -65,10 +67,20 @@ public sealed class Label : Graphic
     private void Reparse()
     {
         runsStale = false;
-        if (richText)
+        if (text.AsSpan().IndexOfAny(MarkupOrBreaks) < 0)
+            OneRun();
+        else if (richText)
             UI.RichText.Parse(text, runs);
         else
             PlainRuns();
+    }
+
+    // Text without markup or line breaks is one run of itself: the common case, and it allocates nothing.
+    private void OneRun()
+    {
+        runs.Clear();
+        if (text.Length > 0)
+            runs.Add(new TextRun(TextRunKind.Text, text));
     }
 
     private void PlainRuns()

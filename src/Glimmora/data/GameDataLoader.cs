@@ -60,7 +60,8 @@ public static class GameDataLoader
             SaveLoadManager.Init();
             report(1f);
         }
-        catch (Exception e)
+        // A load cut short by the game quitting is no failure.
+        catch (Exception e) when (e is not OperationCanceledException)
         {
             Log.Exception("Loading the game data failed", e);
             throw;

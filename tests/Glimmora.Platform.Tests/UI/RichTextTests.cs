@@ -26,6 +26,19 @@ public sealed class RichTextTests
     }
 
     [Theory]
+    [InlineData("-120")]
+    [InlineData("Wave:1/2  Countdown:12S")]
+    [InlineData("")]
+    [InlineData("a<size=80%>b")]
+    [InlineData("one\ntwo")]
+    public void A_label_shows_its_text_as_the_markup_parses_plain_text_included(string text)
+    {
+        var label = new Label { Text = text };
+
+        Assert.Equal(RichText.Parse(text).Select(Describe), label.Runs.Select(Describe));
+    }
+
+    [Theory]
     [InlineData("Mage<size=300%>", 20, "Mage&lt;size=300%>")]
     [InlineData("Rock & Roll", 20, "Rock &amp; Roll")]
     [InlineData("line\nbreak", 20, "linebreak")]

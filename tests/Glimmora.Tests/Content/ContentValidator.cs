@@ -25,6 +25,7 @@ internal sealed partial class ContentValidator(string root)
             ValidateTable(chapter, rooms, soldierUpRows);
         }
         problems.AddRange(FighterContentValidator.Validate(root));
+        problems.AddRange(MonsterContentValidator.Validate(root));
         return problems;
     }
 

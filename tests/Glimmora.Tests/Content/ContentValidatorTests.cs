@@ -27,6 +27,7 @@ public sealed class ContentValidatorTests : IDisposable
     [InlineData("Data/Stage_Level_chapter105.json", "\"RoomIDs1\"", "\"RoomIds1\"", "unknown field")]
     [InlineData("Fighters/TestBrute.json", "\"lives\": 1", "\"lives\": true", "Fighter 'TestBrute': the stat 'lives'")]
     [InlineData("Fighters/Hero.json", "\"hpDrop3\": 0", "\"hpDrops\": 0", "Fighter 'Hero': the stat 'hpDrop3' is missing")]
+    [InlineData("Weapons/Monster3006.json", "\"physicsType\": 0", "\"physicsType\": 4", "Weapons/Monster3006: physicsType: 4 names no motion law")]
     public void A_broken_copy_fails_with_a_named_problem(string file, string find, string replace, string expected)
     {
         CopyDirectory(Resources.DefaultRoot, copy);
@@ -60,7 +61,10 @@ public sealed class ContentValidatorTests : IDisposable
     {
         CopyDirectory(Resources.DefaultRoot, copy);
         File.Delete(Path.Combine(copy, "Fighters/TestFighter.json"));
-        Assert.Contains(new ContentValidator(copy).Validate(), p => p.Contains("Fighters/TestFighter: no stat record", StringComparison.Ordinal));
+        File.Delete(Path.Combine(copy, "Fighters/3011.json"));
+        var missing = new ContentValidator(copy).Validate();
+        Assert.Contains(missing, p => p.Contains("Fighters/TestFighter: no stat record", StringComparison.Ordinal));
+        Assert.Contains(missing, p => p.Contains("Fighters/3011: no stat record", StringComparison.Ordinal));
 
         var broken = new Glimmora.Platform.Rendering.AnimatorController("broken");
         broken.AddBool("Died");

@@ -1,6 +1,7 @@
 using Character;
 using Character.Attributes;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Monsters;
 using Glimmora.Platform.Rendering;
 
 namespace Glimmora.Tests.Content;
@@ -47,7 +48,8 @@ internal static class FighterContentValidator
     {
         var folder = Path.Combine(root, AttributesRecord.Folder);
         var kinds = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).ToHashSet()! : [];
-        foreach (var kind in FighterTemplates.Looks.Keys.Append("Hero").Where(k => !kinds.Contains(k)))
+        var named = FighterTemplates.Looks.Keys.Append("Hero").Concat(MonsterTemplates.Kinds.Select(static k => k.Record));
+        foreach (var kind in named.Where(k => !kinds.Contains(k)))
             yield return $"{AttributesRecord.PathOf(kind)}: no stat record for a fighter kind the templates name";
         foreach (var kind in kinds)
         {

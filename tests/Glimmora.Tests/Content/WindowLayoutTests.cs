@@ -12,8 +12,14 @@ namespace Glimmora.Tests.Content;
 /// <summary>The built window layouts: every editor field filled, and an order the windows manager can search.</summary>
 public sealed class WindowLayoutTests : IDisposable
 {
-    // Fields the game reads as optional: a layout may leave them empty.
-    private static readonly HashSet<string> Optional = [];
+    // Fields a layout may leave empty: the ways of paying a pay control does not offer, the number label of a bar
+    // that shows none, and what the game itself fills in at run time.
+    private static readonly HashSet<string> Optional =
+    [
+        "PaymentButtonView.defaultButton", "PaymentButtonView.adsButton", "PaymentButtonView.goldButton",
+        "PaymentButtonView.diamondButton", "PaymentButtonView.goldText", "CMBarView.text",
+        "HealthBar.character", "TargetMarkerController.target",
+    ];
 
     private readonly GameHost host = new();
     private readonly WindowView[] windows;

@@ -75,6 +75,7 @@ public sealed class AnalyticsScenarioTests
         game.Tap(pause.homeButton!);
         var confirm = pause.GetComponentsInChildrenOf<ExitPopupView>().confirmButton!;
         game.Host.StepUntil(() => confirm.Object.ActiveInHierarchy, "the leave confirmation", 120);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         beforeConfirm();
         game.Tap(confirm);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LobbyWindow>(), "the lobby", 300);

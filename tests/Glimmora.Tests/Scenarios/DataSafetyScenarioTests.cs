@@ -99,17 +99,17 @@ public sealed class DataSafetyScenarioTests : IDisposable
     public void A_store_that_cannot_be_saved_is_told_once_by_a_toast_while_the_game_goes_on()
     {
         Relaunch(() => Directory.CreateDirectory(PathOf(PreferenceStore.FileName + ".tmp")));
-        var label = MainSceneHost.Window<UI.Common.GlobalDynamicUIWindow>()!.gameMessagesView!.textMesh!;
-        var toasts = label.Text.Length > 0 ? 1 : 0;
-        UI.Common.UIUtility.GameMessages.AddListener(_ => toasts++);
+        var messages = MainSceneHost.Window<UI.Common.GlobalDynamicUIWindow>()!.gameMessagesView!;
+        var toasts = messages.Object.GetComponentsInChildren<UI.Common.GameMessages.MessageView>(includeInactive: true)
+            .Where(toast => toast.Object.ActiveSelf && !toast.Object.DestroyQueued).Select(toast => toast.textMesh!.Text).ToList();
+        UI.Common.UIUtility.GameMessages.AddListener(data => toasts.Add(data.Text));
 
         game.Host.StepSeconds(3f);
         StartRunFromLobby();
         game.Host.StepSeconds(3f);
 
         Assert.True(MainSceneHost.IsShown<BattleUIWindow>());
-        Assert.Equal(1, toasts);
-        Assert.Equal("Progress cannot be saved: the data folder is not writable", label.Text);
+        Assert.Equal(["Progress cannot be saved: the data folder is not writable"], toasts);
         Assert.Single(game.Host.Log.TextsOf(LogType.Error), t => t.StartsWith("Cannot save", StringComparison.Ordinal));
         Assert.True(PersistentData.Failures.IsFailing);
     }

@@ -6,6 +6,7 @@ using Glimmora.Platform.Input;
 using Glimmora.Tests.Support;
 using Glimmora.Platform.Objects;
 using Map;
+using Nubrick.Input;
 using UI.Common;
 using UI.Battle;
 using UI.Dialogs;
@@ -147,8 +148,10 @@ public sealed class RunScenarioTests : IDisposable
 
         ChapterManager.I!.ChapterComplete();
         ChapterManager.I.ChapterComplete();
-        game.Host.StepUntil(() => MainSceneHost.Window<WinWindow>()!.homeButton!.Object.ActiveInHierarchy, "the win window's home button", 900);
-        game.Tap(MainSceneHost.Window<WinWindow>()!.homeButton!);
+        var win = MainSceneHost.Window<WinWindow>()!;
+        game.Host.StepUntil(() => win.IsVisible && !UIInput.I!.IsEnabled, "the win window's reveal", 900);
+        game.Host.StepUntil(() => UIInput.I!.IsEnabled && win.homeButton!.CG.Alpha >= 1f, "the win window's home button", 900);
+        game.Tap(win.homeButton!);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LobbyWindow>(), "the lobby", 300);
 
         Assert.Equal(storedGold + 40, GameDataContainer.Global.Soft.Value);
@@ -184,6 +187,7 @@ public sealed class RunScenarioTests : IDisposable
         game.Tap(pause.homeButton!);
         var confirm = pause.GetComponentsInChildrenOf<ExitPopupView>().confirmButton!;
         game.Host.StepUntil(() => confirm.Object.ActiveInHierarchy, "the leave confirmation", 120);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         game.Tap(confirm);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LobbyWindow>(), "the lobby", 300);
         game.Host.StepSeconds(MainSceneHost.AnimationSeconds);

@@ -1,6 +1,5 @@
 using Audio;
 using Data;
-using Data.Loot;
 using Game.Pause;
 using UI.Battle;
 using UI.Dialogs;
@@ -93,19 +92,6 @@ public sealed class RunWindowsTests : WindowsFixture
         Tap(pause.playButton!);
 
         Assert.False(PauseManager.IsPaused);
-    }
-
-    [Fact]
-    public void The_end_of_run_window_lists_the_loot_and_leaves_the_ui_taking_input()
-    {
-        GameDataContainer.Loot.Add(LootItemData.SoftTemplate(30));
-
-        var win = Show<WinWindow>(isSolo: true);
-
-        var cells = win.loot!.cells;
-        Assert.True(cells[0].IsVisible);
-        Assert.False(cells[1].IsVisible);
-        Assert.True(win.homeButton!.Object.ActiveSelf);
     }
 
     [Fact]

@@ -4,13 +4,17 @@ using Glimmora.Content.Windows;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Rendering;
 using Glimmora.Platform.UI;
+using Nubrick.Helpers.CameraContainer;
+using Nubrick.Input;
 using Nubrick.Windows;
 
 namespace Glimmora.Tests.Ui;
 
 /// <summary>
-/// The main scene's windows on a canvas under a real windows manager, with the data loaded and an audio manager.
+/// The main scene's windows on a canvas under a real windows manager, with the data loaded, an audio manager, the
+/// interface's input switch and the world and interface cameras.
 /// Buttons are tapped through the scripted input feed, as a player would.
 /// </summary>
 public abstract class WindowsFixture : IDisposable
@@ -20,7 +24,10 @@ public abstract class WindowsFixture : IDisposable
         Host.Engine.Service<InputSystem>().SetDevice(Feed);
         GameDataLoader.LoadAll();
         Audio = new SceneObject("audio").AddComponent<AudioManager>();
+        new SceneObject("camera").AddComponent<Camera>().Object.AddComponent<MainCameraContainer>();
+        new SceneObject("ui camera").AddComponent<Camera>().Object.AddComponent<UICameraContainer>();
         var canvas = new SceneObject("canvas").AddComponent<Canvas>();
+        canvas.Object.AddComponent(new UIInput { cg = canvas.Object.AddComponent<CanvasGroup>() });
         Manager = new SceneObject("windows").AddComponent<WindowsManager>();
         Manager.windows = WindowLayouts.BuildAll(canvas.Transform);
         Manager.Init();

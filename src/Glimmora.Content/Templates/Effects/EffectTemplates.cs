@@ -8,7 +8,7 @@ namespace Glimmora.Content.Templates.Effects;
 
 /// <summary>
 /// The particle effects of a fight, "Templates/FX/{name}": short bursts for hits, attack moments, deaths, spawns and
-/// revivals, lasting emitters for the invulnerability aura and running dust, the burst and lasting aura of each
+/// revivals, lasting emitters for the invulnerability aura and running dust, the red warning glow where a monster will appear, the burst and lasting aura of each
 /// school's debuff and the death bomb's blast; and for each bullet family its shot flash, its hit spray on a fighter,
 /// its puff on a wall or prop and its blast. Each is told apart by its colour.
 /// </summary>
@@ -28,6 +28,7 @@ public static class EffectTemplates
         ("death_puff", p => Burst(p, 18, 0.7f, new Color(0.6f, 0.6f, 0.65f), 1.4f, 0.32f)),
         ("extra_life", p => Burst(p, 26, 1f, Palette.Gold, 2f, 0.2f, new Vector3(0f, 2f, 0f))),
         ("spawn", p => Burst(p, 20, 0.6f, Palette.Energy, 2.2f, 0.18f)),
+        ("spawn_mark", Mark),
         ("level_up", p => Burst(p, 30, 1f, Palette.Energy, 2.5f, 0.2f, new Vector3(0f, 1.5f, 0f))),
         ("invulnerability", p => Lasting(p, 24f, 0.6f, Palette.Energy with { A = 0.8f }, 0.4f, 0.5f)),
         ("dust", p => Lasting(p, 14f, 0.4f, new Color(0.7f, 0.6f, 0.45f, 0.7f), 0.3f, 0.2f)),
@@ -92,6 +93,7 @@ public static class EffectTemplates
         manager.invulnerabilityFX = Element("invulnerability");
         manager.firstPlayerSpawn = Element("spawn", atChest: false);
         manager.spawnMonsterFX = Element("spawn", atChest: false);
+        manager.spawnMonsterMarkFX = Element("spawn_mark", atChest: false);
         manager.levelUpFX = Element("level_up");
         manager.dustFX = Element("dust", atChest: false);
         manager.fireFX_Explosion = Element("fire_burst");
@@ -117,6 +119,13 @@ public static class EffectTemplates
     {
         (p.Loop, p.Duration, p.StartLifetime, p.EmissionRate) = (true, 1f, lifetime, rate);
         Look(p, color, speed, size, new Vector3(0f, rise, 0f), radius, sprite);
+    }
+
+    // A red glow on the floor of a cell where a monster is about to appear; the room builder re-times it to the wait.
+    private static void Mark(ParticleSystem p)
+    {
+        (p.Loop, p.Duration, p.StartLifetime, p.EmissionRate) = (false, 1.5f, 0.35f, 40f);
+        Look(p, Color.Parse("#FF3B3BCC"), 0.05f, 0.22f, new Vector3(0f, 0.6f, 0f), 0.35f, Puff);
     }
 
     private static void Look(ParticleSystem p, Color color, float speed, float size, Vector3 gravity, float radius, string? sprite)

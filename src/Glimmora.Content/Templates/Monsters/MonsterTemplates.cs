@@ -40,7 +40,7 @@ public static class MonsterTemplates
         new(_3011_WhiteSkull, Look("skull", 0.8f), Melee, static () => new AI3011 { waitDuration = 0.8f, updateStep = 0.2f }),
         new(_3020_YellowSkull, Look("yellow_skull", 1.05f), Melee,
             static () => new AI3020 { waitDuration = 0.8f, updateStep = 0.2f, childrenSpawnMovingDuration = 0.3f, childrenSpawnMovingSpeed = 1.5f }),
-        new(_3081_TornadoMageLv1, Look("tornado_mage", 1.05f), "Monster3081", static () => new AI3081 { waitDuration = 0.8f, moveDuration = 0.6f, cooldownAfterAttack = 0.8f }),
+        new(_3081_TornadoMageLv1, Look("tornado_mage", 1.05f), "Monster3081", static () => new AI3081 { waitDuration = 0.8f, moveDuration = 1f, cooldownAfterAttack = 0.8f }),
         new(_3014_WolfDogLv1, Look("wolf", 1.1f), Melee, static () => new AI3014()),
         new(_3023_WolfDogLv2, Look("dark_wolf", 1.25f), Melee, static () => new AI3023 { jumpSpeed = 12f }),
         new(_3027_Broadsword, Look("broadsword", 1.15f), Melee, static () => new AI3027()),

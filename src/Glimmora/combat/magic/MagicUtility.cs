@@ -10,4 +10,9 @@ public static partial class MagicUtility
     public static bool IsInitialized => Initialized.Value;
 
     public static void Init() => Initialized.Value = true;
+
+    /// <summary>Ends every spell cast in the room, so that none outlives it. No spell is cast yet, so none is left.</summary>
+    public static void Clear()
+    {
+    }
 }

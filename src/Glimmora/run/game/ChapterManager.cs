@@ -3,11 +3,15 @@ using Abilities;
 using AI.Monsters;
 using Audio;
 using Bosses;
+using Character;
+using Character.Attributes;
 using Character.Player;
 using Data;
 using Data.Stage;
+using FX;
 using ChapterData = Data.Stage.ChapterData;
 using Glimmora.Platform.Loop;
+using Glimmora.Platform.Objects;
 using Glimmora.Platform.Routines;
 using Glimmora.Platform.Tasks;
 using Magic;
@@ -15,6 +19,7 @@ using Map;
 using Nubrick.Helpers.Singleton;
 using SaveLoad;
 using Services.Analytics;
+using UI.Common;
 using Utility;
 using Utility.ItemCollector;
 using Weapon.Bullet;
@@ -29,6 +34,8 @@ namespace Game;
 /// </summary>
 public sealed class ChapterManager : SingleScript<ChapterManager>
 {
+    public const string LevelUpText = "Level Up!";
+
     private static readonly WaitSeconds LevelUpFirstWait = new(0.3f);
     private static readonly WaitSeconds LevelUpSecondWait = new(0.8f);
 
@@ -84,7 +91,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         if (plan is null)
             return;
         if (!plan.IsFirstMap && !plan.IsFirstLayer)
-            AudioManager.I?.PlayOneShot(AudioClipType.KillLastMonsterM);
+            AudioManager.I?.PlayOneShot(WaveClearVoice);
         if (plan.HasMoreLayers)
             NextLayer();
         else
@@ -194,6 +201,9 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         var controller = PlayerController.Required;
         var hero = controller.character!;
         hero.ResetToDefault();
+        // The reset took off the talents of the run's start; only a first room's build puts them on again.
+        if (!Data!.IsFirstMap)
+            AttributesController.I.ApplyStartAttributes();
         foreach (var type in abilities)
             AbilitiesManager.Required.ApplyTo(type, hero, false);
         MagicSchoolManager.Required.SetTo(magic, hero);
@@ -302,10 +312,20 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         }
     }
 
+    // The hero cheers a cleared wave in its own voice.
+    private static AudioClipType WaveClearVoice =>
+        PlayerController.Required.character?.Skin?.sex == CharacterSexType.Male ? AudioClipType.KillLastMonsterM : AudioClipType.KillLastMonsterF;
+
     private IEnumerator LevelUpRoutine()
     {
         yield return LevelUpFirstWait;
         AudioManager.I?.PlayOneShot(AudioClipType.LevelUp);
+        if (PlayerController.Required.character is { } hero)
+        {
+            FXManager.I?.Spawn(FXManager.I.levelUpFX, hero.Transform, Space.World, isTemporary: true);
+            DynamicUI.Battle.DynamicText?.SpawnAnim2(hero.Transform, LevelUpText, DynamicTextStyle.LevelUpStyle);
+        }
+        CameraMover.I?.Shake();
         yield return LevelUpSecondWait;
         RunPorts.Windows.Show(RunWindow.SelectAbility);
     }

@@ -5,6 +5,8 @@ using Character.Player;
 using Data;
 using Data.Global.Chapter;
 using Data.Loot;
+using FX;
+using Magic;
 using Nubrick.Helpers.Extensions;
 using SaveLoad;
 using Services.Analytics;
@@ -66,6 +68,9 @@ internal sealed class RunEnding
         RunPlanNavigation.Plan!.IsBattle = false;
         CollectorMain.Required.Reset();
         BulletsManager.Required.Clear();
+        // Nothing of the fight may follow the player into the lobby: spells and effects end with the bullets.
+        MagicUtility.Clear();
+        FXManager.I?.ClearAllParticles();
         MonsterManager.Required.ReleaseAll();
         RunPorts.Room.Clear();
         AbilitiesManager.Required.ResetPools();

@@ -1,31 +1,56 @@
 using System.Globalization;
 using System.Numerics;
 using Audio;
+using Bosses;
+using Character;
 using Data;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
 using Nubrick.Windows;
-using Glimmora.Platform.Loop;
 
 namespace UI.Battle;
 
 /// <summary>
-/// The in-run display: the run's gold, the hero's level and its experience bar, the pause button and the
-/// joystick that steers the hero. Each show writes the gold, puts the bar back in place and plays the battle music.
+/// The in-run display: pause, the run's gold, the hero's level with its experience bar (the bosses' health bar
+/// while bosses fight), the wave line, a health bar over every fighter, the marker under the hero's target, the
+/// floating texts, the ability banner and the joystick. Each show writes the gold, puts the bar back in place and
+/// plays the battle music; each hide lets go of the joystick.
 /// </summary>
 public sealed class BattleUIWindow : WindowView
 {
     public const string LevelFormat = "Lv. {0}";
+    public const string LastWaveFormat = "Wave:{0}/{1}";
+    public const string WaveFormat = "Wave:{0}/{1}  Countdown:{2}S";
 
     public Button? pauseButton;
     public Label? goldText;
     public Label? levelText;
     public RectTransform? barTransform;
     public Vector2 barTransformInitPosition;
+    public SceneObject? xpBar;
+    public SceneObject? bossBar;
     public Image? fillImageXP;
-    public Joystick? joystick;
+    public Image? fillImageBoss;
+    public float fillSpeed;
+    public float shakeDuration;
+    public Vector3 shakeStrength;
+    public int shakeVibrato;
+    public RectTransform? healthBarsParent;
+    public HealthBar? healthBarTemplateTeam0;
+    public HealthBar? healthBarTemplateTeam1;
+    public Label? layerText;
+    public TargetMarkerController targetMarkerController = new();
+    public AbilityDescriptionView? abilityDescriptionView;
     public DynamicText? dynamicText;
+    public Joystick? joystick;
 
     private static readonly EngineLocal<BattleUIWindow?> Instance = new(static () => null);
+
+    private readonly List<HealthBar> healthBars = [];
+    private readonly List<HealthBar> healthBarsForRelease = [];
+    private readonly WaveLine waveLine = new();
 
     public static BattleUIWindow? I
     {
@@ -33,16 +58,48 @@ public sealed class BattleUIWindow : WindowView
         private set => Instance.Value = value;
     }
 
+    /// <summary>Every live health bar.</summary>
+    public IReadOnlyList<HealthBar> HealthBars => healthBars;
+
+    /// <summary>A bar for <paramref name="character"/> from its team's template; none for team 2.</summary>
+    public HealthBar? AddHealthBar(CharacterBase character)
+    {
+        var team = character.attributes.team.Value;
+        if (team == 2)
+            return null;
+        var template = (team == 0 ? healthBarTemplateTeam0 : healthBarTemplateTeam1)
+            ?? throw new InvalidOperationException($"{nameof(BattleUIWindow)} has no health bar template for team {team}.");
+        var bar = Engine.Current.Service<TemplateRegistry>().Instantiate(template.Object, healthBarsParent?.Transform ?? Transform).GetComponent<HealthBar>()!;
+        healthBars.Add(bar);
+        bar.Init(character);
+        return bar;
+    }
+
+    /// <summary>Marks the bars of <paramref name="character"/> for release in the display's next frame; asking twice marks them once.</summary>
+    public void ReleaseHealthBar(CharacterBase character)
+    {
+        foreach (var bar in healthBars)
+            if (ReferenceEquals(bar.Character, character) && !healthBarsForRelease.Contains(bar))
+                healthBarsForRelease.Add(bar);
+    }
+
     protected override void OnInit()
     {
         I = this;
+        pauseButton?.AddClickListener(static () => WindowsManager.Required.Show<PauseWindow>(isSolo: false, immediately: false));
         if (barTransform is not null)
             barTransformInitPosition = barTransform.AnchoredPosition;
-        pauseButton?.AddClickListener(ShowPause);
         var stage = GameDataContainer.Stage;
-        stage.Soft.AddListener(this, OnGoldChanged, executeImmediately: true);
-        stage.Level.AddListener(this, OnLevelChanged, executeImmediately: true);
-        stage.Level01.AddListener(this, OnFillChanged, executeImmediately: true);
+        stage.Soft.AddListener(this, OnGoldChanged, executeImmediately: false);
+        stage.Level.AddListener(this, OnLevelChanged, executeImmediately: false);
+        stage.Level01.AddListener(this, OnLevelProgressChanged, executeImmediately: true);
+        if (BossFightController.I is { } bosses)
+        {
+            bosses.MaxHp.AddListener(this, OnBossMaxHpChanged, executeImmediately: true);
+            bosses.CurHp.AddListener(this, OnBossHpChanged, executeImmediately: true);
+        }
+        abilityDescriptionView?.Init();
+        targetMarkerController.Init();
         dynamicText?.Init();
     }
 
@@ -54,44 +111,94 @@ public sealed class BattleUIWindow : WindowView
         AudioManager.I?.Play(AudioBackgroundClipType.Battle);
     }
 
+    protected override void OnHideStart() => joystick?.Release();
+
+    protected override void Update()
+    {
+        ReleaseMarkedBars();
+        foreach (var bar in healthBars)
+            if (bar.Character is { IsAlive: true })
+                bar.UpdatePosition();
+        targetMarkerController.Update();
+        if (layerText is not null && GameDataContainer.Chapter.CurrentChapterData is { } run)
+            layerText.Text = waveLine.Text(run);
+    }
+
     protected override void OnDestroy()
     {
-        if (I == this)
+        if (Engine.IsRunning && I == this)
             I = null;
     }
 
-    /// <summary>The bar of a character, none for team 2. The bars' look is still to come: every character gets none for now.</summary>
-    public HealthBar? AddHealthBar(Character.CharacterBase character) => null;
-
-    /// <summary>Marks the character's bars for release.</summary>
-    public void ReleaseHealthBar(Character.CharacterBase character)
+    private void ReleaseMarkedBars()
     {
+        while (healthBarsForRelease.Count > 0)
+        {
+            var bar = healthBarsForRelease[0];
+            bar.Release();
+            healthBars.Remove(bar);
+            healthBarsForRelease.RemoveAt(0);
+            bar.Object.Destroy();
+        }
     }
 
-    private static void ShowPause() => WindowsManager.I?.Show<PauseWindow>(isSolo: false, immediately: false);
-
-    private void OnGoldChanged(int _, int soft) => WriteGold(soft);
-
-    private void OnLevelChanged(int _, int level) => WriteLevel(level);
-
-    private void OnFillChanged(float _, float fill) => WriteFill(fill);
-
-    private void WriteGold(int soft)
+    private void OnGoldChanged(int old, int soft)
     {
-        if (goldText is not null)
-            goldText.Text = soft.ToString(CultureInfo.InvariantCulture);
+        if (goldText is null)
+            return;
+        var rect = goldText.Object.GetComponent<RectTransform>()!;
+        Tween.CompleteAll(rect.Transform);
+        rect.Transform.PunchLocalScale(new Vector3(1.01f), 0.3f, vibrato: 10, elasticity: 1f);
+        WriteGold(soft);
     }
 
     // The level is counted from 0 and shown from 1.
-    private void WriteLevel(int level)
+    private void OnLevelChanged(int old, int level)
     {
         if (levelText is not null)
             levelText.Text = string.Format(CultureInfo.InvariantCulture, LevelFormat, level + 1);
     }
 
-    private void WriteFill(float fill)
+    private void OnLevelProgressChanged(float old, float progress)
     {
-        if (fillImageXP is not null)
-            fillImageXP.FillAmount = fill;
+        if (barTransform is not null)
+        {
+            Tween.CompleteAll(barTransform.Transform);
+            Tween.Shake(() => new Vector3(barTransform.AnchoredPosition, 0f), v => barTransform.AnchoredPosition = new Vector2(v.X, v.Y),
+                shakeDuration, shakeStrength, shakeVibrato, 90f, snapping: false, fadeOut: true).SetTarget(barTransform.Transform);
+        }
+        SlideFill(fillImageXP, progress);
+    }
+
+    private void OnBossMaxHpChanged(int old, int max)
+    {
+        xpBar?.SetActive(max <= 0);
+        bossBar?.SetActive(max > 0);
+    }
+
+    // At 0 the fill is left where it is: the bar goes as the last boss dies.
+    private void OnBossHpChanged(int old, int current)
+    {
+        var ratio = BossFightController.Required.CurHpRatio;
+        if (fillImageBoss is not null)
+            Tween.CompleteAll(fillImageBoss.Object.GetComponent<RectTransform>()!);
+        if (ratio > 0f)
+            SlideFill(fillImageBoss, ratio);
+    }
+
+    private void SlideFill(Image? fill, float to)
+    {
+        if (fill is null)
+            return;
+        var edge = fill.Object.GetComponent<RectTransform>()!;
+        Tween.CompleteAll(edge);
+        Tween.To(() => edge.AnchorMax, value => edge.AnchorMax = value, edge.AnchorMax with { X = to }, fillSpeed)
+            .SetSpeedBased().SetEase(Ease.OutQuad).SetTarget(edge);
+    }
+
+    private void WriteGold(int soft)
+    {
+        if (goldText is not null)
+            goldText.Text = soft.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -52,7 +52,7 @@ public sealed class DynamicText : View
 
     protected override void OnDestroy()
     {
-        if (DynamicUI.Battle.DynamicText == this)
+        if (Engine.IsRunning && DynamicUI.Battle.DynamicText == this)
             DynamicUI.Battle.DynamicText = null;
     }
 

@@ -1,32 +1,30 @@
-using Glimmora.Platform.Routines;
-using Glimmora.Platform.UI;
-using Nubrick.Helpers;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Objects;
 using Nubrick.Windows;
+using UI.Common.GameMessages;
 
 namespace UI.Common;
 
-/// <summary>
-/// Shows toasts: the newest message in one label for a short real-time while, so a pause does not hold it.
-/// A later message replaces the one on screen.
-/// </summary>
+/// <summary>Shows every toast asked for through <see cref="UIUtility.GameMessages"/>, each a toast of its own made from the template.</summary>
 public sealed class GameMessagesView : View
 {
-    public const float MessageDuration = 2f;
-
-    public Label? textMesh;
-
-    private Routine? hideRoutine;
+    public MessageView? messageViewTemplate;
 
     protected override void OnInit() => UIUtility.GameMessages.AddListener(ShowMessage);
 
-    protected override void OnDestroy() => UIUtility.GameMessages.RemoveListener(ShowMessage);
+    protected override void OnDestroy()
+    {
+        if (Engine.IsRunning)
+            UIUtility.GameMessages.RemoveListener(ShowMessage);
+    }
 
     public void ShowMessage(UIGameMessagesUtilityData data)
     {
-        if (textMesh is not null)
-            textMesh.Text = data.Text;
-        S();
-        RoutineRunner.I.Stop(ref hideRoutine);
-        hideRoutine = RoutineRunner.I.Invoke(H, MessageDuration, isRealtime: true);
+        var template = messageViewTemplate ?? throw new InvalidOperationException($"{nameof(GameMessagesView)} '{Name}' has no toast template.");
+        var toast = Engine.Current.Service<TemplateRegistry>().Instantiate(template.Object, Transform).GetComponent<MessageView>()!;
+        toast.Init();
+        if (toast.textMesh is { } text)
+            text.Text = data.Text;
+        toast.S();
     }
 }

@@ -1,28 +1,17 @@
-using Data.ResourcesData;
-
 namespace UI.Common;
 
 /// <summary>
-/// Starts reward fly-ins. The amount is split into at most <see cref="UIAnimationsConfig.coinsMax"/> pieces whose
-/// shares add up to it, and each landing piece hands its share to the fly-in's callback.
+/// The fly-in hub. A reward is credited as its pieces land in the overlay; with no overlay to fly it, the whole
+/// reward is credited at once, since its source (a mine emptied, an offer taken, an advertisement watched) is
+/// already spent.
 /// </summary>
-public sealed class UICollectorUtility
+public sealed class UICollectorUtility : UIUtilityBase<UICollectorUtilityData>
 {
-    public void Invoke(UICollectorUtilityData data)
+    public override void Invoke(UICollectorUtilityData data)
     {
-        if (data.count == 0)
-            return;
-        foreach (var share in Shares(data.count, UIAnimationsConfig.I?.coinsMax ?? 1))
-            data.OnEnd(share);
-    }
-
-    /// <summary>n = min(count, max) - 1 pieces of count / n each, then one piece with the rest.</summary>
-    public static IEnumerable<int> Shares(int count, int max)
-    {
-        var n = Math.Min(count, Math.Max(max, 1)) - 1;
-        var each = n > 0 ? count / n : 0;
-        for (var i = 0; i < n; i++)
-            yield return each;
-        yield return count - each * n;
+        if (HasListeners)
+            base.Invoke(data);
+        else if (data.count != 0)
+            data.endCallback?.Invoke(data.count);
     }
 }

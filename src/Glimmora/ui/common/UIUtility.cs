@@ -1,4 +1,5 @@
 using Glimmora.Platform.Loop;
+using Nubrick.Reactive;
 
 namespace UI.Common;
 
@@ -11,4 +12,17 @@ public static class UIUtility
     public static UICollectorUtility Collector => EngineCollector.Value;
 
     public static UIGameMessagesUtility GameMessages => EngineGameMessages.Value;
+
+    /// <summary>
+    /// A flag, false at first, that tells whether <paramref name="value"/> reaches <paramref name="price"/>, set again
+    /// whenever either is assigned (not at creation).
+    /// </summary>
+    public static ReactiveBool HasEnoughTracker(ReactiveInt value, ReactiveInt price)
+    {
+        var tracker = new ReactiveBool(false);
+        void Track(int old, int current) => tracker.Value = value.Value >= price.Value;
+        value.AddListener(Track, executeImmediately: false);
+        price.AddListener(Track, executeImmediately: false);
+        return tracker;
+    }
 }

@@ -1,41 +1,48 @@
-using Data;
 using Game;
-using Glimmora.Platform.Objects;
-using Glimmora.Platform.UI;
+using Nubrick.Input;
 using Nubrick.Windows;
+using UI.Common;
 
 namespace UI.Dialogs;
 
 /// <summary>
-/// An end-of-run window. While it comes up its flag, loot and home button are hidden; once it is shown they
-/// appear and the loot lists the run's items. Home returns to the lobby.
+/// An end-of-run window, in three beats: the flag with the result, then the run's loot item by item, then the
+/// home button that returns to the lobby. The interface takes no touch from the start of the show until the loot
+/// is revealed, so nothing can be skipped or left half-way.
 /// </summary>
 public abstract class WinLooseWindowBase : WindowView
 {
-    public SceneObject? flag;
+    public FlagViewBase? flag;
     public LootView? loot;
-    public Button? homeButton;
+    public ButtonView? homeButton;
 
     protected override void OnInit()
     {
+        flag?.Init();
         loot?.Init();
-        homeButton?.AddClickListener(Home);
+        homeButton?.Init();
+        if (flag is not null)
+            flag.OnShowEndEvent += OnFlagShowed;
+        if (loot is not null)
+            loot.OnFinished += OnLootShowed;
+        homeButton?.Button?.AddClickListener(static () => ChapterManager.Required.Exit());
     }
 
     protected override void OnShowStart()
     {
-        flag?.SetActive(false);
-        loot?.Disable();
-        homeButton?.Object.SetActive(false);
+        UIInput.Required.IsEnabled = false;
+        flag?.HI();
+        loot?.HI();
+        homeButton?.HI();
     }
 
-    protected override void OnShowEnd()
+    protected override void OnShowEnd() => flag?.S();
+
+    private void OnFlagShowed() => loot?.S();
+
+    private void OnLootShowed()
     {
-        flag?.SetActive(true);
-        loot?.SetData(GameDataContainer.Loot.Items);
-        loot?.Enable();
-        homeButton?.Object.SetActive(true);
+        homeButton?.S();
+        UIInput.Required.IsEnabled = true;
     }
-
-    private static void Home() => ChapterManager.I?.Exit();
 }
