@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Bosses;
 using Glimmora.Platform.Hosting;
 using Weapon.Bullet;
@@ -12,23 +11,10 @@ internal static class SkullFightTiming
     {
         using var host = new GameHost();
         var fight = SkullFight.Populate(host);
-        var warm = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(warm).TotalSeconds < 3.0)
-            host.Step();
-        Thread.Sleep(500);
-        var times = new double[frames];
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            host.Step();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        Array.Sort(times);
+        var (median, worst, bytes) = FrameSample.Measure(host, frames);
+        var bar = BossFightController.Required;
         var alive = fight.Bosses.Count(b => b.IsAlive && b.isAIRunning);
-        Console.WriteLine($"{alive} skulls out, boss bar {BossFightController.Required.CurHp.Value}/{BossFightController.Required.MaxHp.Value}, "
-            + $"{BulletsManager.I!.BulletsOnScene.Count} bullets: median {times[frames / 2]:0.000} ms, worst {times[^1]:0.000} ms, "
-            + $"{bytes / (double)frames:0.0} B a frame");
+        Console.WriteLine($"{alive} skulls out, boss bar {bar.CurHp.Value}/{bar.MaxHp.Value}, {BulletsManager.I!.BulletsOnScene.Count} bullets: "
+            + $"median {median:0.000} ms, worst {worst:0.000} ms, {bytes:0.0} B a frame");
     }
 }

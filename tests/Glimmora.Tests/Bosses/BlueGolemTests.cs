@@ -19,9 +19,7 @@ public sealed class BlueGolemTests : IDisposable
 
     private AI5003 Golem(int attack, out RecordingWeapon shots)
     {
-        var golem = scene.Boss<AI5003>(BossFightType._15003_GiantBlueRockGolem, out shots);
-        golem.attackShuffleBox.Clear();
-        golem.attackShuffleBox.Add(attack);
+        var golem = scene.Forced<AI5003>(BossFightType._15003_GiantBlueRockGolem, attack, out shots);
         golem.cooldownAfterAttack = 0.7f;
         return golem;
     }

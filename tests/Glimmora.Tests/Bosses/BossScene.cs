@@ -1,3 +1,4 @@
+using AI.Bosses;
 using AI.Monsters;
 using Audio;
 using Glimmora.Content.Sound;
@@ -23,11 +24,7 @@ internal sealed class BossScene : IDisposable
 
     public BossScene()
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
+        game = MainSceneHost.AfterTutorial();
         Hero = game.StartRun();
         Hero.Weapon = null;
         Hero.attributes.lives.Value = 1000;
@@ -70,6 +67,15 @@ internal sealed class BossScene : IDisposable
     {
         var boss = (T)Assert.Single(Add(type, x, z).Bosses);
         shots = RecordingWeapon.On(boss.character!);
+        return boss;
+    }
+
+    /// <summary>The boss of a one-boss fight whose shuffle box is made to hold only <paramref name="attack"/>, before its first choice.</summary>
+    public T Forced<T>(BossFightType type, int attack, out RecordingWeapon shots) where T : ShuffleBoxBoss
+    {
+        var boss = Boss<T>(type, out shots);
+        boss.attackShuffleBox.Clear();
+        boss.attackShuffleBox.Add(attack);
         return boss;
     }
 

@@ -14,9 +14,7 @@ public sealed class TreeStumpTests : IDisposable
 
     private AI5005 Stump(int attack, out RecordingWeapon shots)
     {
-        var stump = scene.Boss<AI5005>(BossFightType._15005_GiantBlueTreeStump, out shots);
-        stump.attackShuffleBox.Clear();
-        stump.attackShuffleBox.Add(attack);
+        var stump = scene.Forced<AI5005>(BossFightType._15005_GiantBlueTreeStump, attack, out shots);
         stump.cooldownAfterAttack = 0.8f;
         return stump;
     }

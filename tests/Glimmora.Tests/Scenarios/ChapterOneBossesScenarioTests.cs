@@ -25,11 +25,7 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
 
     public ChapterOneBossesScenarioTests()
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
+        game = MainSceneHost.AfterTutorial();
         ArrangeManager.I.OnArranged += () => arranged++;
     }
 

@@ -1,6 +1,4 @@
 using System.Collections;
-using AI.Monsters;
-using Glimmora.Platform.Objects;
 using Weapon;
 
 namespace AI.Bosses;
@@ -9,11 +7,9 @@ namespace AI.Bosses;
 /// The round fire dragon: four kinds of volleys in the fixed order of its shuffle box, each aimed where the hero
 /// stood, with a short wander in a free direction between them.
 /// </summary>
-public class AI5001 : AIBase
+public class AI5001 : ShuffleBoxBoss
 {
     private const float WanderProbe = 3.5f;
-
-    private static readonly int[] Attacks = [1, 2, 3, 4];
 
     // Volleys of attack n at position n.
     private static readonly int[] Volleys = [0, 2, 5, 1, 1];
@@ -23,26 +19,18 @@ public class AI5001 : AIBase
     public float cooldownAfterAttack;
     public float cooldownAfterMovement;
     public float cooldownAfterLoop;
-    public List<int> attackShuffleBox = [];
-    public int attackShuffleBoxCount = 2;
-    public Transform? target;
 
-    public override void Init()
-    {
-        base.Init();
-        AttackShuffleBox.Fill(attackShuffleBox, attackShuffleBoxCount, Attacks);
-        target = Target?.Transform;
-    }
+    protected override IReadOnlyList<int> Attacks { get; } = [1, 2, 3, 4];
 
     public override IEnumerator AILoop()
     {
         yield return WaitWithJitter(waitDuration);
         for (var counter = 0; ; counter++)
         {
-            var distance = BossActions.DistanceTo(character!, target);
+            var distance = DistanceToTarget();
             if (target is not null)
                 yield return TurnTo(target.Position);
-            yield return AttackRoutine(AttackShuffleBox.At(attackShuffleBox, counter), distance);
+            yield return Attack(counter, distance);
             yield return WaitWithJitter(cooldownAfterAttack);
             if (CalculateRandomDirection(WanderProbe, out var direction))
             {
@@ -62,13 +50,13 @@ public class AI5001 : AIBase
 
     public IEnumerator Attack4Routine(float distance) => ShotRoutine(4, distance);
 
-    private IEnumerator AttackRoutine(int attack, float distance) => attack switch
+    protected override IEnumerator? AttackRoutine(int attack, float distance) => attack switch
     {
         1 => Attack1Routine(distance),
         2 => Attack2Routine(distance),
         3 => Attack3Routine(distance),
         4 => Attack4Routine(distance),
-        _ => BossActions.IdleFrame(),
+        _ => null,
     };
 
     private IEnumerator ShotRoutine(int attack, float distance) =>

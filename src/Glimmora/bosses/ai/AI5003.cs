@@ -13,10 +13,8 @@ namespace AI.Bosses;
 /// The giant blue rock golem: chains of charges at the hero, of single shots and of summoned small golems, in the
 /// fixed order of its shuffle box; each chain repeats its step until a draw against the chain's table ends it.
 /// </summary>
-public class AI5003 : AIBase
+public class AI5003 : ShuffleBoxBoss
 {
-    private static readonly int[] Attacks = [1, 1, 2, 2, 3];
-
     public float waitDuration;
     public float cooldownAfterAttack;
     public float moveDuration;
@@ -25,26 +23,20 @@ public class AI5003 : AIBase
     public float[] exitFromAttack = [];
     public float[] exitFromSpawn = [];
     public FXElement attackEffectFX = new();
-    public List<int> attackShuffleBox = [];
-    public int attackShuffleBoxCount = 2;
-    public Transform? target;
     public int currentAttackType;
     public FxOnScene? attackEffect;
 
     private Action? summon;
 
+    protected override IReadOnlyList<int> Attacks { get; } = [1, 1, 2, 2, 3];
+
+    /// <summary>The charge effect follows the golem from its spawn, stopped until a charge plays it.</summary>
     public override void Init()
     {
         base.Init();
         attackEffect = FXManager.I?.Spawn(attackEffectFX, character!.Transform, Space.Self, isTemporary: false);
         attackEffect?.Stop(immediately: true);
-        InitShuffleBox();
-        InitTarget();
     }
-
-    public void InitShuffleBox() => AttackShuffleBox.Fill(attackShuffleBox, attackShuffleBoxCount, Attacks);
-
-    public void InitTarget() => target = Target?.Transform;
 
     /// <summary>
     /// Whether a chain ends after its step <paramref name="step"/> (from 0): always past the table's end, else when a
@@ -57,17 +49,19 @@ public class AI5003 : AIBase
         yield return WaitWithJitter(waitDuration);
         while (true)
         {
-            yield return AttackShuffleBox.At(attackShuffleBox, currentAttackType) switch
-            {
-                1 => Attack1Routine(),
-                2 => Attack2Routine(),
-                3 => Attack3Routine(),
-                _ => BossActions.IdleFrame(),
-            };
+            yield return Attack(currentAttackType, 0f);
             currentAttackType++;
             yield return null;
         }
     }
+
+    protected override IEnumerator? AttackRoutine(int attack, float distance) => attack switch
+    {
+        1 => Attack1Routine(),
+        2 => Attack2Routine(),
+        3 => Attack3Routine(),
+        _ => null,
+    };
 
     /// <summary>The charge chain: turn to where the hero stands, then charge there with the charge effect on.</summary>
     public IEnumerator Attack1Routine()

@@ -15,11 +15,9 @@ namespace AI.Bosses;
 /// The giant tree stump: in the fixed order of its shuffle box it jumps onto the hero and shoots, plants small tree
 /// stumps with a shot at one of its prepared cells, or keeps turning to the hero through a timed stream of shots.
 /// </summary>
-public class AI5005 : AIBase
+public class AI5005 : ShuffleBoxBoss
 {
     private const int SpawnMargin = 2;
-
-    private static readonly int[] Attacks = [1, 2, 3];
 
     public float waitDuration;
     public float jumpHeight;
@@ -28,19 +26,11 @@ public class AI5005 : AIBase
     public FXElement landingFX = new();
     public int attack3ShotsCount;
     public float attack3Duration;
-    public Transform? target;
-    public int attackShuffleBoxCount = 2;
-    public List<int> attackShuffleBox = [];
     public int currentAttackType;
     public int spawnPositionsCount = 3;
     public List<Vector3> spawnPositions = [];
 
-    public override void Init()
-    {
-        base.Init();
-        target = Target?.Transform;
-        AttackShuffleBox.Fill(attackShuffleBox, attackShuffleBoxCount, Attacks);
-    }
+    protected override IReadOnlyList<int> Attacks { get; } = [1, 2, 3];
 
     public override IEnumerator AILoop()
     {
@@ -48,17 +38,19 @@ public class AI5005 : AIBase
         PrepareSpawnPositions();
         while (true)
         {
-            yield return AttackShuffleBox.At(attackShuffleBox, currentAttackType) switch
-            {
-                1 => Attack1Routine(),
-                2 => Attack2Routine(),
-                3 => Attack3Routine(),
-                _ => BossActions.IdleFrame(),
-            };
+            yield return Attack(currentAttackType, 0f);
             currentAttackType++;
             yield return WaitWithJitter(cooldownAfterAttack);
         }
     }
+
+    protected override IEnumerator? AttackRoutine(int attack, float distance) => attack switch
+    {
+        1 => Attack1Routine(),
+        2 => Attack2Routine(),
+        3 => Attack3Routine(),
+        _ => null,
+    };
 
     /// <summary>Jump onto the hero, then one shot from where it landed.</summary>
     public IEnumerator Attack1Routine()
@@ -66,7 +58,7 @@ public class AI5005 : AIBase
         if (target is not null)
             yield return TurnTo(target.Position);
         yield return Jump();
-        character!.Attack(new AttackData(BossActions.DistanceTo(character, target), target, 1));
+        character!.Attack(new AttackData(DistanceToTarget(), target, 1));
     }
 
     /// <summary>The one-second arc onto where the hero stands at take-off; no landing damage.</summary>
