@@ -13,11 +13,14 @@ public static class SpriteLibrary
         CharacterSprites.All,
         MonsterSprites.All,
         BossSprites.All,
+        FamilySprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,
         AbilitySprites.All,
+        LobbySprites.All,
         NpcSprites.All,
+        SpellSprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);

@@ -47,7 +47,7 @@ public static class MonsterTemplates
         new(_3025_SpearSkeleton, Look("spear_skeleton", 1.1f), Melee, static () => new AI3025()),
         new(_3016_Chest, Look("mimic_chest", 1f), Melee, static () => new AI3016()),
         .. BossKinds.All,
-        new(_9002_TutorOldPlayer1, Look("guide", 1f) with { Pointer = Palette.Energy }, Melee, static () => new AIBase()),
+        .. FamilyKinds.All,
     ];
 
     public static string Key(MonsterType type) => Prefix + (int)type;
@@ -74,9 +74,10 @@ public static class MonsterTemplates
         body.skin = FighterSkins.Build(new SceneObject("skin", body.MainNode!.Transform), kind.Look);
         body.weapon = AssetRegistry.Load<WeaponBase>(WeaponAssets.PathOf(kind.Weapon));
         behaviour.character = body;
+        kind.Dress?.Invoke(body);
     }
 
-    private static FighterLook Look(string sprite, float size) => new(sprite, Color.White, size, Enemy);
+    internal static FighterLook Look(string sprite, float size) => new(sprite, Color.White, size, Enemy);
 
     private static T Bomb<T>() where T : AI3005, new() => new()
     {
