@@ -12,12 +12,14 @@ public static class SpriteLibrary
         LootSprites.All,
         CharacterSprites.All,
         MonsterSprites.All,
+        FamilySprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,
         AbilitySprites.All,
         LobbySprites.All,
         NpcSprites.All,
+        SpellSprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);

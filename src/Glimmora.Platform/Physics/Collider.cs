@@ -19,6 +19,7 @@ public abstract class Collider : Behaviour, ITransformWatcher
     private KinematicBody? body;
     private int bodyVersion = -1;
     private PhysicsWorld? world;
+    private WorldShape shape;
     private bool isTrigger;
     private bool hasHandlers;
     private int handlersVersion = -1;
@@ -60,7 +61,8 @@ public abstract class Collider : Behaviour, ITransformWatcher
 
     internal long CreationOrder => Id;
 
-    internal WorldShape Shape { get; private set; }
+    /// <summary>The volume in world space, handed out by reference: the exact tests read it without copying it.</summary>
+    internal ref readonly WorldShape Shape => ref shape;
 
     internal bool Registered { get; set; }
 
@@ -105,7 +107,7 @@ public abstract class Collider : Behaviour, ITransformWatcher
         if (now == placement && builtShapeVersion == shapeVersion)
             return false;
         (placement, builtShapeVersion) = (now, shapeVersion);
-        Shape = BuildShape(Transform.TransformPoint(Center), now.Rotation, now.LossyScale);
+        shape = BuildShape(Transform.TransformPoint(Center), now.Rotation, now.LossyScale);
         return true;
     }
 

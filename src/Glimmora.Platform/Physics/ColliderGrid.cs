@@ -3,13 +3,12 @@ using System.Numerics;
 namespace Glimmora.Platform.Physics;
 
 /// <summary>
-/// The broad phase: a uniform grid over the x-z plane (rooms are flat, y is up), held as one dense block of
-/// cells over the part of the plane in use. Each collider has a slot that keeps its flat bounds and query
-/// stamp beside its neighbours', and sits in every cell its bounds touch, on the list of its layer there, so
-/// a query walks only the layers its mask asks for (a ray at the walls never looks at the hundreds of bullets
-/// in the same cells) and passes over entries whose bounds it misses without touching the collider. Very
-/// large colliders, and colliders too far out for the block, are kept on a list that every query visits. A
-/// query stamp makes each collider come out once.
+/// The broad phase: a uniform grid over the x-z plane (rooms are flat, y is up) on a block of cells that covers
+/// the colliders. Each collider has a slot that keeps its footprint, cell range and query stamp beside the
+/// others'; each layer lays its colliders' footprints out cell by cell (<see cref="LayerCells"/>), so a query
+/// walks only the layers its mask asks for (a ray at the walls never looks at the hundreds of bullets in the
+/// same cells) and scans footprints without touching the colliders. Very large colliders, and colliders too far
+/// out for the block, are kept on a list that every query visits. A query stamp makes each collider come out once.
 /// </summary>
 internal sealed class ColliderGrid
 {
@@ -20,12 +19,13 @@ internal sealed class ColliderGrid
 
     private readonly List<Collider> oversized = [];
     private readonly Stack<int> freeSlots = new();
+    private readonly LayerCells?[] layers = new LayerCells?[PhysicsLayers.Count];
     private Collider?[] owners = new Collider?[64];
     private GridEntry[] entries = new GridEntry[64];
     private WorldShape[] shapes = new WorldShape[64];
     private int slotCount;
-    private GridCell?[] cells = [];
-    private int originX, originZ, width, height;
+    private GridBlock block;
+    private int present;
     private int stamp;
     private int mask;
 
@@ -33,27 +33,16 @@ internal sealed class ColliderGrid
     {
         var (min, max) = collider.Shape.FlatBounds();
         var range = (Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
-        if (collider.InGrid && collider.GridRange == range)
+        if (!collider.InGrid || (collider.GridRange != range && !Refiles(collider, range)))
         {
-            entries[collider.GridSlot].Box = new FlatBox(min, max).Widened;
-            shapes[collider.GridSlot] = collider.Shape;
-            return;
+            Remove(collider);
+            File(collider, range);
         }
-        Remove(collider);
+        var slot = collider.GridSlot;
+        (entries[slot].Box, entries[slot].Range, shapes[slot]) = (new FlatBox(min, max).Widened, range, collider.Shape);
         collider.GridRange = range;
-        collider.GridLayer = collider.Object.Layer;
-        collider.InGrid = true;
-        var slot = collider.GridSlot = NewSlot(collider);
-        entries[slot] = new GridEntry { Box = new FlatBox(min, max).Widened, IsTrigger = collider.IsTrigger };
-        shapes[slot] = collider.Shape;
-        if ((long)(range.Item3 - range.Item1 + 1) * (range.Item4 - range.Item2 + 1) > MaxCellsPerCollider || !Cover(range))
-        {
-            oversized.Add(collider);
-            return;
-        }
-        for (var x = range.Item1; x <= range.Item3; x++)
-            for (var z = range.Item2; z <= range.Item4; z++)
-                (cells[Index(x, z)] ??= new GridCell()).Add(collider.GridLayer, slot);
+        if (entries[slot].MemberIndex >= 0)
+            layers[entries[slot].Layer]!.Moved(entries, slot);
     }
 
     /// <summary>Follows a collider's switch between trigger and solid at once, as queries read it.</summary>
@@ -69,14 +58,12 @@ internal sealed class ColliderGrid
             return;
         collider.InGrid = false;
         var slot = collider.GridSlot;
+        if (entries[slot].MemberIndex >= 0)
+            layers[entries[slot].Layer]!.Remove(entries, slot);
+        else
+            oversized.Remove(collider);
         owners[slot] = null;
         freeSlots.Push(slot);
-        if (oversized.Count > 0 && oversized.Remove(collider))
-            return;
-        var (x0, z0, x1, z1) = collider.GridRange;
-        for (var x = x0; x <= x1; x++)
-            for (var z = z0; z <= z1; z++)
-                cells[Index(x, z)]?.Remove(collider.GridLayer, slot);
     }
 
     /// <summary>Every collider (triggers too) on the mask's layers whose bounds touch the flat box from <paramref name="min"/> to <paramref name="max"/>.</summary>
@@ -88,16 +75,23 @@ internal sealed class ColliderGrid
         foreach (var collider in oversized)
             if (collider.OnLayers(mask) && Take(collider.GridSlot, area))
                 into.Add(collider);
-        var (x0, z0) = (Math.Max(Cell(area.Min.X), originX), Math.Max(Cell(area.Min.Y), originZ));
-        var (x1, z1) = (Math.Min(Cell(area.Max.X), originX + width - 1), Math.Min(Cell(area.Max.Y), originZ + height - 1));
-        for (var x = x0; x <= x1; x++)
-            for (var z = z0; z <= z1; z++)
-                AddCell(x, z, area, into);
+        var (x0, z0) = (Math.Max(Cell(min.X), block.OriginX), Math.Max(Cell(min.Y), block.OriginZ));
+        var (x1, z1) = (Math.Min(Cell(max.X), block.OriginX + block.Width - 1), Math.Min(Cell(max.Y), block.OriginZ + block.Height - 1));
+        for (var bits = (uint)(present & mask); bits != 0; bits &= bits - 1)
+        {
+            var cells = Prepared(BitOperations.TrailingZeroCount(bits));
+            foreach (var slot in cells.Pending)
+                if (Take(slot, area))
+                    into.Add(owners[slot]!);
+            for (var x = x0; x <= x1; x++)
+                for (var z = z0; z <= z1; z++)
+                    GatherCell(cells, block.Index(x, z), area, into);
+        }
     }
 
     /// <summary>
-    /// Hands a ray's candidates (colliders on the mask's layers whose bounds its path crosses) to
-    /// <paramref name="visitor"/>, cell by cell from the origin over the grid's block, until the next cell lies
+    /// Hands a ray's candidates (colliders on the filter's layers and kinds whose bounds its path crosses) to
+    /// <paramref name="visitor"/>, cell by cell from the origin over the block, until the next cell lies
     /// beyond the visitor's reach: every hit point lies inside its shape's bounds, so nothing further can be nearer.
     /// </summary>
     public void WalkRay<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
@@ -107,16 +101,21 @@ internal sealed class ColliderGrid
         foreach (var collider in oversized)
             if (collider.OnLayers(mask) && Take(collider.GridSlot, path))
                 visitor.Visit(collider, shapes[collider.GridSlot]);
-        var block = new FlatBox(new Vector2(originX, originZ) * CellSize, new Vector2(originX + width, originZ + height) * CellSize);
-        if (width > 0 && path.Clip(block, out var t0, out var t1))
-            WalkCells(new Vector2(direction.X, direction.Z), t0, t1 - t0, path, ref visitor);
+        var walked = (uint)(present & mask);
+        for (var bits = walked; bits != 0; bits &= bits - 1)
+            foreach (var slot in Prepared(BitOperations.TrailingZeroCount(bits)).Pending)
+                if (Take(slot, path))
+                    visitor.Visit(owners[slot]!, shapes[slot]);
+        var area = new FlatBox(new Vector2(block.OriginX, block.OriginZ) * CellSize, new Vector2(block.OriginX + block.Width, block.OriginZ + block.Height) * CellSize);
+        if (walked != 0 && path.Clip(area, out var t0, out var t1))
+            WalkCells(new Vector2(direction.X, direction.Z), t0, t1 - t0, walked, path, ref visitor);
     }
 
     /// <summary>Steps from cell to cell along the path (a digital differential analyser), from <paramref name="offset"/> for <paramref name="length"/>.</summary>
-    private void WalkCells<TVisitor>(Vector2 d, float offset, float length, in FlatRay path, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
+    private void WalkCells<TVisitor>(Vector2 d, float offset, float length, uint walked, in FlatRay path, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
     {
         var start = path.Origin + d * offset;
-        var (x, z) = (Math.Clamp(Cell(start.X), originX, originX + width - 1), Math.Clamp(Cell(start.Y), originZ, originZ + height - 1));
+        var (x, z) = (Math.Clamp(Cell(start.X), block.OriginX, block.OriginX + block.Width - 1), Math.Clamp(Cell(start.Y), block.OriginZ, block.OriginZ + block.Height - 1));
         var (stepX, stepZ) = (d.X >= 0f ? 1 : -1, d.Y >= 0f ? 1 : -1);
         var inverse = Vector2.Abs(path.Inverse);
         // Parallel axes have a huge inverse, so their next boundary never comes.
@@ -126,7 +125,8 @@ internal sealed class ColliderGrid
         var flat = d.Length();
         while (true)
         {
-            VisitCell(x, z, path, ref visitor);
+            for (var bits = walked; bits != 0; bits &= bits - 1)
+                VisitCell(layers[BitOperations.TrailingZeroCount(bits)]!, block.Index(x, z), path, ref visitor);
             var next = MathF.Min(nextX, nextZ);
             if (next > length || (offset + next - visitor.Reach) * flat > FlatBox.Slack)
                 return;
@@ -134,9 +134,32 @@ internal sealed class ColliderGrid
                 (x, nextX) = (x + stepX, nextX + deltaX);
             else
                 (z, nextZ) = (z + stepZ, nextZ + deltaZ);
-            if ((uint)(x - originX) >= (uint)width || (uint)(z - originZ) >= (uint)height)
+            if (!block.Holds(x, z))
                 return;
         }
+    }
+
+    private void GatherCell(LayerCells cells, int index, in FlatBox area, List<Collider> into)
+    {
+        var boxes = cells.Boxes(index, out var slots);
+        for (var i = 0; i < boxes.Length; i++)
+            if (area.Touches(boxes[i]) && TakeLaid(slots[i], cells.Layer))
+                into.Add(owners[slots[i]]!);
+    }
+
+    private void VisitCell<TVisitor>(LayerCells cells, int index, in FlatRay path, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
+    {
+        var boxes = cells.Boxes(index, out var slots);
+        for (var i = 0; i < boxes.Length; i++)
+            if (path.Crosses(boxes[i]) && TakeLaid(slots[i], cells.Layer) && path.AdmitsKind(entries[slots[i]]))
+                visitor.Visit(owners[slots[i]]!, shapes[slots[i]]);
+    }
+
+    private LayerCells Prepared(int layer)
+    {
+        var cells = layers[layer]!;
+        cells.Prepare(entries, block);
+        return cells;
     }
 
     private void NextStamp(int layerMask)
@@ -150,27 +173,7 @@ internal sealed class ColliderGrid
         mask = layerMask;
     }
 
-    private void AddCell(int x, int z, in FlatBox area, List<Collider> into)
-    {
-        if (cells[Index(x, z)] is not { } cell)
-            return;
-        for (var layers = (uint)(cell.Layers & mask); layers != 0; layers &= layers - 1)
-            foreach (var slot in cell.OnLayer(BitOperations.TrailingZeroCount(layers)))
-                if (Take(slot, area))
-                    into.Add(owners[slot]!);
-    }
-
-    private void VisitCell<TVisitor>(int x, int z, in FlatRay path, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
-    {
-        if (cells[Index(x, z)] is not { } cell)
-            return;
-        for (var layers = (uint)(cell.Layers & mask); layers != 0; layers &= layers - 1)
-            foreach (var slot in cell.OnLayer(BitOperations.TrailingZeroCount(layers)))
-                if (Take(slot, path))
-                    visitor.Visit(owners[slot]!, shapes[slot]);
-    }
-
-    /// <summary>True the first time in this query that a slot passes the test.</summary>
+    /// <summary>True the first time in this query that a pending or visited-by-all slot passes the test.</summary>
     private bool Take<TTest>(int slot, in TTest test) where TTest : struct, IFlatTest
     {
         ref var entry = ref entries[slot];
@@ -179,6 +182,74 @@ internal sealed class ColliderGrid
         entry.Stamp = stamp;
         return true;
     }
+
+    /// <summary>True the first time in this query for a laid-out footprint that is still the slot's own (a freed slot may serve another layer now).</summary>
+    private bool TakeLaid(int slot, int layer)
+    {
+        ref var entry = ref entries[slot];
+        if (entry.Stamp == stamp || !entry.Laid || entry.Layer != layer)
+            return false;
+        entry.Stamp = stamp;
+        return true;
+    }
+
+    /// <summary>Moves a filed collider to another range of cells in place; false when it must be filed anew.</summary>
+    private bool Refiles(Collider collider, (int, int, int, int) range) =>
+        entries[collider.GridSlot].MemberIndex >= 0 && !Oversized(range) && Cover(range);
+
+    private void File(Collider collider, (int X0, int Z0, int X1, int Z1) range)
+    {
+        var slot = collider.GridSlot = NewSlot(collider);
+        var layer = collider.GridLayer = collider.Object.Layer;
+        collider.InGrid = true;
+        entries[slot] = new GridEntry { Range = range, Layer = layer, MemberIndex = -1, PendingIndex = -1, IsTrigger = collider.IsTrigger };
+        if (Oversized(range) || !Cover(range))
+        {
+            oversized.Add(collider);
+            return;
+        }
+        (layers[layer] ??= new LayerCells(layer)).Add(entries, slot);
+        present |= 1 << layer;
+    }
+
+    private static bool Oversized((int X0, int Z0, int X1, int Z1) range) =>
+        (long)(range.X1 - range.X0 + 1) * (range.Z1 - range.Z0 + 1) > MaxCellsPerCollider;
+
+    /// <summary>
+    /// Makes the block hold the range, grown with room to spare so that colliders drifting outward do not grow it
+    /// step by step; when that would make it too large, it is fitted to the laid-out colliders and the range
+    /// alone (the scene may have moved on), and false means even that is too large. A new block has every layer
+    /// laid out anew.
+    /// </summary>
+    private bool Cover((int X0, int Z0, int X1, int Z1) range)
+    {
+        if (block.Holds(range))
+            return true;
+        var wanted = block.IsEmpty ? range : Union(range, (block.OriginX, block.OriginZ, block.OriginX + block.Width - 1, block.OriginZ + block.Height - 1));
+        var grown = Padded(wanted, Math.Max(Margin, (wanted.X1 - wanted.X0) / 4), Math.Max(Margin, (wanted.Z1 - wanted.Z0) / 4));
+        if (grown.Cells > MaxCells)
+            grown = Padded(MembersAnd(range), Margin, Margin);
+        if (grown.Cells > MaxCells)
+            return false;
+        block = grown;
+        foreach (var cells in layers)
+            cells?.Invalidate();
+        return true;
+    }
+
+    private (int X0, int Z0, int X1, int Z1) MembersAnd((int X0, int Z0, int X1, int Z1) range)
+    {
+        for (var slot = 0; slot < slotCount; slot++)
+            if (owners[slot] is not null && entries[slot].MemberIndex >= 0)
+                range = Union(range, entries[slot].Range);
+        return range;
+    }
+
+    private static (int X0, int Z0, int X1, int Z1) Union((int X0, int Z0, int X1, int Z1) a, (int X0, int Z0, int X1, int Z1) b) =>
+        (Math.Min(a.X0, b.X0), Math.Min(a.Z0, b.Z0), Math.Max(a.X1, b.X1), Math.Max(a.Z1, b.Z1));
+
+    private static GridBlock Padded((int X0, int Z0, int X1, int Z1) r, int padX, int padZ) =>
+        new(r.X0 - padX, r.Z0 - padZ, r.X1 - r.X0 + 1 + 2 * padX, r.Z1 - r.Z0 + 1 + 2 * padZ);
 
     private int NewSlot(Collider collider)
     {
@@ -195,25 +266,6 @@ internal sealed class ColliderGrid
         owners[slot] = collider;
         return slot;
     }
-
-    /// <summary>Grows the block of cells, with some room around, until it holds the range; false when that would make it too large.</summary>
-    private bool Cover((int X0, int Z0, int X1, int Z1) range)
-    {
-        if (width > 0 && range.X0 >= originX && range.Z0 >= originZ && range.X1 < originX + width && range.Z1 < originZ + height)
-            return true;
-        var (x0, z0) = width == 0 ? (range.X0, range.Z0) : (Math.Min(range.X0, originX), Math.Min(range.Z0, originZ));
-        var (x1, z1) = width == 0 ? (range.X1, range.Z1) : (Math.Max(range.X1, originX + width - 1), Math.Max(range.Z1, originZ + height - 1));
-        (x0, z0, x1, z1) = (x0 - Margin, z0 - Margin, x1 + Margin, z1 + Margin);
-        if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCells)
-            return false;
-        var grown = new GridCell?[(x1 - x0 + 1) * (z1 - z0 + 1)];
-        for (var x = 0; x < width; x++)
-            Array.Copy(cells, x * height, grown, (originX + x - x0) * (z1 - z0 + 1) + originZ - z0, height);
-        (cells, originX, originZ, width, height) = (grown, x0, z0, x1 - x0 + 1, z1 - z0 + 1);
-        return true;
-    }
-
-    private int Index(int x, int z) => (x - originX) * height + (z - originZ);
 
     private static int Cell(float v) => (int)MathF.Floor(Math.Clamp(v, -1e7f, 1e7f) / CellSize);
 }

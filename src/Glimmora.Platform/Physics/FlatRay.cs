@@ -28,7 +28,11 @@ internal readonly struct FlatRay : IFlatTest
     /// <summary>One over each flat component of the direction.</summary>
     public Vector2 Inverse { get; }
 
-    public bool Admits(in GridEntry entry) => (includeTriggers || !entry.IsTrigger) && Clip(entry.Box, out _, out _);
+    public bool Admits(in GridEntry entry) => AdmitsKind(entry) && Crosses(entry.Box);
+
+    public bool AdmitsKind(in GridEntry entry) => includeTriggers || !entry.IsTrigger;
+
+    public bool Crosses(in FlatBox box) => Clip(box, out _, out _);
 
     /// <summary>The part of the path, from its origin up to its reach, that lies in <paramref name="box"/>; false when none does.</summary>
     public bool Clip(in FlatBox box, out float enter, out float leave)

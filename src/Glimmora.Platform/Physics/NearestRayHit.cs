@@ -9,7 +9,7 @@ internal struct NearestRayHit(RayProbe probe) : IRayVisitor
 
     public void Visit(Collider collider, in WorldShape shape)
     {
-        if (probe.Test(collider, shape, out var hit) && (Best.Collider is null || HitOrder.Nearest(hit, Best) < 0))
+        if (probe.Test(collider, shape, out var hit) && (Best.Collider is null || HitOrder.CompareNearest(hit, Best) < 0))
             Best = hit;
     }
 }

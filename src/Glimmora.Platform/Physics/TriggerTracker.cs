@@ -40,19 +40,18 @@ internal sealed class TriggerTracker
             var (min, max) = trigger.Shape.FlatBounds();
             grid.Gather(min, max, matrix.Row(trigger.GridLayer), candidates);
             foreach (var other in candidates)
-                if (Overlaps(trigger, other, matrix))
+                if (Overlaps(trigger, other))
                     pairs.Add(trigger.CreationOrder < other.CreationOrder ? new ContactPair(trigger, other) : new ContactPair(other, trigger));
         }
         pairs.SortDistinct();
     }
 
-    private static bool Overlaps(Collider trigger, Collider other, LayerMatrix matrix)
+    private static bool Overlaps(Collider trigger, Collider other)
     {
+        // The candidates come from the layers of the trigger's row of the matrix only.
         if (other == trigger || (other.IsTrigger && other.CreationOrder < trigger.CreationOrder))
             return false;
-        return matrix.Collides(trigger.GridLayer, other.GridLayer)
-            && ShapeTests.Separation(trigger.Shape, other.Shape) <= 0f
-            && other.Participates;
+        return ShapeTests.Separation(trigger.Shape, other.Shape) <= 0f && other.Participates;
     }
 
     /// <summary>Pairs new in this step enter; pairs of the last step that are gone exit, unless one side went or stopped taking part.</summary>
@@ -102,6 +101,9 @@ internal sealed class TriggerTracker
 
     private static void SendBoth(ContactPair pair, ContactEvent kind)
     {
+        // Most pairs in a crowd (bullets through monsters that listen elsewhere) have no listener on either side.
+        if (!pair.First.HasContactHandlers && !pair.Second.HasContactHandlers)
+            return;
         if (pair.First.Participates && pair.Second.Participates)
             Send(pair.First, pair.Second, kind);
         if (pair.First.Participates && pair.Second.Participates)
