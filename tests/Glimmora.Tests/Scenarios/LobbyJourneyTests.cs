@@ -11,6 +11,8 @@ using Glimmora.Tests.Support;
 using Magic;
 using Map;
 using Nubrick.Input;
+using Nubrick.Windows;
+using UI.Battle;
 using UI.Common;
 using UI.Dialogs;
 using UI.Lobby;
@@ -68,8 +70,8 @@ public sealed class LobbyJourneyTests : IDisposable
         Assert.Contains(PlayerController.I!.Hero!.attributes.baseCriticalDamageFactor.BaseModifiers, modifier => modifier.Value == bonus);
     }
 
-    // Every room is cleared and walked through until the last one's exit wins the chapter; an event character's
-    // dialog and the rate prompt are answered with Escape as they come.
+    // Every room is cleared and walked through until the last one's exit wins the chapter; a level-up's ability
+    // choice takes an offer, an event character's dialog and the rate prompt are answered with Escape, as they come.
     private void PlayTheFirstRunToItsWin()
     {
         var win = MainSceneHost.Window<WinWindow>()!;
@@ -109,7 +111,12 @@ public sealed class LobbyJourneyTests : IDisposable
         if (Time.TimeScale != 0f)
             return;
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
-        game.TapKey(Key.Escape);
+        var choice = WindowsManager.I!.windows.OfType<SelectAbilityWindow>().FirstOrDefault(window => window.IsVisible);
+        var offer = new[] { choice?.ability0View, choice?.ability1View, choice?.ability2View }.FirstOrDefault(slot => slot?.Offer is not null);
+        if (offer?.Button is { } pick)
+            game.Tap(pick);
+        else
+            game.TapKey(Key.Escape);
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
     }
 
