@@ -61,7 +61,7 @@ internal static class FamilyKinds
         }),
         new(_3091_Peashooter, Look("peashooter", 0.95f), "Monster3091", static () => new AI3091
         {
-            waitDuration = 0.8f, moveDuration = 0.7f, cooldownAfterAttack = 0.35f, cooldownAfterMoving = 0.8f,
+            waitDuration = 0.8f, moveDuration = 0.7f, cooldownAfterAttack = 0.7f, cooldownAfterMoving = 0.8f,
             cooldownOnChangeDirection = 0.3f, minDirectionChanges = 1, maxDirectionChanges = 2,
         }),
         new(_3094_FireSpirit, Look("fire_spirit", 1f), "Monster3094", static () => new AI3094
