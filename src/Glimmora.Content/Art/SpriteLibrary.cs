@@ -17,7 +17,9 @@ public static class SpriteLibrary
         Tiles.TileSprites.All,
         RewardSprites.All,
         AbilitySprites.All,
+        LobbySprites.All,
         NpcSprites.All,
+        SpellSprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);
