@@ -11,6 +11,7 @@ using Glimmora.Tests.Support;
 using Magic;
 using Map;
 using Nubrick.Input;
+using UI.Battle;
 using UI.Common;
 using UI.Dialogs;
 using UI.Lobby;
@@ -109,7 +110,11 @@ public sealed class LobbyJourneyTests : IDisposable
         if (Time.TimeScale != 0f)
             return;
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
-        game.TapKey(Key.Escape);
+        // A level-up's choice is answered with its first ability: it takes no Escape.
+        if (MainSceneHost.Window<SelectAbilityWindow>() is { IsVisible: true } choice)
+            game.Tap(choice.ability0View!.button!);
+        else
+            game.TapKey(Key.Escape);
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
     }
 
