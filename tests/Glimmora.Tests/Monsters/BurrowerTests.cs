@@ -1,10 +1,7 @@
 using System.Numerics;
 using AI.Monsters;
 using Character.Player;
-using Data;
 using Glimmora.Platform.Mathematics;
-using Glimmora.Tests.Support;
-using Map;
 using TileGrids.Grid;
 using TileGrids.Tile;
 
@@ -13,51 +10,15 @@ namespace Glimmora.Tests.Monsters;
 /// <summary>The burrowers in a real room: the shot past the point the hero stood, sinking out of the fight and surfacing on an empty cell.</summary>
 public sealed class BurrowerTests : IDisposable
 {
-    private const int Columns = 11;
-    private const int Rows = 21;
+    private readonly RoomRig rig = new();
 
-    private readonly MainSceneHost game;
-    private int arranged;
+    public void Dispose() => rig.Dispose();
 
-    public BurrowerTests()
+    private AI3028 Spawn(MonsterType kind, Vector3 at, RecordingWeapon weapon) => rig.Spawn<AI3028>(kind, at, b =>
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
-        var hero = game.StartRun();
-        hero.attributes.maxHp.Value = hero.attributes.curHp.Value = 1_000_000;
-        PlayerController.I!.AutoAttack = false;
-        ArrangeManager.I.OnArranged += () => arranged++;
-    }
-
-    public void Dispose() => game.Dispose();
-
-    /// <summary>A room of <paramref name="fill"/> (grid values), its hero cell left empty unless told.</summary>
-    private void Build(int fill, bool heroCellToo = false)
-    {
-        var grid = new int[Rows, Columns];
-        for (var z = 0; z < Rows; z++)
-            for (var x = 0; x < Columns; x++)
-                grid[z, x] = fill;
-        if (!heroCellToo)
-            grid[Rows - 1, 5] = 0;
-        var before = arranged;
-        ArrangeManager.I.Arrange(grid, isFirst: false);
-        game.Host.StepUntil(() => arranged > before, "the room to be built", 900);
-    }
-
-    private AI3028 Spawn(MonsterType kind, Vector3 at, RecordingWeapon weapon)
-    {
-        var spawn = MonsterManager.I!.SpawnAsync(kind, at, autoStart: false);
-        game.Host.StepUntil(() => spawn.IsCompleted, "the burrower", 60);
-        var burrower = (AI3028)Completed.Result(spawn)!;
-        burrower.character!.Weapon = weapon;
-        (burrower.waitDuration, burrower.hideDuration) = (0f, 1f);
-        burrower.StartAI();
-        return burrower;
-    }
+        b.character!.Weapon = weapon;
+        (b.waitDuration, b.hideDuration) = (0f, 1f);
+    });
 
     private static bool OnAnEmptyCellCentre(Vector3 at)
     {
@@ -72,23 +33,23 @@ public sealed class BurrowerTests : IDisposable
     [InlineData(MonsterType._3044_BlueWorm, 0, 0)]
     public void A_burrower_shoots_past_where_the_hero_stood_sinks_out_of_the_fight_and_surfaces_on_an_empty_cell(MonsterType kind, int least, int most)
     {
-        Build(0);
+        rig.Build(RoomRig.Grid(0));
         var weapon = new RecordingWeapon();
         var start = new Vector3(5.5f, 0f, -8f);
         var burrower = Spawn(kind, start, weapon);
         var hero = PlayerController.I!.Hero!;
         var heroAt = hero.Transform.Position;
-        game.Host.StepUntil(() => weapon.Attacks.Count > 0, "the shot", 300);
+        rig.Host.StepUntil(() => weapon.Attacks.Count > 0, "the shot", 300);
 
         var extra = weapon.Attacks[0].Data.Distance - Vector3.Distance(start, heroAt);
         Assert.InRange(MathF.Round(extra), least, most);
         Assert.Equal(MathF.Round(extra), extra, 3);
         Assert.Same(hero.Transform, weapon.Attacks[0].Data.Target);
 
-        game.Host.StepUntil(() => !burrower.CharacterIsEnabled, "the burrower to sink", 300);
+        rig.Host.StepUntil(() => !burrower.CharacterIsEnabled, "the burrower to sink", 300);
         Assert.False(burrower.character!.RB!.DetectCollisions, "a hidden burrower cannot be hit or touched");
         Assert.False(burrower.character.Skin!.isVisible);
-        game.Host.StepUntil(() => burrower.CharacterIsEnabled, "the burrower to surface", 300);
+        rig.Host.StepUntil(() => burrower.CharacterIsEnabled, "the burrower to surface", 300);
         Assert.True(burrower.character.RB.DetectCollisions);
         Assert.True(OnAnEmptyCellCentre(burrower.character.Transform.Position), $"surfaced at {burrower.character.Transform.Position}");
     }
@@ -96,20 +57,20 @@ public sealed class BurrowerTests : IDisposable
     [Fact]
     public void A_burrower_in_a_room_without_an_empty_cell_stays_hidden_and_surfaces_as_soon_as_a_cell_is_free()
     {
-        Build((int)TileType._21001_Stone + 1, heroCellToo: true);
+        rig.Build(RoomRig.Grid((int)TileType._21001_Stone + 1, heroCellToo: true));
         var burrower = Spawn(MonsterType._3044_BlueWorm, new Vector3(5.5f, 0f, -8f), new RecordingWeapon());
-        game.Host.StepUntil(() => !burrower.CharacterIsEnabled, "the worm to sink", 300);
+        rig.Host.StepUntil(() => !burrower.CharacterIsEnabled, "the worm to sink", 300);
 
-        game.Host.StepSeconds(3f);
+        rig.Host.StepSeconds(3f);
         Assert.False(burrower.CharacterIsEnabled);
 
-        var tiles = new int[Rows, Columns];
-        for (var z = 0; z < Rows; z++)
-            for (var x = 0; x < Columns; x++)
+        var tiles = new int[RoomRig.Rows, RoomRig.Columns];
+        for (var z = 0; z < RoomRig.Rows; z++)
+            for (var x = 0; x < RoomRig.Columns; x++)
                 tiles[z, x] = (int)TileType._21001_Stone;
         tiles[4, 2] = 0;
         _ = MapController.Required.Arrange(tiles);
-        game.Host.StepUntil(() => burrower.CharacterIsEnabled, "the worm to surface on the freed cell", 300);
+        rig.Host.StepUntil(() => burrower.CharacterIsEnabled, "the worm to surface on the freed cell", 300);
         Assert.Equal(MapController.CenterCellToPosition(2, 0, 4, MapController.TileSize, MapController.TileGap), burrower.character!.Transform.Position);
     }
 }

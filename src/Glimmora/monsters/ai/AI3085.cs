@@ -33,9 +33,11 @@ public class AI3085 : PathChaserAI
 
     public float animationAttackSpeed;
 
+    /// <summary>The line is made here, through two points at the origin that it drops at once: it shows only while it grows.</summary>
     public override void Init()
     {
         line = WorldLine.Create(lineColor, default, default);
+        line.ClearPoints();
         base.Init();
     }
 
