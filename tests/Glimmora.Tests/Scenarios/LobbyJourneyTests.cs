@@ -90,7 +90,7 @@ public sealed class LobbyJourneyTests : IDisposable
                 AnswerWhatPauses();
                 game.HoldKey(Key.W, 60);
             }
-            Assert.True(win.IsVisible || plan.CurrentMapIndex != map, $"room {map} ({plan.CurrentMapData.RoomId}) was left; door {GameDataContainer.Stage.DoorIsOpen.Value}, monsters {string.Join(",", AI.Monsters.MonsterManager.I!.MonstersOnScene.Select(m => m.GetType().Name + ":" + m.character?.IsAlive + ":" + m.character?.attributes.curHp.Value))}, npc {AI.NPC.NPCManager.I?.NpcOnScene.Value}, scale {Time.TimeScale}, tokens {string.Join(",", Game.Pause.PauseManager.Tokens.Select(t => t.GetType().Name))}, hero {PlayerController.I!.Hero!.Transform.Position}, wave {plan.CurrentLayerIndex}");
+            Assert.True(win.IsVisible || plan.CurrentMapIndex != map, $"room {map} ({plan.CurrentMapData.RoomId}) was left");
         }
         Assert.True(win.IsVisible, "the run was won");
         game.Host.StepUntil(() => UIInput.I!.IsEnabled && win.homeButton!.CG.Alpha >= 1f, "the win window's home button", 900);
