@@ -29,6 +29,15 @@ public static class SelectAbilityWindowLayout
         return window;
     }
 
+    /// <summary>The developer's test picker: the same three slots under its own title.</summary>
+    public static TestSelectAbilityWindow BuildTest(Transform parent)
+    {
+        var window = WindowLayoutKit.Window<TestSelectAbilityWindow>(parent, AnimationType.Fade);
+        var body = DialogKit.Dialog(window.Transform, "Test ability", withClose: false, new Vector2(920f, 1420f)).Body.Transform;
+        (window.ability0View, window.ability1View, window.ability2View) = (Slot(body, 0), Slot(body, 1), Slot(body, 2));
+        return window;
+    }
+
     private static RollAbilityView Slot(Transform body, int index)
     {
         var rect = WindowLayoutKit.Pin(body, $"ability{index}View", WindowLayoutKit.Top, SlotSize, new Vector2(0f, -20f - index * (SlotSize.Y + UiStyle.Gap)));

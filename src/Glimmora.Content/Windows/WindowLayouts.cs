@@ -1,3 +1,4 @@
+using Glimmora.Content.Windows.Lobby;
 using Glimmora.Platform.Objects;
 using Nubrick.Windows;
 using UI.Battle;
@@ -7,7 +8,10 @@ namespace Glimmora.Content.Windows;
 /// <summary>Builds every window of the main scene under the canvas.</summary>
 public static class WindowLayouts
 {
-    /// <summary>Every window's builder in drawing order: the lobby and the display at the bottom, dialogs above, the overlay and the cover on top.</summary>
+    /// <summary>
+    /// Every window's builder in drawing order: the lobby and the display at the bottom, dialogs above, the overlay and
+    /// the cover on top, and over the cover the reward choice offered while it hides the next room.
+    /// </summary>
     private static readonly Func<Transform, WindowView>[] Builders =
     [
         BattleUIWindowLayout.Build,
@@ -19,20 +23,32 @@ public static class WindowLayouts
         WinLooseWindowLayout.BuildLoose,
         parent => SelectAbilityWindowLayout.Build<SelectAbilityWindow>(parent, " You've reached Level 1!"),
         parent => SelectAbilityWindowLayout.Build<SelectStartAbilityWindow>(parent, "Your first ability"),
+        SelectAbilityWindowLayout.BuildTest,
         AngelDialogWindowLayout.Build,
         DevilDialogWindowLayout.Build,
         MerchantDialogWindowLayout.Build,
         LuckyWheelDialogWindowLayout.Build,
-        InterstitialRewardWindowLayout.Build,
         RateUsWindowLayout.Build,
+        PickUpMagicDialogWindowLayout.Build,
         TermsDialogWindowLayout.Build,
         LoadingAdsWindowLayout.Build,
         GlobalDynamicUIWindowLayout.Build,
         LoadingScreenWindowLayout.Build,
+        // Offered while the cover hides the room being built, so it is drawn over the cover.
+        InterstitialRewardWindowLayout.Build,
     ];
 
-    /// <summary>Builds the windows bottom to top and returns them in the windows manager's order (<see cref="InManagerOrder"/>).</summary>
-    public static WindowView[] BuildAll(Transform canvasRoot) => InManagerOrder([.. Builders.Select(build => build(canvasRoot))]);
+    /// <summary>
+    /// Builds the windows bottom to top and returns them in the windows manager's order (<see cref="InManagerOrder"/>).
+    /// The developer panel is built, over everything, only when asked for: otherwise nothing of it exists.
+    /// </summary>
+    public static WindowView[] BuildAll(Transform canvasRoot, bool developerPanel = false)
+    {
+        var windows = Builders.Select(build => build(canvasRoot)).ToList();
+        if (developerPanel)
+            windows.Add(DebugWindowLayout.Build(canvasRoot));
+        return InManagerOrder(windows);
+    }
 
     /// <summary>
     /// The order the windows manager searches by type: the drawing order, except that a window comes after every
