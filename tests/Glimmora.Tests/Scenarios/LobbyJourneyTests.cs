@@ -11,6 +11,7 @@ using Glimmora.Tests.Support;
 using Magic;
 using Map;
 using Nubrick.Input;
+using Nubrick.Windows;
 using UI.Battle;
 using UI.Common;
 using UI.Dialogs;
@@ -69,8 +70,8 @@ public sealed class LobbyJourneyTests : IDisposable
         Assert.Contains(PlayerController.I!.Hero!.attributes.baseCriticalDamageFactor.BaseModifiers, modifier => modifier.Value == bonus);
     }
 
-    // Every room is cleared and walked through until the last one's exit wins the chapter; an event character's
-    // dialog and the rate prompt are answered with Escape as they come.
+    // Every room is cleared and walked through until the last one's exit wins the chapter; a level-up's ability
+    // choice takes an offer, an event character's dialog and the rate prompt are answered with Escape, as they come.
     private void PlayTheFirstRunToItsWin()
     {
         var win = MainSceneHost.Window<WinWindow>()!;
@@ -98,10 +99,11 @@ public sealed class LobbyJourneyTests : IDisposable
         GameManager.I.DamageMode = DamageMode.All;
     }
 
+    // Only what a bullet could reach: a split boss's children wait hidden and untouchable until their parent falls.
     private static void StrikeEveryMonster()
     {
         foreach (var monster in AI.Monsters.MonsterManager.I!.MonstersOnScene.ToArray())
-            if (monster.character is { IsAlive: true } body)
+            if (monster is { CharacterIsEnabled: true, character: { IsAlive: true } body })
                 DamageCalculator.ApplyTo(body, body.attributes.curHp.Value, false, DamageType.Default);
     }
 
@@ -110,9 +112,10 @@ public sealed class LobbyJourneyTests : IDisposable
         if (Time.TimeScale != 0f)
             return;
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
-        // A level-up's choice is answered with its first ability: it takes no Escape.
-        if (MainSceneHost.Window<SelectAbilityWindow>() is { IsVisible: true } choice)
-            game.Tap(choice.ability0View!.button!);
+        var choice = WindowsManager.I!.windows.OfType<SelectAbilityWindow>().FirstOrDefault(window => window.IsVisible);
+        var offer = new[] { choice?.ability0View, choice?.ability1View, choice?.ability2View }.FirstOrDefault(slot => slot?.Offer is not null);
+        if (offer?.Button is { } pick)
+            game.Tap(pick);
         else
             game.TapKey(Key.Escape);
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
