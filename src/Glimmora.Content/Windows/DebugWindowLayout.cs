@@ -106,9 +106,9 @@ public static class DebugWindowLayout
     private static ConfirmView Confirm(Transform parent)
     {
         var view = WindowLayoutKit.HiddenView<ConfirmView>(WindowLayoutKit.Stretch(parent, "clearPrefsConfirm", Vector2.Zero, Vector2.One), AnimationType.Fade);
-        var dialog = DialogKit.Dialog(view.Transform, "Clear Prefs", withClose: false, new Vector2(920f, 700f));
-        view.questionText = WindowLayoutKit.Text(dialog.Body.Transform, "questionText", string.Empty, new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.95f));
-        var buttons = ButtonKit.Column(dialog.Body.Transform, WindowLayoutKit.Bottom, new Vector2(0f, 270f),
+        var dialog = DialogKit.Dialog(view.Transform, "Clear Prefs", withClose: false, new Vector2(920f, 900f));
+        view.questionText = WindowLayoutKit.Text(dialog.Body.Transform, "questionText", string.Empty, new Vector2(0.05f, 0.58f), new Vector2(0.95f, 0.98f));
+        var buttons = ButtonKit.Column(dialog.Body.Transform, WindowLayoutKit.Bottom, new Vector2(0f, 230f),
             new ButtonSpec("yesButton", "Clear", UiStyle.Danger), new ButtonSpec("noButton", "Keep", UiStyle.Secondary));
         (view.yesButton, view.noButton) = (buttons[0], buttons[1]);
         view.noButton.IsCancel = true;

@@ -30,7 +30,7 @@ public static class PickUpMagicDialogWindowLayout
         foreach (var magic in new[] { MagicType.Fire, MagicType.Water, MagicType.Earth })
             window.templates[magic] = WindowLayoutKit.Template<RectTransform>(templates, LotTemplateKey + magic, root => SchoolLot(root, magic)).Transform;
         window.swapMagic = MagicType.Water;
-        var buttons = ButtonKit.Column(body, WindowLayoutKit.Bottom, new Vector2(0f, 270f),
+        var buttons = ButtonKit.Column(body, WindowLayoutKit.Bottom, new Vector2(0f, 200f),
             new ButtonSpec("acceptButton", "Swap", UiStyle.Positive), new ButtonSpec("rejectButton", "Keep", UiStyle.Secondary));
         (window.acceptButton, window.rejectButton) = (buttons[0], buttons[1]);
         window.rejectButton.IsCancel = true;

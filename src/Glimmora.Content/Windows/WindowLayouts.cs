@@ -20,6 +20,7 @@ public static class WindowLayouts
         WinLooseWindowLayout.BuildLoose,
         parent => SelectAbilityWindowLayout.Build<SelectAbilityWindow>(parent, " You've reached Level 1!"),
         parent => SelectAbilityWindowLayout.Build<SelectStartAbilityWindow>(parent, "Choose your first ability"),
+        SelectAbilityWindowLayout.BuildTest,
         EventDialogWindowLayout.Angel,
         EventDialogWindowLayout.Devil,
         EventDialogWindowLayout.Merchant,

@@ -130,6 +130,19 @@ public sealed class DeveloperPanelTests
         Assert.Equal(label, AbilitiesDebugScreen.Label(type));
 
     [Fact]
+    public void An_ability_kind_without_a_record_or_that_no_dialog_offers_gets_a_disabled_button()
+    {
+        using var game = Developer();
+        var panel = Open(game);
+        var abilities = Screen<AbilitiesDebugScreen>(panel);
+
+        Assert.False(AbilitiesDebugScreen.IsOffered(AbilityType.NoneAbility));
+        Assert.False(Button(abilities, AbilitiesDebugScreen.Label(AbilityType.NoneAbility), visibleOnly: false).Interactable);
+        var offered = Enum.GetValues<AbilityType>().First(AbilitiesDebugScreen.IsOffered);
+        Assert.True(Button(abilities, AbilitiesDebugScreen.Label(offered), visibleOnly: false).Interactable);
+    }
+
+    [Fact]
     public void In_a_run_the_hero_screen_lists_every_stat_on_a_closed_red_line_and_outside_it_reads_not_available()
     {
         using var game = Developer();
@@ -161,7 +174,7 @@ public sealed class DeveloperPanelTests
 
     private static Glimmora.Platform.UI.Button Tab(DebugWindow panel, string name) => Button(panel, name);
 
-    private static Glimmora.Platform.UI.Button Button(Glimmora.Platform.Objects.Component within, string label) =>
+    private static Glimmora.Platform.UI.Button Button(Glimmora.Platform.Objects.Component within, string label, bool visibleOnly = true) =>
         within.Object.GetComponentsInChildren<_Debug.ButtonView>(includeInactive: true)
-            .First(view => view.textMesh!.Text == label && view.Object.ActiveInHierarchy).button!;
+            .First(view => view.textMesh!.Text == label && (!visibleOnly || view.Object.ActiveInHierarchy)).button!;
 }

@@ -11,6 +11,8 @@ using Glimmora.Tests.Support;
 using Magic;
 using Map;
 using Nubrick.Input;
+using Nubrick.Windows;
+using UI.Battle;
 using UI.Common;
 using UI.Dialogs;
 using UI.Lobby;
@@ -68,8 +70,8 @@ public sealed class LobbyJourneyTests : IDisposable
         Assert.Contains(PlayerController.I!.Hero!.attributes.baseCriticalDamageFactor.BaseModifiers, modifier => modifier.Value == bonus);
     }
 
-    // Every room is cleared and walked through until the last one's exit wins the chapter; an event character's
-    // dialog and the rate prompt are answered with Escape as they come.
+    // Every room is cleared and walked through until the last one's exit wins the chapter; a level-up's ability
+    // choice takes an offer, an event character's dialog and the rate prompt are answered with Escape, as they come.
     private void PlayTheFirstRunToItsWin()
     {
         var win = MainSceneHost.Window<WinWindow>()!;
@@ -86,7 +88,6 @@ public sealed class LobbyJourneyTests : IDisposable
             {
                 StrikeEveryMonster();
                 AnswerWhatPauses();
-                AnswerTheGuidesTapPrompt();
                 game.HoldKey(Key.W, 60);
             }
             Assert.True(win.IsVisible || plan.CurrentMapIndex != map, $"room {map} ({plan.CurrentMapData.RoomId}) was left");
@@ -98,10 +99,11 @@ public sealed class LobbyJourneyTests : IDisposable
         GameManager.I.DamageMode = DamageMode.All;
     }
 
+    // Only what a bullet could reach: a split boss's children wait hidden and untouchable until their parent falls.
     private static void StrikeEveryMonster()
     {
         foreach (var monster in AI.Monsters.MonsterManager.I!.MonstersOnScene.ToArray())
-            if (monster.character is { IsAlive: true } body && body.attributes.team.Value == 1)
+            if (monster is { CharacterIsEnabled: true, character: { IsAlive: true } body })
                 DamageCalculator.ApplyTo(body, body.attributes.curHp.Value, false, DamageType.Default);
     }
 
@@ -110,24 +112,13 @@ public sealed class LobbyJourneyTests : IDisposable
         if (Time.TimeScale != 0f)
             return;
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
-        // A level-up choice has no way out but a pick: the first card it offers is taken.
-        if (MainSceneHost.Window<UI.Battle.SelectAbilityWindow>() is { IsVisible: true } choice
-            && choice.ability0View?.Button is { } card)
-            game.Tap(card);
+        var choice = WindowsManager.I!.windows.OfType<SelectAbilityWindow>().FirstOrDefault(window => window.IsVisible);
+        var offer = new[] { choice?.ability0View, choice?.ability1View, choice?.ability2View }.FirstOrDefault(slot => slot?.Offer is not null);
+        if (offer?.Button is { } pick)
+            game.Tap(pick);
         else
             game.TapKey(Key.Escape);
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
-    }
-
-    // The tutorial guide waits for a tap anywhere before it speaks on; the upper half keeps clear of the stick.
-    private void AnswerTheGuidesTapPrompt()
-    {
-        if (!DynamicUI.Tutor.IsTapWaiting.Value)
-            return;
-        game.Input.Press(new System.Numerics.Vector2(270f, 800f));
-        game.Host.Step(3);
-        game.Input.Release();
-        game.Host.Step(3);
     }
 
     private void CollectThreeHoursOfMining()

@@ -125,6 +125,14 @@ internal sealed class MainSceneHost : IDisposable
         return new MainSceneHost(folder, adScript, developer);
     }
 
+    /// <summary>A launch of a player who has finished the tutorial, so that the lobby opens rather than the tutorial run.</summary>
+    public static MainSceneHost AfterTutorial()
+    {
+        using var first = new MainSceneHost();
+        global::Data.GameDataContainer.Global.IsTutorCompleted.Value = true;
+        return first.Relaunch();
+    }
+
     /// <summary>Taps the lobby's play button and runs frames until the run's first room stands and its hero has appeared.</summary>
     public PlayerCharacter StartRun()
     {

@@ -15,10 +15,10 @@ public static class LobbyPopups
 {
     public static RecoverSessionDialog RecoverSession(Transform parent)
     {
-        var (dialog, panel) = Popup<RecoverSessionDialog>(parent, "recoverSessionDialog", "Continue your run?", withClose: false, new Vector2(920f, 760f));
+        var (dialog, panel) = Popup<RecoverSessionDialog>(parent, "recoverSessionDialog", "Continue your run?", withClose: false, new Vector2(920f, 900f));
         WindowLayoutKit.Text(panel.Body.Transform, "Message", "Your last run was interrupted. Pick it up where you left it?",
-            new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.95f));
-        var buttons = ButtonKit.Column(panel.Body.Transform, WindowLayoutKit.Bottom, new Vector2(0f, 270f),
+            new Vector2(0.05f, 0.58f), new Vector2(0.95f, 0.98f));
+        var buttons = ButtonKit.Column(panel.Body.Transform, WindowLayoutKit.Bottom, new Vector2(0f, 230f),
             new ButtonSpec("acceptButton", "Continue", UiStyle.Positive), new ButtonSpec("rejectButton", "No", UiStyle.Secondary));
         (dialog.acceptButton, dialog.rejectButton) = (buttons[0], buttons[1]);
         dialog.rejectButton.IsCancel = true;

@@ -29,11 +29,14 @@ public sealed class AbilitiesDebugScreen : DebugScreenBase
             button.SetText(Label(type));
             if (button.Button is not { } press)
                 continue;
-            // Only kinds the game has a record of can be given.
-            press.Interactable = AbilitiesManager.I?.Get(type) is not null;
+            press.Interactable = IsOffered(type);
             press.AddClickListener(() => Give(type));
         }
     }
+
+    /// <summary>Only kinds that have a record and that some dialog offers can be given.</summary>
+    public static bool IsOffered(AbilityType type) => AbilitiesManager.I?.Get(type) is { } ability
+        && ability.CountInAngelDialog + ability.CountInDevilDialog + ability.CountInSelectDialog + ability.CountInGoodSelectDialog > 0;
 
     private static void Give(AbilityType type)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Data;
 using Data.Global.UI.LobbyWindowTabs;
 using Glimmora.Platform.Objects;
@@ -38,7 +39,7 @@ public sealed class PlayerPreviewView : View
         views.GetValueOrDefault(old)?.SetActive(false);
         views.GetValueOrDefault(school)?.SetActive(true);
         if (text is not null)
-            text.Text = string.Format(Format, school);
+            text.Text = string.Format(CultureInfo.InvariantCulture, Format, school);
     }
 
     private static void OpenTalents() => WindowsManager.I?.GetWindow<LobbyWindow>()?.TabsView?.SwitchToTab(LobbyWindowTabType.Talents);
