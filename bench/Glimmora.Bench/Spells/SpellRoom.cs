@@ -9,7 +9,6 @@ using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Magic;
 using Nubrick.Helpers;
-using Weapon;
 
 namespace Glimmora.Bench.Spells;
 
@@ -54,7 +53,7 @@ internal static class SpellRoom
         for (var i = 0; i < Bolts; i++)
         {
             var at = MonsterCrowd.Walkable(random);
-            var look = Custom5038.BoltLook(at) with { UpdateTimeStep = 0.02f, ThunderDuration = 20f };
+            var look = ThunderboltAnimatorData.FromSky(at) with { UpdateTimeStep = 0.02f, ThunderDuration = 20f };
             MagicUtility.ThunderboltSpell.Spawn(new ThunderboltSpellData(at, 1.5f, 0f, 1, MaskContainer.I.Team1, effects.thunderboltMarkFX, effects.thunderboltFX, look, null));
         }
         host.Step(60);
