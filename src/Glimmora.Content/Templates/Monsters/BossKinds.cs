@@ -30,10 +30,10 @@ public static class BossKinds
             exitFromMovement = [0.3f, 0.6f, 1f], exitFromAttack = [0.3f, 0.6f, 1f], exitFromSpawn = [0.3f, 0.6f, 1f],
             attackEffectFX = EffectTemplates.Element("golem_charge"),
         }),
-        Boss(_5004_Boss_SplitSkullLv1, "boss_red_skull", 2.2f, static () => Skull<AI5004>(4f, 3.5f, 3f)),
-        Boss(_3008_SplitSkullLv1FirstDivision, "boss_red_skull", 1.6f, static () => Skull<AI3008>(4.5f, 4f, 3.5f)),
-        Boss(_3009_SplitSkullLv1SecondDivision, "boss_red_skull", 1.2f, static () => Skull<AI3009>(5f, 4.5f, 4f)),
-        Boss(_3010_SplitSkullLv1ThirdDivision, "boss_red_skull", 0.85f, static () => Skull<AI3010>(5.5f, 5f, 4.5f)),
+        Boss(_5004_Boss_SplitSkullLv1, "boss_red_skull", 2.2f, static () => Skull<AI5004>(3f, 2.8f, 2.6f)),
+        Boss(_3008_SplitSkullLv1FirstDivision, "boss_red_skull", 1.6f, static () => Skull<AI3008>(3.4f, 3.2f, 3f)),
+        Boss(_3009_SplitSkullLv1SecondDivision, "boss_red_skull", 1.2f, static () => Skull<AI3009>(3.8f, 3.6f, 3.4f)),
+        Boss(_3010_SplitSkullLv1ThirdDivision, "boss_red_skull", 0.85f, static () => Skull<AI3010>(4.2f, 4f, 3.8f)),
         Boss(_5005_Boss_GiantTreeStumpLv1, "boss_tree_stump", 2.5f, static () => new AI5005
         {
             waitDuration = 1f, jumpHeight = 3f, jumpDuration = 1f, cooldownAfterAttack = 1f,
