@@ -36,5 +36,6 @@ public static class GameContent
         FightersSample.Register(engine);
         DrawingSample.Register(engine);
         BulletsSample.Register(engine);
+        Samples.Crowd.CrowdSample.Register(engine);
     }
 }
