@@ -22,6 +22,7 @@ public static partial class CommandLine
                              for example main1/Level_0000
           --uncapped         draw frames as fast as possible (for measuring)
           --frame-times      print how long the frames took when quitting
+          --dev              play with the developer panel (cheats and live dumps)
           --help             show this help
 
         """;
@@ -49,6 +50,9 @@ public static partial class CommandLine
                 return string.Empty;
             case "--frame-times":
                 options.FrameTimes = true;
+                return string.Empty;
+            case "--dev":
+                options.Developer = true;
                 return string.Empty;
             case "--help" or "-h":
                 options.ShowHelp = true;

@@ -33,5 +33,8 @@ public sealed class DesktopOptions
     /// <summary>Print how long the frames took when the program ends.</summary>
     public bool FrameTimes { get; set; }
 
+    /// <summary>Play with the developer panel; without it the panel is not built at all.</summary>
+    public bool Developer { get; set; }
+
     public bool ShowHelp { get; set; }
 }

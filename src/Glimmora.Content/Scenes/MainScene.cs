@@ -19,6 +19,7 @@ using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Monsters;
 using Glimmora.Content.Templates.Npc;
+using Glimmora.Content.Templates.Summons;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Content.Templates.Weapons;
 using Glimmora.Content.Windows;
@@ -95,7 +96,7 @@ public static class MainScene
         root.Object.AddComponent<Nubrick.Input.EventSystemContainer>();
         root.Object.AddComponent<Nubrick.SInput.EventSystemContainer>();
         var windows = root.Object.AddComponent<WindowsManager>();
-        windows.windows = WindowLayouts.BuildAll(root.Transform);
+        windows.windows = WindowLayouts.BuildAll(root.Transform, developerPanel: Engine.Current.TryService<DeveloperLaunch>() is not null);
         return windows.windows;
     }
 
@@ -109,13 +110,14 @@ public static class MainScene
         var run = new SceneObject("Run", managers);
         run.AddComponent<DebuffManager>();
         EffectTemplates.Fill(run.AddComponent<FXManager>());
-        run.AddComponent(new AbilitiesManager { abilities = AbilityAssets.All() });
+        AbilityAssets.Fill(run.AddComponent<AbilitiesManager>());
         run.AddComponent<MagicSchoolManager>().weapons = GameWeapons.Schools();
         run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();
         var monsters = run.AddComponent<MonsterManager>();
         (monsters.templates, monsters.parent) = (MonsterTemplates.Rows(), new SceneObject("Monsters").Transform);
-        run.AddComponent<SummonsManager>().parent = new SceneObject("Summons").Transform;
+        var summons = run.AddComponent<SummonsManager>();
+        (summons.templates, summons.parent) = (SummonTemplates.Objects(managers), new SceneObject("Summons").Transform);
         var npcs = run.AddComponent<NPCManager>();
         (npcs.parent, npcs.checkQueueInterval, npcs.npcTemplates) = (new SceneObject("Npc").Transform, 0.5f, NpcTemplates.Objects(managers));
         run.AddComponent<ChapterManager>();

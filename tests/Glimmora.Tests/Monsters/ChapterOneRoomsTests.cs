@@ -84,6 +84,9 @@ public sealed class ChapterOneRoomsTests : IDisposable
         var chasers = kinds.Select(kind => MonsterManager.I.SpawnAsync(kind.Item1, far, autoStart: true)).ToArray();
         game.Host.Step();
         var hero = Character.Player.PlayerController.I!.Hero!;
+        // The chasers are judged on finding the hero: it neither shoots them down nor is pushed about by the mage's shots.
+        Character.Player.PlayerController.I.AutoAttack = false;
+        hero.attributes.backRatio.Value = 0f;
         var reached = new bool[chasers.Length];
 
         for (var frame = 0; frame < 60 * 40 && !reached.All(static r => r); frame++)

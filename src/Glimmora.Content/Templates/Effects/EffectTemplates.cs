@@ -16,8 +16,8 @@ public static class EffectTemplates
 {
     public const string Prefix = "Templates/FX/";
 
-    private const string Spark = "bullet_spark";
-    private const string Puff = "bullet_puff";
+    internal const string Spark = "bullet_spark";
+    internal const string Puff = "bullet_puff";
 
     private static readonly Vector3 Chest = new(0f, 0.6f, 0f);
 
@@ -39,6 +39,14 @@ public static class EffectTemplates
         ("earth_burst", p => Burst(p, 14, 0.45f, Color.Parse("#5BD67AFF"), 2.2f, 0.2f, sprite: Spark)),
         ("earth_poison", p => Lasting(p, 8f, 0.8f, Color.Parse("#6FBF3ACC"), 0.2f, 0.3f, 0.2f, 1.2f, Puff)),
         ("death_bomb", p => Burst(p, 30, 0.6f, Color.Parse("#FF5A2EFF"), 5f, 0.35f, sprite: Puff)),
+        ("boss_landing", p => Burst(p, 32, 0.7f, Color.Parse("#B89466FF"), 4.5f, 0.34f, sprite: Puff)),
+        ("golem_charge", p => Lasting(p, 36f, 0.45f, Color.Parse("#9FE8FFDD"), 0.8f, 0.9f, 0.22f, 0.4f, Spark)),
+        ("landing_dust", p => Burst(p, 22, 0.5f, Color.Parse("#B89A6ECC"), 3.5f, 0.3f, sprite: Puff)),
+        ("goblin_in", p => Burst(p, 24, 0.45f, Color.Parse("#7DBA3CFF"), 3f, 0.22f, sprite: Spark)),
+        ("goblin_out", p => Burst(p, 20, 0.5f, Color.Parse("#6B7A5ACC"), 2f, 0.3f, sprite: Puff)),
+        ("goblin_emoji", p => Lasting(p, 6f, 0.6f, Palette.Gold, 0.3f, 0.2f, 0.2f, 1.5f, Spark)),
+        ("coins_small", p => Burst(p, 8, 0.4f, Palette.Gold, 2.5f, 0.14f, new Vector3(0f, -4f, 0f), Spark)),
+        ("coins_large", p => Burst(p, 30, 0.7f, Palette.Gold, 4f, 0.18f, new Vector3(0f, -4f, 0f), Spark)),
     ];
 
     private static readonly Dictionary<string, Color> Families = new()
@@ -69,6 +77,7 @@ public static class EffectTemplates
     {
         foreach (var (name, set) in Effects)
             Register(registry, Key(name), set);
+        SpellEffectTemplates.RegisterAll(registry);
         foreach (var (family, color) in Families)
         {
             Register(registry, ShotKey(family), p => Burst(p, 6, 0.2f, color, 1.5f, 0.16f, sprite: Spark));
@@ -101,19 +110,20 @@ public static class EffectTemplates
         manager.earthFX_Explosion = Element("earth_burst");
         manager.earthFX_Tick = Element("earth_poison", atChest: false);
         manager.explosionAtDeath = Element("death_bomb");
+        SpellEffectTemplates.Fill(manager);
     }
 
-    private static void Register(TemplateRegistry registry, string key, Action<ParticleSystem> set) =>
+    internal static void Register(TemplateRegistry registry, string key, Action<ParticleSystem> set) =>
         registry.Register(key, root => set(root.AddComponent<ParticleSystem>()));
 
-    private static void Burst(ParticleSystem p, int count, float lifetime, Color color, float speed, float size, Vector3 gravity = default, string? sprite = null)
+    internal static void Burst(ParticleSystem p, int count, float lifetime, Color color, float speed, float size, Vector3 gravity = default, string? sprite = null)
     {
         (p.Loop, p.Duration, p.StartLifetime, p.EmissionRate) = (false, 0.1f, lifetime, 0f);
         p.Bursts.Add(new ParticleBurst(0f, count));
         Look(p, color, speed, size, gravity, 0.1f, sprite);
     }
 
-    private static void Lasting(ParticleSystem p, float rate, float lifetime, Color color, float speed, float radius, float size = 0.14f, float rise = 0.8f, string? sprite = null)
+    internal static void Lasting(ParticleSystem p, float rate, float lifetime, Color color, float speed, float radius, float size = 0.14f, float rise = 0.8f, string? sprite = null)
     {
         (p.Loop, p.Duration, p.StartLifetime, p.EmissionRate) = (true, 1f, lifetime, rate);
         Look(p, color, speed, size, new Vector3(0f, rise, 0f), radius, sprite);

@@ -46,9 +46,8 @@ public static class MonsterTemplates
         new(_3027_Broadsword, Look("broadsword", 1.15f), Melee, static () => new AI3027()),
         new(_3025_SpearSkeleton, Look("spear_skeleton", 1.1f), Melee, static () => new AI3025()),
         new(_3016_Chest, Look("mimic_chest", 1f), Melee, static () => new AI3016()),
-        new(_5001_Boss_RoundFireDragon, Look("fire_dragon", 2f), "Monster5001",
-            static () => new AI3006 { waitDuration = 1f, cooldownAfterAttack = 0.8f, cooldownAfterMove = 0.6f, cooldownAfterLoop = 1f, moveDuration = 1f }) { IsBoss = true },
-        new(_9002_TutorOldPlayer1, Look("guide", 1f) with { Pointer = Palette.Energy }, Melee, static () => new AIBase()),
+        .. BossKinds.All,
+        .. FamilyKinds.All,
     ];
 
     public static string Key(MonsterType type) => Prefix + (int)type;
@@ -75,9 +74,10 @@ public static class MonsterTemplates
         body.skin = FighterSkins.Build(new SceneObject("skin", body.MainNode!.Transform), kind.Look);
         body.weapon = AssetRegistry.Load<WeaponBase>(WeaponAssets.PathOf(kind.Weapon));
         behaviour.character = body;
+        kind.Dress?.Invoke(body);
     }
 
-    private static FighterLook Look(string sprite, float size) => new(sprite, Color.White, size, Enemy);
+    internal static FighterLook Look(string sprite, float size) => new(sprite, Color.White, size, Enemy);
 
     private static T Bomb<T>() where T : AI3005, new() => new()
     {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
+using Magic;
 using Nubrick.Helpers.Singleton;
 
 namespace FX;
@@ -40,6 +41,9 @@ public sealed class FXManager : SingleScript<FXManager>
     public FXElement fallDownFireballBulletFX = new();
     public FXElement fallDownFireballExplosionFX = new();
 
+    /// <summary>The pooled bolt the thunderbolt spell draws with; none draws no bolt.</summary>
+    public ThunderboltAnimator? thunderboltAnimatorTemplate;
+
     private readonly List<string> templates = [];
     private readonly List<FxInstance> onScene = [];
     private readonly HashSet<string> missing = [];
@@ -47,6 +51,19 @@ public sealed class FXManager : SingleScript<FXManager>
 
     /// <summary>How many instances have been made, in use or free.</summary>
     public int InstanceCount => onScene.Count;
+
+    /// <summary>How many instances are in use now (the developer panel's count of active effects).</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            var active = 0;
+            foreach (var instance in onScene)
+                if (instance.Current is not null)
+                    active++;
+            return active;
+        }
+    }
 
     /// <summary>Spawns relative to <paramref name="t"/>: under it (following it) in self space, else at its point in the world.</summary>
     public FxOnScene? Spawn(FXElement fxElement, Transform t, Space space, bool isTemporary) =>
