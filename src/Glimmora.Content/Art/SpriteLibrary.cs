@@ -12,6 +12,7 @@ public static class SpriteLibrary
         LootSprites.All,
         CharacterSprites.All,
         MonsterSprites.All,
+        FamilySprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,
