@@ -2,6 +2,7 @@ using BenchmarkDotNet.Running;
 using Glimmora.Bench.Bullets;
 using Glimmora.Bench.Crowd;
 using Glimmora.Bench.Idle;
+using Glimmora.Bench.Monsters;
 using Glimmora.Bench.Navigation;
 
 namespace Glimmora.Bench;
@@ -10,7 +11,8 @@ namespace Glimmora.Bench;
 /// Runs the frame-cost and allocation benchmarks: <c>dotnet run -c Release --project bench/Glimmora.Bench -- --filter '*'</c>.
 /// <c>-- crowd [scales]</c> prints a quick read of the crowded room; <c>-- paths</c> the worst of 1,000 random path queries;
 /// <c>-- idle</c> the idle lobby and 60 s of an idle room (bytes a frame, frame times, the store's snapshots);
-/// <c>-- bullets</c> one bullet physics step with 100, 500 and 2,000 bullets.
+/// <c>-- bullets</c> one bullet physics step with 100, 500 and 2,000 bullets; <c>-- monsters [counts]</c> the monster crowd
+/// (15, 60 and 240 monsters of mixed kinds, 500 bullets, 20 effects).
 /// </summary>
 public static class Program
 {
@@ -20,6 +22,9 @@ public static class Program
         {
             case "crowd":
                 CrowdTiming.Run(1200, args.Length > 1 ? args.Skip(1).Select(int.Parse) : [1, 4, 16]);
+                break;
+            case "monsters":
+                MonsterCrowdTiming.Run(1200, args.Length > 1 ? args.Skip(1).Select(int.Parse) : [15, 60, 240]);
                 break;
             case "bullets":
                 BulletStepTiming.Run(2000);

@@ -18,6 +18,7 @@ public static class SpriteLibrary
         RewardSprites.All,
         AbilitySprites.All,
         NpcSprites.All,
+        SpellSprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);

@@ -209,7 +209,9 @@ public sealed class HeroControllerTests : IDisposable
             var ai = root.AddComponent<AIBase>();
             ai.character = FighterBodies.Build<CharacterBase>(root.Transform, "mandrake", FighterRig.Hero);
         });
-        summons.templates[SummonType.Mandrake] = key;
+        var holder = new SceneObject("templates");
+        holder.SetActive(false);
+        summons.templates[SummonType.Mandrake] = rig.Host.Engine.Service<TemplateRegistry>().Instantiate(key, holder.Transform).GetComponent<AIBase>()!;
         Hero.Warp(new Vector3(2f, 0f, -1f));
 
         player.UseUltimate();

@@ -16,8 +16,8 @@ public static class EffectTemplates
 {
     public const string Prefix = "Templates/FX/";
 
-    private const string Spark = "bullet_spark";
-    private const string Puff = "bullet_puff";
+    internal const string Spark = "bullet_spark";
+    internal const string Puff = "bullet_puff";
 
     private static readonly Vector3 Chest = new(0f, 0.6f, 0f);
 
@@ -75,6 +75,7 @@ public static class EffectTemplates
     {
         foreach (var (name, set) in Effects)
             Register(registry, Key(name), set);
+        SpellEffectTemplates.RegisterAll(registry);
         foreach (var (family, color) in Families)
         {
             Register(registry, ShotKey(family), p => Burst(p, 6, 0.2f, color, 1.5f, 0.16f, sprite: Spark));
@@ -107,19 +108,20 @@ public static class EffectTemplates
         manager.earthFX_Explosion = Element("earth_burst");
         manager.earthFX_Tick = Element("earth_poison", atChest: false);
         manager.explosionAtDeath = Element("death_bomb");
+        SpellEffectTemplates.Fill(manager);
     }
 
-    private static void Register(TemplateRegistry registry, string key, Action<ParticleSystem> set) =>
+    internal static void Register(TemplateRegistry registry, string key, Action<ParticleSystem> set) =>
         registry.Register(key, root => set(root.AddComponent<ParticleSystem>()));
 
-    private static void Burst(ParticleSystem p, int count, float lifetime, Color color, float speed, float size, Vector3 gravity = default, string? sprite = null)
+    internal static void Burst(ParticleSystem p, int count, float lifetime, Color color, float speed, float size, Vector3 gravity = default, string? sprite = null)
     {
         (p.Loop, p.Duration, p.StartLifetime, p.EmissionRate) = (false, 0.1f, lifetime, 0f);
         p.Bursts.Add(new ParticleBurst(0f, count));
         Look(p, color, speed, size, gravity, 0.1f, sprite);
     }
 
-    private static void Lasting(ParticleSystem p, float rate, float lifetime, Color color, float speed, float radius, float size = 0.14f, float rise = 0.8f, string? sprite = null)
+    internal static void Lasting(ParticleSystem p, float rate, float lifetime, Color color, float speed, float radius, float size = 0.14f, float rise = 0.8f, string? sprite = null)
     {
         (p.Loop, p.Duration, p.StartLifetime, p.EmissionRate) = (true, 1f, lifetime, rate);
         Look(p, color, speed, size, new Vector3(0f, rise, 0f), radius, sprite);

@@ -4,6 +4,7 @@ using AI.NPC;
 using Bosses;
 using Character.Player;
 using Character.Attributes;
+using Character.Summons;
 using Data;
 using Debuffs;
 using FX;
@@ -225,11 +226,12 @@ public static class ArrangeManagerRoutines
         await RunPorts.Windows.HideLoadingScreen();
     }
 
-    /// <summary>What a fight leaves behind when a room is built: bullets, spells, floor loot (sent to the hero) and effect particles.</summary>
+    /// <summary>What a fight leaves behind when a room is built: bullets, spells, summons, floor loot (sent to the hero) and effect particles.</summary>
     public static void ClearFight()
     {
         BulletsManager.Required.Clear();
         MagicUtility.Clear();
+        SummonsManager.I?.ReleaseAll();
         CollectorMain.Required.Release();
         FXManager.I?.ClearAllParticles();
     }

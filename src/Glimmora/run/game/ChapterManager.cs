@@ -195,8 +195,8 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
 
     public void CalculateLoot(bool isWin) => RunEnding.CalculateLoot(isWin);
 
-    /// <summary>Restores the hero of a saved run: abilities, school and skin, then its hit points last.</summary>
-    public IEnumerator SetPlayerState(int curHp, int maxHp, MagicType magic, AbilityType[] abilities)
+    /// <summary>Restores the hero of a saved run: abilities and the lasting cost of its maximum, school and skin, then its hit points last.</summary>
+    public IEnumerator SetPlayerState(int curHp, int maxHp, MagicType magic, AbilityType[] abilities, int maxHpCost = 0)
     {
         var controller = PlayerController.Required;
         var hero = controller.character!;
@@ -206,6 +206,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
             AttributesController.I.ApplyStartAttributes();
         foreach (var type in abilities)
             AbilitiesManager.Required.ApplyTo(type, hero, false);
+        (hero as PlayerCharacter)?.AddMaxHpCost(maxHpCost);
         MagicSchoolManager.Required.SetTo(magic, hero);
         yield return controller.SetMagicSkinAsync(magic);
         hero.attributes.maxHp.Value = maxHp;
@@ -292,7 +293,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         stage.Soft.Value = data.Soft;
         GameDataContainer.Loot.Add(data.Loot);
         var hero = data.PlayerStateData;
-        await GameTask.Run(this, SetPlayerState(hero.CurHP, hero.MaxHP, hero.Magic, hero.Abilities ?? []));
+        await GameTask.Run(this, SetPlayerState(hero.CurHP, hero.MaxHP, hero.Magic, hero.Abilities ?? [], hero.MaxHpCost));
         ArrangeMap();
     }
 

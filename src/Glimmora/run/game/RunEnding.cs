@@ -2,6 +2,7 @@ using Abilities;
 using AI.Monsters;
 using Bosses;
 using Character.Player;
+using Character.Summons;
 using Data;
 using Data.Global.Chapter;
 using Data.Loot;
@@ -72,6 +73,7 @@ internal sealed class RunEnding
         MagicUtility.Clear();
         FXManager.I?.ClearAllParticles();
         MonsterManager.Required.ReleaseAll();
+        SummonsManager.I?.ReleaseAll();
         RunPorts.Room.Clear();
         AbilitiesManager.Required.ResetPools();
         BossFightController.Required.Reset();

@@ -121,9 +121,11 @@ public sealed class MapController : SingleScript<MapController>
     private void CollectEmptyCells(int offsetLeft, int offsetRight, int offsetTop, int offsetBottom)
     {
         emptyCells.Clear();
+        if (Data is not { } data)
+            return;
         for (var z = offsetTop; z < zMax - offsetBottom; z++)
             for (var x = offsetLeft; x < xMax - offsetRight; x++)
-                if (Data![z, x] == 0)
+                if (data[z, x] == 0)
                     emptyCells.Add(new Int3(x, 0, z));
     }
 
