@@ -5,7 +5,7 @@ namespace Glimmora.Tests.Content;
 /// <summary>
 /// The layout rules of one room that the game's code takes for granted: the hero can walk from its cell to the
 /// door and to every monster, boss fight and event character of every wave (no sealed pockets), the cell where
-/// the lucky wheel or merchant lands is free, water draws with a shore (a cell whose neighbours fit no water
+/// the lucky wheel or merchant lands is free, the middle column between the hero and the door holds no prop, water draws with a shore (a cell whose neighbours fit no water
 /// sprite draws as plain water), and every timber start finds its end.
 /// </summary>
 internal static class RoomLayoutValidator
@@ -33,6 +33,9 @@ internal static class RoomLayoutValidator
         var reached = Reach(ground, hero);
         if (!reached[0, 5])
             yield return $"{path}: the door (5, 0) cannot be reached from the hero's cell ({hero.X}, {hero.Z})";
+        // The lunging chasers step along one axis at a time and the door's exit is straight above it: the middle column stays open.
+        if (ground.Select(static (r, z) => (r, z)).FirstOrDefault(static c => Blocks(c.r[5])) is { r: not null } blocked)
+            yield return $"{path} cell (5, {blocked.z}): column 5 holds a blocking tile between the hero and the door";
         if (Blocks(ground[3][5]))
             yield return $"{path}: cell (5, 3), where the wheel or the merchant lands, holds a blocking tile";
         var empty = ground.Sum(static r => r.Count(static v => v == 0));
