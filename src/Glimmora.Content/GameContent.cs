@@ -40,5 +40,6 @@ public static class GameContent
         FightersSample.Register(engine);
         DrawingSample.Register(engine);
         BulletsSample.Register(engine);
+        SpellsSample.Register(engine);
     }
 }

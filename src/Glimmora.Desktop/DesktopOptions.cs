@@ -27,5 +27,8 @@ public sealed class DesktopOptions
     /// <summary>A room to look at instead of playing, as "main1/Level_0000".</summary>
     public string? Room { get; set; }
 
+    /// <summary>Play with the developer panel; without it the panel is not built at all.</summary>
+    public bool Developer { get; set; }
+
     public bool ShowHelp { get; set; }
 }

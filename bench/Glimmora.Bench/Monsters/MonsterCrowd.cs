@@ -66,7 +66,7 @@ internal static class MonsterCrowd
         return monsters;
     }
 
-    private static MonsterManager Managers()
+    internal static MonsterManager Managers()
     {
         var managers = new SceneObject("managers");
         managers.AddComponent<DebuffManager>();
@@ -78,7 +78,7 @@ internal static class MonsterCrowd
         return monsters;
     }
 
-    private static PlayerCharacter Hero()
+    internal static PlayerCharacter Hero()
     {
         var player = new SceneObject("hero").AddComponent<PlayerController>();
         var body = FighterBodies.Build<PlayerCharacter>(player.Transform, "hero body", "Hero");
@@ -94,21 +94,21 @@ internal static class MonsterCrowd
     }
 
     // Hit points that last and a hit taken only once, so the crowd stays the same for as long as the bench runs.
-    private static void Lasting(Character.Attributes.AttributesContainer a)
+    internal static void Lasting(Character.Attributes.AttributesContainer a)
     {
         a.maxHp.Value = 1_000_000;
         a.curHp.Value = 1_000_000;
         a.takeDamageStep.Value = 1e9f;
     }
 
-    private static void CloseDoor()
+    internal static void CloseDoor()
     {
         var door = new SceneObject("closed door") { Layer = PhysicsLayers.MapEdges };
         door.Transform.Position = new Vector3(FullRoom.Columns / 2f, 0f, 1.91f);
         door.AddComponent<BoxCollider>().Size = new Vector3(1.2f, 2f, 1.41f);
     }
 
-    private static void Fire(BulletsManager manager, Vector3 from, System.Random random)
+    internal static void Fire(BulletsManager manager, Vector3 from, System.Random random)
     {
         var bullet = manager.Get(BulletType.FireBullet).Reset();
         bullet.Data = new BulletData
@@ -132,7 +132,7 @@ internal static class MonsterCrowd
         (effect.Loop, effect.StartLifetime, effect.EmissionRate) = (true, 0.8f, 30f);
     }
 
-    private static Vector3 Walkable(System.Random random)
+    internal static Vector3 Walkable(System.Random random)
     {
         while (true)
         {

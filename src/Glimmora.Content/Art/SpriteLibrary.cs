@@ -12,11 +12,13 @@ public static class SpriteLibrary
         LootSprites.All,
         CharacterSprites.All,
         MonsterSprites.All,
+        BossSprites.All,
         FamilySprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,
         AbilitySprites.All,
+        LobbySprites.All,
         NpcSprites.All,
         SpellSprites.All,
     ];

@@ -44,6 +44,18 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(refusal, error);
     }
 
+    [Theory]
+    [InlineData(new string[0], false)]
+    [InlineData(new[] { "--dev" }, true)]
+    [InlineData(new[] { "--width", "720", "--dev" }, true)]
+    public void The_developer_panel_is_asked_for_only_by_its_flag(string[] args, bool developer)
+    {
+        Assert.True(CommandLine.TryParse(args, out var options, out _));
+
+        Assert.Equal(developer, options.Developer);
+        Assert.Contains("--dev", CommandLine.Usage);
+    }
+
     [Fact]
     public void Help_names_every_chapter_for_the_room_viewer()
     {

@@ -109,8 +109,9 @@ public sealed class ChapterRoomsTests : IDisposable
         var chasers = kinds.Select(kind => MonsterManager.I.SpawnAsync(kind.Item1, far, autoStart: true)).ToArray();
         game.Host.Step();
         var hero = Character.Player.PlayerController.I!.Hero!;
-        // The hero holds its fire, so that a chaser is not shot down on its way in a deep room.
+        // The chasers are judged on finding the hero: it neither shoots them down nor is pushed about by the mage's shots.
         Character.Player.PlayerController.I.AutoAttack = false;
+        hero.attributes.backRatio.Value = 0f;
         var reached = new bool[chasers.Length];
 
         // The wolf's steps and lunges cover about 1.3 units a second: a deep room takes it half a minute.
