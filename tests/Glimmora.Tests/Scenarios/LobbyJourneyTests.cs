@@ -99,10 +99,11 @@ public sealed class LobbyJourneyTests : IDisposable
         GameManager.I.DamageMode = DamageMode.All;
     }
 
+    // Only what a bullet could reach: a split boss's children wait hidden and untouchable until their parent falls.
     private static void StrikeEveryMonster()
     {
         foreach (var monster in AI.Monsters.MonsterManager.I!.MonstersOnScene.ToArray())
-            if (monster.character is { IsAlive: true } body)
+            if (monster is { CharacterIsEnabled: true, character: { IsAlive: true } body })
                 DamageCalculator.ApplyTo(body, body.attributes.curHp.Value, false, DamageType.Default);
     }
 
