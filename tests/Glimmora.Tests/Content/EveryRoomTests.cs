@@ -43,7 +43,7 @@ public sealed class EveryRoomTests
         .. from z in Enumerable.Range(0, grid.GetLength(0))
            from x in Enumerable.Range(0, grid.GetLength(1))
            let id = grid[z, x] - 1
-           where Enum.IsDefined((AI.Monsters.MonsterType)id) && !Enum.IsDefined((Bosses.BossFightType)id)
+           where Enum.IsDefined((AI.Monsters.MonsterType)id) && !Enum.IsDefined((global::Bosses.BossFightType)id)
            select $"monster {id} at {MapController.CenterCellToPosition(x, 0, z, MapController.TileSize, MapController.TileGap)}",
     ];
 
