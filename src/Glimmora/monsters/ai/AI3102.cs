@@ -4,7 +4,6 @@ using FX;
 using Magic;
 using Nubrick.Helpers;
 using TileGrids.Grid;
-using Weapon;
 
 namespace AI.Monsters;
 
@@ -56,7 +55,7 @@ public class AI3102 : AIBase
         var effects = FXManager.I;
         MagicUtility.ThunderboltSpell.Spawn(new ThunderboltSpellData(
             ls[^1], diameterMark, delayThunderAttack, character!.attributes.baseAttackDamage.Value, MaskContainer.I.Team0,
-            effects?.thunderboltMarkFX, effects?.thunderboltFX, Custom5038.BoltLook(ls[^1]), null));
+            effects?.thunderboltMarkFX, effects?.thunderboltFX, ThunderboltAnimatorData.FromSky(ls[^1]), null));
         iterator++;
         yield return Wait(duration);
     }
