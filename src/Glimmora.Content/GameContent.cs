@@ -41,5 +41,6 @@ public static class GameContent
         DrawingSample.Register(engine);
         BulletsSample.Register(engine);
         SpellsSample.Register(engine);
+        FamiliesSample.Register(engine);
     }
 }
