@@ -42,5 +42,6 @@ public static class GameContent
         BulletsSample.Register(engine);
         SpellsSample.Register(engine);
         FamiliesSample.Register(engine);
+        Samples.Crowd.CrowdSample.Register(engine);
     }
 }
