@@ -27,7 +27,16 @@ public sealed class LoadingScreenWindow : WindowView
         Time.TargetFrameRate = 0;
     }
 
-    protected override void OnHideEnd()
+    protected override void OnHideEnd() => RestorePacing();
+
+    // A cover that goes with its scene while up must not leave the next scene unpaced.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        RestorePacing();
+    }
+
+    private void RestorePacing()
     {
         if (pacedFrameRate is { } rate)
             Time.TargetFrameRate = rate;
