@@ -35,6 +35,7 @@ public static class GameContent
         WindowsSample.Register(engine);
         FightersSample.Register(engine);
         DrawingSample.Register(engine);
+        MonstersSample.Register(engine);
         BulletsSample.Register(engine);
     }
 }

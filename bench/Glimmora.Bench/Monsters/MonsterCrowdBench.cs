@@ -19,7 +19,7 @@ public class MonsterCrowdBench
     public void Setup()
     {
         host = new GameHost();
-        MonsterCrowd.Populate(host, Monsters);
+        MonsterCrowdRoom.Populate(host, Monsters);
         host.Step(300);
     }
 

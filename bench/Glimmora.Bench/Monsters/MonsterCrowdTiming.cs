@@ -12,7 +12,7 @@ internal static class MonsterCrowdTiming
         foreach (var count in counts)
         {
             using var host = new GameHost();
-            var monsters = MonsterCrowd.Populate(host, count);
+            var monsters = MonsterCrowdRoom.Populate(host, count);
             // Warm for long enough that the runtime has compiled the frame at full optimisation, as in a long play.
             var warm = Stopwatch.GetTimestamp();
             while (Stopwatch.GetElapsedTime(warm).TotalSeconds < 3.0)

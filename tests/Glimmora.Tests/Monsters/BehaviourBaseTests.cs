@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using AI.Monsters;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Monsters;
 using Glimmora.Platform.Objects;
 using Utility.ItemCollector;
 
@@ -88,6 +89,21 @@ public sealed class BehaviourBaseTests : IDisposable
 
         Assert.False(bat.isAIRunning);
         Assert.Equal(at, bat.character.Transform.Position);
+    }
+
+    public static TheoryData<MonsterType> Kinds => [.. MonsterTemplates.Kinds.Select(static k => k.Type)];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void Every_kind_goes_on_through_slow_frames_longer_than_its_shortest_waits(MonsterType kind)
+    {
+        rig.Build(Vector3.Zero);
+        var monster = rig.Spawn<AIBase>(kind, new Vector3(2f, 0f, 6f));
+
+        for (var frame = 0; frame < 40; frame++)
+            rig.Host.Engine.Frame(0.2f);
+
+        Assert.True(monster.isAIRunning);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 
@@ -38,10 +39,15 @@ public abstract class PathChaserAI : AIBase
                 yield return null;
                 continue;
             }
+            var pass = Time.FrameCount;
             agent.CalculatePath(target.Position, path!);
             if (path!.CornerCount > 1)
                 moveDirection = path.Corners[1] - body.Transform.Position;
             yield return WaitWithJitter(interval);
+            // A wait counts the frame it starts in, so in a frame longer than the interval it ends at once: the next
+            // pass waits for the next frame rather than asking for paths without end.
+            if (Time.FrameCount == pass)
+                yield return null;
         }
     }
 }
