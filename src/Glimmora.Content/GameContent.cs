@@ -1,12 +1,14 @@
 using Glimmora.Content.Art.Tiles;
 using Glimmora.Content.Samples;
 using Glimmora.Content.Scenes;
+using Glimmora.Content.Templates.Abilities;
 using Glimmora.Content.Templates.Bullets;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Monsters;
 using Glimmora.Content.Templates.Npc;
+using Glimmora.Content.Templates.Summons;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Content.Templates.Weapons;
 using Glimmora.Platform.Loop;
@@ -28,6 +30,8 @@ public static class GameContent
         BulletTemplates.RegisterAll(templates);
         NpcTemplates.RegisterAll(templates);
         MonsterTemplates.RegisterAll(templates);
+        MineTemplates.RegisterAll(templates);
+        SummonTemplates.RegisterAll(templates);
         GameWeapons.RegisterAll();
         MapStyles.RegisterAll();
         engine.Scenes.Register(StartupScene.Name, StartupScene.Build);

@@ -33,6 +33,8 @@ public sealed class ParticleView
         var lifetime = system.StartLifetime;
         var emitter = system.Transform.Position;
         var moveWithEmitter = system.SimulationSpace == ParticleSimulationSpace.Local;
+        var scale = Scale(system);
+        var forward = look.EmitForward ? system.Transform.Forward : (Vector3?)null;
         for (var i = Count - 1; i >= 0; i--)
         {
             ages[i] += delta;
@@ -49,18 +51,25 @@ public sealed class ParticleView
         if (wanted == 0)
             Count = 0;
         while (Count < wanted)
-            Birth(look, moveWithEmitter ? Vector3.Zero : emitter);
+            Birth(look, moveWithEmitter ? Vector3.Zero : emitter, scale, forward);
         Origin = moveWithEmitter ? emitter : Vector3.Zero;
     }
 
     /// <summary>What particle positions are relative to: the emitter for local systems, the world origin otherwise.</summary>
     public Vector3 Origin { get; private set; }
 
-    private void Birth(ParticleLook look, Vector3 origin)
+    /// <summary>The system's uniform size on screen: the largest axis of its scale in the world.</summary>
+    public static float Scale(ParticleSystem system)
+    {
+        var s = Vector3.Abs(system.Transform.LossyScale);
+        return MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+    }
+
+    private void Birth(ParticleLook look, Vector3 origin, float scale, Vector3? forward)
     {
         var direction = RandomDirection();
-        positions[Count] = origin + direction * (look.ShapeRadius * (float)random.NextDouble());
-        velocities[Count] = direction * look.StartSpeed;
+        positions[Count] = origin + direction * (look.ShapeRadius * scale * (float)random.NextDouble());
+        velocities[Count] = (forward ?? direction) * (look.StartSpeed * scale);
         ages[Count] = 0f;
         Count++;
     }

@@ -185,8 +185,9 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         particleView.Advance(system);
         var look = system.Look;
         var region = sprites.Region(look.Sprite ?? "circle");
-        var right = view.Right * (look.StartSize / 2f);
-        var up = view.Up * (look.StartSize / 2f);
+        var half = look.StartSize * ParticleView.Scale(system) / 2f;
+        var right = view.Right * half;
+        var up = view.Up * half;
         for (var i = 0; i < particleView.Count; i++)
         {
             var life = particleView.Life(i, system.StartLifetime);

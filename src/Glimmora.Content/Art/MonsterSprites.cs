@@ -46,7 +46,7 @@ public static class MonsterSprites
         new("guide", Size, Size, Guide()),
     ];
 
-    private static SpriteShape[] Eyes(float y, float spread, float size = 7f) =>
+    internal static SpriteShape[] Eyes(float y, float spread, float size = 7f) =>
     [
         SpriteShape.Circle(48 - spread, y, size, Palette.White).Outlined(Palette.Ink, 2),
         SpriteShape.Circle(48 + spread, y, size, Palette.White).Outlined(Palette.Ink, 2),
@@ -61,7 +61,7 @@ public static class MonsterSprites
         .. Eyes(62, 14),
     ];
 
-    private static SpriteShape[] Bat(Color body) =>
+    internal static SpriteShape[] Bat(Color body) =>
     [
         SpriteShape.Polygon(body, new(44, 44), new(4, 24), new(14, 50), new(6, 66), new(40, 60)).Outlined(Palette.Ink, 3),
         SpriteShape.Polygon(body, new(52, 44), new(92, 24), new(82, 50), new(90, 66), new(56, 60)).Outlined(Palette.Ink, 3),
@@ -94,7 +94,7 @@ public static class MonsterSprites
         SpriteShape.Line(Palette.Ink, 3, new(40, 76), new(48, 72), new(56, 76)),
     ];
 
-    private static SpriteShape[] Golem(Color body) =>
+    internal static SpriteShape[] Golem(Color body) =>
     [
         SpriteShape.Rect(16, 30, 64, 64, body, 10).Outlined(Palette.Ink, 4),
         SpriteShape.Rect(28, 8, 40, 30, body, 8).Outlined(Palette.Ink, 4),

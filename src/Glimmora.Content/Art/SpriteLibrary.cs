@@ -12,11 +12,13 @@ public static class SpriteLibrary
         LootSprites.All,
         CharacterSprites.All,
         MonsterSprites.All,
+        FamilySprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,
         AbilitySprites.All,
         NpcSprites.All,
+        SpellSprites.All,
     ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);

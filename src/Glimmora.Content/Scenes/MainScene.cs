@@ -5,6 +5,7 @@ using AI.NPC;
 using Audio;
 using Bosses;
 using Character.Player;
+using Character.Summons;
 using Debuffs;
 using FX;
 using Testing;
@@ -18,6 +19,7 @@ using Glimmora.Content.Templates.Effects;
 using Glimmora.Content.Templates.Loot;
 using Glimmora.Content.Templates.Monsters;
 using Glimmora.Content.Templates.Npc;
+using Glimmora.Content.Templates.Summons;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Content.Templates.Weapons;
 using Glimmora.Content.Windows;
@@ -108,12 +110,14 @@ public static class MainScene
         var run = new SceneObject("Run", managers);
         run.AddComponent<DebuffManager>();
         EffectTemplates.Fill(run.AddComponent<FXManager>());
-        run.AddComponent(new AbilitiesManager { abilities = AbilityAssets.All() });
+        AbilityAssets.Fill(run.AddComponent<AbilitiesManager>());
         run.AddComponent<MagicSchoolManager>().weapons = GameWeapons.Schools();
         run.AddComponent<BulletsManager>().templates = BulletTemplates.Objects(managers);
         run.AddComponent<BossFightController>();
         var monsters = run.AddComponent<MonsterManager>();
         (monsters.templates, monsters.parent) = (MonsterTemplates.Rows(), new SceneObject("Monsters").Transform);
+        var summons = run.AddComponent<SummonsManager>();
+        (summons.templates, summons.parent) = (SummonTemplates.Objects(managers), new SceneObject("Summons").Transform);
         var npcs = run.AddComponent<NPCManager>();
         (npcs.parent, npcs.checkQueueInterval, npcs.npcTemplates) = (new SceneObject("Npc").Transform, 0.5f, NpcTemplates.Objects(managers));
         run.AddComponent<ChapterManager>();
@@ -132,5 +136,7 @@ public static class MainScene
         var controller = hero.AddComponent<PlayerController>();
         controller.character = FighterBodies.Build<PlayerCharacter>(hero.Transform, "PlayerCharacter", "Hero");
         controller.joystick = joystick;
+        // A running hero looks for a new target a few times a second, not every frame.
+        controller.findTargetDelay = 0.15f;
     }
 }

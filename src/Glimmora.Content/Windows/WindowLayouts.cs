@@ -1,7 +1,6 @@
 using Glimmora.Platform.Objects;
 using Nubrick.Windows;
 using UI.Battle;
-using UI.Dialogs;
 
 namespace Glimmora.Content.Windows;
 
@@ -20,10 +19,10 @@ public static class WindowLayouts
         WinLooseWindowLayout.BuildLoose,
         parent => SelectAbilityWindowLayout.Build<SelectAbilityWindow>(parent, " You've reached Level 1!"),
         parent => SelectAbilityWindowLayout.Build<SelectStartAbilityWindow>(parent, "Choose your first ability"),
-        parent => EventDialogWindowLayout.Build<AngelDialogWindow>(parent, "Angel", "A blessing for the road ahead."),
-        parent => EventDialogWindowLayout.Build<DevilDialogWindow>(parent, "Devil", "Power has its price, wizard."),
-        parent => EventDialogWindowLayout.Build<MerchantDialogWindow>(parent, "Merchant", "Wares for the brave!"),
-        parent => EventDialogWindowLayout.Build<LuckyWheelDialogWindow>(parent, "Lucky Wheel", "Fortune favours the bold."),
+        EventDialogWindowLayout.Angel,
+        EventDialogWindowLayout.Devil,
+        EventDialogWindowLayout.Merchant,
+        EventDialogWindowLayout.LuckyWheel,
         RateUsWindowLayout.Build,
         TermsDialogWindowLayout.Build,
         LoadingAdsWindowLayout.Build,

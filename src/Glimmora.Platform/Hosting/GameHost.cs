@@ -87,8 +87,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Quits the engine, deletes an owned data folder, then fails if an exception was logged that the test did not allow.</summary>
     public void Dispose()
     {
-        if (Engine.TryCurrent == Engine)
-            Engine.Quit();
+        Engine.Quit();
         log.Dispose();
         if (DeletesDataFolder && Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);

@@ -155,6 +155,10 @@ public sealed class Engine
         if (IsQuitting)
             return;
         IsQuitting = true;
+        // A host may end its engine from another flow than the one that started it (a test's teardown):
+        // the quit hooks reach this engine's globals either way.
+        var outer = current.Value;
+        current.Value = this;
         try
         {
             Quitting();
@@ -170,7 +174,7 @@ public sealed class Engine
         RunSystems(FramePhase.EndOfFrame);
         SynchronizationContext.SetSynchronizationContext(previousContext);
         Array.Clear(slots);
-        current.Value = null;
+        current.Value = outer == this ? null : outer;
     }
 
     private void BeginFrame(float unscaledDelta)

@@ -63,6 +63,9 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Changes whenever a component comes or goes, so what others cache about the list knows to look again.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     internal ObjectWorld World { get; }
 
     public void SetActive(bool value)
@@ -87,6 +90,7 @@ public sealed class SceneObject
             throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed object '{Name}'.");
         component.Attach(this, World.NextId());
         components.Add(component);
+        ComponentsVersion++;
         World.Register(component);
     }
 
@@ -154,7 +158,11 @@ public sealed class SceneObject
 
     internal void MarkDestroyed() => IsAlive = false;
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        ComponentsVersion++;
+    }
 
     internal void OnParentChanged()
     {

@@ -19,9 +19,21 @@ public abstract class Collider : Behaviour, ITransformWatcher
     private KinematicBody? body;
     private int bodyVersion = -1;
     private PhysicsWorld? world;
+    private WorldShape shape;
+    private bool isTrigger;
+    private bool hasHandlers;
+    private int handlersVersion = -1;
 
     /// <summary>Triggers report overlaps instead of blocking; queries include them unless asked not to.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            isTrigger = value;
+            world?.TriggerChanged(this);
+        }
+    }
 
     /// <summary>The volume's centre in the object's local space.</summary>
     public Vector3 Center
@@ -49,7 +61,8 @@ public abstract class Collider : Behaviour, ITransformWatcher
 
     internal long CreationOrder => Id;
 
-    internal WorldShape Shape { get; private set; }
+    /// <summary>The volume in world space, handed out by reference: the exact tests read it without copying it.</summary>
+    internal ref readonly WorldShape Shape => ref shape;
 
     internal bool Registered { get; set; }
 
@@ -58,10 +71,25 @@ public abstract class Collider : Behaviour, ITransformWatcher
     /// <summary>The layer under which the broad phase holds this collider.</summary>
     internal int GridLayer { get; set; }
 
-    internal int QueryStamp { get; set; }
+    /// <summary>Where the broad phase keeps this collider's bounds while it is filed there.</summary>
+    internal int GridSlot { get; set; } = -1;
 
-    /// <summary>The last physics step in which this collider was one side of an overlapping pair.</summary>
-    internal int PairedStep { get; set; } = -1;
+    /// <summary>The trigger step in which this collider last stopped taking part: its pairs of that step are over.</summary>
+    internal int DroppedStep { get; set; } = -1;
+
+    /// <summary>Where this collider sits in the world's unordered list of registered colliders.</summary>
+    internal int RegistryIndex { get; set; } = -1;
+
+    /// <summary>Whether a component of this object listens to trigger or contact events, looked up again when the components change.</summary>
+    internal bool HasContactHandlers
+    {
+        get
+        {
+            if (handlersVersion != Object.ComponentsVersion)
+                (hasHandlers, handlersVersion) = (FindContactHandlers(), Object.ComponentsVersion);
+            return hasHandlers;
+        }
+    }
 
     /// <summary>Waiting in the world's list of colliders to bring up to date.</summary>
     internal bool Queued { get; set; }
@@ -79,7 +107,7 @@ public abstract class Collider : Behaviour, ITransformWatcher
         if (now == placement && builtShapeVersion == shapeVersion)
             return false;
         (placement, builtShapeVersion) = (now, shapeVersion);
-        Shape = BuildShape(Transform.TransformPoint(Center), now.Rotation, now.LossyScale);
+        shape = BuildShape(Transform.TransformPoint(Center), now.Rotation, now.LossyScale);
         return true;
     }
 
@@ -113,6 +141,14 @@ public abstract class Collider : Behaviour, ITransformWatcher
     {
         get => (gridMinX, gridMinZ, gridMaxX, gridMaxZ);
         set => (gridMinX, gridMinZ, gridMaxX, gridMaxZ) = value;
+    }
+
+    private bool FindContactHandlers()
+    {
+        foreach (var component in Object.Components)
+            if (component is ITriggerEnterHandler or ITriggerStayHandler or ITriggerExitHandler or IContactStayHandler)
+                return true;
+        return false;
     }
 
     private protected abstract WorldShape BuildShape(Vector3 worldCenter, Quaternion rotation, Vector3 scale);

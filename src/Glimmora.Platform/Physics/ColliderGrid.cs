@@ -3,42 +3,53 @@ using System.Numerics;
 namespace Glimmora.Platform.Physics;
 
 /// <summary>
-/// The broad phase: a uniform grid over the x-z plane (rooms are flat, y is up). Each collider sits in
-/// every cell its flat bounds touch, on the list of its layer there, so a query walks only the layers its
-/// mask asks for (a ray at the walls never looks at the hundreds of bullets in the same cells). Very large
-/// colliders are kept on a list that every query visits. A query stamp makes each collider come out once.
+/// The broad phase: a uniform grid over the x-z plane (rooms are flat, y is up) on a block of cells that covers
+/// the colliders. Each collider has a slot that keeps its footprint, cell range and query stamp beside the
+/// others'; each layer lays its colliders' footprints out cell by cell (<see cref="LayerCells"/>), so a query
+/// walks only the layers its mask asks for (a ray at the walls never looks at the hundreds of bullets in the
+/// same cells) and scans footprints without touching the colliders. Very large colliders, and colliders too far
+/// out for the block, are kept on a list that every query visits. A query stamp makes each collider come out once.
 /// </summary>
 internal sealed class ColliderGrid
 {
     private const float CellSize = 1f;
     private const int MaxCellsPerCollider = 256;
+    private const int MaxCells = 1 << 16;
+    private const int Margin = 4;
 
-    private readonly Dictionary<long, GridCell> cells = [];
     private readonly List<Collider> oversized = [];
+    private readonly Stack<int> freeSlots = new();
+    private readonly LayerCells?[] layers = new LayerCells?[PhysicsLayers.Count];
+    private Collider?[] owners = new Collider?[64];
+    private GridEntry[] entries = new GridEntry[64];
+    private WorldShape[] shapes = new WorldShape[64];
+    private int slotCount;
+    private GridBlock block;
+    private int present;
     private int stamp;
     private int mask;
-    private int minX = int.MaxValue, minZ = int.MaxValue, maxX = int.MinValue, maxZ = int.MinValue;
 
     public void Place(Collider collider)
     {
         var (min, max) = collider.Shape.FlatBounds();
         var range = (Cell(min.X), Cell(min.Y), Cell(max.X), Cell(max.Y));
-        if (collider.InGrid && collider.GridRange == range)
-            return;
-        Remove(collider);
-        collider.GridRange = range;
-        collider.GridLayer = collider.Object.Layer;
-        collider.InGrid = true;
-        if ((long)(range.Item3 - range.Item1 + 1) * (range.Item4 - range.Item2 + 1) > MaxCellsPerCollider)
+        if (!collider.InGrid || (collider.GridRange != range && !Refiles(collider, range)))
         {
-            oversized.Add(collider);
-            return;
+            Remove(collider);
+            File(collider, range);
         }
-        for (var x = range.Item1; x <= range.Item3; x++)
-            for (var z = range.Item2; z <= range.Item4; z++)
-                Cell(x, z).Add(collider);
-        (minX, minZ) = (Math.Min(minX, range.Item1), Math.Min(minZ, range.Item2));
-        (maxX, maxZ) = (Math.Max(maxX, range.Item3), Math.Max(maxZ, range.Item4));
+        var slot = collider.GridSlot;
+        (entries[slot].Box, entries[slot].Range, shapes[slot]) = (new FlatBox(min, max).Widened, range, collider.Shape);
+        collider.GridRange = range;
+        if (entries[slot].MemberIndex >= 0)
+            layers[entries[slot].Layer]!.Moved(entries, slot);
+    }
+
+    /// <summary>Follows a collider's switch between trigger and solid at once, as queries read it.</summary>
+    public void TriggerChanged(Collider collider)
+    {
+        if (collider.InGrid)
+            entries[collider.GridSlot].IsTrigger = collider.IsTrigger;
     }
 
     public void Remove(Collider collider)
@@ -46,127 +57,215 @@ internal sealed class ColliderGrid
         if (!collider.InGrid)
             return;
         collider.InGrid = false;
-        if (oversized.Remove(collider))
-            return;
-        var (x0, z0, x1, z1) = collider.GridRange;
-        for (var x = x0; x <= x1; x++)
-            for (var z = z0; z <= z1; z++)
-                if (cells.TryGetValue(Key(x, z), out var cell))
-                    cell.Remove(collider);
+        var slot = collider.GridSlot;
+        if (entries[slot].MemberIndex >= 0)
+            layers[entries[slot].Layer]!.Remove(entries, slot);
+        else
+            oversized.Remove(collider);
+        owners[slot] = null;
+        freeSlots.Push(slot);
     }
 
-    /// <summary>Every collider on the mask's layers whose cells touch the flat box from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    /// <summary>Every collider (triggers too) on the mask's layers whose bounds touch the flat box from <paramref name="min"/> to <paramref name="max"/>.</summary>
     public void Gather(Vector2 min, Vector2 max, int layerMask, List<Collider> into)
     {
-        NextStamp(layerMask, into);
-        var (x0, z0) = (Math.Max(Cell(min.X), minX), Math.Max(Cell(min.Y), minZ));
-        var (x1, z1) = (Math.Min(Cell(max.X), maxX), Math.Min(Cell(max.Y), maxZ));
-        for (var x = x0; x <= x1; x++)
-            for (var z = z0; z <= z1; z++)
-                AddCell(x, z, into);
+        var area = new FlatBox(min, max);
+        NextStamp(layerMask);
+        into.Clear();
+        foreach (var collider in oversized)
+            if (collider.OnLayers(mask) && Take(collider.GridSlot, area))
+                into.Add(collider);
+        var (x0, z0) = (Math.Max(Cell(min.X), block.OriginX), Math.Max(Cell(min.Y), block.OriginZ));
+        var (x1, z1) = (Math.Min(Cell(max.X), block.OriginX + block.Width - 1), Math.Min(Cell(max.Y), block.OriginZ + block.Height - 1));
+        for (var bits = (uint)(present & mask); bits != 0; bits &= bits - 1)
+        {
+            var cells = Prepared(BitOperations.TrailingZeroCount(bits));
+            foreach (var slot in cells.Pending)
+                if (Take(slot, area))
+                    into.Add(owners[slot]!);
+            for (var x = x0; x <= x1; x++)
+                for (var z = z0; z <= z1; z++)
+                    GatherCell(cells, block.Index(x, z), area, into);
+        }
     }
 
-    /// <summary>Every collider on the mask's layers in the cells a ray crosses, walked cell by cell over the occupied part of the grid.</summary>
-    public void GatherAlongRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, List<Collider> into)
+    /// <summary>
+    /// Hands a ray's candidates (colliders on the filter's layers and kinds whose bounds its path crosses) to
+    /// <paramref name="visitor"/>, cell by cell from the origin over the block, until the next cell lies
+    /// beyond the visitor's reach: every hit point lies inside its shape's bounds, so nothing further can be nearer.
+    /// </summary>
+    public void WalkRay<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
     {
-        NextStamp(layerMask, into);
-        if (minX > maxX)
-            return;
-        var o = new Vector2(origin.X, origin.Z);
-        var d = new Vector2(direction.X, direction.Z);
-        if (!ClipToOccupied(o, d, maxDistance, out var t0, out var t1))
-            return;
-        WalkCells(o + d * t0, d, t1 - t0, into);
+        var path = new FlatRay(origin, direction, maxDistance, filter.IncludeTriggers);
+        NextStamp(filter.LayerMask);
+        foreach (var collider in oversized)
+            if (collider.OnLayers(mask) && Take(collider.GridSlot, path))
+                visitor.Visit(collider, shapes[collider.GridSlot]);
+        var walked = (uint)(present & mask);
+        for (var bits = walked; bits != 0; bits &= bits - 1)
+            foreach (var slot in Prepared(BitOperations.TrailingZeroCount(bits)).Pending)
+                if (Take(slot, path))
+                    visitor.Visit(owners[slot]!, shapes[slot]);
+        var area = new FlatBox(new Vector2(block.OriginX, block.OriginZ) * CellSize, new Vector2(block.OriginX + block.Width, block.OriginZ + block.Height) * CellSize);
+        if (walked != 0 && path.Clip(area, out var t0, out var t1))
+            WalkCells(new Vector2(direction.X, direction.Z), t0, t1 - t0, walked, path, ref visitor);
     }
 
-    private bool ClipToOccupied(Vector2 o, Vector2 d, float maxDistance, out float t0, out float t1)
+    /// <summary>Steps from cell to cell along the path (a digital differential analyser), from <paramref name="offset"/> for <paramref name="length"/>.</summary>
+    private void WalkCells<TVisitor>(Vector2 d, float offset, float length, uint walked, in FlatRay path, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
     {
-        (t0, t1) = (0f, maxDistance);
-        var lo = new Vector2(minX * CellSize, minZ * CellSize);
-        var hi = new Vector2((maxX + 1) * CellSize, (maxZ + 1) * CellSize);
-        return ClipAxis(o.X, d.X, lo.X, hi.X, ref t0, ref t1) && ClipAxis(o.Y, d.Y, lo.Y, hi.Y, ref t0, ref t1);
-    }
-
-    private static bool ClipAxis(float o, float d, float lo, float hi, ref float t0, ref float t1)
-    {
-        if (MathF.Abs(d) < 1e-12f)
-            return o >= lo && o <= hi;
-        var (a, b) = ((lo - o) / d, (hi - o) / d);
-        if (a > b)
-            (a, b) = (b, a);
-        (t0, t1) = (MathF.Max(t0, a), MathF.Min(t1, b));
-        return t0 <= t1;
-    }
-
-    private void WalkCells(Vector2 start, Vector2 d, float length, List<Collider> into)
-    {
-        var (x, z) = (Cell(start.X), Cell(start.Y));
-        var (stepX, stepZ) = (Math.Sign(d.X), Math.Sign(d.Y));
-        var nextX = NextBoundary(start.X, d.X, x);
-        var nextZ = NextBoundary(start.Y, d.Y, z);
-        var deltaX = d.X == 0f ? float.PositiveInfinity : CellSize / MathF.Abs(d.X);
-        var deltaZ = d.Y == 0f ? float.PositiveInfinity : CellSize / MathF.Abs(d.Y);
+        var start = path.Origin + d * offset;
+        var (x, z) = (Math.Clamp(Cell(start.X), block.OriginX, block.OriginX + block.Width - 1), Math.Clamp(Cell(start.Y), block.OriginZ, block.OriginZ + block.Height - 1));
+        var (stepX, stepZ) = (d.X >= 0f ? 1 : -1, d.Y >= 0f ? 1 : -1);
+        var inverse = Vector2.Abs(path.Inverse);
+        // Parallel axes have a huge inverse, so their next boundary never comes.
+        var nextX = MathF.Abs((x + (stepX + 1) / 2) * CellSize - start.X) * inverse.X;
+        var nextZ = MathF.Abs((z + (stepZ + 1) / 2) * CellSize - start.Y) * inverse.Y;
+        var (deltaX, deltaZ) = (CellSize * inverse.X, CellSize * inverse.Y);
+        var flat = d.Length();
         while (true)
         {
-            AddCell(x, z, into);
-            if (MathF.Min(nextX, nextZ) > length || (stepX == 0 && stepZ == 0))
+            for (var bits = walked; bits != 0; bits &= bits - 1)
+                VisitCell(layers[BitOperations.TrailingZeroCount(bits)]!, block.Index(x, z), path, ref visitor);
+            var next = MathF.Min(nextX, nextZ);
+            if (next > length || (offset + next - visitor.Reach) * flat > FlatBox.Slack)
                 return;
             if (nextX < nextZ)
                 (x, nextX) = (x + stepX, nextX + deltaX);
             else
                 (z, nextZ) = (z + stepZ, nextZ + deltaZ);
-            if (x < minX || x > maxX || z < minZ || z > maxZ)
+            if (!block.Holds(x, z))
                 return;
         }
     }
 
-    private static float NextBoundary(float start, float d, int cell)
+    private void GatherCell(LayerCells cells, int index, in FlatBox area, List<Collider> into)
     {
-        if (d == 0f)
-            return float.PositiveInfinity;
-        var boundary = (d > 0f ? cell + 1 : cell) * CellSize;
-        return (boundary - start) / d;
+        var boxes = cells.Boxes(index, out var slots);
+        for (var i = 0; i < boxes.Length; i++)
+            if (area.Touches(boxes[i]) && TakeLaid(slots[i], cells.Layer))
+                into.Add(owners[slots[i]]!);
     }
 
-    private void NextStamp(int layerMask, List<Collider> into)
+    private void VisitCell<TVisitor>(LayerCells cells, int index, in FlatRay path, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
     {
-        into.Clear();
-        stamp++;
-        mask = layerMask;
-        foreach (var collider in oversized)
-            if (collider.OnLayers(mask))
-                Take(collider, into);
+        var boxes = cells.Boxes(index, out var slots);
+        for (var i = 0; i < boxes.Length; i++)
+            if (path.Crosses(boxes[i]) && TakeLaid(slots[i], cells.Layer) && path.AdmitsKind(entries[slots[i]]))
+                visitor.Visit(owners[slots[i]]!, shapes[slots[i]]);
     }
 
-    private void AddCell(int x, int z, List<Collider> into)
+    private LayerCells Prepared(int layer)
     {
-        if (!cells.TryGetValue(Key(x, z), out var cell))
-            return;
-        for (var layers = (uint)(cell.Layers & mask); layers != 0; layers &= layers - 1)
+        var cells = layers[layer]!;
+        cells.Prepare(entries, block);
+        return cells;
+    }
+
+    private void NextStamp(int layerMask)
+    {
+        if (++stamp == 0)
         {
-            var list = cell.OnLayer(System.Numerics.BitOperations.TrailingZeroCount(layers));
-            for (var i = 0; i < list.Count; i++)
-                Take(list[i], into);
+            for (var i = 0; i < slotCount; i++)
+                entries[i].Stamp = 0;
+            stamp = 1;
         }
+        mask = layerMask;
     }
 
-    private void Take(Collider collider, List<Collider> into)
+    /// <summary>True the first time in this query that a pending or visited-by-all slot passes the test.</summary>
+    private bool Take<TTest>(int slot, in TTest test) where TTest : struct, IFlatTest
     {
-        if (collider.QueryStamp == stamp)
+        ref var entry = ref entries[slot];
+        if (entry.Stamp == stamp || !test.Admits(entry))
+            return false;
+        entry.Stamp = stamp;
+        return true;
+    }
+
+    /// <summary>True the first time in this query for a laid-out footprint that is still the slot's own (a freed slot may serve another layer now).</summary>
+    private bool TakeLaid(int slot, int layer)
+    {
+        ref var entry = ref entries[slot];
+        if (entry.Stamp == stamp || !entry.Laid || entry.Layer != layer)
+            return false;
+        entry.Stamp = stamp;
+        return true;
+    }
+
+    /// <summary>Moves a filed collider to another range of cells in place; false when it must be filed anew.</summary>
+    private bool Refiles(Collider collider, (int, int, int, int) range) =>
+        entries[collider.GridSlot].MemberIndex >= 0 && !Oversized(range) && Cover(range);
+
+    private void File(Collider collider, (int X0, int Z0, int X1, int Z1) range)
+    {
+        var slot = collider.GridSlot = NewSlot(collider);
+        var layer = collider.GridLayer = collider.Object.Layer;
+        collider.InGrid = true;
+        entries[slot] = new GridEntry { Range = range, Layer = layer, MemberIndex = -1, PendingIndex = -1, IsTrigger = collider.IsTrigger };
+        if (Oversized(range) || !Cover(range))
+        {
+            oversized.Add(collider);
             return;
-        collider.QueryStamp = stamp;
-        into.Add(collider);
+        }
+        (layers[layer] ??= new LayerCells(layer)).Add(entries, slot);
+        present |= 1 << layer;
     }
 
-    private GridCell Cell(int x, int z)
+    private static bool Oversized((int X0, int Z0, int X1, int Z1) range) =>
+        (long)(range.X1 - range.X0 + 1) * (range.Z1 - range.Z0 + 1) > MaxCellsPerCollider;
+
+    /// <summary>
+    /// Makes the block hold the range, grown with room to spare so that colliders drifting outward do not grow it
+    /// step by step; when that would make it too large, it is fitted to the laid-out colliders and the range
+    /// alone (the scene may have moved on), and false means even that is too large. A new block has every layer
+    /// laid out anew.
+    /// </summary>
+    private bool Cover((int X0, int Z0, int X1, int Z1) range)
     {
-        var key = Key(x, z);
-        if (!cells.TryGetValue(key, out var cell))
-            cells[key] = cell = new GridCell();
-        return cell;
+        if (block.Holds(range))
+            return true;
+        var wanted = block.IsEmpty ? range : Union(range, (block.OriginX, block.OriginZ, block.OriginX + block.Width - 1, block.OriginZ + block.Height - 1));
+        var grown = Padded(wanted, Math.Max(Margin, (wanted.X1 - wanted.X0) / 4), Math.Max(Margin, (wanted.Z1 - wanted.Z0) / 4));
+        if (grown.Cells > MaxCells)
+            grown = Padded(MembersAnd(range), Margin, Margin);
+        if (grown.Cells > MaxCells)
+            return false;
+        block = grown;
+        foreach (var cells in layers)
+            cells?.Invalidate();
+        return true;
+    }
+
+    private (int X0, int Z0, int X1, int Z1) MembersAnd((int X0, int Z0, int X1, int Z1) range)
+    {
+        for (var slot = 0; slot < slotCount; slot++)
+            if (owners[slot] is not null && entries[slot].MemberIndex >= 0)
+                range = Union(range, entries[slot].Range);
+        return range;
+    }
+
+    private static (int X0, int Z0, int X1, int Z1) Union((int X0, int Z0, int X1, int Z1) a, (int X0, int Z0, int X1, int Z1) b) =>
+        (Math.Min(a.X0, b.X0), Math.Min(a.Z0, b.Z0), Math.Max(a.X1, b.X1), Math.Max(a.Z1, b.Z1));
+
+    private static GridBlock Padded((int X0, int Z0, int X1, int Z1) r, int padX, int padZ) =>
+        new(r.X0 - padX, r.Z0 - padZ, r.X1 - r.X0 + 1 + 2 * padX, r.Z1 - r.Z0 + 1 + 2 * padZ);
+
+    private int NewSlot(Collider collider)
+    {
+        if (!freeSlots.TryPop(out var slot))
+        {
+            slot = slotCount++;
+            if (slot == owners.Length)
+            {
+                Array.Resize(ref owners, slot * 2);
+                Array.Resize(ref entries, slot * 2);
+                Array.Resize(ref shapes, slot * 2);
+            }
+        }
+        owners[slot] = collider;
+        return slot;
     }
 
     private static int Cell(float v) => (int)MathF.Floor(Math.Clamp(v, -1e7f, 1e7f) / CellSize);
-
-    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
 }

@@ -4,11 +4,13 @@ namespace Glimmora.Platform.Physics;
 internal static class HitOrder
 {
     // Comparison delegates, not comparers: sorting through a comparer allocates a delegate per call.
-    public static readonly Comparison<RaycastHit> Nearest = static (a, b) =>
+    public static readonly Comparison<RaycastHit> Nearest = static (a, b) => CompareNearest(a, b);
+
+    public static readonly Comparison<Collider> Oldest = static (a, b) => a.CreationOrder.CompareTo(b.CreationOrder);
+
+    public static int CompareNearest(in RaycastHit a, in RaycastHit b)
     {
         var byDistance = a.Distance.CompareTo(b.Distance);
         return byDistance != 0 ? byDistance : a.Collider!.CreationOrder.CompareTo(b.Collider!.CreationOrder);
-    };
-
-    public static readonly Comparison<Collider> Oldest = static (a, b) => a.CreationOrder.CompareTo(b.CreationOrder);
+    }
 }

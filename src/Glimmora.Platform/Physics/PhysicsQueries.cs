@@ -16,15 +16,9 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
         hit = default;
         if (!Unit(direction, out var unit))
             return false;
-        grid.GatherAlongRay(origin, unit, maxDistance, filter.LayerMask, candidates);
-        foreach (var collider in candidates)
-        {
-            if (!filter.Admits(collider) || !ShapeTests.Raycast(collider.Shape, origin, unit, maxDistance, out var t, out var normal) || !collider.Participates)
-                continue;
-            var candidate = new RaycastHit { Point = origin + unit * t, Normal = normal, Distance = t, Collider = collider };
-            if (hit.Collider is null || HitOrder.Nearest(candidate, hit) < 0)
-                hit = candidate;
-        }
+        var nearest = new NearestRayHit(new RayProbe(origin, unit, maxDistance));
+        grid.WalkRay(origin, unit, maxDistance, filter, ref nearest);
+        hit = nearest.Best;
         return hit.Collider is not null;
     }
 
@@ -33,10 +27,8 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
         hits.Clear();
         if (!Unit(direction, out var unit))
             return 0;
-        grid.GatherAlongRay(origin, unit, maxDistance, filter.LayerMask, candidates);
-        foreach (var collider in candidates)
-            if (filter.Admits(collider) && ShapeTests.Raycast(collider.Shape, origin, unit, maxDistance, out var t, out var normal) && collider.Participates)
-                hits.Add(new RaycastHit { Point = origin + unit * t, Normal = normal, Distance = t, Collider = collider });
+        var all = new RayHitList(new RayProbe(origin, unit, maxDistance), hits);
+        grid.WalkRay(origin, unit, maxDistance, filter, ref all);
         return CopySorted(results);
     }
 

@@ -116,6 +116,8 @@ public sealed class PhysicsWorld
 
     internal void RemoveFromGrid(Collider collider) => grid.Remove(collider);
 
+    internal void TriggerChanged(Collider collider) => grid.TriggerChanged(collider);
+
     internal void Queue(Collider collider)
     {
         collider.Queued = true;
@@ -125,7 +127,8 @@ public sealed class PhysicsWorld
     internal void Register(Collider collider)
     {
         collider.Registered = true;
-        colliders.Insert(~IndexOf(colliders, collider), collider);
+        collider.RegistryIndex = colliders.Count;
+        colliders.Add(collider);
         if (!collider.Queued)
             Queue(collider);
     }
@@ -133,7 +136,12 @@ public sealed class PhysicsWorld
     internal void Unregister(Collider collider)
     {
         collider.Registered = false;
-        colliders.RemoveAt(IndexOf(colliders, collider));
+        // Bullets come and go all the time: fill the gap with the last one instead of shifting the list.
+        var last = colliders[^1];
+        colliders[collider.RegistryIndex] = last;
+        last.RegistryIndex = collider.RegistryIndex;
+        colliders.RemoveAt(colliders.Count - 1);
+        collider.RegistryIndex = -1;
         grid.Remove(collider);
         triggers.Drop(collider);
     }

@@ -101,9 +101,10 @@ internal static class ShapeTests
         var (bottom, top) = (capsule.SegmentBottom.Y, capsule.SegmentTop.Y);
         if (RayVerticalCylinder(capsule, origin, direction, out var t) && origin.Y + direction.Y * t is var y && y >= bottom && y <= top)
         {
-            distance = t;
+            // The ray was outside the whole upright cylinder until here, so outside both end spheres too.
             var p = origin + direction * t;
-            normal = Vector3.Normalize(new Vector3(p.X - capsule.Center.X, 0f, p.Z - capsule.Center.Z));
+            (distance, normal) = (t, Vector3.Normalize(new Vector3(p.X - capsule.Center.X, 0f, p.Z - capsule.Center.Z)));
+            return true;
         }
         TakeNearer(RaySphere(capsule.SegmentBottom, capsule.Radius, origin, direction, out var tb, out var nb), tb, nb, ref distance, ref normal);
         TakeNearer(RaySphere(capsule.SegmentTop, capsule.Radius, origin, direction, out var tt, out var nt), tt, nt, ref distance, ref normal);

@@ -6,49 +6,33 @@ namespace Glimmora.Platform.Physics;
 /// <summary>
 /// Finds the overlapping pairs that involve a trigger once per physics step and raises their events, to
 /// both sides: enters (first step), stays (every step), contact stays, then exits (separation). A pair
-/// whose collider stops taking part ends silently.
+/// whose collider stops taking part ends silently. Both steps' pairs are kept sorted by key, so enters
+/// and exits come from one walk over the two, and a collider that goes only notes the step it left in.
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private readonly List<(ContactPair Pair, ContactEvent Kind)> events = [];
     private readonly List<Collider> candidates = [];
-    private List<ContactPair> pairs = [];
-    private List<ContactPair> nextPairs = [];
-    private HashSet<long> keys = [];
-    private HashSet<long> nextKeys = [];
+    private readonly List<int> enters = [];
+    private readonly List<int> exits = [];
+    private PairBuffer pairs = new();
+    private PairBuffer previous = new();
     private int step;
 
     public void Step(List<Collider> colliders, ColliderGrid grid, LayerMatrix matrix)
     {
         step++;
+        (pairs, previous) = (previous, pairs);
         FindPairs(colliders, grid, matrix);
-        QueueEvents();
-        (pairs, nextPairs) = (nextPairs, pairs);
-        (keys, nextKeys) = (nextKeys, keys);
+        CompareWithPrevious();
         Deliver();
     }
 
     /// <summary>Ends every overlap of <paramref name="collider"/> without an exit event.</summary>
-    public void Drop(Collider collider)
-    {
-        // Most colliders that go (spent bullets) overlap nothing: they were in no pair of the last step.
-        if (collider.PairedStep != step)
-            return;
-        var kept = 0;
-        for (var i = 0; i < pairs.Count; i++)
-        {
-            if (pairs[i].Involves(collider))
-                keys.Remove(pairs[i].Key);
-            else
-                pairs[kept++] = pairs[i];
-        }
-        pairs.RemoveRange(kept, pairs.Count - kept);
-    }
+    public void Drop(Collider collider) => collider.DroppedStep = step;
 
     private void FindPairs(List<Collider> colliders, ColliderGrid grid, LayerMatrix matrix)
     {
-        nextPairs.Clear();
-        nextKeys.Clear();
+        pairs.Clear();
         foreach (var trigger in colliders)
         {
             if (!trigger.IsTrigger || !trigger.Participates)
@@ -56,62 +40,84 @@ internal sealed class TriggerTracker
             var (min, max) = trigger.Shape.FlatBounds();
             grid.Gather(min, max, matrix.Row(trigger.GridLayer), candidates);
             foreach (var other in candidates)
-                if (Overlaps(trigger, other, matrix))
-                    AddPair(trigger, other);
+                if (Overlaps(trigger, other))
+                    pairs.Add(trigger.CreationOrder < other.CreationOrder ? new ContactPair(trigger, other) : new ContactPair(other, trigger));
         }
-        nextPairs.Sort(static (a, b) => a.Key.CompareTo(b.Key));
+        pairs.SortDistinct();
     }
 
-    private static bool Overlaps(Collider trigger, Collider other, LayerMatrix matrix)
+    private static bool Overlaps(Collider trigger, Collider other)
     {
+        // The candidates come from the layers of the trigger's row of the matrix only.
         if (other == trigger || (other.IsTrigger && other.CreationOrder < trigger.CreationOrder))
             return false;
-        return matrix.Collides(trigger.GridLayer, other.GridLayer)
-            && ShapeTests.Separation(trigger.Shape, other.Shape) <= 0f
-            && other.Participates;
+        return ShapeTests.Separation(trigger.Shape, other.Shape) <= 0f && other.Participates;
     }
 
-    private void AddPair(Collider a, Collider b)
+    /// <summary>Pairs new in this step enter; pairs of the last step that are gone exit, unless one side went or stopped taking part.</summary>
+    private void CompareWithPrevious()
     {
-        var pair = a.CreationOrder < b.CreationOrder ? new ContactPair(a, b) : new ContactPair(b, a);
-        if (!nextKeys.Add(pair.Key))
-            return;
-        nextPairs.Add(pair);
-        a.PairedStep = b.PairedStep = step;
+        enters.Clear();
+        exits.Clear();
+        var (i, j) = (0, 0);
+        while (i < pairs.Count || j < previous.Count)
+        {
+            var key = i < pairs.Count ? pairs.KeyAt(i) : long.MaxValue;
+            var before = j < previous.Count ? previous.KeyAt(j) : long.MaxValue;
+            var had = j < previous.Count && before <= key && Live(previous[j], step - 1);
+            if (j < previous.Count && before < key)
+            {
+                if (had && previous[j].First.Participates && previous[j].Second.Participates)
+                    exits.Add(j);
+                j++;
+                continue;
+            }
+            if (!had)
+                enters.Add(i);
+            i++;
+            if (before == key)
+                j++;
+        }
     }
 
-    private void QueueEvents()
-    {
-        events.Clear();
-        foreach (var pair in nextPairs)
-            if (!keys.Contains(pair.Key))
-                events.Add((pair, ContactEvent.TriggerEnter));
-        foreach (var pair in nextPairs)
-            events.Add((pair, ContactEvent.TriggerStay));
-        foreach (var pair in nextPairs)
-            events.Add((pair, ContactEvent.ContactStay));
-        foreach (var pair in pairs)
-            if (!nextKeys.Contains(pair.Key) && pair.First.Participates && pair.Second.Participates)
-                events.Add((pair, ContactEvent.TriggerExit));
-    }
-
+    /// <summary>A handler may disable, switch off or destroy either side: test before every delivery.</summary>
     private void Deliver()
     {
-        // A handler may disable, switch off or destroy either side: test before every delivery.
-        foreach (var (pair, kind) in events)
-        {
-            if (kind != ContactEvent.TriggerExit && !keys.Contains(pair.Key))
-                continue;
-            if (pair.First.Participates && pair.Second.Participates)
-                Send(pair.First, pair.Second, kind);
-            if (pair.First.Participates && pair.Second.Participates)
-                Send(pair.Second, pair.First, kind);
-        }
-        events.Clear();
+        foreach (var index in enters)
+            SendCurrent(pairs[index], ContactEvent.TriggerEnter);
+        for (var i = 0; i < pairs.Count; i++)
+            SendCurrent(pairs[i], ContactEvent.TriggerStay);
+        for (var i = 0; i < pairs.Count; i++)
+            SendCurrent(pairs[i], ContactEvent.ContactStay);
+        foreach (var index in exits)
+            SendBoth(previous[index], ContactEvent.TriggerExit);
     }
+
+    private void SendCurrent(ContactPair pair, ContactEvent kind)
+    {
+        if (Live(pair, step))
+            SendBoth(pair, kind);
+    }
+
+    private static void SendBoth(ContactPair pair, ContactEvent kind)
+    {
+        // Most pairs in a crowd (bullets through monsters that listen elsewhere) have no listener on either side.
+        if (!pair.First.HasContactHandlers && !pair.Second.HasContactHandlers)
+            return;
+        if (pair.First.Participates && pair.Second.Participates)
+            Send(pair.First, pair.Second, kind);
+        if (pair.First.Participates && pair.Second.Participates)
+            Send(pair.Second, pair.First, kind);
+    }
+
+    /// <summary>Whether neither side has gone since the pairs of <paramref name="pairStep"/> were found.</summary>
+    private static bool Live(ContactPair pair, int pairStep) =>
+        pair.First.DroppedStep != pairStep && pair.Second.DroppedStep != pairStep;
 
     private static void Send(Collider target, Collider other, ContactEvent kind)
     {
+        if (!target.HasContactHandlers)
+            return;
         var components = target.Object.Components;
         for (var i = 0; i < components.Count; i++)
         {

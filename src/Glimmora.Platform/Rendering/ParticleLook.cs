@@ -4,7 +4,8 @@ namespace Glimmora.Platform.Rendering;
 
 /// <summary>
 /// How a particle system's particles look and move on screen. Only the desktop reads these: the headless
-/// simulation counts particles by their lifetimes alone.
+/// simulation counts particles by their lifetimes alone. Sizes, speeds and the shape grow with the system's
+/// scale (the largest of its three axes), so one effect serves a small mark and a wide field.
 /// </summary>
 public sealed class ParticleLook
 {
@@ -21,6 +22,9 @@ public sealed class ParticleLook
 
     /// <summary>Speed in world units per second at birth, outwards from the emitter.</summary>
     public float StartSpeed { get; set; } = 1f;
+
+    /// <summary>Particles leave along the system's forward axis (a jet, a burning strip) instead of every way.</summary>
+    public bool EmitForward { get; set; }
 
     /// <summary>Radius of the sphere particles are born in.</summary>
     public float ShapeRadius { get; set; }

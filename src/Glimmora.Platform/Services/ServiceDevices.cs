@@ -4,7 +4,7 @@ using Glimmora.Platform.Storage;
 namespace Glimmora.Platform.Services;
 
 /// <summary>
-/// The engine's service devices: advertising network, analytics client, social SDK and URL device, each a null
+/// The engine's service devices: advertising network, analytics client, social SDK, URL device and haptics, each a null
 /// twin until the program or a test host plugs in a real one (before the game starts using it), plus the
 /// service settings and the internet reachability switch (the setting "internetReachable", on by default).
 /// The analytics buffer is flushed at quit.
@@ -30,6 +30,8 @@ public sealed class ServiceDevices
     public ISocialSdk Social { get; set => field = value ?? throw new ArgumentNullException(nameof(value)); } = new NullSocialSdk();
 
     public IUrlDevice Urls { get; set => field = value ?? throw new ArgumentNullException(nameof(value)); } = new NullUrlDevice();
+
+    public IHapticsDevice Haptics { get; set => field = value ?? throw new ArgumentNullException(nameof(value)); } = new NullHapticsDevice();
 
     internal static void Install(Engine engine)
     {

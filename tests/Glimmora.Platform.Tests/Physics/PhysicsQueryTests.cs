@@ -202,6 +202,24 @@ public sealed class PhysicsQueryTests : IDisposable
     }
 
     [Fact]
+    public void A_turned_box_swept_along_its_own_axis_meets_only_what_its_true_width_covers()
+    {
+        var along = Vector3.Normalize(new Vector3(1, 0, 1));
+        var across = Vector3.Normalize(new Vector3(1, 0, -1));
+        var ahead = Sphere("ahead", along * 4f, 0.2f);
+        var beside = Sphere("beside", along * 6f + across * 0.62f, 0.1f);
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
+
+        var count = World.BoxCastAll(Vector3.Zero, new Vector3(0.5f), turned, along, hits, 10f);
+        Assert.Equal([ahead], hits.Take(count).Select(h => h.Collider));
+        Assert.Equal(4f - 0.5f - 0.2f, hits[0].Distance, 2);
+
+        // Unturned, its corners reach 0.71 across the way it moves, so it clips the sphere beside the path too.
+        count = World.BoxCastAll(Vector3.Zero, new Vector3(0.5f), Quaternion.Identity, along, hits, 10f);
+        Assert.Equal([ahead, beside], hits.Take(count).Select(h => h.Collider));
+    }
+
+    [Fact]
     public void Batched_raycasts_give_each_command_its_nearest_hit_or_an_empty_slot()
     {
         var wall = Box("wall", new Vector3(0, 0, 5));

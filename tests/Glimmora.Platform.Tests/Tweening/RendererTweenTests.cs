@@ -28,4 +28,26 @@ public sealed class RendererTweenTests : IDisposable
         host.Step(5);
         Assert.Equal(1, Tween.KillAll(sprite));
     }
+
+    [Fact]
+    public void A_line_blends_both_ends_together_and_is_killed_by_the_line()
+    {
+        var line = new SceneObject("bolt").AddComponent<LineRenderer>();
+        var done = false;
+        line.TweenColors(Color.Clear, Color.White, 0.3f).SetEase(Ease.Linear).OnComplete(() => done = true);
+        Assert.Equal(Color.Clear, line.EndColor);
+        host.Step(9);
+        Assert.Equal(line.StartColor, line.EndColor);
+        Assert.InRange(line.StartColor.A, 0.4f, 0.6f);
+        host.Step(12);
+        Assert.True(done);
+        Assert.Equal(Color.White, line.EndColor);
+
+        line.TweenColors(Color.White, Color.Clear, 1f);
+        host.Step(3);
+        Assert.Equal(1, Tween.KillAll(line));
+        var frozen = line.StartColor;
+        host.Step(10);
+        Assert.Equal(frozen, line.StartColor);
+    }
 }

@@ -36,7 +36,8 @@ internal static class ContentNames
                 var value = field.GetValue(component);
                 if (value is AudioClipType sound)
                     yield return ($"{path}.{field.Name}", sound);
-                else if (value is AudioClipType[] sounds)
+                // Checked by the field's type: the runtime takes any int enum's array for a sound array.
+                else if (field.FieldType == typeof(AudioClipType[]) && value is AudioClipType[] sounds)
                     foreach (var each in sounds)
                         yield return ($"{path}.{field.Name}", each);
             }

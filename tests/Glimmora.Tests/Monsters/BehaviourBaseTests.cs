@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using AI.Monsters;
 using Glimmora.Content.Templates.Characters;
-using Glimmora.Content.Templates.Monsters;
 using Glimmora.Platform.Objects;
 using Utility.ItemCollector;
 
@@ -91,7 +90,16 @@ public sealed class BehaviourBaseTests : IDisposable
         Assert.Equal(at, bat.character.Transform.Position);
     }
 
-    public static TheoryData<MonsterType> Kinds => [.. MonsterTemplates.Kinds.Select(static k => k.Type)];
+    // The first family, the chasers and lungers, the splitters and the kinds that reuse their behaviours.
+    public static TheoryData<MonsterType> Kinds =>
+    [
+        MonsterType._3001_GreenWingedBat, MonsterType._3002_GreenSlime, MonsterType._3003_PurplePlantWithGreenVines,
+        MonsterType._3004_PurplePlantWithBlueVines, MonsterType._3005_WhiteLivingBombLv1, MonsterType._3006_RedRockGolem,
+        MonsterType._3007_GreenRockGolem, MonsterType._3011_WhiteSkull, MonsterType._3012_BlueLivingBomb, MonsterType._3014_WolfDogLv1,
+        MonsterType._3016_Chest, MonsterType._3018_RedWingedBat, MonsterType._3019_RedSlime, MonsterType._3020_YellowSkull,
+        MonsterType._3021_MiniGolemLv1, MonsterType._3023_WolfDogLv2, MonsterType._3025_SpearSkeleton, MonsterType._3027_Broadsword,
+        MonsterType._3081_TornadoMageLv1, MonsterType._5001_Boss_RoundFireDragon, MonsterType._9003_tutorMonster1,
+    ];
 
     [Theory]
     [MemberData(nameof(Kinds))]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using AI.Monsters;
 using Character;
+using Character.Player;
 using Data;
 using Debuffs;
 using Glimmora.Platform.Physics;
@@ -31,6 +32,8 @@ public sealed class ShootingScenarioTests : IDisposable
     public void The_heros_fire_bolt_hits_a_monster_in_the_room_sets_it_burning_and_returns_to_its_pool()
     {
         var hero = game.StartRun();
+        // This bolt is fired by hand: the hero's own attacks would add theirs.
+        PlayerController.I!.AutoAttack = false;
         Assert.Equal(MagicType.Fire, MagicSchoolManager.Required.Get(hero.Weapon));
 
         var monster = Spawn(hero.Transform.Position + new Vector3(0f, 0f, 4f));

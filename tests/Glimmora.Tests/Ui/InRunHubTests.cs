@@ -16,7 +16,7 @@ public sealed class InRunHubTests : WindowsFixture
         Show<BattleUIWindow>(isSolo: true);
         DynamicUI.Init();
         foreach (var name in new[] { "Multishot", "Ricochet", "Smart" })
-            DynamicUI.Battle.AddQueue(new BaseAbility { name = name, description = name + " does" });
+            DynamicUI.Battle.AddQueue(new CustomAbility { customName = name, description = name + " does" });
 
         var seen = new List<(float At, string Name)>();
         var shown = false;
@@ -41,7 +41,7 @@ public sealed class InRunHubTests : WindowsFixture
         var banner = Banner;
         DynamicUI.Battle.AbilityDescriptionView = null;
         DynamicUI.Init();
-        DynamicUI.Battle.AddQueue(new BaseAbility { name = "Haste" });
+        DynamicUI.Battle.AddQueue(new CustomAbility { customName = "Haste" });
         Host.StepSeconds(1f);
         Assert.Equal(1, DynamicUI.Battle.QueueCount);
 

@@ -64,7 +64,7 @@ public sealed class RunWindowsTests : WindowsFixture
     public void The_ability_choice_holds_the_pause_from_its_show_until_a_pick_hides_it()
     {
         var npc = GameDataContainer.Global.NPC;
-        npc.SelectDialogAbility0List.Add(new Abilities.BaseAbility { type = (Abilities.AbilityType)1 });
+        npc.SelectDialogAbility0List.Add(new Abilities.MultishotAbility { type = Abilities.AbilityType.Multishot });
         var window = Show<SelectAbilityWindow>();
         Assert.True(PauseManager.IsPaused);
 

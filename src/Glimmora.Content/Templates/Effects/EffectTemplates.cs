@@ -8,7 +8,7 @@ namespace Glimmora.Content.Templates.Effects;
 
 /// <summary>
 /// The particle effects of a fight, "Templates/FX/{name}": short bursts for hits, attack moments, deaths, spawns and
-/// revivals, lasting emitters for the invulnerability aura and running dust, the burst and lasting aura of each
+/// revivals, lasting emitters for the invulnerability aura and running dust, the red warning glow where a monster will appear, the burst and lasting aura of each
 /// school's debuff and the death bomb's blast; and for each bullet family its shot flash, its hit spray on a fighter,
 /// its puff on a wall or prop and its blast. Each is told apart by its colour.
 /// </summary>
@@ -16,8 +16,8 @@ public static class EffectTemplates
 {
     public const string Prefix = "Templates/FX/";
 
-    private const string Spark = "bullet_spark";
-    private const string Puff = "bullet_puff";
+    internal const string Spark = "bullet_spark";
+    internal const string Puff = "bullet_puff";
 
     private static readonly Vector3 Chest = new(0f, 0.6f, 0f);
 
@@ -28,6 +28,7 @@ public static class EffectTemplates
         ("death_puff", p => Burst(p, 18, 0.7f, new Color(0.6f, 0.6f, 0.65f), 1.4f, 0.32f)),
         ("extra_life", p => Burst(p, 26, 1f, Palette.Gold, 2f, 0.2f, new Vector3(0f, 2f, 0f))),
         ("spawn", p => Burst(p, 20, 0.6f, Palette.Energy, 2.2f, 0.18f)),
+        ("spawn_mark", Mark),
         ("level_up", p => Burst(p, 30, 1f, Palette.Energy, 2.5f, 0.2f, new Vector3(0f, 1.5f, 0f))),
         ("invulnerability", p => Lasting(p, 24f, 0.6f, Palette.Energy with { A = 0.8f }, 0.4f, 0.5f)),
         ("dust", p => Lasting(p, 14f, 0.4f, new Color(0.7f, 0.6f, 0.45f, 0.7f), 0.3f, 0.2f)),
@@ -38,6 +39,12 @@ public static class EffectTemplates
         ("earth_burst", p => Burst(p, 14, 0.45f, Color.Parse("#5BD67AFF"), 2.2f, 0.2f, sprite: Spark)),
         ("earth_poison", p => Lasting(p, 8f, 0.8f, Color.Parse("#6FBF3ACC"), 0.2f, 0.3f, 0.2f, 1.2f, Puff)),
         ("death_bomb", p => Burst(p, 30, 0.6f, Color.Parse("#FF5A2EFF"), 5f, 0.35f, sprite: Puff)),
+        ("landing_dust", p => Burst(p, 22, 0.5f, Color.Parse("#B89A6ECC"), 3.5f, 0.3f, sprite: Puff)),
+        ("goblin_in", p => Burst(p, 24, 0.45f, Color.Parse("#7DBA3CFF"), 3f, 0.22f, sprite: Spark)),
+        ("goblin_out", p => Burst(p, 20, 0.5f, Color.Parse("#6B7A5ACC"), 2f, 0.3f, sprite: Puff)),
+        ("goblin_emoji", p => Lasting(p, 6f, 0.6f, Palette.Gold, 0.3f, 0.2f, 0.2f, 1.5f, Spark)),
+        ("coins_small", p => Burst(p, 8, 0.4f, Palette.Gold, 2.5f, 0.14f, new Vector3(0f, -4f, 0f), Spark)),
+        ("coins_large", p => Burst(p, 30, 0.7f, Palette.Gold, 4f, 0.18f, new Vector3(0f, -4f, 0f), Spark)),
     ];
 
     private static readonly Dictionary<string, Color> Families = new()
@@ -68,6 +75,7 @@ public static class EffectTemplates
     {
         foreach (var (name, set) in Effects)
             Register(registry, Key(name), set);
+        SpellEffectTemplates.RegisterAll(registry);
         foreach (var (family, color) in Families)
         {
             Register(registry, ShotKey(family), p => Burst(p, 6, 0.2f, color, 1.5f, 0.16f, sprite: Spark));
@@ -90,6 +98,7 @@ public static class EffectTemplates
         manager.invulnerabilityFX = Element("invulnerability");
         manager.firstPlayerSpawn = Element("spawn", atChest: false);
         manager.spawnMonsterFX = Element("spawn", atChest: false);
+        manager.spawnMonsterMarkFX = Element("spawn_mark", atChest: false);
         manager.levelUpFX = Element("level_up");
         manager.dustFX = Element("dust", atChest: false);
         manager.fireFX_Explosion = Element("fire_burst");
@@ -99,22 +108,30 @@ public static class EffectTemplates
         manager.earthFX_Explosion = Element("earth_burst");
         manager.earthFX_Tick = Element("earth_poison", atChest: false);
         manager.explosionAtDeath = Element("death_bomb");
+        SpellEffectTemplates.Fill(manager);
     }
 
-    private static void Register(TemplateRegistry registry, string key, Action<ParticleSystem> set) =>
+    internal static void Register(TemplateRegistry registry, string key, Action<ParticleSystem> set) =>
         registry.Register(key, root => set(root.AddComponent<ParticleSystem>()));
 
-    private static void Burst(ParticleSystem p, int count, float lifetime, Color color, float speed, float size, Vector3 gravity = default, string? sprite = null)
+    internal static void Burst(ParticleSystem p, int count, float lifetime, Color color, float speed, float size, Vector3 gravity = default, string? sprite = null)
     {
         (p.Loop, p.Duration, p.StartLifetime, p.EmissionRate) = (false, 0.1f, lifetime, 0f);
         p.Bursts.Add(new ParticleBurst(0f, count));
         Look(p, color, speed, size, gravity, 0.1f, sprite);
     }
 
-    private static void Lasting(ParticleSystem p, float rate, float lifetime, Color color, float speed, float radius, float size = 0.14f, float rise = 0.8f, string? sprite = null)
+    internal static void Lasting(ParticleSystem p, float rate, float lifetime, Color color, float speed, float radius, float size = 0.14f, float rise = 0.8f, string? sprite = null)
     {
         (p.Loop, p.Duration, p.StartLifetime, p.EmissionRate) = (true, 1f, lifetime, rate);
         Look(p, color, speed, size, new Vector3(0f, rise, 0f), radius, sprite);
+    }
+
+    // A red glow on the floor of a cell where a monster is about to appear; the room builder re-times it to the wait.
+    private static void Mark(ParticleSystem p)
+    {
+        (p.Loop, p.Duration, p.StartLifetime, p.EmissionRate) = (false, 1.5f, 0.35f, 40f);
+        Look(p, Color.Parse("#FF3B3BCC"), 0.05f, 0.22f, new Vector3(0f, 0.6f, 0f), 0.35f, Puff);
     }
 
     private static void Look(ParticleSystem p, Color color, float speed, float size, Vector3 gravity, float radius, string? sprite)

@@ -1,4 +1,5 @@
 using AI.Monsters;
+using Character;
 using Glimmora.Content.Templates.Characters;
 
 namespace Glimmora.Content.Templates.Monsters;
@@ -10,6 +11,9 @@ namespace Glimmora.Content.Templates.Monsters;
 public sealed record MonsterKind(MonsterType Type, FighterLook Look, string Weapon, Func<AIBase> Behaviour)
 {
     public bool IsBoss { get; init; }
+
+    /// <summary>What the kind adds to its built body beyond the shared look (objects its skin shows and hides, say).</summary>
+    public Action<CharacterBase>? Dress { get; init; }
 
     public string Record => ((int)Type).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -48,7 +48,7 @@ public static class MonsterTemplates
         new(_3016_Chest, Look("mimic_chest", 1f), Melee, static () => new AI3016()),
         new(_5001_Boss_RoundFireDragon, Look("fire_dragon", 2f), "Monster5001",
             static () => new AI3006 { waitDuration = 1f, cooldownAfterAttack = 0.8f, cooldownAfterMove = 0.6f, cooldownAfterLoop = 1f, moveDuration = 1f }) { IsBoss = true },
-        new(_9002_TutorOldPlayer1, Look("guide", 1f) with { Pointer = Palette.Energy }, Melee, static () => new AIBase()),
+        .. FamilyKinds.All,
     ];
 
     public static string Key(MonsterType type) => Prefix + (int)type;
@@ -75,9 +75,10 @@ public static class MonsterTemplates
         body.skin = FighterSkins.Build(new SceneObject("skin", body.MainNode!.Transform), kind.Look);
         body.weapon = AssetRegistry.Load<WeaponBase>(WeaponAssets.PathOf(kind.Weapon));
         behaviour.character = body;
+        kind.Dress?.Invoke(body);
     }
 
-    private static FighterLook Look(string sprite, float size) => new(sprite, Color.White, size, Enemy);
+    internal static FighterLook Look(string sprite, float size) => new(sprite, Color.White, size, Enemy);
 
     private static T Bomb<T>() where T : AI3005, new() => new()
     {

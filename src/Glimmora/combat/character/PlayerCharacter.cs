@@ -1,3 +1,4 @@
+using Character.Attributes;
 using Data;
 using Magic;
 using SaveLoad;
@@ -40,11 +41,27 @@ public sealed class PlayerCharacter : CharacterBase
         return curHp.Value < 0;
     }
 
+    /// <summary>Hit points taken off the maximum for the rest of the run (the devil's price), in all.</summary>
+    public int MaxHpCost { get; private set; }
+
     public override void ResetToDefault()
     {
         hasLastChance = true;
         OutDebuffs.Clear();
+        MaxHpCost = 0;
         base.ResetToDefault();
+    }
+
+    /// <summary>
+    /// Lowers the maximum hit points by <paramref name="amount"/> until the hero is reset: a modifier of its own
+    /// taken after every other, so no later change of the maximum gives it back and the run save can restore it.
+    /// </summary>
+    public void AddMaxHpCost(int amount)
+    {
+        if (amount <= 0)
+            return;
+        MaxHpCost += amount;
+        attributes.maxHp.AddModifier(new AttributeFinalModifier(AttributeModifierType.Real, -amount));
     }
 
     public void Fire() => SetSchool(MagicType.Fire);
@@ -58,6 +75,7 @@ public sealed class PlayerCharacter : CharacterBase
     {
         CurHP = attributes.curHp.Value,
         MaxHP = attributes.maxHp.Value,
+        MaxHpCost = MaxHpCost,
         Magic = MagicSchoolManager.I?.Get(weapon) ?? MagicType.None,
         Abilities = [.. attributes.Abilities.ConvertAll(static ability => ability.type)],
     };

@@ -1,31 +1,64 @@
-using Nubrick.Reactive;
+using System.Collections;
 using System.Numerics;
+using AI.Monsters;
+using Character.Summons;
 using Data;
+using FX;
 using Game;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Routines;
+using Glimmora.Platform.Services;
 using Glimmora.Platform.Tasks;
 using Glimmora.Platform.UI;
 using Magic;
+using Nubrick.Reactive;
 using SaveLoad;
 using Utility;
+using Utility.Extensions;
+using Weapon;
 
 namespace Character.Player;
 
 /// <summary>
-/// The hero's controller: places the hero on a room's cells, walks it by the joystick on the navigation surface,
-/// wears the school's skin and hands a death to the run. Targeting and attacks are still to come with combat.
+/// The hero's controller. While the joystick is held the hero runs its way; once it is let go the hero turns to
+/// the closest enemy and attacks on its own, as fast as its attack speed recharges. Four routines do this
+/// (movement, attack, recharge, target search) while the hero is alive. It also places the hero in each room,
+/// wears the school's skin, calls the ultimate summon and hands a death to the run.
 /// </summary>
 public sealed class PlayerController : CharacterControllerBase, IFollowedHero
 {
+    /// <summary>Seconds of game time one attack takes to recharge at attack speed 1.</summary>
+    public const float RechargeSeconds = 0.66f;
+
+    /// <summary>The attack type of the hero's own shots.</summary>
+    public const int HeroAttackType = 1;
+
     /// <summary>The on-screen stick of the in-run display; set by the scene.</summary>
     public Joystick? joystick;
 
-    public bool isMoving;
+    /// <summary>Least seconds between two target searches while the hero runs.</summary>
+    public float findTargetDelay;
+
+    public bool attackReady = true;
+
+    /// <summary>The hero attacks on its own; the developer panel can switch it off.</summary>
+    public bool AutoAttack = true;
 
     private static readonly EngineLocal<PlayerController?> Instance = new(static () => null);
 
+    private bool isMoving;
+    private float lastFindTargetTime;
+    private bool logicIsStarted;
+    private Routine? movementRoutine;
+    private Routine? attackRoutine;
+    private Routine? rechargeRoutine;
+    private Routine? findTargetRoutine;
+    private FxOnScene? dustPS;
+    private float attackDistance;
+    private Action? attackMoment;
+    private WaitSeconds? rechargeWait;
     private MagicType skinSchool;
     private Task skinChange = Task.CompletedTask;
 
@@ -40,27 +73,85 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         ? controller
         : throw new InvalidOperationException("PlayerController is not in the scene");
 
-    Transform? IFollowedHero.Character => HasCharacter ? character!.Transform : null;
-
-    public bool IsMoving => isMoving;
-
-    /// <summary>The enemy the hero aims at, or none; the hero's targeting sets it, the display's marker follows it.</summary>
+    /// <summary>The enemy the hero faces and shoots; the display's marker follows it.</summary>
     public ReactiveValue<CharacterBase?> Target { get; } = new(null);
 
+    /// <summary>The target is alive, driven, and shown.</summary>
+    public bool HasTarget => Target.Value is { IsAlive: true, Controller: { CharacterIsEnabled: true } };
+
+    Transform? IFollowedHero.Character => HasCharacter ? character!.Transform : null;
+
+    /// <summary>The joystick is held: the running dust plays while it is.</summary>
+    public bool IsMoving
+    {
+        get => isMoving;
+        set
+        {
+            if (value)
+                dustPS?.Play();
+            else
+                dustPS?.Stop(immediately: false);
+            isMoving = value;
+        }
+    }
+
     public PlayerCharacter? Hero => character as PlayerCharacter;
+
+    public bool LogicIsStarted => logicIsStarted;
 
     public override void Init()
     {
         base.Init();
-        GameDataContainer.Global.IsDrag.AddListener(this, (_, dragged) => isMoving = dragged, true);
+        if (joystick is not null)
+            joystick.PressedChanged += OnJoystickPressed;
+        GameDataContainer.Global.IsDrag.AddListener(this, (_, dragged) => IsMoving = dragged, true);
         SaveLoadManager.HeroState = StateData;
         if (CameraMover.I is { } camera)
             camera.Hero = this;
+        if (FXManager.I is { } effects && character is { } hero)
+        {
+            dustPS = effects.Spawn(effects.dustFX, hero.Transform, Space.Self, isTemporary: false);
+            dustPS?.Stop(immediately: true);
+        }
+        UpdateTarget();
     }
 
-    /// <summary>Puts the hero at once at the centre of cell (x, z), facing the default way.</summary>
-    public void Arrange(int x, int y, int z) =>
+    /// <summary>The closest enemy for the hero's place and teams, or none; remembers when it looked.</summary>
+    public void UpdateTarget()
+    {
+        lastFindTargetTime = Time.TimeSinceStart;
+        var hero = character!;
+        Target.Value = MonsterManager.Required.FindClosestEnemy(hero.Transform.Position, hero.attributes.enemyTeams, out var enemy) ? enemy : null;
+    }
+
+    public void StartLogic()
+    {
+        if (logicIsStarted)
+            return;
+        logicIsStarted = true;
+        movementRoutine = StartRoutine(MovementLoop());
+        attackRoutine = StartRoutine(AttackLoop());
+        rechargeRoutine = StartRoutine(RechargeLoop());
+        findTargetRoutine = StartRoutine(FindTargetLoop());
+    }
+
+    public void StopLogic()
+    {
+        if (!logicIsStarted)
+            return;
+        logicIsStarted = false;
+        Stop(ref movementRoutine);
+        Stop(ref attackRoutine);
+        Stop(ref rechargeRoutine);
+        Stop(ref findTargetRoutine);
+    }
+
+    /// <summary>Puts the hero at once at the centre of cell (x, z), facing the default way, and looks for a target from there.</summary>
+    public void Arrange(int x, int y, int z)
+    {
         character?.Warp(RunPorts.Room.CenterCellToPosition(x, y, z), Quaternion.Identity);
+        UpdateTarget();
+    }
 
     /// <summary>
     /// Dresses the hero in the school's skin; a skin missing from the content is logged and the old look kept.
@@ -73,6 +164,168 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
             return skinChange;
         skinSchool = magic;
         return skinChange = PutOnSkinAsync(magic);
+    }
+
+    /// <summary>Calls the mandrake where the hero stands and starts it; a mandrake that cannot be made is said and nothing starts.</summary>
+    public void UseUltimate()
+    {
+        if (character is null)
+            return;
+        if (SummonsManager.I?.Spawn(SummonType.Mandrake, character.Transform.Position) is { } summon)
+            summon.StartAI();
+        else
+            Log.Warning("The ultimate's summon could not be called.");
+    }
+
+    /// <summary>Each hit buzzes the device; the loops stop at 0 hit points and start again when the hero has some.</summary>
+    public override void OnHpChanged(int oldValue, int newValue)
+    {
+        if (newValue < oldValue)
+            ServiceDevices.Current.Haptics.Vibrate();
+        if (newValue <= 0)
+            StopLogic();
+        else
+            StartLogic();
+        base.OnHpChanged(oldValue, newValue);
+    }
+
+    /// <summary>The hero's death loses the run unless it is revived: marked lost and saved, then the revival offer once the death has played.</summary>
+    public override void OnDied(Action? callback)
+    {
+        if (GameDataContainer.Chapter.CurrentChapterData is { } plan)
+            plan.IsLoose = true;
+        SaveLoadManager.SaveCurrentState();
+        base.OnDied(() => ChapterManager.I?.WaitResurrection());
+    }
+
+    protected override void Awake() => I = this;
+
+    protected override void OnDestroy()
+    {
+        if (joystick is not null)
+            joystick.PressedChanged -= OnJoystickPressed;
+        if (I == this)
+            I = null;
+    }
+
+    private static void OnJoystickPressed(bool pressed) => GameDataContainer.Global.IsDrag.Value = pressed;
+
+    private void Stop(ref Routine? routine)
+    {
+        if (routine is null)
+            return;
+        StopRoutine(routine);
+        routine = null;
+    }
+
+    private IEnumerator MovementLoop()
+    {
+        while (true)
+        {
+            if (!CharacterIsEnabled)
+            {
+                yield return null;
+                yield return null;
+            }
+            Move(character!);
+            yield return null;
+        }
+    }
+
+    // Running follows the stick's way at full speed however far it is pushed; standing keeps turning to the target.
+    private void Move(CharacterBase hero)
+    {
+        var a = hero.attributes;
+        if (isMoving)
+        {
+            var direction = (joystick?.Direction ?? Vector2.Zero).ToV3xz();
+            SetRun(hero, true);
+            hero.MoveToDirection(direction, a.baseMovementSpeed.Value);
+            hero.LookAtDirection(direction, a.baseRotationSpeed.Value);
+            return;
+        }
+        SetRun(hero, false);
+        if (Target.Value is { } target)
+            hero.LookAtPoint(target.Transform.Position, a.baseRotationSpeed.Value);
+    }
+
+    private static void SetRun(CharacterBase hero, bool run)
+    {
+        if (hero.Skin is { } skin && skin.Run != run)
+            skin.Run = run;
+    }
+
+    private IEnumerator AttackLoop()
+    {
+        while (true)
+        {
+            if (!HasCharacter)
+                yield return null;
+            if (attackReady && !isMoving && HasTarget && AutoAttack && !GameDataContainer.Stage.NextLevelIsLoading.Value)
+                StartAttack(character!, Target.Value!);
+            yield return null;
+        }
+    }
+
+    // The shot leaves at the animation's attack moment, at the distance measured now; a hero without a skin shoots at once.
+    private void StartAttack(CharacterBase hero, CharacterBase target)
+    {
+        attackDistance = Vector3.Distance(hero.Transform.Position, target.Transform.Position);
+        attackMoment ??= OnAttackMoment;
+        if (hero.Skin is { } skin)
+            skin.AttackRange(attackMoment, hero.attributes.baseAttackSpeed.Value);
+        else
+            OnAttackMoment();
+        attackReady = false;
+    }
+
+    // A target gone by the moment drops the shot.
+    private void OnAttackMoment()
+    {
+        if (HasTarget)
+            character!.Attack(new AttackData(attackDistance, Target.Value!.Transform, HeroAttackType));
+    }
+
+    private IEnumerator RechargeLoop()
+    {
+        while (true)
+        {
+            if (!HasCharacter)
+                yield return null;
+            if (attackReady)
+            {
+                yield return null;
+                continue;
+            }
+            yield return RechargeWait(character!.attributes.baseAttackSpeed.Value);
+            attackReady = true;
+        }
+    }
+
+    // One wait object per attack speed: the speed changes seldom, the wait every attack.
+    private WaitSeconds RechargeWait(float attackSpeed)
+    {
+        var seconds = RechargeSeconds / attackSpeed;
+        if (rechargeWait is null || rechargeWait.Seconds != seconds)
+            rechargeWait = new WaitSeconds(seconds);
+        return rechargeWait;
+    }
+
+    private IEnumerator FindTargetLoop()
+    {
+        while (true)
+        {
+            yield return null;
+            if (character is not { IsAlive: true })
+                Target.Value = null;
+            else if (isMoving)
+            {
+                if (Time.TimeSinceStart - lastFindTargetTime > findTargetDelay)
+                    UpdateTarget();
+            }
+            else if (!HasTarget)
+                UpdateTarget();
+        }
     }
 
     private async Task PutOnSkinAsync(MagicType magic)
@@ -92,38 +345,6 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         next.Transform.LocalRotation = Quaternion.Identity;
         character.Skin?.Object.Destroy();
         character.Skin = next.GetComponent<CharacterSkin>() ?? next.GetComponentsInChildren<CharacterSkin>(includeInactive: true).FirstOrDefault();
-    }
-
-    /// <summary>The hero's death loses the run unless it is revived: marked lost and saved, then the revival offer once the death has played.</summary>
-    public override void OnDied(Action? callback)
-    {
-        if (GameDataContainer.Chapter.CurrentChapterData is { } plan)
-            plan.IsLoose = true;
-        SaveLoadManager.SaveCurrentState();
-        base.OnDied(() => ChapterManager.I?.WaitResurrection());
-    }
-
-    protected override void Awake() => I = this;
-
-    protected override void Update()
-    {
-        if (character is not { IsAlive: true } body || !CharacterIsEnabled)
-            return;
-        var direction = joystick?.Direction ?? Vector2.Zero;
-        var running = direction != Vector2.Zero;
-        if (body.Skin is { } skin && skin.Run != running)
-            skin.Run = running;
-        if (!running)
-            return;
-        var floor = new Vector3(direction.X, 0f, direction.Y);
-        body.MoveToDirection(floor, body.attributes.baseMovementSpeed.Value);
-        body.LookAtDirection(floor, body.attributes.baseRotationSpeed.Value);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (I == this)
-            I = null;
     }
 
     private PlayerStateData StateData() => Hero?.StateData() ?? new PlayerStateData { Abilities = [] };

@@ -1,9 +1,8 @@
 using Character;
 using FX;
 using Glimmora.Platform.Objects;
-using Glimmora.Platform.Physics;
+using Magic;
 using Nubrick.Helpers;
-using Weapon.Damage;
 
 namespace Debuffs;
 
@@ -13,11 +12,6 @@ namespace Debuffs;
 /// </summary>
 public sealed class ExplosionAtDeathDebuff : DebuffBase
 {
-    private const int BlastBufferSize = 64;
-
-    // One blast at a time: a death the blast causes goes off in a later pass, never inside this one.
-    private static readonly Collider[] BlastBuffer = new Collider[BlastBufferSize];
-
     public float Radius { get; set; }
 
     public int Damage { get; set; }
@@ -36,10 +30,6 @@ public sealed class ExplosionAtDeathDebuff : DebuffBase
             FXManager.I?.Spawn(fx, carrier.Transform, Space.World, isTemporary: true);
         var masks = MaskContainer.I;
         var mask = carrier.attributes.team.Value == 0 ? masks.Team0 : masks.Team1;
-        var count = PhysicsWorld.Current.OverlapSphere(carrier.Transform.Position, Radius, BlastBuffer, mask, includeTriggers: false);
-        for (var i = 0; i < count; i++)
-            if (BlastBuffer[i].GetComponent<CharacterBase>() is { } target)
-                DamageCalculator.ApplyTo(target, Damage, false, DamageType.Default);
-        Array.Clear(BlastBuffer, 0, count);
+        MagicUtility.Explosion.Hurt(carrier.Transform.Position, Radius, mask, Damage);
     }
 }

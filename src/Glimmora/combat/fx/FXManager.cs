@@ -3,6 +3,7 @@ using System.Numerics;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
+using Magic;
 using Nubrick.Helpers.Singleton;
 
 namespace FX;
@@ -39,6 +40,9 @@ public sealed class FXManager : SingleScript<FXManager>
     public FXElement fallDownFireballMarkFX = new();
     public FXElement fallDownFireballBulletFX = new();
     public FXElement fallDownFireballExplosionFX = new();
+
+    /// <summary>The pooled bolt the thunderbolt spell draws with; none draws no bolt.</summary>
+    public ThunderboltAnimator? thunderboltAnimatorTemplate;
 
     private readonly List<string> templates = [];
     private readonly List<FxInstance> onScene = [];

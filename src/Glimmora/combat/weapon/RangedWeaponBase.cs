@@ -93,8 +93,10 @@ public abstract class RangedWeaponBase : WeaponBase
                 var damage = (int)(damageFactor * DamageCalculator.CalculateAttackDamage(character));
                 foreach (var shot in Ordered(group))
                 {
-                    if (!Fights(character) || !Fire(character, attackData, shot, new Shot(origin, speed, damage, debuffs)))
+                    if (!Fights(character) || Prepare(character, attackData, speed, damage, debuffs) is not { } bullet)
                         yield break;
+                    var (from, to) = Aim(character, attackData.Distance, shot, origin, turnOffsets: true);
+                    Launch(bullet, from, to, attackData, character);
                     if (delayOnBulletSpawn != 0f)
                         yield return new WaitSeconds(delayOnBulletSpawn);
                 }
@@ -139,8 +141,11 @@ public abstract class RangedWeaponBase : WeaponBase
         return ordered;
     }
 
-    /// <summary>Launches one bullet of the attack; false when its motion law cannot be built (the bullet goes back).</summary>
-    private bool Fire(CharacterBase character, AttackData attackData, ShotDirection shot, Shot attack)
+    /// <summary>
+    /// A bullet of this weapon's kind with its flight data (the critical roll drawn now), ready to launch; none when
+    /// the motion law cannot be built (the bullet goes back, and the fault is said once).
+    /// </summary>
+    protected BulletBase? Prepare(CharacterBase character, AttackData attackData, float speed, int damage, List<IDebuff> debuffs)
     {
         var manager = BulletsManager.I!;
         var bullet = manager.Get(bulletId).Reset();
@@ -155,13 +160,17 @@ public abstract class RangedWeaponBase : WeaponBase
             manager.Release(bullet, true);
             if (Reported.Value.Add(this))
                 Log.Error($"Weapon '{description}' fires nothing: {e.Message}");
-            return false;
+            return null;
         }
-        bullet.Data = Data(character, attackData, law, attack);
-        var (from, to) = Aim(character, attackData.Distance, shot, attack.Origin);
-        manager.Launch(bullet, from, to, attackData.Target, character.Transform);
-        return true;
+        bullet.Data = Data(character, attackData, law, new Shot(speed, damage, debuffs));
+        return bullet;
     }
+
+    protected static void Launch(BulletBase bullet, Vector3 from, Vector3 to, AttackData attackData, CharacterBase character) =>
+        BulletsManager.I!.Launch(bullet, from, to, attackData.Target, character.Transform);
+
+    /// <summary>The shooter is there and alive: an attack stops at its next bullet once it is not.</summary>
+    protected static bool Fights(CharacterBase character) => character is { Exists: true, IsAlive: true };
 
     private BulletData Data(CharacterBase character, AttackData attackData, BulletPhysicsBase law, Shot attack)
     {
@@ -197,9 +206,10 @@ public abstract class RangedWeaponBase : WeaponBase
 
     /// <summary>
     /// Start and aim point of one shot: the aim lies the target's distance out along the shot's (randomly turned)
-    /// direction, scaled by a random factor, and both points get the shooter-turned offsets.
+    /// direction, scaled by a random factor, and both points get their offsets, turned with the shooter or on the
+    /// world axes.
     /// </summary>
-    private (Vector3 From, Vector3 To) Aim(CharacterBase character, float distance, ShotDirection shot, Vector3 origin)
+    protected (Vector3 From, Vector3 To) Aim(CharacterBase character, float distance, ShotDirection shot, Vector3 origin, bool turnOffsets)
     {
         var turn = QuaternionMath.Euler(rndAngle.RandomAll());
         var span = (shot.To - shot.From).Length();
@@ -207,7 +217,7 @@ public abstract class RangedWeaponBase : WeaponBase
         var travel = Vector3.Transform(shot.Direction, turn) * ((distance - span) * k);
         var rf = rndOffsetFrom.RandomAll();
         var rt = rndOffsetTo.RandomAll();
-        var rotation = character.Transform.Rotation;
+        var rotation = turnOffsets ? character.Transform.Rotation : Quaternion.Identity;
         var from = origin + shot.From + Vector3.Transform(offsetFrom + rf, rotation);
         var to = origin + shot.To + travel + Vector3.Transform(offsetTo + rt, rotation);
         return (from, to);
@@ -226,11 +236,9 @@ public abstract class RangedWeaponBase : WeaponBase
         }
     }
 
-    private static bool Fights(CharacterBase character) => character is { Exists: true, IsAlive: true };
-
     private static T Record<T>(T? record) where T : class =>
         record ?? throw new ArgumentException($"The weapon selects {typeof(T).Name} but has no such record.", "physicsType");
 
-    /// <summary>What every bullet of one attack shares.</summary>
-    private readonly record struct Shot(Vector3 Origin, float Speed, int Damage, List<IDebuff> Debuffs);
+    /// <summary>What every bullet of one group shares.</summary>
+    private readonly record struct Shot(float Speed, int Damage, List<IDebuff> Debuffs);
 }

@@ -12,6 +12,11 @@ namespace Weapon;
 [JsonDerivedType(typeof(MeleeWeapon), nameof(MeleeWeapon))]
 [JsonDerivedType(typeof(MultiWeapon), nameof(MultiWeapon))]
 [JsonDerivedType(typeof(RangedWeapon), nameof(RangedWeapon))]
+[JsonDerivedType(typeof(WeaponWithDelayBulletSpawn.WeaponWithDelayBulletSpawn), nameof(WeaponWithDelayBulletSpawn))]
+[JsonDerivedType(typeof(WeaponWithDelayBulletSpawn.SpiritWeapon), nameof(WeaponWithDelayBulletSpawn.SpiritWeapon))]
+[JsonDerivedType(typeof(FireStrike.FireStrikeWeapon), nameof(FireStrike.FireStrikeWeapon))]
+[JsonDerivedType(typeof(_5001.Weapon5001), nameof(_5001.Weapon5001))]
+[JsonDerivedType(typeof(Custom5038), nameof(Custom5038))]
 public abstract class WeaponBase
 {
     /// <summary>An editor's note; nothing reads it.</summary>

@@ -10,4 +10,7 @@ public struct PlayerStateData
     public int MaxHP;
     public MagicType Magic;
     public AbilityType[] Abilities;
+
+    /// <summary>Hit points the run has taken off the maximum for good (the devil's price); restored as such on resume.</summary>
+    public int MaxHpCost;
 }

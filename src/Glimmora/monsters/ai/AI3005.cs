@@ -30,10 +30,7 @@ public class AI3005 : AIBase
             {
                 if (!CalculateRandomDirection(1f, out var direction))
                     continue;
-                yield return TurnToDirection(direction);
-                RunOn();
-                yield return MoveAlong(direction, moveDuration * Jitter);
-                RunOff();
+                yield return WalkLeg(direction, moveDuration);
                 yield return WaitWithJitter(cooldownAfterMovement);
             }
             yield return WaitWithJitter(cooldownAfterLoop);

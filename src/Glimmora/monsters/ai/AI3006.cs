@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Glimmora.Platform.Random;
 
 namespace AI.Monsters;
 
@@ -25,29 +23,8 @@ public class AI3006 : AIBase
         yield return null;
         while (true)
         {
-            var target = Target!.Transform;
-            do
-            {
-                var point = target.Position;
-                var distance = Vector3.Distance(character!.Transform.Position, point);
-                yield return TurnTo(point);
-                RangedAttackWith(distance);
-                yield return WaitWithJitter(cooldownAfterAttack);
-            }
-            while (GlobalRandom.Value < attackChance);
-            do
-            {
-                if (CalculateRandomDirection(calculateRandomDirectionRange, out var direction))
-                {
-                    yield return TurnToDirection(direction);
-                    RunOn();
-                    yield return MoveAlong(direction, moveDuration * Jitter);
-                    RunOff();
-                    yield return WaitWithJitter(cooldownAfterMove);
-                }
-                yield return null;
-            }
-            while (GlobalRandom.Value < moveChance);
+            yield return ShotSeries(attackChance, cooldownAfterAttack);
+            yield return LegSeries(calculateRandomDirectionRange, moveDuration, cooldownAfterMove, moveChance);
             yield return WaitWithJitter(cooldownAfterLoop);
             yield return null;
         }

@@ -5,6 +5,7 @@ using Character;
 using Character.Player;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Navigation;
+using Glimmora.Platform.Objects;
 using Glimmora.Platform.Random;
 using Weapon;
 
@@ -22,6 +23,10 @@ public class AIBase : CharacterControllerBase
     private const float DirectionStep = 10f;
     private const float SideRayAngle = 25f;
     private const float PointSampleRadius = 1f;
+    private const int ApproachLegCount = 4;
+    private const float ApproachChance = 0.25f;
+    private const float FarApproachChance = 0.75f;
+    private const float FarFromTarget = 10f;
 
     public bool isAIRunning;
 
@@ -117,21 +122,121 @@ public class AIBase : CharacterControllerBase
 
     protected IEnumerator MoveAlong(Vector3 direction, float duration) => MoveToDirection(direction, duration, MovementSpeed);
 
+    /// <summary>A leg in a direction already found: turn to it, run on, move along it for <paramref name="duration"/> with jitter, run off.</summary>
+    protected IEnumerator WalkLeg(Vector3 direction, float duration)
+    {
+        yield return TurnToDirection(direction);
+        RunOn();
+        yield return MoveAlong(direction, duration * Jitter);
+        RunOff();
+    }
+
+    /// <summary>
+    /// A run of <paramref name="count"/> legs in random open directions, each tested over the length it walks: a
+    /// walked leg is followed by <paramref name="pauseAfterLeg"/> with jitter; every leg, walked or not, ends with a frame.
+    /// </summary>
+    protected IEnumerator WalkLegs(int count, float moveDuration, float pauseAfterLeg)
+    {
+        for (var leg = 0; leg < count; leg++)
+        {
+            if (CalculateRandomDirection(moveDuration * MovementSpeed, out var direction))
+            {
+                yield return WalkLeg(direction, moveDuration);
+                yield return WaitWithJitter(pauseAfterLeg);
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>
+    /// Four legs that turn while they move, at most one of them straight at <paramref name="target"/>: a leg heads at it
+    /// when its draw is below its chance (0.75 while the target is more than 10 units away, else 0.25 rising by 0.25
+    /// after each random leg). A leg without an open direction is lost with a frame and draws nothing. With
+    /// <paramref name="runEachLeg"/> the run flag is set around each leg only.
+    /// </summary>
+    protected IEnumerator ApproachLegs(Transform target, float moveDuration, bool runEachLeg)
+    {
+        var (chance, toward) = (ApproachChance, true);
+        for (var leg = 0; leg < ApproachLegCount; leg++)
+        {
+            if (!CalculateRandomDirection(moveDuration * MovementSpeed, out var direction))
+            {
+                yield return null;
+                continue;
+            }
+            var at = character!.Transform.Position;
+            var threshold = Vector3.Distance(at, target.Position) > FarFromTarget ? FarApproachChance : chance;
+            if (GlobalRandom.Value < threshold && toward)
+                (direction, toward) = (target.Position - at, false);
+            else
+                chance += ApproachChance;
+            if (runEachLeg)
+                RunOn();
+            yield return MoveToDirectionAndRotate(direction, moveDuration * Jitter, MovementSpeed, RotationSpeed);
+            if (runEachLeg)
+                RunOff();
+            yield return null;
+        }
+    }
+
+    /// <summary>
+    /// A series of aimed shots: each measures the distance, turns to the target and starts the ranged attack animation,
+    /// then waits <paramref name="cooldown"/> with jitter; another follows while a draw stays below <paramref name="chance"/>.
+    /// </summary>
+    protected IEnumerator ShotSeries(float chance, float cooldown)
+    {
+        var target = Target!.Transform;
+        do
+        {
+            var point = target.Position;
+            var distance = Vector3.Distance(character!.Transform.Position, point);
+            yield return TurnTo(point);
+            RangedAttackWith(distance);
+            yield return WaitWithJitter(cooldown);
+        }
+        while (GlobalRandom.Value < chance);
+    }
+
+    /// <summary>
+    /// A series of legs, each tested over <paramref name="range"/> and followed by <paramref name="pauseAfterLeg"/> with
+    /// jitter when walked, and by a frame in any case; another follows while a draw stays below <paramref name="chance"/>.
+    /// </summary>
+    protected IEnumerator LegSeries(float range, float moveDuration, float pauseAfterLeg, float chance)
+    {
+        do
+        {
+            if (CalculateRandomDirection(range, out var direction))
+            {
+                yield return WalkLeg(direction, moveDuration);
+                yield return WaitWithJitter(pauseAfterLeg);
+            }
+            yield return null;
+        }
+        while (GlobalRandom.Value < chance);
+    }
+
     protected void RunOn() => SetRun(true);
 
     protected void RunOff() => SetRun(false);
 
     /// <summary>An attack of type 1 at the hero, aimed at the distance taken before any turn.</summary>
-    protected void AttackWith(float distance) => character!.Attack(new AttackData(distance, Target?.Transform, 1));
+    protected void AttackWith(float distance, int attackType = 1) => character!.Attack(new AttackData(distance, Target?.Transform, attackType));
+
+    /// <summary>The distance from this character to <paramref name="target"/>.</summary>
+    protected float DistanceTo(Transform target) => Vector3.Distance(character!.Transform.Position, target.Position);
 
     /// <summary>Starts the ranged attack animation; the attack leaves at its moment. Does not wait for it.</summary>
-    protected void RangedAttackWith(float distance) => character!.Skin?.AttackRange(() => AttackWith(distance), 1f);
+    protected void RangedAttackWith(float distance, float speed = 1f) => character!.Skin?.AttackRange(() => AttackWith(distance), speed);
+
+    /// <summary>A whole number drawn uniformly from <paramref name="from"/> to <paramref name="to"/>, both included.</summary>
+    protected static int DrawBetween(int from, int to) => GlobalRandom.Range(from, to + 1);
 
     protected static void Sound(AudioClipType id) => AudioManager.I?.PlayOneShot(id);
 
     protected static Vector3 Turned(Vector3 direction, float degrees) => VectorMath.RotateAboutUp(direction, degrees);
 
-    private int AreaMask => character!.NavMeshAgent?.AreaMask ?? NavAreas.AllAreas;
+    /// <summary>The area mask of the character's navigation agent (every area without one).</summary>
+    protected int AreaMask => character!.NavMeshAgent?.AreaMask ?? NavAreas.AllAreas;
 
     private void SetRun(bool on)
     {

@@ -29,7 +29,13 @@ public abstract class PathChaserAI : AIBase
         MathF.Abs(moveDirection.X) > MathF.Abs(moveDirection.Z) ? moveDirection with { Z = 0f } : moveDirection with { X = 0f };
 
     /// <summary>Refreshes <see cref="moveDirection"/> toward <paramref name="target"/> every <paramref name="interval"/> (with jitter).</summary>
-    public IEnumerator UpdateMoveDirectionRoutine(Transform target, float interval)
+    public IEnumerator UpdateMoveDirectionRoutine(Transform target, float interval) => Steer(() => target.Position, interval);
+
+    /// <summary>Refreshes <see cref="moveDirection"/> toward a fixed point every <paramref name="interval"/> (with jitter).</summary>
+    public IEnumerator UpdateMoveDirectionRoutine(Vector3 point, float interval) => Steer(() => point, interval);
+
+    // Off the surface it tries again every frame; an interval of no time still gives the frame up.
+    private IEnumerator Steer(Func<Vector3> target, float interval)
     {
         var body = character!;
         while (true)
@@ -40,10 +46,10 @@ public abstract class PathChaserAI : AIBase
                 continue;
             }
             var pass = Time.FrameCount;
-            agent.CalculatePath(target.Position, path!);
+            agent.CalculatePath(target(), path!);
             if (path!.CornerCount > 1)
                 moveDirection = path.Corners[1] - body.Transform.Position;
-            yield return WaitWithJitter(interval);
+            yield return interval > 0f ? WaitWithJitter(interval) : null;
             // A wait counts the frame it starts in, so in a frame longer than the interval it ends at once: the next
             // pass waits for the next frame rather than asking for paths without end.
             if (Time.FrameCount == pass)

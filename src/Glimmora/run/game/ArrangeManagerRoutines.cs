@@ -1,13 +1,17 @@
+using System.Numerics;
 using AI.Monsters;
 using AI.NPC;
 using Bosses;
 using Character.Player;
 using Character.Attributes;
+using Character.Summons;
 using Data;
 using Debuffs;
 using FX;
 using Game;
+using Magic;
 using Glimmora.Platform.Logging;
+using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Tasks;
 using Nubrick.Helpers.VersionIncrementor;
 using Services.Ads;
@@ -25,6 +29,9 @@ namespace Map;
 /// </summary>
 public static class ArrangeManagerRoutines
 {
+    /// <summary>A warning mark lasts this much past the wait, so it is still showing when the burst comes.</summary>
+    public const float MarkOverlap = 0.1f;
+
     public static Task ArrangeAllFirst(int[,] mapData) => Guarded(mapData, BuildFirst);
 
     public static Task ArrangeAllNoFirst(int[,] mapData) => Guarded(mapData, BuildLater);
@@ -34,7 +41,6 @@ public static class ArrangeManagerRoutines
         var room = RunPorts.Room;
         if (withClear)
             room.Clear();
-        FXManager.I?.ClearAllParticles();
         var tiles = new int[mapData.GetLength(0), mapData.GetLength(1)];
         ForEachCell(mapData, (id, x, z) =>
         {
@@ -79,15 +85,20 @@ public static class ArrangeManagerRoutines
         }
         var bosses = new List<(BossFightType Type, int X, int Z)>();
         var spawns = new List<(MonsterType Type, int X, int Z)>();
+        var cells = new List<Vector3>();
+        var room = RunPorts.Room;
         ForEachCell(mapData, (id, x, z) =>
         {
             if (Enum.IsDefined((BossFightType)id))
                 bosses.Add(((BossFightType)id, x, z));
             else if (Enum.IsDefined((MonsterType)id))
                 spawns.Add(((MonsterType)id, x, z));
+            else
+                return;
+            cells.Add(room.CenterCellToPosition(x, 0, z));
         });
         if (delay > 0f)
-            await GameTask.Delay(delay, GameTask.SceneEnd);
+            await AnnounceSpawns(cells, delay);
         if (GameDataContainer.Chapter.CurrentChapterData is not { IsBattle: true })
             return;
         var started = new List<Task>(bosses.Count + spawns.Count);
@@ -164,16 +175,16 @@ public static class ArrangeManagerRoutines
         hero.Arrange(mapData.GetLength(1) / 2, 0, mapData.GetLength(0) / 2);
         AttributesController.I.ApplyStartAttributes();
         await GameTask.NextFrame(GameTask.SceneEnd);
-        BulletsManager.Required.Clear();
-        CollectorMain.Required.Release();
+        ClearFight();
         CameraMover.I?.SetImmediately();
         await GameTask.NextFrame(GameTask.SceneEnd);
+        CameraMover.I?.ZoomAnimation();
         await GameTask.Delay(0.3f, GameTask.SceneEnd);
         await RunPorts.Windows.HideLoadingScreen();
         await GameTask.Delay(0.15f, GameTask.SceneEnd);
-        Audio.AudioManager.I?.PlayOneShot(Audio.AudioClipType.PlayerSpawn);
         if (FXManager.I is { } effects && hero.character is { } body)
             effects.Spawn(effects.firstPlayerSpawn, body.Transform.Position, isTemporary: true);
+        Audio.AudioManager.I?.PlayOneShot(Audio.AudioClipType.PlayerSpawn);
         await GameTask.Delay(0.2f, GameTask.SceneEnd);
         hero.EnableCharacter();
         await GameTask.Delay(0.7f, GameTask.SceneEnd);
@@ -190,19 +201,18 @@ public static class ArrangeManagerRoutines
         await RunPorts.Windows.ShowLoadingScreen(true);
         hero.DisableCharacter();
         MonsterManager.Required.ReleaseAll();
-        BulletsManager.Required.Clear();
-        CollectorMain.Required.Release();
+        ClearFight();
         await ArrangeMapRoutine(mapData, true);
         await WaitAdsRoutine();
         await GameTask.NextFrame(GameTask.SceneEnd);
         hero.Arrange(mapData.GetLength(1) / 2, 0, mapData.GetLength(0) - 1);
+        if (hero.character is { } heroBody)
+            DebuffManager.I?.RestartFor(heroBody);
         await ArrangeNPCRoutine(mapData, true);
         await ArrangeMonstersRoutine(mapData, plan.HasMoreLayers ? 1.5f : 0f, false);
         hero.EnableCharacter();
         CameraMover.I?.SetImmediately();
         AttributesController.I.ApplyEachMapAttributes();
-        if (hero.character is { } heroBody)
-            DebuffManager.I?.RestartFor(heroBody);
         plan.CurrentMapData.OnStart?.Invoke();
         Arranged();
         try
@@ -214,6 +224,38 @@ public static class ArrangeManagerRoutines
             Log.Exception("The rate prompt could not be offered", e);
         }
         await RunPorts.Windows.HideLoadingScreen();
+    }
+
+    /// <summary>What a fight leaves behind when a room is built: bullets, spells, summons, floor loot (sent to the hero) and effect particles.</summary>
+    public static void ClearFight()
+    {
+        BulletsManager.Required.Clear();
+        MagicUtility.Clear();
+        SummonsManager.I?.ReleaseAll();
+        CollectorMain.Required.Release();
+        FXManager.I?.ClearAllParticles();
+    }
+
+    // Each cell about to be filled shows its warning mark for as long as the wait, then its burst when the wait ends.
+    private static async Task AnnounceSpawns(List<Vector3> cells, float delay)
+    {
+        var effects = FXManager.I;
+        foreach (var cell in cells)
+            ShowMark(effects, cell, delay + MarkOverlap);
+        await GameTask.Delay(delay, GameTask.SceneEnd);
+        foreach (var cell in cells)
+            effects?.Spawn(effects.spawnMonsterFX, cell, isTemporary: true);
+    }
+
+    // A content mark without an effect shows nothing; one with an effect is re-timed to last the given seconds.
+    private static void ShowMark(FXManager? effects, Vector3 cell, float seconds)
+    {
+        if (effects?.Spawn(effects.spawnMonsterMarkFX, cell, isTemporary: true) is not { Effect: { } mark } fx)
+            return;
+        fx.Stop(immediately: true);
+        if (mark.GetComponent<ParticleSystem>() is { } particles)
+            particles.Duration = seconds;
+        fx.Play();
     }
 
     // The guard is released just before the event, so the run's handlers may already ask for the next room.

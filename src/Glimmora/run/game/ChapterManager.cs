@@ -3,11 +3,15 @@ using Abilities;
 using AI.Monsters;
 using Audio;
 using Bosses;
+using Character;
+using Character.Attributes;
 using Character.Player;
 using Data;
 using Data.Stage;
+using FX;
 using ChapterData = Data.Stage.ChapterData;
 using Glimmora.Platform.Loop;
+using Glimmora.Platform.Objects;
 using Glimmora.Platform.Routines;
 using Glimmora.Platform.Tasks;
 using Magic;
@@ -15,6 +19,7 @@ using Map;
 using Nubrick.Helpers.Singleton;
 using SaveLoad;
 using Services.Analytics;
+using UI.Common;
 using Utility;
 using Utility.ItemCollector;
 using Weapon.Bullet;
@@ -86,7 +91,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         if (plan is null)
             return;
         if (!plan.IsFirstMap && !plan.IsFirstLayer)
-            AudioManager.I?.PlayOneShot(AudioClipType.KillLastMonsterM);
+            AudioManager.I?.PlayOneShot(WaveClearVoice);
         if (plan.HasMoreLayers)
             NextLayer();
         else
@@ -190,14 +195,18 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
 
     public void CalculateLoot(bool isWin) => RunEnding.CalculateLoot(isWin);
 
-    /// <summary>Restores the hero of a saved run: abilities, school and skin, then its hit points last.</summary>
-    public IEnumerator SetPlayerState(int curHp, int maxHp, MagicType magic, AbilityType[] abilities)
+    /// <summary>Restores the hero of a saved run: abilities and the lasting cost of its maximum, school and skin, then its hit points last.</summary>
+    public IEnumerator SetPlayerState(int curHp, int maxHp, MagicType magic, AbilityType[] abilities, int maxHpCost = 0)
     {
         var controller = PlayerController.Required;
         var hero = controller.character!;
         hero.ResetToDefault();
+        // The reset took off the talents of the run's start; only a first room's build puts them on again.
+        if (!Data!.IsFirstMap)
+            AttributesController.I.ApplyStartAttributes();
         foreach (var type in abilities)
             AbilitiesManager.Required.ApplyTo(type, hero, false);
+        (hero as PlayerCharacter)?.AddMaxHpCost(maxHpCost);
         MagicSchoolManager.Required.SetTo(magic, hero);
         yield return controller.SetMagicSkinAsync(magic);
         hero.attributes.maxHp.Value = maxHp;
@@ -284,7 +293,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         stage.Soft.Value = data.Soft;
         GameDataContainer.Loot.Add(data.Loot);
         var hero = data.PlayerStateData;
-        await GameTask.Run(this, SetPlayerState(hero.CurHP, hero.MaxHP, hero.Magic, hero.Abilities ?? []));
+        await GameTask.Run(this, SetPlayerState(hero.CurHP, hero.MaxHP, hero.Magic, hero.Abilities ?? [], hero.MaxHpCost));
         ArrangeMap();
     }
 
@@ -304,14 +313,18 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         }
     }
 
+    // The hero cheers a cleared wave in its own voice.
+    private static AudioClipType WaveClearVoice =>
+        PlayerController.Required.character?.Skin?.sex == CharacterSexType.Male ? AudioClipType.KillLastMonsterM : AudioClipType.KillLastMonsterF;
+
     private IEnumerator LevelUpRoutine()
     {
         yield return LevelUpFirstWait;
         AudioManager.I?.PlayOneShot(AudioClipType.LevelUp);
-        if (PlayerController.I?.Hero is { } hero)
+        if (PlayerController.Required.character is { } hero)
         {
-            FX.FXManager.I?.Spawn(FX.FXManager.I.levelUpFX, hero.Transform, Glimmora.Platform.Objects.Space.World, isTemporary: true);
-            UI.Common.DynamicUI.Battle.DynamicText?.SpawnAnim2(hero.Transform, LevelUpText, UI.Common.DynamicTextStyle.LevelUpStyle);
+            FXManager.I?.Spawn(FXManager.I.levelUpFX, hero.Transform, Space.World, isTemporary: true);
+            DynamicUI.Battle.DynamicText?.SpawnAnim2(hero.Transform, LevelUpText, DynamicTextStyle.LevelUpStyle);
         }
         CameraMover.I?.Shake();
         yield return LevelUpSecondWait;

@@ -2,9 +2,12 @@ using Abilities;
 using AI.Monsters;
 using Bosses;
 using Character.Player;
+using Character.Summons;
 using Data;
 using Data.Global.Chapter;
 using Data.Loot;
+using FX;
+using Magic;
 using Nubrick.Helpers.Extensions;
 using SaveLoad;
 using Services.Analytics;
@@ -66,7 +69,11 @@ internal sealed class RunEnding
         RunPlanNavigation.Plan!.IsBattle = false;
         CollectorMain.Required.Reset();
         BulletsManager.Required.Clear();
+        // Nothing of the fight may follow the player into the lobby: spells and effects end with the bullets.
+        MagicUtility.Clear();
+        FXManager.I?.ClearAllParticles();
         MonsterManager.Required.ReleaseAll();
+        SummonsManager.I?.ReleaseAll();
         RunPorts.Room.Clear();
         AbilitiesManager.Required.ResetPools();
         BossFightController.Required.Reset();

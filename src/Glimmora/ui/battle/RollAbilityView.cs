@@ -21,7 +21,7 @@ public sealed class RollAbilityView : View
     {
         abilities = reel;
         if (text is not null)
-            text.Text = Offer?.type.ToString() ?? string.Empty;
+            text.Text = Offer?.Name ?? string.Empty;
         if (button is not null)
             button.Interactable = Offer is not null;
     }

@@ -1,11 +1,11 @@
 using System.Globalization;
 using Abilities;
 using Data;
-using Character.Player;
 using Game.Pause;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.UI;
 using Nubrick.Windows;
+using Services.Analytics;
 
 namespace UI.Battle;
 
@@ -61,13 +61,14 @@ public class SelectAbilityWindow : WindowView, ICanPause
         H();
     }
 
-    /// <summary>Refills the three offer lists; the offer pools of the abilities manager are still to come.</summary>
-    public virtual void RecalculateAbilities()
-    {
-    }
+    /// <summary>Refills the three offer lists from the level-up pool.</summary>
+    public virtual void RecalculateAbilities() => AbilitiesManager.I?.ShuffleSelectDialogAbilities();
 
     /// <summary>Whether the window follows the hero's level in its title.</summary>
     protected virtual bool WritesLevel => true;
+
+    /// <summary>Where a pick of this window comes from, for the analytics.</summary>
+    protected virtual SkillUpgradeAnalyticsSource Source => SkillUpgradeAnalyticsSource.LevelUp;
 
     private IEnumerable<RollAbilityView> Slots()
     {
@@ -76,12 +77,13 @@ public class SelectAbilityWindow : WindowView, ICanPause
                 yield return slot;
     }
 
+    // Both choices take their pick out of the level-up pool, as the wheel's abilities do.
     private void Pick(RollAbilityView slot)
     {
         if (slot.Offer is not { } offer)
             return;
-        if (PlayerController.I?.Hero is { } hero)
-            AbilitiesManager.I?.ApplyTo(offer.type, hero, isShowMessage: true);
+        AbilitiesManager.I?.OnSelectDialogAbility(offer);
+        AnalyticsManager.SkillUpgradeAnalytics.Report(SkillUpgradeAnalyticsData.Template(offer.Type, Source, [.. Slots().Select(static s => s.Offer?.Type ?? AbilityType.NoneAbility)]));
         H();
     }
 

@@ -35,7 +35,7 @@ public sealed class RoomHazardsTests : RoomFixture
         var dummy = body.AddComponent<Dummy>();
         dummy.attributes.takeDamageStep.Value = 0.5f;
         if (wallWalk)
-            dummy.attributes.Abilities.Add(new BaseAbility { type = AbilityType.WallWalk });
+            dummy.attributes.Abilities.Add(new WallWalkAbility { type = AbilityType.WallWalk });
         return dummy;
     }
 

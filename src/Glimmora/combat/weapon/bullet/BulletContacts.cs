@@ -4,6 +4,7 @@ using Debuffs;
 using FX;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
+using Magic;
 using Nubrick.Helpers;
 using Weapon.Damage;
 
@@ -18,12 +19,9 @@ internal sealed class BulletContacts
     private const int SideRays = 3;
     private const int EdgeSlot = 3;
     private const int PropSlot = 4;
-    private const int BlastBufferSize = 64;
 
     /// <summary>How far off a surface a bounced bullet is put at the least, so its next ray starts outside it.</summary>
     private const float SurfaceGap = 0.01f;
-
-    private readonly Collider[] blastBuffer = new Collider[BlastBufferSize];
 
     public void Choose(BulletBase bullet, ReadOnlySpan<RaycastHit> hits)
     {
@@ -49,11 +47,10 @@ internal sealed class BulletContacts
         var position = bullet.Transform.Position;
         if (data.ExplosionRadius > 0f)
         {
-            var count = PhysicsWorld.Current.OverlapSphere(position, data.ExplosionRadius, blastBuffer, MaskContainer.I.AnotherTeam(data.Team), includeTriggers: false);
-            for (var i = 0; i < count; i++)
-                if (blastBuffer[i].GetComponent<CharacterBase>() is { } target)
+            using var hits = MagicUtility.Explosion.Explode(position, data.ExplosionRadius, MaskContainer.I.AnotherTeam(data.Team));
+            for (var i = 0; i < hits.Count; i++)
+                if (hits.Character(i) is { } target)
                     DamageCalculator.ApplyTo(target, bullet);
-            Array.Clear(blastBuffer, 0, count);
         }
         data.OnExploded?.Invoke(position);
         FXManager.I?.Spawn(bullet.ExplodeFX, bullet.Transform, Space.World, isTemporary: true);

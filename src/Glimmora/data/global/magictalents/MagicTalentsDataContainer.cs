@@ -89,7 +89,8 @@ public sealed class MagicTalentsDataContainer : DataContainerBase
         a.baseAttackSpeed.AddModifier(Factor(magic, TalentType.SPD_FireRate));
         a.baseBulletDamageBlock.AddModifier(Real(magic, TalentType.DEF_Bulletproof));
         a.baseCollisionDamageBlock.AddModifier(Real(magic, TalentType.DEF_Shatterproof));
-        a.baseEvasionChance.AddModifier(Factor(magic, TalentType.DEF_Dodge));
+        // The hero's evasion starts at 0, where a factor would never show: each level adds its chance outright.
+        a.baseEvasionChance.AddModifier(Real(magic, TalentType.DEF_Dodge));
     }
 
     public override void Load()

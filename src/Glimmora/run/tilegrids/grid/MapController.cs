@@ -86,15 +86,24 @@ public sealed class MapController : SingleScript<MapController>
     /// The centre of a uniformly drawn empty cell inside the margins. When no cell qualifies, the centre of the
     /// room's middle cell, so a caller always gets a point inside the room.
     /// </summary>
-    public Vector3 RandomEmptyCell(int offsetLeft, int offsetRight, int offsetTop, int offsetBottom)
+    public Vector3 RandomEmptyCell(int offsetLeft, int offsetRight, int offsetTop, int offsetBottom) =>
+        TryRandomEmptyCell(offsetLeft, offsetRight, offsetTop, offsetBottom, out var position)
+            ? position
+            : CenterCellToPosition(new Int3(xMax / 2, 0, zMax / 2), TileSize, TileGap);
+
+    /// <summary>The centre of a uniformly drawn empty cell inside the margins, or false when the room has none there.</summary>
+    public bool TryRandomEmptyCell(int offsetLeft, int offsetRight, int offsetTop, int offsetBottom, out Vector3 position)
     {
-        emptyCells.Clear();
-        for (var z = offsetTop; z < zMax - offsetBottom; z++)
-            for (var x = offsetLeft; x < xMax - offsetRight; x++)
-                if (Data![z, x] == 0)
-                    emptyCells.Add(new Int3(x, 0, z));
-        var cell = emptyCells.Count > 0 ? emptyCells.RandomElement() : new Int3(xMax / 2, 0, zMax / 2);
-        return CenterCellToPosition(cell, TileSize, TileGap);
+        CollectEmptyCells(offsetLeft, offsetRight, offsetTop, offsetBottom);
+        position = emptyCells.Count > 0 ? CenterCellToPosition(emptyCells.RandomElement(), TileSize, TileGap) : Vector3.Zero;
+        return emptyCells.Count > 0;
+    }
+
+    /// <summary>How many empty cells lie inside the margins.</summary>
+    public int EmptyCellCount(int offsetLeft, int offsetRight, int offsetTop, int offsetBottom)
+    {
+        CollectEmptyCells(offsetLeft, offsetRight, offsetTop, offsetBottom);
+        return emptyCells.Count;
     }
 
     public static Vector3 CellToPosition(int x, int y, int z, Vector3 size, Vector3 gap) => (size + gap) * new Vector3(x, y, -z);
@@ -108,6 +117,17 @@ public sealed class MapController : SingleScript<MapController>
 
     /// <summary>Each component divided by the pitch and rounded half to even; keeps the sign of z (row k comes out as -k).</summary>
     public static Int3 PositionToCell(Vector3 position, Vector3 size, Vector3 gap) => position.Divide(size + gap).RoundToInt();
+
+    private void CollectEmptyCells(int offsetLeft, int offsetRight, int offsetTop, int offsetBottom)
+    {
+        emptyCells.Clear();
+        if (Data is not { } data)
+            return;
+        for (var z = offsetTop; z < zMax - offsetBottom; z++)
+            for (var x = offsetLeft; x < xMax - offsetRight; x++)
+                if (data[z, x] == 0)
+                    emptyCells.Add(new Int3(x, 0, z));
+    }
 
     private async Task ArrangeGridTiles()
     {

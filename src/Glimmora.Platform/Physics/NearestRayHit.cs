@@ -1,0 +1,15 @@
+namespace Glimmora.Platform.Physics;
+
+/// <summary>Keeps the nearest hit of a ray (equal distances by creation), so the walk can stop past it.</summary>
+internal struct NearestRayHit(RayProbe probe) : IRayVisitor
+{
+    public RaycastHit Best;
+
+    public readonly float Reach => Best.Collider is null ? probe.MaxDistance : Best.Distance;
+
+    public void Visit(Collider collider, in WorldShape shape)
+    {
+        if (probe.Test(collider, shape, out var hit) && (Best.Collider is null || HitOrder.CompareNearest(hit, Best) < 0))
+            Best = hit;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Glimmora.Platform.Physics;
+
+/// <summary>Collects every hit of a ray, in the order the walk meets them.</summary>
+internal readonly struct RayHitList(RayProbe probe, List<RaycastHit> hits) : IRayVisitor
+{
+    public float Reach => probe.MaxDistance;
+
+    public void Visit(Collider collider, in WorldShape shape)
+    {
+        if (probe.Test(collider, shape, out var hit))
+            hits.Add(hit);
+    }
+}

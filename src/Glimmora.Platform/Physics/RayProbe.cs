@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Glimmora.Platform.Physics;
+
+/// <summary>One ray of a query, tested exactly against a broad-phase candidate; whether the candidate takes part is asked only of a hit.</summary>
+internal readonly struct RayProbe(Vector3 origin, Vector3 unit, float maxDistance)
+{
+    public float MaxDistance => maxDistance;
+
+    public bool Test(Collider collider, in WorldShape shape, out RaycastHit hit)
+    {
+        hit = default;
+        if (!ShapeTests.Raycast(shape, origin, unit, maxDistance, out var t, out var normal) || !collider.Participates)
+            return false;
+        hit = new RaycastHit { Point = origin + unit * t, Normal = normal, Distance = t, Collider = collider };
+        return true;
+    }
+}

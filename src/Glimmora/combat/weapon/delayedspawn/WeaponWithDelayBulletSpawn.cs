@@ -1,0 +1,63 @@
+using System.Collections;
+using Character;
+using Debuffs;
+using Glimmora.Platform.Routines;
+using Weapon.Damage;
+
+namespace Weapon.WeaponWithDelayBulletSpawn;
+
+/// <summary>
+/// A shooting weapon that fires its volley one bullet at a time with a pause after each, every bullet from where the
+/// shooter stands at that moment, so a moving shooter leaves a trail. The directions are fixed by the shooter's
+/// facing when the attack starts; the offsets lie on the world axes. It stops at the next bullet once the shooter
+/// is dead or gone.
+/// </summary>
+public sealed class WeaponWithDelayBulletSpawn : RangedWeaponBase
+{
+    public ShotPointsBuilder shotPoints = new();
+
+    public override ShotDirectionsPack CalculateDirections(CharacterBase character, int attackType)
+    {
+        shotPoints.Recalculate(character.attributes);
+        return shotPoints.GetDirections(character.Transform);
+    }
+
+    public override IEnumerator AttackRoutine(CharacterBase character, AttackData attackData)
+    {
+        var speed = bulletSpeed * character.attributes.baseBulletSpeedFactor.Value;
+        var debuffs = DebuffFactory.GetDebuffs(character);
+        var directions = CalculateDirections(character, attackData.AttackType).Directions;
+        var volleys = character.attributes.bulletsPerShot.Value;
+        if (directions is null)
+            yield break;
+        for (var volley = 0; volley < volleys; volley++)
+        {
+            foreach (var (_, group) in directions)
+            {
+                // The pack keeps its order, so every volley fires the same way round.
+                var ordered = isReverse ? Enumerable.Reverse(group).ToList() : group;
+                foreach (var shot in ordered)
+                {
+                    if (!Fights(character))
+                        yield break;
+                    var position = character.Transform.Position;
+                    var damage = (int)(damageFactor * DamageCalculator.CalculateAttackDamage(character));
+                    if (Prepare(character, attackData, speed, damage, debuffs) is not { } bullet)
+                        yield break;
+                    var (from, to) = Aim(character, attackData.Distance, shot, position, turnOffsets: false);
+                    Launch(bullet, from, to, attackData, character);
+                    yield return new WaitSeconds(delayOnBulletSpawn);
+                }
+            }
+            yield return new WaitSeconds(multiShotInterval);
+        }
+    }
+
+    public override IEnumerable<string> Problems()
+    {
+        foreach (var problem in base.Problems())
+            yield return problem;
+        if (shotPoints is null)
+            yield return "shotPoints: missing";
+    }
+}
