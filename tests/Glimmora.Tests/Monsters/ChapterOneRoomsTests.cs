@@ -78,6 +78,8 @@ public sealed class ChapterOneRoomsTests : IDisposable
     {
         Build(room);
         MonsterManager.I!.ReleaseAll();
+        // The hero holds its fire, so every chaser lives to arrive.
+        Character.Player.PlayerController.I!.AutoAttack = false;
         var far = MapController.CenterCellToPosition(5, 0, 0, MapController.TileSize, MapController.TileGap);
         // The melee kinds must touch the hero; the mage, a shooter, closes in to about its close range.
         var kinds = new[] { (MonsterType._3011_WhiteSkull, 1.2f), (MonsterType._3014_WolfDogLv1, 1.2f), (MonsterType._3027_Broadsword, 1.2f), (MonsterType._3081_TornadoMageLv1, 3f) };
