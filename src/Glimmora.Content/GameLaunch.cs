@@ -24,9 +24,14 @@ public static class GameLaunch
         return error.Length == 0;
     }
 
-    /// <summary>Opens the room or sample asked for (checked with <see cref="TryCheck"/>), else the game itself.</summary>
-    public static void Open(Engine engine, string? sample = null, string? room = null)
+    /// <summary>
+    /// Opens the room or sample asked for (checked with <see cref="TryCheck"/>), else the game itself; with
+    /// <paramref name="developer"/> the game's main scene carries the developer panel, and without it nothing of the panel exists.
+    /// </summary>
+    public static void Open(Engine engine, string? sample = null, string? room = null, bool developer = false)
     {
+        if (developer)
+            engine.AddService(new DeveloperLaunch());
         if (room is not null)
             RoomViewer.Open(engine, room);
         else if (sample is not null)

@@ -12,6 +12,7 @@ public sealed class DesktopWindow : IDisposable
     // Without a scene camera the placeholder shows 12 world units across, whatever the window's shape.
     private const float VisibleWidth = 12f;
     private const float CameraDistance = 20f;
+    private const int DefaultFrameRate = 60;
 
     // Sprites painted in the background go into the atlas a few at a time, so no frame waits long for them.
     private static readonly TimeSpan PackingBudget = TimeSpan.FromMilliseconds(2);
@@ -51,29 +52,57 @@ public sealed class DesktopWindow : IDisposable
         }
         if (options.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(DefaultFrameRate);
         // Escape belongs to the game (back and pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         return new DesktopWindow(options, title);
     }
 
     /// <summary>
-    /// Runs until the window is closed or the asked number of frames is done. Each frame first
-    /// advances the game by the frame's unscaled delta, then draws. False if the screenshot failed.
+    /// Runs until the window is closed or the asked number of frames is done. Each frame first advances the game
+    /// by the time since the previous one, then draws, paced to the engine's target frame rate. Unpaced frames
+    /// (behind a loading cover) are shown at most 60 times a second; the others only poll the window. False if
+    /// the screenshot failed.
     /// </summary>
     public bool Run(Action<float> step)
     {
+        var times = options.FrameTimes ? new FrameTimes() : null;
+        var (pace, previous, shown) = (DefaultFrameRate, Raylib.GetTime(), double.NegativeInfinity);
         for (var frame = 1; ; frame++)
         {
             // A close request still gets one last drawing of the current state, for the screenshot.
             var closing = Raylib.WindowShouldClose();
+            var now = Raylib.GetTime();
             if (!closing)
-                step(Raylib.GetFrameTime());
+                step((float)(now - previous));
+            previous = now;
+            pace = Repace(pace);
+            var covered = Engine.IsRunning && Time.TargetFrameRate <= 0;
             var last = closing || frame == options.Frames;
+            if (!last && covered && !options.Uncapped && now - shown < 1.0 / DefaultFrameRate)
+            {
+                Raylib.PollInputEvents();
+                times?.FrameEnds(drawn: false, unpaced: true);
+                continue;
+            }
+            shown = now;
+            times?.DrawStarts();
             var saved = DrawFrame(last ? options.ScreenshotPath : null);
-            if (last)
-                return saved;
+            times?.FrameEnds(drawn: true, unpaced: covered);
+            if (!last)
+                continue;
+            if (times is not null)
+                Console.Error.WriteLine(times.Report());
+            return saved;
         }
+    }
+
+    private int Repace(int pace)
+    {
+        var wanted = options.Uncapped ? 0 : Engine.IsRunning ? Time.TargetFrameRate : DefaultFrameRate;
+        if (wanted != pace)
+            Raylib.SetTargetFPS(Math.Max(0, wanted));
+        return wanted;
     }
 
     private bool DrawFrame(string? screenshotPath)

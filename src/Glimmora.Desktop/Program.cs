@@ -47,7 +47,7 @@ public static class Program
                 return Failed;
             using var quickClicks = X11QuickClicks.TryOpen();
             ConnectDevices(engine, quickClicks);
-            GameLaunch.Open(engine, options.Sample, options.Room);
+            GameLaunch.Open(engine, options.Sample, options.Room, options.Developer);
             return window.Run(engine.Frame) ? 0 : Failed;
         }
         finally

@@ -96,7 +96,7 @@ public static class MainScene
         root.Object.AddComponent<Nubrick.Input.EventSystemContainer>();
         root.Object.AddComponent<Nubrick.SInput.EventSystemContainer>();
         var windows = root.Object.AddComponent<WindowsManager>();
-        windows.windows = WindowLayouts.BuildAll(root.Transform);
+        windows.windows = WindowLayouts.BuildAll(root.Transform, developerPanel: Engine.Current.TryService<DeveloperLaunch>() is not null);
         return windows.windows;
     }
 

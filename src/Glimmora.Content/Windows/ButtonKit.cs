@@ -3,6 +3,7 @@ using System.Numerics;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.UI;
+using Nubrick.Windows.UIElements.Toggle;
 using UI.Common;
 using Utility.Animation;
 
@@ -102,6 +103,17 @@ public static class ButtonKit
             (caption.Color, caption.OutlineWidth) = (Art.Palette.Ink, 0f);
         }
         return pay;
+    }
+
+    /// <summary>The switch of all sound: a square showing a speaker, struck through while the sound is off.</summary>
+    public static ToggleView SoundSwitch(Transform parent, string name, Vector2 anchor, Vector2 offset)
+    {
+        var rect = WindowLayoutKit.Pin(parent, name, anchor, UiStyle.CloseSize, offset);
+        WindowLayoutKit.Fill(rect, UiStyle.Secondary, SquareSprite);
+        var toggle = WindowLayoutKit.View<ToggleView>(rect);
+        toggle.image = WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "Icon", new Vector2(0.18f), new Vector2(0.82f)), "sound_on");
+        (toggle.activeStateSprite, toggle.inactiveStateSprite) = ("sound_on", "mute");
+        return toggle;
     }
 
     // The body is the press target; the press feedback rides on the same object.

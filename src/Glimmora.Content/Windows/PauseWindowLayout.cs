@@ -3,7 +3,6 @@ using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
 using Magic;
 using Nubrick.Windows.Animator;
-using Nubrick.Windows.UIElements.Toggle;
 using UI.Battle;
 using AbilityIcon = UI.Battle.Pause.ImageView;
 
@@ -23,7 +22,7 @@ public static class PauseWindowLayout
         var window = WindowLayoutKit.Window<PauseWindow>(parent, AnimationType.Fade);
         var panel = DialogKit.Dialog(window.Transform, "Paused", withClose: false, PanelSize);
         var body = panel.Body.Transform;
-        window.muteButton = SoundSwitch(panel.Panel.Transform);
+        window.muteButton = ButtonKit.SoundSwitch(panel.Panel.Transform, "muteButton", WindowLayoutKit.TopLeft, new Vector2(-30f, 30f));
         Schools(window, body);
         WindowLayoutKit.Text(body, "abilitiesTitle", "Abilities", new Vector2(0f, 0.74f), new Vector2(1f, 0.8f), UiStyle.SmallSize).Color = UiStyle.Muted;
         var grid = WindowLayoutKit.Stretch(body, "abilityViewParent", new Vector2(0.02f, 0.36f), new Vector2(0.98f, 0.74f));
@@ -48,16 +47,6 @@ public static class PauseWindowLayout
                 new Vector2(520f, 110f), new Vector2(0f, -20f));
             window.dictionary[school] = marker.Rect.Object;
         }
-    }
-
-    private static ToggleView SoundSwitch(Transform panel)
-    {
-        var rect = WindowLayoutKit.Pin(panel, "muteButton", WindowLayoutKit.TopLeft, UiStyle.CloseSize, new Vector2(-30f, 30f));
-        WindowLayoutKit.Fill(rect, UiStyle.Secondary, ButtonKit.SquareSprite);
-        var toggle = WindowLayoutKit.View<ToggleView>(rect);
-        toggle.image = WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "Icon", new Vector2(0.18f), new Vector2(0.82f)), "sound_on");
-        (toggle.activeStateSprite, toggle.inactiveStateSprite) = ("sound_on", "mute");
-        return toggle;
     }
 
     // Icons pop from nothing, one after another.

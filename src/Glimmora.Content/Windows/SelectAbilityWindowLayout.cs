@@ -14,11 +14,24 @@ public static class SelectAbilityWindowLayout
         var window = WindowLayoutKit.Window<T>(parent, AnimationType.Fade);
         var panel = DialogKit.Dialog(window.Transform, title, withClose: false);
         window.levelText = panel.Title;
+        (window.ability0View, window.ability1View, window.ability2View) = Slots(panel);
+        return window;
+    }
+
+    /// <summary>The developer's test picker: the same three slots under its own title.</summary>
+    public static TestSelectAbilityWindow BuildTest(Transform parent)
+    {
+        var window = WindowLayoutKit.Window<TestSelectAbilityWindow>(parent, AnimationType.Fade);
+        (window.ability0View, window.ability1View, window.ability2View) = Slots(DialogKit.Dialog(window.Transform, "Test ability", withClose: false));
+        return window;
+    }
+
+    private static (RollAbilityView, RollAbilityView, RollAbilityView) Slots(DialogPanel panel)
+    {
         var slots = ButtonKit.Column(panel.Body.Transform, WindowLayoutKit.Top, new Vector2(0f, -140f),
             new ButtonSpec("ability0View", string.Empty, UiStyle.Primary), new ButtonSpec("ability1View", string.Empty, UiStyle.Primary),
             new ButtonSpec("ability2View", string.Empty, UiStyle.Primary));
-        (window.ability0View, window.ability1View, window.ability2View) = (Slot(slots[0]), Slot(slots[1]), Slot(slots[2]));
-        return window;
+        return (Slot(slots[0]), Slot(slots[1]), Slot(slots[2]));
     }
 
     private static RollAbilityView Slot(Button button)

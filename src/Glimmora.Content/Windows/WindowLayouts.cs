@@ -1,3 +1,4 @@
+using Glimmora.Content.Windows.Lobby;
 using Glimmora.Platform.Objects;
 using Nubrick.Windows;
 using UI.Battle;
@@ -19,19 +20,30 @@ public static class WindowLayouts
         WinLooseWindowLayout.BuildLoose,
         parent => SelectAbilityWindowLayout.Build<SelectAbilityWindow>(parent, " You've reached Level 1!"),
         parent => SelectAbilityWindowLayout.Build<SelectStartAbilityWindow>(parent, "Choose your first ability"),
+        SelectAbilityWindowLayout.BuildTest,
         EventDialogWindowLayout.Angel,
         EventDialogWindowLayout.Devil,
         EventDialogWindowLayout.Merchant,
         EventDialogWindowLayout.LuckyWheel,
         RateUsWindowLayout.Build,
+        PickUpMagicDialogWindowLayout.Build,
         TermsDialogWindowLayout.Build,
         LoadingAdsWindowLayout.Build,
         GlobalDynamicUIWindowLayout.Build,
         LoadingScreenWindowLayout.Build,
     ];
 
-    /// <summary>Builds the windows bottom to top and returns them in the windows manager's order (<see cref="InManagerOrder"/>).</summary>
-    public static WindowView[] BuildAll(Transform canvasRoot) => InManagerOrder([.. Builders.Select(build => build(canvasRoot))]);
+    /// <summary>
+    /// Builds the windows bottom to top and returns them in the windows manager's order (<see cref="InManagerOrder"/>).
+    /// The developer panel is built, over everything, only when asked for: otherwise nothing of it exists.
+    /// </summary>
+    public static WindowView[] BuildAll(Transform canvasRoot, bool developerPanel = false)
+    {
+        var windows = Builders.Select(build => build(canvasRoot)).ToList();
+        if (developerPanel)
+            windows.Add(DebugWindowLayout.Build(canvasRoot));
+        return InManagerOrder(windows);
+    }
 
     /// <summary>
     /// The order the windows manager searches by type: the drawing order, except that a window comes after every

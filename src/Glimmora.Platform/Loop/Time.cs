@@ -27,6 +27,7 @@ public static class Time
 
     public static int FrameCount => State.FrameCount;
 
+    /// <summary>Frames a second the window paces the loop to; 0 or less runs frames back to back (the window still shows at most 60 of them a second).</summary>
     public static int TargetFrameRate
     {
         get => State.TargetFrameRate;

@@ -29,4 +29,7 @@ public interface IAdNetwork
     bool IsReady(string unitId);
 
     void Show(string unitId);
+
+    /// <summary>The network's own view of its state for whoever builds the game: what it loaded and what it can show.</summary>
+    void ShowMediationDebugger();
 }

@@ -1,3 +1,4 @@
+using Glimmora.Platform.Logging;
 using Glimmora.Platform.Tasks;
 
 namespace Glimmora.Platform.Services;
@@ -57,6 +58,14 @@ public sealed class LocalAdNetwork : IAdNetwork
     public bool IsReady(string unitId) => loaded.Contains(unitId);
 
     public void Show(string unitId) => ShowAsync(unitId).Forget("Advertisement show");
+
+    /// <summary>
+    /// Writes the network's state to the log: whether it started, how many units are loading or ready and
+    /// whether one plays. The unit identifiers are settings and stay out of the log.
+    /// </summary>
+    public void ShowMediationDebugger() => Log.Info(
+        $"Mediation debugger: local network {(initialized ? "initialised" : "not initialised")}; " +
+        $"units ready: {loaded.Count}; loading: {loading.Count}; playing: {(Playing is null ? "no" : "yes")}.");
 
     /// <summary>The player clicks the advertisement on screen.</summary>
     public void Click()

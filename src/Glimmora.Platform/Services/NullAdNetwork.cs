@@ -1,3 +1,5 @@
+using Glimmora.Platform.Logging;
+
 namespace Glimmora.Platform.Services;
 
 /// <summary>The advertising network of an engine without one: nothing ever loads, no event is raised.</summary>
@@ -32,4 +34,6 @@ public sealed class NullAdNetwork : IAdNetwork
     public void Show(string unitId)
     {
     }
+
+    public void ShowMediationDebugger() => Log.Info("Mediation debugger: no advertising network on this device.");
 }

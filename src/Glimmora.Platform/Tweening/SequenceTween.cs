@@ -9,6 +9,9 @@ namespace Glimmora.Platform.Tweening;
 /// </summary>
 internal sealed class SequenceTween : TweenCore
 {
+    // Times laid out as float sums can leave the parent's end a hair short of a child's end; within this, the child has ended.
+    private const float EndTolerance = 1e-4f;
+
     private readonly List<SequenceItem> items = [];
     private float length;
     private float lastStart;
@@ -178,7 +181,7 @@ internal sealed class SequenceTween : TweenCore
         var raw = playhead - item.Time;
         if (raw < 0f)
             return;
-        var local = MathF.Min(raw, tween.NestedLength);
+        var local = raw >= tween.NestedLength - EndTolerance ? tween.NestedLength : raw;
         if (local > item.LastLocal)
         {
             item.LastLocal = local;

@@ -37,6 +37,20 @@ public sealed class SequenceTests : IDisposable
     }
 
     [Fact]
+    public void A_nested_sequence_placed_after_a_float_sum_of_steps_still_fires_its_last_callback_when_the_parent_ends()
+    {
+        var outer = Sequence.Create();
+        for (var i = 0; i < 10; i++)
+            outer.Append(MoveA(i, 0.15f));
+        var inner = Sequence.Create().AppendInterval(3.2f).Append(MoveB(1f, 0.4f)).AppendCallback(() => journal.Add("inner end"));
+        outer.Append(inner).OnComplete(() => journal.Add("outer end"));
+
+        host.StepSeconds(6f);
+
+        Assert.Equal(["inner end", "outer end"], journal);
+    }
+
+    [Fact]
     public void Appended_tweens_chain_from_where_the_last_one_ended()
     {
         Sequence.Create().Append(MoveA(2f, 0.5f)).Append(MoveA(6f, 0.5f));

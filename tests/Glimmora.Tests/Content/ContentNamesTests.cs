@@ -48,7 +48,7 @@ public sealed class ContentNamesTests : IDisposable
     public void Every_window_layout_names_only_sprites_that_exist()
     {
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
-        WindowLayouts.BuildAll(canvas.Transform);
+        WindowLayouts.BuildAll(canvas.Transform, developerPanel: true);
 
         var problems = MissingSprites(canvas.Object).ToList();
 

@@ -28,7 +28,7 @@ public sealed class WindowLayoutTests : IDisposable
     {
         GameDataLoader.LoadAll();
         var canvas = new SceneObject("canvas").AddComponent<Canvas>();
-        windows = WindowLayouts.BuildAll(canvas.Transform);
+        windows = WindowLayouts.BuildAll(canvas.Transform, developerPanel: true);
     }
 
     public void Dispose() => host.Dispose();

@@ -62,6 +62,7 @@ public sealed class AnalyticsScenarioTests
         var arranged = 0;
         Action count = () => arranged++;
         ArrangeManager.I.OnArranged += count;
+        game.DismissLobbyPopups();
         game.Tap(MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>().playButton!);
         game.Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
         ArrangeManager.I.OnArranged -= count;

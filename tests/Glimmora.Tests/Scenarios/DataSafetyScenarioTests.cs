@@ -120,12 +120,7 @@ public sealed class DataSafetyScenarioTests : IDisposable
         var arranged = 0;
         ArrangeManager.I.OnArranged += () => arranged++;
         var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
-        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
-        if (tab.recoverSessionDialog!.IsVisible)
-        {
-            game.Tap(tab.recoverSessionDialog.rejectButton!);
-            game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
-        }
+        game.DismissLobbyPopups();
         game.Tap(tab.playButton!);
         game.Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
     }

@@ -242,6 +242,7 @@ public sealed class RunScenarioTests : IDisposable
     private void StartRunFromLobby()
     {
         var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
+        game.DismissLobbyPopups();
         game.Tap(tab.playButton!);
         game.Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
     }

@@ -26,7 +26,8 @@ internal sealed class MainSceneHost : IDisposable
     public const float AnimationSeconds = 0.5f;
 
     /// <param name="adScript">Sets up the advertising network before the boot starts its first load.</param>
-    public MainSceneHost(string? dataFolder = null, Action<AdNetworkScript>? adScript = null)
+    /// <param name="developer">Launches as <c>--dev</c> does, with the developer panel.</param>
+    public MainSceneHost(string? dataFolder = null, Action<AdNetworkScript>? adScript = null, bool developer = false)
     {
         Host = new GameHost(dataFolder);
         Input = new ScriptedInputDevice();
@@ -38,7 +39,7 @@ internal sealed class MainSceneHost : IDisposable
         var services = ServiceDevices.Current;
         (services.Ads, services.Analytics, services.Social) = (Ads, Analytics, new LocalSocialSdk());
         GameLaunch.Prepare(Host.Engine);
-        GameLaunch.Open(Host.Engine);
+        GameLaunch.Open(Host.Engine, developer: developer);
         Host.StepUntil(() => ShownWindow() is not null, "the main scene to boot and show its first window", BootFrameLimit);
     }
 
@@ -94,13 +95,42 @@ internal sealed class MainSceneHost : IDisposable
         Host.Step(frames + 3);
     }
 
+    /// <summary>
+    /// Closes what the lobby opens by itself on the first visit of its battle tab, as a player would: the resume
+    /// question (declined) and the daily offers.
+    /// </summary>
+    public void DismissLobbyPopups()
+    {
+        // The backdrop fades in, then the panel pops in: both have finished after two animations.
+        Host.StepSeconds(2 * AnimationSeconds);
+        var tab = Window<UI.Lobby.LobbyWindow>()!.GetComponentsInChildrenOf<UI.Lobby.Screens.BattleTab.BattleTabScreen>();
+        if (tab.recoverSessionDialog is { IsVisible: true } resume)
+        {
+            Tap(resume.rejectButton!);
+            Host.StepSeconds(2 * AnimationSeconds);
+        }
+        if (tab.dailyOffersDialogView is { IsVisible: true } offers)
+        {
+            Tap(offers.closeButton!);
+            Host.StepSeconds(AnimationSeconds);
+        }
+    }
+
     /// <summary>Quits this launch (the store is written at quit) and starts the game again on the same data folder.</summary>
     /// <param name="adScript">Sets up the new launch's advertising network before its boot.</param>
-    public MainSceneHost Relaunch(Action<AdNetworkScript>? adScript = null)
+    public MainSceneHost Relaunch(Action<AdNetworkScript>? adScript = null, bool developer = false)
     {
         var folder = DataFolder;
         Host.Engine.Quit();
-        return new MainSceneHost(folder, adScript);
+        return new MainSceneHost(folder, adScript, developer);
+    }
+
+    /// <summary>A launch of a player who has finished the tutorial, so that the lobby opens rather than the tutorial run.</summary>
+    public static MainSceneHost AfterTutorial()
+    {
+        using var first = new MainSceneHost();
+        global::Data.GameDataContainer.Global.IsTutorCompleted.Value = true;
+        return first.Relaunch();
     }
 
     /// <summary>Taps the lobby's play button and runs frames until the run's first room stands and its hero has appeared.</summary>

@@ -3,6 +3,7 @@ using Data;
 using Game.Pause;
 using UI.Battle;
 using UI.Dialogs;
+using Glimmora.Tests.Support;
 using UI.Lobby;
 
 namespace Glimmora.Tests.Ui;
@@ -15,7 +16,7 @@ public sealed class RunWindowsTests : WindowsFixture
         var lobby = Show<LobbyWindow>(isSolo: true);
         GameDataContainer.Global.Energy.Cur.Value = 7;
 
-        Tap(lobby.tabsView!.battleTabScreen!.playButton!);
+        Tap(BattleTab(lobby).playButton!);
 
         Assert.Equal(7, GameDataContainer.Global.Energy.Cur.Value);
         Assert.True(Window<BattleUIWindow>().IsVisible);
@@ -27,7 +28,7 @@ public sealed class RunWindowsTests : WindowsFixture
     {
         var lobby = Show<LobbyWindow>(isSolo: true);
         GameDataContainer.Global.Energy.Cur.Value = 4;
-        var battleTab = lobby.tabsView!.battleTabScreen!;
+        var battleTab = BattleTab(lobby);
 
         Tap(battleTab.playButton!);
 
@@ -115,5 +116,14 @@ public sealed class RunWindowsTests : WindowsFixture
         PauseManager.Unpause(Window<SelectStartAbilityWindow>());
         PauseManager.Unpause(Window<RateUsWindow>());
         base.Dispose();
+    }
+
+    // The daily offers open by themselves on the battle tab's first show; they are closed first, as a player would.
+    private UI.Lobby.Screens.BattleTab.BattleTabScreen BattleTab(LobbyWindow lobby)
+    {
+        var tab = lobby.GetComponentsInChildrenOf<UI.Lobby.Screens.BattleTab.BattleTabScreen>();
+        if (tab.dailyOffersDialogView is { IsVisible: true } offers)
+            Tap(offers.closeButton!);
+        return tab;
     }
 }

@@ -100,7 +100,9 @@ public static class BulletTemplates
 
     private static void BuildCarrier(SceneObject root)
     {
+        // It has no look of its own, so no shadow either: the body it carries casts one.
         var carrier = root.AddComponent<CollidedBullet>();
+        carrier.shadowRadius = 0f;
         carrier.rb = root.AddComponent<KinematicBody>();
         carrier.sCollider = root.AddComponent<SphereCollider>();
         carrier.sCollider.IsTrigger = true;

@@ -27,14 +27,24 @@ public static class FighterAnimator
     public const float ShowHideLength = 0.4f;
     public const float JumpLength = 1f;
 
+    /// <summary>The ranged clip of fighters that aim through it: one second long at speed 1, its attack moment at its very end.</summary>
+    public const float AimedAttackLength = 1f;
+
     private static AnimatorController? shared;
+    private static AnimatorController? aiming;
 
     /// <summary>One controller serves every fighter; it is never changed after it is built.</summary>
-    public static AnimatorController Controller => shared ??= Build();
+    public static AnimatorController Controller => shared ??= Build("Fighter", AttackLength, AttackMoment);
 
-    private static AnimatorController Build()
+    /// <summary>
+    /// The controller of fighters whose shot leaves as their aim ends: played at 1 / (aim + hold), the ranged clip
+    /// releases the shot exactly when the hold after the aim is over.
+    /// </summary>
+    public static AnimatorController AimingController => aiming ??= Build("AimingFighter", AimedAttackLength, AimedAttackLength);
+
+    private static AnimatorController Build(string name, float rangeLength, float rangeMoment)
     {
-        var c = new AnimatorController("Fighter");
+        var c = new AnimatorController(name);
         c.AddBool("Died");
         c.AddBool("Run");
         c.AddBool("IsVisible", defaultValue: true);
@@ -44,7 +54,7 @@ public static class FighterAnimator
         c.AddFloat("RangeAttackSpeed", 1f);
         var idle = c.AddState(Idle, 1.2f, loop: true);
         var run = c.AddState(Run, 0.5f, loop: true).AddEvent(0.1f, CharacterSkin.StepREvent).AddEvent(0.35f, CharacterSkin.StepLEvent);
-        var range = c.AddState(RangeAttack, AttackLength).AddEvent(AttackMoment, CharacterSkin.AttackedEvent).SetSpeedParameter("RangeAttackSpeed");
+        var range = c.AddState(RangeAttack, rangeLength).AddEvent(rangeMoment, CharacterSkin.AttackedEvent).SetSpeedParameter("RangeAttackSpeed");
         var melee = c.AddState(MeleeAttack, AttackLength).AddEvent(AttackMoment, CharacterSkin.AttackedEvent).SetSpeedParameter("RangeAttackSpeed");
         var jump = c.AddState(Jump, JumpLength);
         var death = c.AddState(Death, DeathLength).AddEvent(DeathLength, CharacterSkin.DiedEvent);

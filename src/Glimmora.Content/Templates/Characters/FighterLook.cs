@@ -20,6 +20,9 @@ public sealed record FighterLook(string Sprite, Color Tint, float Size, Color Po
 
     public AudioClipType StepLeft { get; init; }
 
+    /// <summary>Its shot leaves as its aim ends: the ranged clip's attack moment lies at the clip's end.</summary>
+    public bool AimsThroughAttack { get; init; }
+
     /// <summary>The hero's skins release an attack started standing even when the hero has started running since.</summary>
     public bool IsHero { get; init; }
 }

@@ -37,7 +37,7 @@ public static class FighterSkins
         (body.Sprite, body.Size, body.Color) = (look.Sprite, new Vector2(1f, 1.1f) * size, look.Tint);
         body.SetColor(Renderer.RimColorProperty, HitRim);
         var animator = root.AddComponent<Animator>();
-        animator.Controller = FighterAnimator.Controller;
+        animator.Controller = look.AimsThroughAttack ? FighterAnimator.AimingController : FighterAnimator.Controller;
         root.AddComponent(new FighterPose { animator = animator, pose = pose, body = body, ring = ring, halo = halo, tint = look.Tint });
         var skin = new CharacterSkin
         {

@@ -46,8 +46,7 @@ public static class MonsterTemplates
         new(_3027_Broadsword, Look("broadsword", 1.15f), Melee, static () => new AI3027()),
         new(_3025_SpearSkeleton, Look("spear_skeleton", 1.1f), Melee, static () => new AI3025()),
         new(_3016_Chest, Look("mimic_chest", 1f), Melee, static () => new AI3016()),
-        new(_5001_Boss_RoundFireDragon, Look("fire_dragon", 2f), "Monster5001",
-            static () => new AI3006 { waitDuration = 1f, cooldownAfterAttack = 0.8f, cooldownAfterMove = 0.6f, cooldownAfterLoop = 1f, moveDuration = 1f }) { IsBoss = true },
+        .. BossKinds.All,
         .. FamilyKinds.All,
     ];
 

@@ -52,6 +52,19 @@ public sealed class FXManager : SingleScript<FXManager>
     /// <summary>How many instances have been made, in use or free.</summary>
     public int InstanceCount => onScene.Count;
 
+    /// <summary>How many instances are in use now (the developer panel's count of active effects).</summary>
+    public int ActiveCount
+    {
+        get
+        {
+            var active = 0;
+            foreach (var instance in onScene)
+                if (instance.Current is not null)
+                    active++;
+            return active;
+        }
+    }
+
     /// <summary>Spawns relative to <paramref name="t"/>: under it (following it) in self space, else at its point in the world.</summary>
     public FxOnScene? Spawn(FXElement fxElement, Transform t, Space space, bool isTemporary) =>
         Spawn(fxElement, space == Space.Self ? t : Transform, t.TransformPoint(fxElement.position), t.Rotation * fxElement.rotation, isTemporary);

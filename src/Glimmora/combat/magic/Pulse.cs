@@ -22,8 +22,9 @@ public static class Pulse
         {
             if (controller.character is not { } character)
                 continue;
-            var distance = Vector3.Distance(data.Position, controller.Transform.Position);
+            // Measured to the body: the behaviour's own node stays where the monster was made.
             var away = character.Transform.Position - data.Position;
+            var distance = away.Length();
             var direction = away.LengthSquared() > 0f ? Vector3.Normalize(away) : Vector3.Zero;
             var t = data.Radius > 0f ? Math.Clamp(distance / data.Radius, 0f, 1f) : 0f;
             RoutineRunner.I.Run(Push(character, direction * (data.Force * (1f - t)), distance / data.Speed));

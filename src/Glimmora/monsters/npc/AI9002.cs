@@ -53,6 +53,7 @@ public class AI9002 : PathChaserAI
     private Routine? rechargeRoutine;
     private Routine? findTargetRoutine;
     private FxOnScene? dustPS;
+    private bool handedBack;
 
     public bool HasTarget => Target is { IsAlive: true };
 
@@ -165,18 +166,39 @@ public class AI9002 : PathChaserAI
         yield return Wait(MessagePause);
     }
 
-    // At the door: off the camera, still, and gone; the display and the floor text come back a moment later.
+    /// <summary>
+    /// Gone with its room before its script ended (the hero left first): the display, the camera and the overlay
+    /// are given back all the same, so the run never goes on without them.
+    /// </summary>
+    public override void ReleaseCharacter()
+    {
+        if (!handedBack && character is { } body)
+        {
+            DynamicUI.Tutor.IsTapWaiting.Value = false;
+            DynamicUI.Tutor.HideMessage();
+            HandBack(body);
+        }
+        base.ReleaseCharacter();
+    }
+
+    // At the door: still, fighting no more, and gone; the display and the floor text come back a moment later.
     private void Leave(CharacterBase body)
     {
-        CameraMover.I?.Targets.Remove(body.Transform);
         IsMoving = false;
         StopLogic();
+        HandBack(body);
+        MonsterManager.Required.Release(this);
+    }
+
+    private void HandBack(CharacterBase body)
+    {
+        handedBack = true;
+        CameraMover.I?.Targets.Remove(body.Transform);
         RoutineRunner.I.Invoke(static () =>
         {
             WindowsManager.I?.Show<BattleUIWindow>(isSolo: true, immediately: false);
             DynamicUI.Tutor.ShowText1();
         }, HudReturnDelay, isRealtime: false);
-        MonsterManager.Required.Release(this);
     }
 
     // Walking follows the path to the exit at full speed; standing keeps facing the target.

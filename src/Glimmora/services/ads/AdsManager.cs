@@ -58,6 +58,9 @@ public static class AdsManager
             WindowsManager.I?.Show<TermsDialogWindow>(isSolo: false, immediately: false);
     }
 
+    /// <summary>Opens the network's own debugger (developer panel).</summary>
+    public static void ShowMediationDebugger() => AdUnits.Current.Network.ShowMediationDebugger();
+
     /// <summary>Shows a rewarded advertisement for the request; offline, a toast and the request's offline hook only.</summary>
     public static void ShowRewardAd(RewardAdData? data)
     {

@@ -1,3 +1,4 @@
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Nubrick.Windows;
 
@@ -9,9 +10,26 @@ public sealed class LoadingScreenWindow : WindowView
     public SceneObject? loadingScreen0;
     public SceneObject? loadingScreen1;
 
+    private int? pacedFrameRate;
+
     public void IsWhite(bool v)
     {
         loadingScreen0?.SetActive(!v);
         loadingScreen1?.SetActive(v);
+    }
+
+    // Nothing moves on screen while the cover is fully shown, so the frames behind it run back to back and the
+    // room builds (one pooled tile a frame when the pools are cold) as fast as the machine allows.
+    protected override void OnShowEnd()
+    {
+        pacedFrameRate ??= Time.TargetFrameRate;
+        Time.TargetFrameRate = 0;
+    }
+
+    protected override void OnHideStart()
+    {
+        if (pacedFrameRate is { } rate)
+            Time.TargetFrameRate = rate;
+        pacedFrameRate = null;
     }
 }

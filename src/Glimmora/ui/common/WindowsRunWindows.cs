@@ -1,3 +1,4 @@
+using Data.Global.UI.LobbyWindowTabs;
 using Game;
 using Nubrick.Windows;
 using UI.Battle;
@@ -19,7 +20,7 @@ public sealed class WindowsRunWindows : IRunWindows
         var manager = WindowsManager.I ?? throw new InvalidOperationException("No windows manager in the scene.");
         _ = window switch
         {
-            RunWindow.Lobby => manager.Show<LobbyWindow>(isSolo: true, immediately: false),
+            RunWindow.Lobby => ShowLobby(manager),
             RunWindow.SelectAbility => manager.Show<SelectAbilityWindow>(isSolo: false, immediately: false),
             RunWindow.SelectStartAbility => manager.Show<SelectStartAbilityWindow>(isSolo: false, immediately: false),
             RunWindow.Resurrection => manager.Show<ResurrectionDialogWindow>(isSolo: false, immediately: false),
@@ -28,6 +29,14 @@ public sealed class WindowsRunWindows : IRunWindows
             RunWindow.RateUs => (WindowView?)manager.Show<RateUsWindow>(isSolo: false, immediately: false),
             _ => throw new ArgumentOutOfRangeException(nameof(window), window, null),
         };
+    }
+
+    // A finished run always comes back to the battle tab, whichever tab was open when it started.
+    private static LobbyWindow? ShowLobby(WindowsManager manager)
+    {
+        var lobby = manager.Show<LobbyWindow>(isSolo: true, immediately: false);
+        lobby?.TabsView?.SwitchToTab(LobbyWindowTabType.Battle);
+        return lobby;
     }
 
     // The between-room reward choice is not among the built windows yet: the room builder goes on without it.

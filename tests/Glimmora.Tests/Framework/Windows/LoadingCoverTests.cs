@@ -1,4 +1,5 @@
 using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Nubrick.Windows;
 using UI.Common;
@@ -45,18 +46,21 @@ public sealed class LoadingCoverTests : IDisposable
     [Theory]
     [InlineData(AnimationType.Fade)]
     [InlineData(AnimationType.None)]
-    public void Both_waits_complete_whether_the_animator_finishes_later_or_inside_the_call(AnimationType type)
+    public void Both_waits_complete_whether_the_animator_finishes_later_or_inside_the_call_and_frames_run_unpaced_while_covered(AnimationType type)
     {
         Init(type);
 
+        Time.TargetFrameRate = 60;
         var show = FadeScreenController.WaitShowLoadingScreenRoutine(isWhite: false);
         host.StepUntil(() => show.IsCompleted, "cover shown", 30);
         Assert.True(cover.IsVisible);
+        Assert.Equal(0, Time.TargetFrameRate);
 
         var hide = FadeScreenController.WaitHideLoadingScreenRoutine();
         host.StepUntil(() => hide.IsCompleted, "cover hidden", 30);
         Assert.True(hide.IsCompletedSuccessfully);
         Assert.False(cover.IsVisible);
+        Assert.Equal(60, Time.TargetFrameRate);
     }
 
     [Fact]

@@ -35,6 +35,9 @@ public sealed class NPCDataContainer : DataContainerBase
 
     public ReactiveValue<BaseAbility?> MerchantDialogAbilities3 { get; } = new(null);
 
+    /// <summary>The ability the developer's test picker offers in its middle slot; a tool sets it, the game never does.</summary>
+    public BaseAbility? TestSelectAbility { get; set; }
+
     public override void Load()
     {
     }

@@ -47,10 +47,10 @@ public static class ShadowManager
         return shadow;
     }
 
-    /// <summary>Gives the bullet a shadow as wide as twice its shadow radius.</summary>
+    /// <summary>Gives the bullet a shadow as wide as twice its shadow radius; a bullet without a shadow radius casts none.</summary>
     public static void Add(BulletBase bullet)
     {
-        if (Get() is not { } shadow)
+        if (bullet.shadowRadius <= 0f || Get() is not { } shadow)
             return;
         shadow.Transform.LocalScale = new Vector3(2f * bullet.shadowRadius);
         State.Value.OnScene[shadow] = bullet;

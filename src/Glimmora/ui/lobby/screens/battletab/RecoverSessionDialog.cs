@@ -7,13 +7,14 @@ using UI.Battle;
 namespace UI.Lobby.Screens.BattleTab;
 
 /// <summary>"Continue your run?": accepting resumes the saved run without spending energy; rejecting only closes.</summary>
-public sealed class RecoverSessionDialog : View
+public sealed class RecoverSessionDialog : PopupView
 {
     public Button? acceptButton;
     public Button? rejectButton;
 
     protected override void OnInit()
     {
+        base.OnInit();
         acceptButton?.AddClickListener(Accept);
         rejectButton?.AddClickListener(H);
     }

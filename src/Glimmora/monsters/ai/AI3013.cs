@@ -1,0 +1,56 @@
+using System.Collections;
+using System.Numerics;
+using Audio;
+using FX;
+using Glimmora.Platform.Objects;
+
+namespace AI.Monsters;
+
+/// <summary>
+/// The green tree stump: hops in an arc to a random free spot near it, thumping every enemy it lands by, then
+/// shoots at the hero at once and rests.
+/// </summary>
+public class AI3013 : AIBase
+{
+    public float waitDuration;
+    public float jumpHeight;
+    public float jumpMinRange;
+    public float jumpMaxRange;
+    public float jumpDuration;
+    public float cooldownAfterAttack;
+    public float landingRadius = 1.5f;
+    public FXElement landingFX = new();
+    public Vector3 sPosition;
+    public Vector3 ePosition;
+
+    public override IEnumerator AILoop()
+    {
+        yield return WaitWithJitter(waitDuration);
+        while (true)
+        {
+            yield return null;
+            sPosition = character!.Transform.Position;
+            if (!CalculateEndPoint())
+                continue;
+            yield return TurnTo(ePosition);
+            yield return Jump();
+            AttackWith(DistanceTo(Target!.Transform));
+            yield return WaitWithJitter(cooldownAfterAttack);
+        }
+    }
+
+    /// <summary>A landing point in a random direction; the start and false after 30 misses.</summary>
+    public bool CalculateEndPoint() =>
+        ArcJump.TryLandingPoint(sPosition, CalculateRandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
+
+    public IEnumerator Jump()
+    {
+        var body = character!;
+        Sound(AudioClipType.MonsterTreeStumpJumpStart);
+        return ArcJump.Hop(body, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, () =>
+        {
+            FXManager.I?.Spawn(landingFX, body.Transform, Space.World, isTemporary: true);
+            Sound(AudioClipType.MonsterTreeStumpJumpEnd);
+        });
+    }
+}

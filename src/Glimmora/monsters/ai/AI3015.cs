@@ -1,0 +1,80 @@
+using System.Collections;
+using System.Numerics;
+using Glimmora.Platform.Random;
+
+namespace AI.Monsters;
+
+/// <summary>
+/// The scarecrow: each turn it draws what to do, shoot at the hero, hop in an arc to a random free spot (landing
+/// on whoever stands there), or nothing for a frame.
+/// </summary>
+public class AI3015 : AIBase
+{
+    public float waitDuration;
+    public float jumpHeight;
+    public float jumpMinRange;
+    public float jumpMaxRange;
+    public float jumpDuration;
+    public float cooldownAfterAttack;
+    public float landingRadius = 1.5f;
+
+    /// <summary>The pause before either action; it and the cooldown have no jitter.</summary>
+    public float beforeAttack;
+
+    public Vector3 sPosition;
+    public Vector3 ePosition;
+
+    public override IEnumerator AILoop()
+    {
+        yield return WaitWithJitter(waitDuration);
+        while (true)
+        {
+            var distance = DistanceTo(Target!.Transform);
+            switch (GlobalRandom.Range(0, 3))
+            {
+                case 1:
+                    yield return Wait(beforeAttack);
+                    yield return Attack1Routine(distance);
+                    break;
+                case 2:
+                    yield return Wait(beforeAttack);
+                    yield return Attack2Routine();
+                    break;
+                default:
+                    yield return null;
+                    break;
+            }
+        }
+    }
+
+    /// <summary>A shot at the distance measured before the pause and the turn, leaving at the animation's attack moment.</summary>
+    public IEnumerator Attack1Routine(float distance)
+    {
+        yield return TurnTo(Target!.Transform.Position);
+        yield return character!.Skin?.AttackRangeRoutine(() => AttackWith(distance), 1f);
+        yield return null;
+        yield return Wait(cooldownAfterAttack);
+    }
+
+    /// <summary>A silent hop, its landing point sought again every frame until one is found.</summary>
+    public IEnumerator Attack2Routine()
+    {
+        yield return null;
+        while (true)
+        {
+            sPosition = character!.Transform.Position;
+            if (CalculateEndPoint())
+                break;
+            yield return null;
+        }
+        yield return TurnTo(ePosition);
+        yield return Jump();
+        yield return null;
+        yield return Wait(cooldownAfterAttack);
+    }
+
+    public bool CalculateEndPoint() =>
+        ArcJump.TryLandingPoint(sPosition, CalculateRandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
+
+    public IEnumerator Jump() => ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, null);
+}

@@ -1,0 +1,69 @@
+using System.Collections;
+using System.Numerics;
+using Audio;
+using FX;
+using Glimmora.Platform.Mathematics;
+using Glimmora.Platform.Objects;
+using Glimmora.Platform.Random;
+
+namespace AI.Monsters;
+
+/// <summary>
+/// The mummies: hop after hop in a parabolic arc, toward the hero by chance and otherwise in a random direction,
+/// each landing hurting every enemy close by.
+/// </summary>
+public class AI3084 : AIBase
+{
+    public float waitDuration;
+    public float jumpHeight;
+    public float jumpMinRange;
+    public float jumpMaxRange;
+    public float jumpDuration;
+    public float cooldownAfterJump;
+    public float landingRadius = 1.5f;
+    public float chanceToPlayer;
+    public FXElement jumpFx = new();
+    public Vector3 sPosition;
+    public Vector3 ePosition;
+    public Transform? target;
+
+    public override IEnumerator AILoop()
+    {
+        target = Target!.Transform;
+        yield return WaitWithJitter(waitDuration);
+        while (true)
+        {
+            var atHero = GlobalRandom.Value < chanceToPlayer;
+            do
+            {
+                yield return null;
+                sPosition = character!.Transform.Position;
+            }
+            while (!(atHero ? CalculatePlayerEndPoint() : CalculateRandomEndPoint()));
+            yield return TurnTo(ePosition);
+            yield return Jump();
+            yield return WaitWithJitter(cooldownAfterJump);
+        }
+    }
+
+    /// <summary>Along the line to the hero (its height difference included), only the length varying between tries.</summary>
+    public bool CalculatePlayerEndPoint()
+    {
+        var toHero = VectorMath.Normalize(target!.Position - sPosition);
+        return ArcJump.TryLandingPoint(sPosition, () => toHero, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
+    }
+
+    public bool CalculateRandomEndPoint() =>
+        ArcJump.TryLandingPoint(sPosition, CalculateRandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
+
+    public IEnumerator Jump()
+    {
+        var body = character!;
+        Sound(AudioClipType.MonsterMummiesJumpStart);
+        return ArcJump.Hop(body, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, () =>
+        {
+            Sound(AudioClipType.MonsterMummiesJumpEnd);
+            FXManager.I?.Spawn(jumpFx, body.Transform.Position, isTemporary: true);
+        });
+    }
+}

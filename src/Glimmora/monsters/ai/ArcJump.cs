@@ -1,0 +1,76 @@
+using System.Collections;
+using System.Numerics;
+using Character;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Navigation;
+using Glimmora.Platform.Random;
+using Magic;
+using Nubrick.Helpers.TrajectoryGenerator;
+using Weapon.Damage;
+
+namespace AI.Monsters;
+
+/// <summary>
+/// The parabolic hop the jumping kinds share: a landing point found on the navigation surface, a flight placed
+/// directly on the arc with collisions off, and a landing that hurts every enemy within a small radius.
+/// </summary>
+public static class ArcJump
+{
+    public const int LandingTries = 30;
+    public const float LandingSampleRadius = 0.05f;
+
+    /// <summary>
+    /// A point on the surface (for <paramref name="areaMask"/>) a random length between the bounds out along a
+    /// direction drawn anew for each of up to 30 tries; the start itself and false when none lies on the surface.
+    /// </summary>
+    public static bool TryLandingPoint(Vector3 start, Func<Vector3> direction, float minRange, float maxRange, int areaMask, out Vector3 end)
+    {
+        for (var i = 0; i < LandingTries; i++)
+        {
+            var length = minRange + GlobalRandom.Value * (maxRange - minRange);
+            if (NavigationWorld.Current.SamplePosition(start + direction() * length, LandingSampleRadius, areaMask, out var hit))
+            {
+                end = hit.Position;
+                return true;
+            }
+        }
+        end = start;
+        return false;
+    }
+
+    /// <summary>
+    /// The flight: it counts seconds flown, not a share of <paramref name="duration"/>, so it lasts one second of
+    /// unfrozen time and lands where the last frame placed it, just short of the end. Then the landing damage,
+    /// collisions back on, and <paramref name="landed"/> (the kind's sound and dust).
+    /// </summary>
+    public static IEnumerator Hop(CharacterBase body, Vector3 start, Vector3 end, float height, float duration, float landingRadius, Action? landed)
+    {
+        var remaining = duration;
+        var arc = new ArcTrajectory(start, end, height);
+        body.DisableCollisions();
+        while (true)
+        {
+            if (!body.IsFreezed)
+            {
+                if (arc.Evaluate(duration - remaining, out var point))
+                    break;
+                body.MoveTo(point);
+                remaining -= Time.DeltaTime;
+            }
+            yield return null;
+        }
+        Land(body, landingRadius);
+        body.EnableCollisions();
+        landed?.Invoke();
+    }
+
+    /// <summary>Every enemy body within the radius is offered the jumper's attack damage, plain and never critical.</summary>
+    public static void Land(CharacterBase body, float radius)
+    {
+        var a = body.attributes;
+        using var hits = MagicUtility.Explosion.Explode(body.Transform.Position, radius);
+        for (var i = 0; i < hits.Count; i++)
+            if (hits.Character(i) is { } hit && a.enemyTeams.Contains(hit.attributes.team.Value))
+                DamageCalculator.ApplyTo(hit, a.baseAttackDamage.Value, false, DamageType.Default);
+    }
+}

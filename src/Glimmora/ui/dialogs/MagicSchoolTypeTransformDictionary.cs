@@ -1,0 +1,7 @@
+using Glimmora.Platform.Objects;
+using Magic;
+
+namespace UI.Dialogs;
+
+/// <summary>The display template of each magic school, as the content sets it.</summary>
+public sealed class MagicSchoolTypeTransformDictionary : Dictionary<MagicType, Transform>;

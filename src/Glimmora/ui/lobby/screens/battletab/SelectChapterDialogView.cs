@@ -1,0 +1,58 @@
+using Data;
+using Data.Global.Chapter;
+using Glimmora.Platform.UI;
+using Nubrick.Windows;
+using UI.Common;
+
+namespace UI.Lobby.Screens.BattleTab;
+
+/// <summary>
+/// The chapter choice: it opens centred on the stored chapter; "select" stores the centred chapter when it is
+/// open (else "Chapter is locked!"), and closing keeps the stored chapter whatever was scrolled to.
+/// </summary>
+public sealed class SelectChapterDialogView : View
+{
+    public const string LockedMessage = "Chapter is locked!";
+
+    public SelectChapterDialogScrollView? scrollView;
+    public Button? selectButton;
+    public Button? closeButton;
+
+    protected override void OnInit()
+    {
+        if (scrollView is { } list)
+        {
+            list.Initialize();
+            list.UpdateData([.. Chapters()]);
+            list.OnSelectionChanged(static _ => { });
+        }
+        selectButton?.AddClickListener(Select);
+        closeButton?.AddClickListener(H);
+    }
+
+    protected override void OnShowStart() =>
+        scrollView?.SelectCellImmediately((int)GameDataContainer.Global.Chapter.SelectedChapter.Value - 1);
+
+    protected override void OnShowEnd() => scrollView?.Refresh();
+
+    private void Select()
+    {
+        if (scrollView is null || scrollView.SelectedIndex < 0)
+            return;
+        var chapter = (ChapterType)(scrollView.SelectedIndex + 1);
+        var chapters = GameDataContainer.Global.Chapter;
+        if (!chapters.Datas[chapter].IsOpen.Value)
+        {
+            UIUtility.GameMessages.Invoke(new UIGameMessagesUtilityData(LockedMessage));
+            return;
+        }
+        chapters.SelectedChapter.Value = chapter;
+        H();
+    }
+
+    private static IEnumerable<SelectChapterDialogScrollViewItem> Chapters()
+    {
+        for (var chapter = ChapterType.Chapter1; chapter <= ChapterType.Chapter7; chapter++)
+            yield return new SelectChapterDialogScrollViewItem(chapter);
+    }
+}

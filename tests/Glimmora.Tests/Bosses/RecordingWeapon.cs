@@ -1,0 +1,27 @@
+using Character;
+using Glimmora.Platform.Loop;
+using Weapon;
+
+namespace Glimmora.Tests.Bosses;
+
+/// <summary>Records every attack request a character hands its weapon: when, which type, its volleys and distance.</summary>
+internal sealed class RecordingWeapon(WeaponBase? fires) : WeaponBase
+{
+    public List<Shot> Shots { get; } = [];
+
+    public static RecordingWeapon On(CharacterBase body)
+    {
+        var recording = new RecordingWeapon(body.weapon);
+        body.weapon = recording;
+        return recording;
+    }
+
+    public override void Attack(CharacterBase character, AttackData attackData)
+    {
+        var a = character.attributes;
+        Shots.Add(new Shot(Time.TimeSinceStart, attackData.AttackType, a.bulletsPerShot.Value, a.ricochetForWallsCount.Value, attackData.Distance, attackData));
+        fires?.Attack(character, attackData);
+    }
+
+    public sealed record Shot(float At, int Type, int Volleys, int Ricochets, float Distance, AttackData Request);
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using AI.NPC;
+using Bosses;
+using Character.Player;
+using Data;
+using Data.Stage;
+using Glimmora.Tests.Support;
+using Map;
+using UI.Battle;
+using UI.Dialogs;
+
+namespace Glimmora.Tests.Scenarios;
+
+/// <summary>
+/// Chapter 1 played from its first room to its final boss with the stick alone: the hero, made strong by the test,
+/// clears every room standing still, meets the event characters that wait in its way, walks out of each door and
+/// finally out of the split skull's room, which wins the chapter.
+/// </summary>
+public sealed class ChapterOneBossesScenarioTests : IDisposable
+{
+    private const int RoomFrames = 60 * 60;
+
+    private readonly MainSceneHost game;
+    private int arranged;
+
+    public ChapterOneBossesScenarioTests()
+    {
+        game = MainSceneHost.AfterTutorial();
+        ArrangeManager.I.OnArranged += () => arranged++;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private static ChapterData Plan => GameDataContainer.Chapter.CurrentChapterData!;
+
+    private static bool Won => MainSceneHost.IsShown<WinWindow>();
+
+    [Fact]
+    public void A_strong_hero_fights_through_every_room_and_boss_of_chapter_1_and_wins_it()
+    {
+        Strengthen(game.StartRun());
+        var bossRooms = new List<(string Room, int Bosses, int Count)>();
+        var rewards = 0;
+        while (!Won)
+        {
+            var room = Plan.CurrentMapData.RoomId;
+            var most = 0;
+            game.Host.StepUntil(() =>
+            {
+                rewards += Handle();
+                most = Math.Max(most, BossFightController.Required.BossFights.Sum(f => f.Bosses.Count));
+                return GameDataContainer.Stage.DoorIsOpen.Value || NPCManager.Required.NpcOnScene.Value is not null;
+            }, $"room {room} to be cleared", RoomFrames);
+            if (most > 0)
+                bossRooms.Add((room, most, Plan.BossCompletedCount));
+            rewards += WalkThroughTheDoor();
+        }
+
+        Assert.Equal([("Level_B_1_0006", 1, 1), ("Level_B_1_0012", 1, 2), ("Level_B_1_0019", 1, 3), ("Level_B_1_0023", 15, 3)], bossRooms);
+        Assert.True(rewards >= 3, "a lucky wheel or a merchant came after each of the first three bosses");
+        Assert.True(PlayerController.I!.Hero!.IsAlive);
+    }
+
+    // The test's switch: a hero that kills a boss in a few shots and outlives every hit of the chapter.
+    private static void Strengthen(PlayerCharacter hero)
+    {
+        var a = hero.attributes;
+        a.baseAttackDamage.AddOffset(4000f);
+        a.maxHp.AddOffset(1_000_000f);
+        a.curHp.Value = a.maxHp.Value;
+    }
+
+    // Up the middle of the room (column 5 is always walkable), past any event character, until the exit builds the next room or wins.
+    private int WalkThroughTheDoor()
+    {
+        var (index, before, rewards) = (Plan.CurrentMapIndex, arranged, 0);
+        var joystick = BattleUIWindow.I!.joystick!;
+        for (var tries = 0; tries < 40 && Plan.CurrentMapIndex == index && !Won; tries++)
+        {
+            rewards += Handle();
+            game.PushJoystick(joystick, new Vector2(0f, 120f), 60);
+        }
+        if (!Won)
+            game.Host.StepUntil(() => arranged > before && PlayerController.I!.CharacterIsEnabled, "the next room", 900);
+        return rewards;
+    }
+
+    // A player's answer to whatever window stands in the way; 1 for an event character's dialog after a boss.
+    private int Handle()
+    {
+        foreach (var window in MainSceneHost.ShownWindows().ToList())
+        {
+            game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+            switch (window)
+            {
+                case SelectAbilityWindow choice:
+                    game.Tap(choice.ability0View!.Button!);
+                    break;
+                case RateUsWindow rate:
+                    game.Tap(rate.cancelButton!);
+                    break;
+                case ResurrectionDialogWindow:
+                    Assert.Fail("the strengthened hero died");
+                    break;
+                case EventDialogWindow dialog:
+                    game.Tap((dialog.continueButton ?? dialog.closeButton)!);
+                    return dialog is MerchantDialogWindow or LuckyWheelDialogWindow ? 1 : 0;
+            }
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,23 @@
+using Data;
+
+namespace Glimmora.Tests.Support;
+
+/// <summary>
+/// The booted game of a player past the tutorial, in the first room of a run it started from the lobby. The hero
+/// does not attack on its own, so only what a test does hurts the monsters it puts there.
+/// </summary>
+internal static class RunningGame
+{
+    public static MainSceneHost Start()
+    {
+        MainSceneHost game;
+        using (var first = new MainSceneHost())
+        {
+            GameDataContainer.Global.IsTutorCompleted.Value = true;
+            game = first.Relaunch();
+        }
+        game.StartRun();
+        Character.Player.PlayerController.I!.AutoAttack = false;
+        return game;
+    }
+}
