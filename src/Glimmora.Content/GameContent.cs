@@ -42,6 +42,7 @@ public static class GameContent
         MonstersSample.Register(engine);
         BulletsSample.Register(engine);
         SpellsSample.Register(engine);
+        FamiliesSample.Register(engine);
         Samples.Crowd.CrowdSample.Register(engine);
     }
 }

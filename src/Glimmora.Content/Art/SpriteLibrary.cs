@@ -21,6 +21,7 @@ public static class SpriteLibrary
         LobbySprites.All,
         NpcSprites.All,
         SpellSprites.All,
+        WheelSprites.All,
     ];
 
     /// <summary>The plain shapes that particles, markers and lines are drawn with.</summary>

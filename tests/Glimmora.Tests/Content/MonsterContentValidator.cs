@@ -2,6 +2,7 @@ using AI.Monsters;
 using AI.NPC;
 using Character.Attributes;
 using Glimmora.Content.Art;
+using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Monsters;
 using Glimmora.Content.Templates.Npc;
 using Weapon;
@@ -10,10 +11,14 @@ namespace Glimmora.Tests.Content;
 
 /// <summary>
 /// The monsters' and event characters' content: the two fallback kinds have templates, every template's weapon
-/// file loads and its sprite is drawn, and every event character has its template.
+/// file loads, its sprite is drawn and its skin's clips raise every event a behaviour waits on, and every event
+/// character has its template.
 /// </summary>
 internal static class MonsterContentValidator
 {
+    /// <summary>The kinds that have a template of their own (any other spawns as the fallback kind).</summary>
+    public static readonly HashSet<int> Templated = [.. MonsterTemplates.Kinds.Select(static k => (int)k.Type)];
+
     public static IEnumerable<string> Validate(string root)
     {
         var kinds = MonsterTemplates.Kinds.Select(static k => k.Type).ToHashSet();
@@ -27,6 +32,9 @@ internal static class MonsterContentValidator
             yield return $"Monster {(int)kind.Type}: no sprite \"{kind.Look.Sprite}\"";
         foreach (var kind in MonsterTemplates.Kinds.Where(k => Shoots(root, k) && !FiresABullet(root, k)))
             yield return $"Fighters/{kind.Record}: it shoots through {kind.Weapon} but its direction counts fire no bullet";
+        foreach (var kind in MonsterTemplates.Kinds)
+            foreach (var problem in FighterContentValidator.Animator(FighterSkins.ControllerOf(kind.Look)))
+                yield return $"Monster {(int)kind.Type}: {problem}";
         foreach (var npc in Enum.GetValues<NPCType>().Where(static t => !NpcTemplates.Types.Contains(t)))
             yield return $"Event character {npc}: no template";
     }
