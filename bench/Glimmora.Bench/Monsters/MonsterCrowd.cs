@@ -10,7 +10,7 @@ using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
 using Weapon.Bullet;
-using Crowd = Glimmora.Content.Samples.MonsterCrowd;
+using Sample = Glimmora.Content.Samples.MonsterCrowd;
 
 namespace Glimmora.Bench.Monsters;
 
@@ -21,8 +21,8 @@ namespace Glimmora.Bench.Monsters;
 /// </summary>
 internal static class MonsterCrowd
 {
-    public const int Bullets = Crowd.Bullets;
-    public const int Effects = Crowd.Effects;
+    public const int Bullets = Sample.Bullets;
+    public const int Effects = Sample.Effects;
 
     /// <summary>
     /// The room with <paramref name="count"/> monsters (standing where they arrive unless they <paramref name="behave"/>),
@@ -42,22 +42,22 @@ internal static class MonsterCrowd
         ManagerBootOrder.InitPresent();
         hero.Warp(Walkable(random));
         Lasting(hero.attributes);
-        var spawns = Enumerable.Range(0, count).Select(i => Crowd.Spawn(monsters, Crowd.Mix[i % Crowd.Mix.Length], Walkable(random), behave)).ToArray();
+        var spawns = Enumerable.Range(0, count).Select(i => Sample.Spawn(monsters, Sample.Mix[i % Sample.Mix.Length], Walkable(random), behave)).ToArray();
         host.StepUntil(() => spawns.All(static s => s.IsCompleted), "the crowd to arrive", 5);
         foreach (var spawn in spawns)
             spawn.GetAwaiter().GetResult();
         for (var i = 0; i < bullets; i++)
             Fire(BulletsManager.I!, Walkable(random) + new Vector3(0f, 0.6f, 0f), random);
         for (var i = 0; i < effects; i++)
-            Crowd.Effect(i, Walkable(random));
+            Sample.Effect(i, Walkable(random));
         return monsters;
     }
 
-    internal static MonsterManager Managers() => Crowd.Managers(new SceneObject("managers").Transform);
+    internal static MonsterManager Managers() => Sample.Managers(new SceneObject("managers").Transform);
 
-    internal static PlayerCharacter Hero() => Crowd.Hero(skin: null);
+    internal static PlayerCharacter Hero() => Sample.Hero(skin: null);
 
-    internal static void Lasting(Character.Attributes.AttributesContainer a) => Crowd.Lasting(a);
+    internal static void Lasting(Character.Attributes.AttributesContainer a) => Sample.Lasting(a);
 
     internal static void CloseDoor()
     {
@@ -67,8 +67,8 @@ internal static class MonsterCrowd
     }
 
     internal static void Fire(BulletsManager manager, Vector3 from, System.Random random) =>
-        Crowd.Bounce(manager, from, (float)random.NextDouble() * MathF.Tau);
+        Sample.Bounce(manager, from, (float)random.NextDouble() * MathF.Tau);
 
     /// <summary>A random point of the room's floor that a fighter can stand on.</summary>
-    internal static Vector3 Walkable(System.Random random) => Crowd.Walkable(random, FullRoom.Columns, FullRoom.Rows);
+    internal static Vector3 Walkable(System.Random random) => Sample.Walkable(random, FullRoom.Columns, FullRoom.Rows);
 }

@@ -19,7 +19,7 @@ public class MonsterCrowdBench
     public void Setup()
     {
         host = new GameHost();
-        MonsterCrowdRoom.Populate(host, Monsters);
+        MonsterCrowd.Populate(host, Monsters);
         host.Step(300);
     }
 

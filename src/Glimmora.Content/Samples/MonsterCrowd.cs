@@ -69,10 +69,10 @@ public static class MonsterCrowd
         a.takeDamageStep.Value = 1e9f;
     }
 
-    /// <summary>The <paramref name="i"/>th monster of the mix at <paramref name="at"/>, its behaviour started and its hit points lasting.</summary>
-    public static async Task<AIBase?> Spawn(MonsterManager monsters, int i, Vector3 at)
+    /// <summary>A monster of <paramref name="kind"/> at <paramref name="at"/>, its behaviour started when it is to <paramref name="behave"/>, its hit points lasting.</summary>
+    public static async Task<AIBase?> Spawn(MonsterManager monsters, MonsterType kind, Vector3 at, bool behave = true)
     {
-        var monster = await monsters.SpawnAsync(Mix[i % Mix.Length], at, autoStart: true);
+        var monster = await monsters.SpawnAsync(kind, at, autoStart: behave);
         if (monster?.character is { } body)
             Lasting(body.attributes);
         return monster;

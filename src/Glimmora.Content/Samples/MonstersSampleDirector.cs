@@ -56,7 +56,7 @@ public sealed class MonstersSampleDirector : Behaviour
         hero!.Warp(MonsterCrowd.Walkable(random, columns, rows));
         MonsterCrowd.Lasting(hero.attributes);
         for (var i = 0; i < MonstersSample.Monsters; i++)
-            MonsterCrowd.Spawn(monsters, i, MonsterCrowd.Walkable(random, columns, rows)).Forget("A monster of the sample");
+            MonsterCrowd.Spawn(monsters, MonsterCrowd.Mix[i % MonsterCrowd.Mix.Length], MonsterCrowd.Walkable(random, columns, rows)).Forget("A monster of the sample");
         for (var i = 0; i < MonsterCrowd.Bullets; i++)
             MonsterCrowd.Bounce(BulletsManager.I, MonsterCrowd.Walkable(random, columns, rows) + new Vector3(0f, 0.6f, 0f), (float)random.NextDouble() * MathF.Tau);
         for (var i = 0; i < MonsterCrowd.Effects; i++)

@@ -28,6 +28,9 @@ public abstract class PathChaserAI : AIBase
     protected Vector3 AxisDirection() =>
         MathF.Abs(moveDirection.X) > MathF.Abs(moveDirection.Z) ? moveDirection with { Z = 0f } : moveDirection with { X = 0f };
 
+    /// <summary>A rush along the facing at the end of the turn: no jitter, so always the same length unless blocked.</summary>
+    protected IEnumerator Lunge(float duration, float speed) => MoveToDirection(character!.Transform.Forward, duration, speed);
+
     /// <summary>Refreshes <see cref="moveDirection"/> toward <paramref name="target"/> every <paramref name="interval"/> (with jitter).</summary>
     public IEnumerator UpdateMoveDirectionRoutine(Transform target, float interval) => Steer(() => target.Position, interval);
 
