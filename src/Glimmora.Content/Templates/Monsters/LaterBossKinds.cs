@@ -36,7 +36,7 @@ public static class LaterBossKinds
         Boss(_5020_, Look("boss_demon", 2.5f), static () => new AI5020 { waitDuration = 1f, jumpHeight = 3f, jumpDuration = 1f, waitAfterAttack = 0.8f }),
         Boss(_5021_DarkAngel, Look("boss_dark_angel", 2.6f), static () => new AI5021
         {
-            waitDuration = 1f, waitAfterAttack = 0.9f, jumpMoveSpeed = 9f, jumpDuration = 0.4f, moveDuration = 0.6f, waitBetweenFanAttack = 0.4f,
+            waitDuration = 1f, waitAfterAttack = 0.9f, jumpMoveSpeed = 9f, jumpDuration = 0.4f, moveDuration = 0.6f, waitBetweenFanAttack = 0.6f,
         }),
         Boss(_5023_GiantFireDragon, Look("boss_fire_dragon_giant", 2.6f), static () => new AI5023 { waitDuration = 1f }),
         Boss(_5024_GiantPurplePlantWithBlueVines, Look("boss_purple_plant", 2.4f), static () => new AI5024 { waitDuration = 1f, cooldownAfterAttack = 1f }),
