@@ -41,5 +41,7 @@ public static class GameContent
         DrawingSample.Register(engine);
         BulletsSample.Register(engine);
         SpellsSample.Register(engine);
+        FamiliesSample.Register(engine);
+        Samples.Crowd.CrowdSample.Register(engine);
     }
 }

@@ -66,6 +66,7 @@ public sealed class DesktopWindow : IDisposable
     /// </summary>
     public bool Run(Action<float> step)
     {
+        var times = options.FrameTimes ? new FrameTimes() : null;
         var (pace, previous, shown) = (DefaultFrameRate, Raylib.GetTime(), double.NegativeInfinity);
         for (var frame = 1; ; frame++)
         {
@@ -76,22 +77,29 @@ public sealed class DesktopWindow : IDisposable
                 step((float)(now - previous));
             previous = now;
             pace = Repace(pace);
+            var covered = Engine.IsRunning && Time.TargetFrameRate <= 0;
             var last = closing || frame == options.Frames;
-            if (!last && pace <= 0 && now - shown < 1.0 / DefaultFrameRate)
+            if (!last && covered && !options.Uncapped && now - shown < 1.0 / DefaultFrameRate)
             {
                 Raylib.PollInputEvents();
+                times?.FrameEnds(drawn: false, unpaced: true);
                 continue;
             }
             shown = now;
+            times?.DrawStarts();
             var saved = DrawFrame(last ? options.ScreenshotPath : null);
-            if (last)
-                return saved;
+            times?.FrameEnds(drawn: true, unpaced: covered);
+            if (!last)
+                continue;
+            if (times is not null)
+                Console.Error.WriteLine(times.Report());
+            return saved;
         }
     }
 
-    private static int Repace(int pace)
+    private int Repace(int pace)
     {
-        var wanted = Engine.IsRunning ? Time.TargetFrameRate : DefaultFrameRate;
+        var wanted = options.Uncapped ? 0 : Engine.IsRunning ? Time.TargetFrameRate : DefaultFrameRate;
         if (wanted != pace)
             Raylib.SetTargetFPS(Math.Max(0, wanted));
         return wanted;

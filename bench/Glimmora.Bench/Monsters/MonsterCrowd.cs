@@ -42,7 +42,11 @@ internal static class MonsterCrowd
         MonsterType._3001_GreenWingedBat, MonsterType._3002_GreenSlime,
     ];
 
-    public static MonsterManager Populate(GameHost host, int count)
+    /// <summary>
+    /// The room with <paramref name="count"/> monsters (standing where they arrive unless they <paramref name="behave"/>),
+    /// <paramref name="bullets"/> bouncing bullets and <paramref name="effects"/> looping effects.
+    /// </summary>
+    public static MonsterManager Populate(GameHost host, int count, int bullets = Bullets, int effects = Effects, bool behave = true)
     {
         GameDataLoader.LoadAll();
         GameContent.Register(host.Engine);
@@ -57,11 +61,10 @@ internal static class MonsterCrowd
         hero.Warp(Walkable(random));
         Lasting(hero.attributes);
         for (var i = 0; i < count; i++)
-            Spawn(host, monsters, Mix[i % Mix.Length], Walkable(random));
-        var bullets = BulletsManager.I!;
-        for (var i = 0; i < Bullets; i++)
-            Fire(bullets, Walkable(random) + new Vector3(0f, 0.6f, 0f), random);
-        for (var i = 0; i < Effects; i++)
+            Spawn(host, monsters, Mix[i % Mix.Length], Walkable(random), behave);
+        for (var i = 0; i < bullets; i++)
+            Fire(BulletsManager.I!, Walkable(random) + new Vector3(0f, 0.6f, 0f), random);
+        for (var i = 0; i < effects; i++)
             Effect(i, Walkable(random));
         return monsters;
     }
@@ -86,9 +89,9 @@ internal static class MonsterCrowd
         return body;
     }
 
-    private static void Spawn(GameHost host, MonsterManager monsters, MonsterType kind, Vector3 at)
+    private static void Spawn(GameHost host, MonsterManager monsters, MonsterType kind, Vector3 at, bool behave)
     {
-        var spawn = monsters.SpawnAsync(kind, at, autoStart: true);
+        var spawn = monsters.SpawnAsync(kind, at, autoStart: behave);
         host.StepUntil(() => spawn.IsCompleted, "a monster to arrive", 5);
         Lasting(spawn.Result!.character!.attributes);
     }
@@ -132,6 +135,7 @@ internal static class MonsterCrowd
         (effect.Loop, effect.StartLifetime, effect.EmissionRate) = (true, 0.8f, 30f);
     }
 
+    /// <summary>A random point of the room's floor that a fighter can stand on.</summary>
     internal static Vector3 Walkable(System.Random random)
     {
         while (true)

@@ -4,6 +4,8 @@ using AI.NPC;
 using Bosses;
 using Data.Global.Chapter;
 using Data.ResourcesData;
+using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Monsters;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Mathematics;
@@ -21,8 +23,9 @@ namespace Glimmora.Content.Samples;
 
 /// <summary>
 /// The room viewer ("--room mainN/NAME" on the desktop): a scene showing one room's first grid in its chapter's first style, through a camera set
-/// up as the game's, far enough out that the whole room with its walls is seen. Monsters are not built; rings
-/// mark their cells (red monsters, magenta boss fights, yellow event characters).
+/// up as the game's, far enough out that the whole room with its walls is seen. Monsters stand at their cells in
+/// their kinds' looks (a kind without a template in the bat's, as the game spawns it), idle and facing the viewer;
+/// rings mark the cells of boss fights (magenta) and event characters (yellow).
 /// </summary>
 public static class RoomViewer
 {
@@ -65,17 +68,17 @@ public static class RoomViewer
 
     private static void Build(Scene scene, ChapterType chapter, int[,] grid)
     {
-        Stand(chapter, grid);
+        Stand(chapter, grid).Forget("Showing the room");
         MarkStandingPlaces(grid);
     }
 
-    /// <summary>The room of <paramref name="grid"/> in the chapter's first style, its whole area in the camera's view.</summary>
-    internal static void Stand(ChapterType chapter, int[,] grid)
+    /// <summary>The room of <paramref name="grid"/> in the chapter's first style, its whole area in the camera's view; completes when it stands.</summary>
+    internal static Task Stand(ChapterType chapter, int[,] grid)
     {
         var tiles = TileIds(grid);
         BuildCamera(tiles.GetLength(0));
         RoomRig.Create();
-        Show(chapter, tiles).Forget("Showing the room");
+        return Show(chapter, tiles);
     }
 
     private static async Task Show(ChapterType chapter, int[,] tiles)
@@ -126,22 +129,38 @@ public static class RoomViewer
         return count;
     }
 
-    // Monsters, bosses and event characters are not built here: a ring shows where each would stand.
+    // Only the looks are built: no behaviour runs, and boss fights and event characters get a ring where they would stand.
     private static void MarkStandingPlaces(int[,] grid)
     {
         for (var z = 0; z < grid.GetLength(0); z++)
             for (var x = 0; x < grid.GetLength(1); x++)
-                if (MarkColor(grid[z, x] - 1) is { } color)
-                {
-                    var ring = new SceneObject("standing place").AddComponent<ShapeRenderer>();
-                    (ring.Shape, ring.Size, ring.Color, ring.RingThickness, ring.SortingOrder) = (ShapeKind.Ring, new Vector2(0.8f, 0.8f), color, 0.12f, 8);
-                    ring.Transform.Position = MapController.CenterCellToPosition(x, 0, z, MapController.TileSize, MapController.TileGap);
-                }
+            {
+                var (id, at) = (grid[z, x] - 1, MapController.CenterCellToPosition(x, 0, z, MapController.TileSize, MapController.TileGap));
+                if (!Enum.IsDefined((BossFightType)id) && Enum.IsDefined((MonsterType)id))
+                    StandLook((MonsterType)id, at);
+                else if (MarkColor(id) is { } color)
+                    Ring(color, at);
+            }
+    }
+
+    private static void StandLook(MonsterType kind, Vector3 at)
+    {
+        var look = (MonsterTemplates.Kinds.FirstOrDefault(k => k.Type == kind) ?? MonsterTemplates.Kinds.First(static k => k.Type == MonsterType._3001_GreenWingedBat)).Look;
+        var figure = new SceneObject($"monster {(int)kind}");
+        figure.Transform.Position = at;
+        figure.Transform.LocalRotation = QuaternionMath.Euler(0f, 180f, 0f);
+        FighterSkins.Build(figure, look);
+    }
+
+    private static void Ring(Color color, Vector3 at)
+    {
+        var ring = new SceneObject("standing place").AddComponent<ShapeRenderer>();
+        (ring.Shape, ring.Size, ring.Color, ring.RingThickness, ring.SortingOrder) = (ShapeKind.Ring, new Vector2(0.8f, 0.8f), color, 0.12f, 8);
+        ring.Transform.Position = at;
     }
 
     private static Color? MarkColor(int id) =>
         Enum.IsDefined((BossFightType)id) ? Color.Magenta
-        : Enum.IsDefined((MonsterType)id) ? Color.Red
         : Enum.IsDefined((NPCType)id) ? Color.Yellow
         : null;
 

@@ -70,30 +70,34 @@ internal sealed partial class ContentValidator(string root)
         var waves = room.GetProperty("Waves").Deserialize<List<int[][]>>()!;
         if (waves.Count == 0)
             problems.Add($"{path}: no grid");
+        var shaped = true;
         for (var w = 0; w < waves.Count; w++)
-            ValidateGrid(path, name, w, waves[w], waves[0]);
+            shaped &= ValidateGrid(path, name, w, waves[w], waves[0]);
+        if (shaped && waves.Count > 0)
+            problems.AddRange(RoomLayoutValidator.Validate(path, waves, HeroCell(name, waves[0].Length)));
         var single = WaveLimits[chapter - 1] == 1 || name.StartsWith("Level_B", StringComparison.Ordinal) || FixedRooms.Contains(name);
         if (waves.Count > (single ? 1 : 6))
             problems.Add($"{path}: {waves.Count} grids, more than the chapter's rooms may have");
         return waves;
     }
 
-    private void ValidateGrid(string path, string name, int wave, int[][] grid, int[][] ground)
+    // A run's first room puts the hero in its middle, every other room in the middle of its last row.
+    private static (int X, int Z) HeroCell(string name, int rows) => name is "Level_0000" or "Level_T_0_0001" ? (5, rows / 2) : (5, rows - 1);
+
+    private bool ValidateGrid(string path, string name, int wave, int[][] grid, int[][] ground)
     {
         var rows = grid.Length;
         if (rows is < 11 or > 30 || rows % 3 == 1 || grid.Any(static r => r.Length != 11) || rows != ground.Length)
         {
             problems.Add($"{path} wave {wave}: grid is {rows} rows, not 11 columns by 11-30 rows (rows mod 3 not 1) like wave 0");
-            return;
+            return false;
         }
         var tutorial = name.StartsWith("Level_T_", StringComparison.Ordinal);
-        var first = name is "Level_0000" or "Level_T_0_0001";
-        var hero = first ? (X: 5, Z: rows / 2) : (X: 5, Z: rows - 1);
+        var hero = HeroCell(name, rows);
         for (var z = 0; z < rows; z++)
             for (var x = 0; x < 11; x++)
                 ValidateCell($"{path} wave {wave} cell ({x}, {z})", grid[z][x] - 1, wave, ground[z][x], tutorial, Math.Max(Math.Abs(x - hero.X), Math.Abs(z - hero.Z)));
-        if (grid.Count(static r => r[5] - 1 is var id && GridIds.BlockingTiles.Contains(id)) > 0)
-            problems.Add($"{path} wave {wave}: column 5 holds a blocking tile between the hero and the door");
+        return true;
     }
 
     private void ValidateCell(string where, int id, int wave, int groundValue, bool tutorial, int heroDistance)
@@ -104,6 +108,8 @@ internal sealed partial class ContentValidator(string root)
         var monster = GridIds.Monsters.Contains(id) || GridIds.BossFights.Contains(id);
         if (!tile && !monster && !GridIds.EventCharacters.Contains(id))
             problems.Add($"{where}: value {id + 1} names nothing a grid may hold");
+        else if (GridIds.Monsters.Contains(id) && !MonsterContentValidator.Templated.Contains(id))
+            problems.Add($"{where}: monster {id} has no template of its own");
         else if (GridIds.TutorialOnly.Contains(id) && !tutorial)
             problems.Add($"{where}: {id} belongs in tutorial rooms only");
         else if (heroDistance == 0 || (monster && heroDistance <= 3))

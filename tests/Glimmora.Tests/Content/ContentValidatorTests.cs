@@ -21,7 +21,8 @@ public sealed class ContentValidatorTests : IDisposable
 
     [Theory]
     [InlineData("Map/levels/main1/Level_1_0001.json", "[0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]", "[0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0]", "names nothing")]
-    [InlineData("Map/levels/main2/Level_2_0001.json", "[0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]", "[0, 0, 0, 0, 0, 21002, 0, 0, 0, 0, 0]", "blocking tile")]
+    [InlineData("Map/levels/main4/Level_4_0001.json", "[0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]", "[0, 0, 0, 3030, 0, 0, 0, 0, 0, 0, 0]", "monster 3029 has no template")]
+    [InlineData("Map/levels/main2/Level_2_0001.json", "[0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]", "[0, 0, 0, 0, 0, 21002, 0, 0, 0, 0, 0]", "the door (5, 0) cannot be reached")]
     [InlineData("Data/Stage_Level_chapter103.json", "\"Level_3_0001\"", "\"Level_3_9999\"", "has no grid")]
     [InlineData("Data/Stage_Level_chapter101.json", "\"HPMax% + 0\"", "\"HPMax% + \"", "is not \"Name% S D\"")]
     [InlineData("Data/Stage_Level_chapter105.json", "\"RoomIDs1\"", "\"RoomIds1\"", "unknown field")]
@@ -72,6 +73,30 @@ public sealed class ContentValidatorTests : IDisposable
         var problems = FighterContentValidator.Animator(broken).ToList();
         Assert.Contains(problems, p => p.Contains("the clip Death never raises OnDied_AnimationEvent", StringComparison.Ordinal));
         Assert.Contains(problems, p => p.Contains("no Float parameter \"RangeAttackSpeed\"", StringComparison.Ordinal));
+    }
+
+    // Each case edits cells (x, z, value) of wave 0 of one room of chapter 1.
+    [Theory]
+    [InlineData("Level_1_0001", "1,2,21002 3,2,21002 2,1,21002 2,3,21002", "cell (2, 2): 3001 stands in a sealed pocket")]
+    [InlineData("Level_1_0001", "0,1,21009 1,1,21009 2,1,21009 3,1,21009 4,1,21009 5,1,21009 6,1,21009 7,1,21009 8,1,21009 9,1,21009 10,1,21009", "the door (5, 0) cannot be reached")]
+    [InlineData("Level_1_0001", "5,12,21009", "cell (5, 12): column 5 holds a blocking tile")]
+    [InlineData("Level_1_0001", "5,3,21004", "cell (5, 3), where the wheel or the merchant lands")]
+    [InlineData("Level_1_0001", "3,6,21007", "cell (3, 6): a water cell whose neighbours (122212222) fit no shore")]
+    [InlineData("Level_1_0001", "2,6,21007 3,6,21007", "cell (2, 5): a water cell whose neighbours (112112211) fit no shore")]
+    [InlineData("Level_1_0020", "10,9,0", "cell (0, 9): the timber start meets an empty cell at (10, 9)")]
+    [InlineData("Level_1_0020", "10,9,22011 10,10,22006", "cell (0, 9): the timber start finds no end 22005 on its line")]
+    [InlineData("Level_1_0015", "2,8,22004", "cell (2, 8): a second timber start on the same column")]
+    public void A_room_laid_out_against_the_rules_fails(string room, string cells, string expected)
+    {
+        CopyDirectory(Resources.DefaultRoot, copy);
+        var path = Path.Combine(copy, "Map/levels/main1", room + ".json");
+        var file = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+        foreach (var cell in cells.Split(' ').Select(static c => c.Split(',').Select(int.Parse).ToArray()))
+            file["Waves"]![0]![cell[1]]![cell[0]] = cell[2];
+        File.WriteAllText(path, file.ToJsonString());
+
+        var problems = new ContentValidator(copy).Validate();
+        Assert.Contains(problems, p => p.Contains($"main1/{room}", StringComparison.Ordinal) && p.Contains(expected, StringComparison.Ordinal));
     }
 
     private static void CopyDirectory(string from, string to)
