@@ -28,6 +28,7 @@ public sealed class ContentValidatorTests : IDisposable
     [InlineData("Data/Stage_Level_chapter105.json", "\"RoomIDs1\"", "\"RoomIds1\"", "unknown field")]
     [InlineData("Fighters/TestBrute.json", "\"lives\": 1", "\"lives\": true", "Fighter 'TestBrute': the stat 'lives'")]
     [InlineData("Fighters/Hero.json", "\"hpDrop3\": 0", "\"hpDrops\": 0", "Fighter 'Hero': the stat 'hpDrop3' is missing")]
+    [InlineData("Fighters/3003.json", "\"bulletsFrontCount\": 1", "\"bulletsFrontCount\": 0", "Fighters/3003: it shoots through Monster3003 but its direction counts fire no bullet")]
     [InlineData("Weapons/Monster3006.json", "\"physicsType\": 0", "\"physicsType\": 4", "Weapons/Monster3006: physicsType: 4 names no motion law")]
     public void A_broken_copy_fails_with_a_named_problem(string file, string find, string replace, string expected)
     {
