@@ -90,9 +90,10 @@ public class AI3017 : AIBase
         base.OnDied(callback);
     }
 
+    // Released alive (the room left), it stops drawing as well, or its routine would draw into the removed line.
     public override void ReleaseCharacter()
     {
-        AimLines.Destroy(ref line);
+        AimLines.Retire(this, drawLineRoutine, ref line);
         base.ReleaseCharacter();
     }
 

@@ -72,9 +72,10 @@ public class AI3097 : AIBase
         base.OnDied(callback);
     }
 
+    // A turret released alive (the room left) stops drawing as well, or its routine would draw into the removed line.
     public override void ReleaseCharacter()
     {
-        AimLines.Destroy(ref line);
+        AimLines.Retire(this, drawLineRoutine, ref line);
         base.ReleaseCharacter();
     }
 }
