@@ -9,13 +9,15 @@ namespace Glimmora.Bench;
 /// </summary>
 internal static class FrameSample
 {
-    public static (double Median, double Worst, double BytesPerFrame) Measure(GameHost host, int frames)
+    /// <param name="beforeMeasure">Readies what must be fresh when the timed frames begin, after the warm-up.</param>
+    public static (double Median, double Worst, double BytesPerFrame) Measure(GameHost host, int frames, Action? beforeMeasure = null)
     {
         // Warm for long enough that the runtime has compiled the frame at full optimisation, as in a long play.
         var warm = Stopwatch.GetTimestamp();
         while (Stopwatch.GetElapsedTime(warm).TotalSeconds < 3.0)
             host.Step();
         Thread.Sleep(500);
+        beforeMeasure?.Invoke();
         var times = new double[frames];
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)

@@ -5,6 +5,7 @@ using Glimmora.Bench.Crowd;
 using Glimmora.Bench.Idle;
 using Glimmora.Bench.Monsters;
 using Glimmora.Bench.Navigation;
+using Glimmora.Bench.Spells;
 
 namespace Glimmora.Bench;
 
@@ -13,7 +14,8 @@ namespace Glimmora.Bench;
 /// <c>-- crowd [scales]</c> prints a quick read of the crowded room; <c>-- paths</c> the worst of 1,000 random path queries;
 /// <c>-- idle</c> the idle lobby and 60 s of an idle room (bytes a frame, frame times, the store's snapshots);
 /// <c>-- bullets</c> one bullet physics step with 100, 500 and 2,000 bullets; <c>-- monsters [counts]</c> the monster crowd
-/// (15, 60 and 240 monsters of mixed kinds, 500 bullets, 20 effects); <c>-- skulls</c> the split skull's fight with all 15 skulls out.
+/// (15, 60 and 240 monsters of mixed kinds, 500 bullets, 20 effects); <c>-- skulls</c> the split skull's fight with all 15 skulls out;
+/// <c>-- spells</c> the spell room (60 monsters, 12 orbs, 3 mines, 4 fire fields, 2 thunderbolts).
 /// </summary>
 public static class Program
 {
@@ -29,6 +31,9 @@ public static class Program
                 break;
             case "skulls":
                 SkullFightTiming.Run(1200);
+                break;
+            case "spells":
+                SpellFrameTiming.Run(600);
                 break;
             case "bullets":
                 BulletStepTiming.Run(2000);

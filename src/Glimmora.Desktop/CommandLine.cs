@@ -20,6 +20,8 @@ public static partial class CommandLine
           --sample NAME      open the developer sample NAME, such as windows or drawing
           --room mainN/NAME  look at the room NAME of chapter N (main1..main7),
                              for example main1/Level_0000
+          --uncapped         draw frames as fast as possible (for measuring)
+          --frame-times      print how long the frames took when quitting
           --dev              play with the developer panel (cheats and live dumps)
           --help             show this help
 
@@ -42,6 +44,12 @@ public static partial class CommandLine
         {
             case "--fullscreen":
                 options.Fullscreen = true;
+                return string.Empty;
+            case "--uncapped":
+                options.Uncapped = true;
+                return string.Empty;
+            case "--frame-times":
+                options.FrameTimes = true;
                 return string.Empty;
             case "--dev":
                 options.Developer = true;

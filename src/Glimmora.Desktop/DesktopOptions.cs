@@ -27,6 +27,12 @@ public sealed class DesktopOptions
     /// <summary>A room to look at instead of playing, as "main1/Level_0000".</summary>
     public string? Room { get; set; }
 
+    /// <summary>Draw every frame as fast as the machine allows, ignoring the game's frame rate (for measuring).</summary>
+    public bool Uncapped { get; set; }
+
+    /// <summary>Print how long the frames took when the program ends.</summary>
+    public bool FrameTimes { get; set; }
+
     /// <summary>Play with the developer panel; without it the panel is not built at all.</summary>
     public bool Developer { get; set; }
 

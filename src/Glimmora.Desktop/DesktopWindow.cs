@@ -66,8 +66,9 @@ public sealed class DesktopWindow : IDisposable
     /// </summary>
     public bool Run(Action<float> step)
     {
-        var (pace, previous, shown) = (DefaultFrameRate, Raylib.GetTime(), double.NegativeInfinity);
-        for (var frame = 1; ; frame++)
+        var times = options.FrameTimes ? new FrameTimes() : null;
+        var (pace, previous, shown, drawn) = (DefaultFrameRate, Raylib.GetTime(), double.NegativeInfinity, 0);
+        while (true)
         {
             // A close request still gets one last drawing of the current state, for the screenshot.
             var closing = Raylib.WindowShouldClose();
@@ -76,22 +77,30 @@ public sealed class DesktopWindow : IDisposable
                 step((float)(now - previous));
             previous = now;
             pace = Repace(pace);
-            var last = closing || frame == options.Frames;
-            if (!last && pace <= 0 && now - shown < 1.0 / DefaultFrameRate)
+            var covered = Engine.IsRunning && Time.TargetFrameRate <= 0;
+            // The asked number of frames counts the frames shown, not those run unseen behind a cover.
+            var last = closing || drawn + 1 == options.Frames;
+            if (!last && covered && !options.Uncapped && now - shown < 1.0 / DefaultFrameRate)
             {
                 Raylib.PollInputEvents();
+                times?.FrameEnds(drawn: false, unpaced: true);
                 continue;
             }
-            shown = now;
+            (shown, drawn) = (now, drawn + 1);
+            times?.DrawStarts();
             var saved = DrawFrame(last ? options.ScreenshotPath : null);
-            if (last)
-                return saved;
+            times?.FrameEnds(drawn: true, unpaced: covered);
+            if (!last)
+                continue;
+            if (times is not null)
+                Console.Error.WriteLine(times.Report());
+            return saved;
         }
     }
 
-    private static int Repace(int pace)
+    private int Repace(int pace)
     {
-        var wanted = Engine.IsRunning ? Time.TargetFrameRate : DefaultFrameRate;
+        var wanted = options.Uncapped ? 0 : Engine.IsRunning ? Time.TargetFrameRate : DefaultFrameRate;
         if (wanted != pace)
             Raylib.SetTargetFPS(Math.Max(0, wanted));
         return wanted;

@@ -4,27 +4,29 @@ using Glimmora.Content.Art;
 namespace Glimmora.Desktop;
 
 /// <summary>
-/// Paints every sprite recipe on worker threads from the moment the window opens, the shared ones first and the
-/// chapters' tiles in chapter order, so the pictures a scene needs are ready while its loading cover is up.
-/// A picture asked for before its turn is painted at once by the asker. Only painting happens off the frame
-/// thread; textures are made on it.
+/// Paints every sprite recipe on worker threads from the moment the window opens, in the library's packing order,
+/// so the pictures a scene needs are ready while its loading cover is up, and hands them over in that order so
+/// the atlas keeps pictures drawn together on one page. A picture asked for before its turn is painted at once
+/// by the asker. Only painting happens off the frame thread; textures are made on it.
 /// </summary>
 public sealed class SpritePainting : IDisposable
 {
     private readonly ConcurrentDictionary<string, SpriteImage> painted = new(StringComparer.Ordinal);
+    private readonly HashSet<string> handedOver = new(StringComparer.Ordinal);
+    private readonly SpriteRecipe[] recipes;
+    private int next;
     private readonly CancellationTokenSource stop = new();
     private readonly Task work;
 
     public SpritePainting()
     {
-        var recipes = SpriteLibrary.All.OrderBy(r => r.Name.StartsWith("tile/", StringComparison.Ordinal) ? 1 : 0)
-            .ThenBy(r => r.Name, StringComparer.Ordinal).ToArray();
+        recipes = SpriteLibrary.PackingOrder.ToArray();
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2), CancellationToken = stop.Token };
         work = Task.Run(() =>
         {
             try
             {
-                Parallel.ForEach(recipes, options, r => painted.TryAdd(r.Name, SpritePainter.Paint(r)));
+                Parallel.ForEach(Partitioner.Create(recipes, loadBalance: true), options, r => painted.TryAdd(r.Name, SpritePainter.Paint(r)));
             }
             catch (OperationCanceledException)
             {
@@ -32,22 +34,30 @@ public sealed class SpritePainting : IDisposable
         });
     }
 
-    /// <summary>Every recipe is painted and every picture taken.</summary>
-    public bool IsFinished => work.IsCompleted && painted.IsEmpty;
+    /// <summary>Every picture was handed over.</summary>
+    public bool IsFinished => next == recipes.Length;
 
     /// <summary>The painted picture of <paramref name="recipe"/>, handed over once: the caller makes its texture.</summary>
-    public SpriteImage Take(SpriteRecipe recipe) =>
-        painted.TryRemove(recipe.Name, out var image) ? image : SpritePainter.Paint(recipe);
-
-    /// <summary>Some picture painted and not yet taken, with its name; false when none is waiting.</summary>
-    public bool TryTakeAny(out string name, out SpriteImage image)
+    public SpriteImage Take(SpriteRecipe recipe)
     {
-        foreach (var (key, value) in painted)
-            if (painted.TryRemove(key, out _))
-            {
-                (name, image) = (key, value);
-                return true;
-            }
+        handedOver.Add(recipe.Name);
+        return painted.TryRemove(recipe.Name, out var image) ? image : SpritePainter.Paint(recipe);
+    }
+
+    /// <summary>The next picture in order that was not handed over yet, with its name; false while it is still being painted.</summary>
+    public bool TryTakeNext(out string name, out SpriteImage image)
+    {
+        for (; next < recipes.Length; next++)
+        {
+            name = recipes[next].Name;
+            if (handedOver.Contains(name))
+                continue;
+            if (!painted.TryRemove(name, out image!))
+                return false;
+            handedOver.Add(name);
+            next++;
+            return true;
+        }
         (name, image) = ("", null!);
         return false;
     }

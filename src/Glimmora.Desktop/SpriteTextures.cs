@@ -67,7 +67,7 @@ public sealed class SpriteTextures : IDisposable
         if (painting.IsFinished)
             return;
         var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < budget && painting.TryTakeAny(out var name, out var image))
+        while (Stopwatch.GetElapsedTime(start) < budget && painting.TryTakeNext(out var name, out var image))
             if (!regions.ContainsKey(name))
                 regions.Add(name, atlas.Add(image));
     }

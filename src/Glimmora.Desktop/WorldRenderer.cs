@@ -7,7 +7,8 @@ namespace Glimmora.Desktop;
 
 /// <summary>
 /// Draws the world through the game's main camera: ground sprites and shapes, then standing sprites, lines and
-/// particles from back to front, then the line facility's lines, then world texts over them. An engine without a
+/// particles from back to front (runs on one atlas page drawn together where nothing between can overlap them),
+/// then the line facility's lines, then world texts over them. An engine without a
 /// camera shows the placeholder ground through <paramref name="fallback"/>.
 /// </summary>
 public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCamera fallback)
@@ -16,6 +17,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 
     private readonly FrameCache<ParticleSystem, ParticleView> particles = new(() => new ParticleView());
     private readonly FrameCache<WorldText, Utf8Label> texts = new(() => new Utf8Label());
+    private readonly PageBatcher batcher = new();
     private WorldDrawItem[] items = new WorldDrawItem[256];
     private int itemCount;
 
@@ -77,6 +79,63 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
                 Add(new(true, system.Look.SortingOrder, Depth(view, system.Transform.Position), WorldDrawKind.Particles, i));
         }
         items.AsSpan(0, itemCount).Sort();
+        batcher.Begin();
+        for (var i = 0; i < itemCount; i++)
+        {
+            var (page, min, max) = Footprint(registry, items[i], view);
+            batcher.Add(page, min, max);
+        }
+    }
+
+    /// <summary>The atlas page a draw uses and its bounds on the view plane (particles advance here, once a frame).</summary>
+    private (uint Page, Vector2 Min, Vector2 Max) Footprint(RenderRegistry registry, WorldDrawItem item, OrthoCamera view)
+    {
+        switch (item.Kind)
+        {
+            case WorldDrawKind.Sprite:
+                var sprite = registry.Sprites[item.Index];
+                var (right, up) = Axes(sprite.Transform, sprite.Facing, sprite.Size, view);
+                return Bounds(sprites.Region(sprite.Sprite).Texture.Id, sprite.Transform.Position, right, up, view);
+            case WorldDrawKind.Shape:
+                var shape = registry.Shapes[item.Index];
+                var (shapeRight, shapeUp) = Axes(shape.Transform, shape.Facing, shape.Size, view);
+                var region = shape.Shape is ShapeKind.Rect or ShapeKind.Ring ? SpriteTextures.White : "circle";
+                return Bounds(sprites.Region(region).Texture.Id, shape.Transform.Position, shapeRight, shapeUp, view);
+            case WorldDrawKind.LineRenderer:
+                // Lines are rare: they keep their place among the others.
+                return (sprites.Region(SpriteTextures.White).Texture.Id, new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+            default:
+                return ParticleFootprint(registry.ParticleSystems[item.Index], view);
+        }
+    }
+
+    private (uint Page, Vector2 Min, Vector2 Max) ParticleFootprint(ParticleSystem system, OrthoCamera view)
+    {
+        var particleView = particles.Get(system);
+        particleView.Advance(system);
+        var half = new Vector2(system.Look.StartSize / 2f);
+        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var i = 0; i < particleView.Count; i++)
+        {
+            var at = OnViewPlane(particleView.Origin + particleView.Position(i), view);
+            (min, max) = (Vector2.Min(min, at - half), Vector2.Max(max, at + half));
+        }
+        return (sprites.Region(system.Look.Sprite ?? "circle").Texture.Id, min, max);
+    }
+
+    private static (uint Page, Vector2 Min, Vector2 Max) Bounds(uint page, Vector3 centre, Vector3 right, Vector3 up, OrthoCamera view)
+    {
+        var at = OnViewPlane(centre, view);
+        var extent = new Vector2(
+            MathF.Abs(Vector3.Dot(right, view.Right)) + MathF.Abs(Vector3.Dot(up, view.Right)),
+            MathF.Abs(Vector3.Dot(right, view.Up)) + MathF.Abs(Vector3.Dot(up, view.Up)));
+        return (page, at - extent, at + extent);
+    }
+
+    private static Vector2 OnViewPlane(Vector3 point, OrthoCamera view)
+    {
+        var offset = point - view.Position;
+        return new Vector2(Vector3.Dot(offset, view.Right), Vector3.Dot(offset, view.Up));
     }
 
     private void Add(WorldDrawItem item)
@@ -90,7 +149,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 
     private void DrawItems(RenderRegistry registry, OrthoCamera view)
     {
-        for (var i = 0; i < itemCount; i++)
+        foreach (var i in batcher.Order())
         {
             var item = items[i];
             switch (item.Kind)
@@ -182,7 +241,6 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     private void DrawParticles(ParticleSystem system, OrthoCamera view)
     {
         var particleView = particles.Get(system);
-        particleView.Advance(system);
         var look = system.Look;
         var region = sprites.Region(look.Sprite ?? "circle");
         var half = look.StartSize * ParticleView.Scale(system) / 2f;

@@ -13,6 +13,7 @@ public static class SpriteLibrary
         CharacterSprites.All,
         MonsterSprites.All,
         BossSprites.All,
+        LaterBossSprites.All,
         FamilySprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
@@ -21,11 +22,30 @@ public static class SpriteLibrary
         LobbySprites.All,
         NpcSprites.All,
         SpellSprites.All,
+        WheelSprites.All,
     ];
+
+    /// <summary>The plain shapes that particles, markers and lines are drawn with.</summary>
+    private static readonly string[] WorldShapes = ["white", "circle", "ring"];
+
+    /// <summary>The sets whose pictures stand in a room together, in the room's front.</summary>
+    private static readonly Func<IEnumerable<SpriteRecipe>>[] Actors =
+        [CharacterSprites.All, MonsterSprites.All, BulletSprites.All, LootSprites.All, NpcSprites.All];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);
 
     public static IEnumerable<SpriteRecipe> All => ByName.Value.Values;
+
+    /// <summary>
+    /// Every recipe once, in the order a picture atlas should take them: the plain shapes and the actors first,
+    /// then the tiles, then the interface's, so a crowded room draws from as few atlas pages as possible.
+    /// </summary>
+    public static IEnumerable<SpriteRecipe> PackingOrder =>
+        WorldShapes.Select(name => ByName.Value[name])
+            .Concat(Actors.SelectMany(set => set()))
+            .Concat(Tiles.TileSprites.All())
+            .Concat(Sets.SelectMany(set => set()))
+            .DistinctBy(recipe => recipe.Name, StringComparer.Ordinal);
 
     /// <summary>The recipe named <paramref name="name"/>, or null for a name no set draws.</summary>
     public static SpriteRecipe? Find(string name) => ByName.Value.GetValueOrDefault(name);

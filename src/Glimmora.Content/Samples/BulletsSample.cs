@@ -10,6 +10,7 @@ using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Scenes;
+using Glimmora.Platform.Tasks;
 using TileGrids.Grid;
 using TileGrids.Tile;
 using Weapon;
@@ -58,7 +59,7 @@ public static class BulletsSample
 
     private static void Build(Scene scene)
     {
-        RoomViewer.Stand(ChapterType.Chapter1, Grid());
+        RoomViewer.Stand(ChapterType.Chapter1, Grid()).Forget("Showing the room");
         var managers = new SceneObject("Managers").Transform;
         var bullets = managers.Object.AddComponent<BulletsManager>();
         bullets.templates = BulletTemplates.Objects(managers);

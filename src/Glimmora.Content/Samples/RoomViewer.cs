@@ -68,17 +68,17 @@ public static class RoomViewer
 
     private static void Build(Scene scene, ChapterType chapter, int[,] grid)
     {
-        Stand(chapter, grid);
+        Stand(chapter, grid).Forget("Showing the room");
         MarkStandingPlaces(grid);
     }
 
-    /// <summary>The room of <paramref name="grid"/> in the chapter's first style, its whole area in the camera's view.</summary>
-    internal static void Stand(ChapterType chapter, int[,] grid)
+    /// <summary>The room of <paramref name="grid"/> in the chapter's first style, its whole area in the camera's view; completes when it stands.</summary>
+    internal static Task Stand(ChapterType chapter, int[,] grid)
     {
         var tiles = TileIds(grid);
         BuildCamera(tiles.GetLength(0));
         RoomRig.Create();
-        Show(chapter, tiles).Forget("Showing the room");
+        return Show(chapter, tiles);
     }
 
     private static async Task Show(ChapterType chapter, int[,] tiles)

@@ -112,6 +112,8 @@ public static class SpellsSample
         body.skin = FighterSkins.Build(new SceneObject("skin", body.MainNode!.Transform), look);
         behaviour.character = body;
         behaviour.Init();
+        // Hit points that outlast any stretch of the sample between two heals, so nobody falls.
+        body.attributes.maxHp.Value = body.attributes.curHp.Value = 100000;
         body.Warp(at);
         monsters.MonstersOnScene.Add(behaviour);
         return body;

@@ -64,7 +64,7 @@ public sealed class SpellsSampleDirector : Behaviour
     {
         var target = monsters[turn % 3 == 2 ? 4 : turn % 3 * 2].Transform.Position;
         MagicUtility.ThunderboltSpell.Spawn(new ThunderboltSpellData(target, 1.6f, 0.5f, 40, Monsters,
-            Effects.thunderboltMarkFX, Effects.thunderboltFX, Custom5038.BoltLook(target), null));
+            Effects.thunderboltMarkFX, Effects.thunderboltFX, ThunderboltAnimatorData.FromSky(target), null));
     }
 
     private void Field(int turn) =>

@@ -125,8 +125,10 @@ public sealed class SceneObject
         foreach (var component in components)
             if (component is T match && !component.IsDestroyed)
                 results.Add(match);
-        foreach (var child in Transform.Children)
-            child.Object.GetComponentsInChildren(results, includeInactive);
+        // By index: a walk over the read-only view would box an enumerator at every node, and effects ask every frame.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            children[i].Object.GetComponentsInChildren(results, includeInactive);
     }
 
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class

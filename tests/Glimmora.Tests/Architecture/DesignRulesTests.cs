@@ -50,6 +50,25 @@ public sealed partial class DesignRulesTests
         Assert.Equal(project.Contains("Desktop", StringComparison.Ordinal), packages.Contains("Raylib-cs"));
     }
 
+    // Many hands merge into one tree: a merge left half-resolved must never be committed.
+    [Fact]
+    public void No_file_holds_the_marks_of_an_unresolved_merge()
+    {
+        var folders = new[] { "src", "tests", "bench", ".ci" };
+        var files = folders.SelectMany(folder => Directory.EnumerateFiles(SourceTree.PathOf(folder), "*", SearchOption.AllDirectories))
+            .Append(SourceTree.PathOf("README.md"))
+            .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+                && !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+                && Path.GetExtension(file) is ".cs" or ".md" or ".json" or ".csproj" or "" or ".props");
+        var offences =
+            from file in files
+            from line in File.ReadLines(file).Select((text, index) => (Text: text, Number: index + 1))
+            where line.Text.StartsWith("<<<<<<< ", StringComparison.Ordinal) || line.Text.StartsWith(">>>>>>> ", StringComparison.Ordinal)
+            select $"{Path.GetRelativePath(SourceTree.Root, file)}:{line.Number}";
+
+        Assert.Empty(offences);
+    }
+
     [GeneratedRegex(@"\bDateTime\.(Now|UtcNow|Today)\b|\bStopwatch\b|\bTask\.(Delay|Run)\b|\bThread\.Sleep\b")]
     private static partial Regex Forbidden();
 }

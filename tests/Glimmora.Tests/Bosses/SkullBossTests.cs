@@ -56,6 +56,17 @@ public sealed class SkullBossTests : IDisposable
     }
 
     [Fact]
+    public void The_shut_door_turns_it_back_like_the_wall_around_it()
+    {
+        var skull = Rolling(5, 6, Vector3.UnitZ);
+        Assert.False(global::Data.GameDataContainer.Stage.DoorIsOpen.Value);
+
+        scene.Host.StepUntil(() => skull.reflectCount > 0, "the skull to reach the door", 300);
+
+        Near.Equal(-Vector3.UnitZ, skull.Direction);
+    }
+
+    [Fact]
     public void Its_speed_follows_the_list_bounce_by_bounce_and_stays_at_the_last_entry()
     {
         var skull = Rolling(5, 6, Vector3.UnitX, 0.8f, 6f, 4f);

@@ -33,6 +33,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--room", "main1/NoSuchRoom", "chapter 1 has no room named 'NoSuchRoom'")]
     [InlineData("--sample", "windows", "")]
     [InlineData("--sample", "drawing", "")]
+    [InlineData("--sample", "crowd", "")]
+    [InlineData("--sample", "crowd4", "")]
     [InlineData("--sample", "nosuch", "there is no sample named 'nosuch'")]
     public void Rooms_and_samples_are_checked_before_any_window_opens(string flag, string name, string refusal)
     {
@@ -54,6 +56,15 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(developer, options.Developer);
         Assert.Contains("--dev", CommandLine.Usage);
+    }
+
+    [Fact]
+    public void Measuring_flags_take_no_value()
+    {
+        Assert.True(CommandLine.TryParse(["--uncapped", "--frame-times", "--frames", "5"], out var options, out _));
+        Assert.True(options.Uncapped && options.FrameTimes);
+        Assert.Equal(5, options.Frames);
+        Assert.False(CommandLine.TryParse([], out options, out _) && (options.Uncapped || options.FrameTimes));
     }
 
     [Fact]

@@ -30,10 +30,10 @@ public static class BossKinds
             exitFromMovement = [0.3f, 0.6f, 1f], exitFromAttack = [0.3f, 0.6f, 1f], exitFromSpawn = [0.3f, 0.6f, 1f],
             attackEffectFX = EffectTemplates.Element("golem_charge"),
         }),
-        Boss(_5004_Boss_SplitSkullLv1, "boss_red_skull", 2.2f, static () => Skull<AI5004>()),
-        Boss(_3008_SplitSkullLv1FirstDivision, "boss_red_skull", 1.6f, static () => Skull<AI3008>()),
-        Boss(_3009_SplitSkullLv1SecondDivision, "boss_red_skull", 1.2f, static () => Skull<AI3009>()),
-        Boss(_3010_SplitSkullLv1ThirdDivision, "boss_red_skull", 0.85f, static () => Skull<AI3010>()),
+        Boss(_5004_Boss_SplitSkullLv1, "boss_red_skull", 2.2f, static () => Skull<AI5004>(3f, 2.8f, 2.6f)),
+        Boss(_3008_SplitSkullLv1FirstDivision, "boss_red_skull", 1.6f, static () => Skull<AI3008>(3.4f, 3.2f, 3f)),
+        Boss(_3009_SplitSkullLv1SecondDivision, "boss_red_skull", 1.2f, static () => Skull<AI3009>(3.8f, 3.6f, 3.4f)),
+        Boss(_3010_SplitSkullLv1ThirdDivision, "boss_red_skull", 0.85f, static () => Skull<AI3010>(4.2f, 4f, 3.8f)),
         Boss(_5005_Boss_GiantTreeStumpLv1, "boss_tree_stump", 2.5f, static () => new AI5005
         {
             waitDuration = 1f, jumpHeight = 3f, jumpDuration = 1f, cooldownAfterAttack = 1f,
@@ -53,9 +53,10 @@ public static class BossKinds
             ? MonsterTemplates.Melee
             : "Monster" + (int)type;
 
-    private static T Skull<T>() where T : AI5004, new() => new()
+    // The smaller the skull, the faster it rolls; each slows down over its first bounces.
+    private static T Skull<T>(params float[] speeds) where T : AI5004, new() => new()
     {
-        waitDuration = 1f, rayDistance = 0.8f, speedAfterReflect = [6f, 5f, 4f], childrenSpawnMovingSpeed = 1.5f, childrenSpawnMovingDuration = 0.4f,
+        waitDuration = 1f, rayDistance = 0.8f, speedAfterReflect = [.. speeds], childrenSpawnMovingSpeed = 1.5f, childrenSpawnMovingDuration = 0.4f,
     };
 
     private static T Spider<T>() where T : AI5018, new() => new()

@@ -13,7 +13,7 @@ namespace Glimmora.Content.Templates.Tiles;
 
 /// <summary>
 /// The top wall: solid on both sides of a one-cell passage above the middle column, the door in the passage
-/// (a navigation blocker while shut), the next room's number and mark over it, and the way out behind it.
+/// (a navigation blocker and a solid wall while shut), the next room's number and mark over it, and the way out behind it.
 /// </summary>
 internal static class TopEdge
 {
@@ -36,6 +36,7 @@ internal static class TopEdge
         tile.boss = tile.spriteDependency5.Renderer!.Object;
         tile.levelText = Label(root);
         tile.door = Door(root);
+        tile.doorCollider = Box(tile.door.Object, PhysicsLayers.MapEdges, new Vector3(DoorWidth, 2f, Cell.Y));
         WallSide(root, -1f);
         WallSide(root, 1f);
         Passage(root);

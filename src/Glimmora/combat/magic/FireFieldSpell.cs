@@ -3,11 +3,8 @@ using Glimmora.Platform.Loop;
 
 namespace Magic;
 
-/// <summary>
-/// A disc of fire on the floor for a while: at each tick more than one damage step after the previous step (the first
-/// counted from the cast, so never at once), every fighter of its layer within half its diameter takes its damage.
-/// </summary>
-public sealed class FireFieldSpell : MagicSpellBase<FireFieldSpellOnScene, FireFieldSpellData>
+/// <summary>A disc of fire on the floor: every fighter of its layer within half its diameter takes its damage at each step.</summary>
+public sealed class FireFieldSpell : BurningSpellBase<FireFieldSpellOnScene, FireFieldSpellData>
 {
     public override FireFieldSpellOnScene Spawn(FireFieldSpellData data)
     {
@@ -18,22 +15,13 @@ public sealed class FireFieldSpell : MagicSpellBase<FireFieldSpellOnScene, FireF
         return spell;
     }
 
-    public override void Release(FireFieldSpellOnScene spellOnScene)
-    {
-        if (SpellsOnScene.Remove(spellOnScene))
-            FXManager.I?.StopAndRelease(spellOnScene.FxOnScene);
-    }
+    protected override float Duration(FireFieldSpellOnScene spell) => spell.FireFieldSpellData.Duration;
 
-    protected override bool IsFinished(FireFieldSpellOnScene spell) =>
-        Time.TimeSinceStart - spell.StartTimeMark > spell.FireFieldSpellData.Duration;
+    protected override float Step(FireFieldSpellOnScene spell) => spell.FireFieldSpellData.CheckTimeStep;
 
-    protected override void Update(FireFieldSpellOnScene spell, float deltaTime)
+    protected override void Burn(FireFieldSpellOnScene spell)
     {
         var data = spell.FireFieldSpellData;
-        var now = Time.TimeSinceStart;
-        if (!(now - spell.LastCheckTimeMark > data.CheckTimeStep))
-            return;
-        spell.LastCheckTimeMark = now;
         MagicUtility.Explosion.Hurt(data.Position, data.Diameter * 0.5f, data.Layer, data.Damage);
     }
 }

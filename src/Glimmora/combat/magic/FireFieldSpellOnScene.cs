@@ -2,14 +2,8 @@ using FX;
 
 namespace Magic;
 
-/// <summary>A field burning: its launch data, its look, when it was cast and when it last hurt (its launch before the first step).</summary>
-public sealed class FireFieldSpellOnScene(FireFieldSpellData data, FxOnScene? fx, float now) : MagicSpellOnSceneBase
+/// <summary>A field burning, with its launch data.</summary>
+public sealed class FireFieldSpellOnScene(FireFieldSpellData data, FxOnScene? fx, float now) : BurningSpellOnScene(fx, now)
 {
     public FireFieldSpellData FireFieldSpellData { get; } = data;
-
-    public FxOnScene? FxOnScene { get; } = fx;
-
-    public float StartTimeMark { get; } = now;
-
-    public float LastCheckTimeMark { get; set; } = now;
 }

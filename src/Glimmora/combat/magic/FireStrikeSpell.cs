@@ -11,11 +11,10 @@ using Weapon.Damage;
 namespace Magic;
 
 /// <summary>
-/// A straight strip of fire from a start point along a direction: at each tick more than one damage step after the
-/// previous step, a box as wide and high as the strip is swept along its length and every fighter of its layer it
-/// meets takes the strip's damage.
+/// A straight strip of fire from a start point along a direction: at each step a box as wide and high as the strip is
+/// swept along its length and every fighter of its layer it meets takes the strip's damage.
 /// </summary>
-public sealed class FireStrikeSpell : MagicSpellBase<FireStrikeSpellOnScene, FireStrikeSpellData>
+public sealed class FireStrikeSpell : BurningSpellBase<FireStrikeSpellOnScene, FireStrikeSpellData>
 {
     private const int SweepBufferSize = 128;
 
@@ -37,22 +36,13 @@ public sealed class FireStrikeSpell : MagicSpellBase<FireStrikeSpellOnScene, Fir
         return spell;
     }
 
-    public override void Release(FireStrikeSpellOnScene spellOnScene)
-    {
-        if (SpellsOnScene.Remove(spellOnScene))
-            FXManager.I?.StopAndRelease(spellOnScene.FxOnScene);
-    }
+    protected override float Duration(FireStrikeSpellOnScene spell) => spell.FireStrikeSpellData.Duration;
 
-    protected override bool IsFinished(FireStrikeSpellOnScene spell) =>
-        Time.TimeSinceStart - spell.StartTimeMark > spell.FireStrikeSpellData.Duration;
+    protected override float Step(FireStrikeSpellOnScene spell) => spell.FireStrikeSpellData.TickTimeStep;
 
-    protected override void Update(FireStrikeSpellOnScene spell, float deltaTime)
+    protected override void Burn(FireStrikeSpellOnScene spell)
     {
         var data = spell.FireStrikeSpellData;
-        var now = Time.TimeSinceStart;
-        if (!(now - spell.LastCheckTimeMark > data.TickTimeStep))
-            return;
-        spell.LastCheckTimeMark = now;
         var half = new Vector3(data.Width / 2f);
         var turn = QuaternionMath.LookRotation(data.Direction, Vector3.UnitY);
         var count = PhysicsWorld.Current.BoxCastAll(data.Position, half, turn, VectorMath.Normalize(data.Direction), hits, data.Distance, data.Layer, includeTriggers: false);

@@ -2,14 +2,8 @@ using FX;
 
 namespace Magic;
 
-/// <summary>A strike burning: its caster's record, its look, when it was cast and when it last hurt.</summary>
-public sealed class FireStrikeSpellOnScene(FireStrikeSpellData data, FxOnScene? fx, float now) : MagicSpellOnSceneBase
+/// <summary>A strike burning, with its caster's own record.</summary>
+public sealed class FireStrikeSpellOnScene(FireStrikeSpellData data, FxOnScene? fx, float now) : BurningSpellOnScene(fx, now)
 {
     public FireStrikeSpellData FireStrikeSpellData { get; } = data;
-
-    public FxOnScene? FxOnScene { get; } = fx;
-
-    public float StartTimeMark { get; } = now;
-
-    public float LastCheckTimeMark { get; set; } = now;
 }

@@ -10,6 +10,9 @@ namespace Magic;
 /// </summary>
 public struct ThunderboltAnimatorData
 {
+    /// <summary>How high above its point a bolt from the sky starts.</summary>
+    public const float SkyHeight = 35f;
+
     public Vector3 From;
     public Vector3 To;
     public Vector2 MotionMinMax;
@@ -21,4 +24,23 @@ public struct ThunderboltAnimatorData
     public float ThunderDuration;
     public float FadeoutDuration;
     public Ease Ease;
+
+    /// <summary>
+    /// The bolt every storm caster draws onto a point: from 35 units above it in seven points jittering by up to 0.3,
+    /// 0.3 to 0.5 wide, growing a unit every hundredth of a second, flickering 0.15 s, fading in 0.3 s, eased out.
+    /// </summary>
+    public static ThunderboltAnimatorData FromSky(Vector3 point) => new()
+    {
+        From = point + new Vector3(0f, SkyHeight, 0f),
+        To = point,
+        MotionMinMax = new(-0.3f, 0.3f),
+        WidthMinMax = new(0.3f, 0.5f),
+        PointsCount = 7,
+        Delay = 0f,
+        UpdateTimeStep = 0.01f,
+        UpdateStep = 1f,
+        ThunderDuration = 0.15f,
+        FadeoutDuration = 0.3f,
+        Ease = Ease.OutQuad,
+    };
 }

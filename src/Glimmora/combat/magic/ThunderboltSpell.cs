@@ -39,8 +39,13 @@ public sealed class ThunderboltSpell : MagicSpellBase<ThunderboltSpellOnScene, T
 
     protected override void Update(ThunderboltSpellOnScene spell, float deltaTime)
     {
-        if (spell.IsStarted || !(Time.TimeSinceStart - spell.StartTimeMark > spell.ThunderboltSpellData.Delay))
-            return;
+        if (!spell.IsStarted && Time.TimeSinceStart - spell.StartTimeMark > spell.ThunderboltSpellData.Delay)
+            StartThunder(spell);
+    }
+
+    // Its own method, so the calls the bolt keeps are made only when it starts, not on every tick.
+    private void StartThunder(ThunderboltSpellOnScene spell)
+    {
         spell.IsStarted = true;
         if (spell.ThunderboltAnimator is { } animator)
             animator.Animate(spell.ThunderboltSpellData.ThunderAnimatorData, () => Thunder(spell), () => spell.IsEnded = true);

@@ -76,12 +76,8 @@ public abstract class RangedWeaponBase : WeaponBase
 
     public virtual IEnumerator AttackRoutine(CharacterBase character, AttackData attackData)
     {
-        var attributes = character.attributes;
-        var speed = bulletSpeed * attributes.baseBulletSpeedFactor.Value;
-        var directions = CalculateDirections(character, attackData.AttackType).Directions;
-        var volleys = attributes.bulletsPerShot.Value;
+        var (speed, debuffs, directions, volleys) = Begin(character, attackData);
         var origin = attackData.CustomFrom ?? character.Transform.Position;
-        var debuffs = DebuffFactory.GetDebuffs(character);
         if (directions is null)
             yield break;
         for (var volley = 0; volley < volleys; volley++)
@@ -140,6 +136,13 @@ public abstract class RangedWeaponBase : WeaponBase
             ordered.Reverse();
         return ordered;
     }
+
+    /// <summary>What every bullet of an attack shares, fixed as it begins: speed, the debuffs its hits hand out, the shots and the volleys.</summary>
+    protected AttackSetup Begin(CharacterBase character, AttackData attackData) => new(
+        bulletSpeed * character.attributes.baseBulletSpeedFactor.Value,
+        DebuffFactory.GetDebuffs(character),
+        CalculateDirections(character, attackData.AttackType).Directions,
+        character.attributes.bulletsPerShot.Value);
 
     /// <summary>
     /// A bullet of this weapon's kind with its flight data (the critical roll drawn now), ready to launch; none when
@@ -241,4 +244,7 @@ public abstract class RangedWeaponBase : WeaponBase
 
     /// <summary>What every bullet of one group shares.</summary>
     private readonly record struct Shot(float Speed, int Damage, List<IDebuff> Debuffs);
+
+    /// <summary>An attack's shared settings; no directions when the weapon has none for the attack type.</summary>
+    protected readonly record struct AttackSetup(float Speed, List<IDebuff> Debuffs, OrderedDictionary<string, List<ShotDirection>>? Directions, int Volleys);
 }

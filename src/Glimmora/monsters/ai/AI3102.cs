@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using FX;
-using Glimmora.Platform.Tweening;
 using Magic;
 using Nubrick.Helpers;
 using TileGrids.Grid;
@@ -15,8 +14,6 @@ namespace AI.Monsters;
 public class AI3102 : AIBase
 {
     public const int MarksPerSeries = 8;
-
-    private const float BoltHeight = 35f;
 
     public float waitDuration;
     public float waitAfterAttack;
@@ -58,23 +55,8 @@ public class AI3102 : AIBase
         var effects = FXManager.I;
         MagicUtility.ThunderboltSpell.Spawn(new ThunderboltSpellData(
             ls[^1], diameterMark, delayThunderAttack, character!.attributes.baseAttackDamage.Value, MaskContainer.I.Team0,
-            effects?.thunderboltMarkFX, effects?.thunderboltFX, Bolt(ls[^1]), null));
+            effects?.thunderboltMarkFX, effects?.thunderboltFX, ThunderboltAnimatorData.FromSky(ls[^1]), null));
         iterator++;
         yield return Wait(duration);
     }
-
-    private static ThunderboltAnimatorData Bolt(Vector3 cell) => new()
-    {
-        From = cell + new Vector3(0f, BoltHeight, 0f),
-        To = cell,
-        MotionMinMax = new(-0.3f, 0.3f),
-        WidthMinMax = new(0.3f, 0.5f),
-        PointsCount = 7,
-        Delay = 0f,
-        UpdateTimeStep = 0.01f,
-        UpdateStep = 1f,
-        ThunderDuration = 0.15f,
-        FadeoutDuration = 0.3f,
-        Ease = Ease.OutQuad,
-    };
 }

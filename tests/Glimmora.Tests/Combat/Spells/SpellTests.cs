@@ -104,7 +104,7 @@ public sealed class SpellTests : IDisposable, ICanPause
         var start = Time.TimeSinceStart;
         var told = -1;
         var spell = MagicUtility.ThunderboltSpell.Spawn(new ThunderboltSpellData(Spot, 2f, 0.5f, 50, Monsters,
-            Effects.thunderboltMarkFX, Effects.thunderboltFX, Custom5038.BoltLook(Spot), _ => told = monster.Lost()));
+            Effects.thunderboltMarkFX, Effects.thunderboltFX, ThunderboltAnimatorData.FromSky(Spot), _ => told = monster.Lost()));
 
         game.Host.StepUntil(() => spell.IsThundered, "the strike", 120);
 
@@ -122,7 +122,7 @@ public sealed class SpellTests : IDisposable, ICanPause
     public void A_bolt_released_by_a_new_room_never_strikes_and_one_that_cannot_grow_still_strikes()
     {
         var monster = StandingMonsters.At(Spot);
-        var early = MagicUtility.ThunderboltSpell.Spawn(new ThunderboltSpellData(Spot, 2f, 0f, 50, Monsters, null, null, Custom5038.BoltLook(Spot), null));
+        var early = MagicUtility.ThunderboltSpell.Spawn(new ThunderboltSpellData(Spot, 2f, 0f, 50, Monsters, null, null, ThunderboltAnimatorData.FromSky(Spot), null));
         game.Host.StepSeconds(0.2f);
         Assert.True(early.IsStarted);
 
@@ -130,7 +130,7 @@ public sealed class SpellTests : IDisposable, ICanPause
         game.Host.StepSeconds(1f);
         Assert.Equal(0, monster.Lost());
 
-        var flat = Custom5038.BoltLook(Spot) with { UpdateStep = 0f };
+        var flat = ThunderboltAnimatorData.FromSky(Spot) with { UpdateStep = 0f };
         var stunted = MagicUtility.ThunderboltSpell.Spawn(new ThunderboltSpellData(Spot, 2f, 0f, 50, Monsters, null, null, flat, null));
         game.Host.StepUntil(() => stunted.IsThundered, "the stunted bolt's strike", 120);
         Assert.Equal(50, monster.Lost());

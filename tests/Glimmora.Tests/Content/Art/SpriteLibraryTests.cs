@@ -26,5 +26,17 @@ public class SpriteLibraryTests
         Assert.Equal(name, SpriteLibrary.Find(name)?.Name);
 
     [Fact]
+    public void The_packing_order_holds_every_recipe_once_with_the_shapes_and_actors_before_tiles_and_interface()
+    {
+        var order = SpriteLibrary.PackingOrder.Select(r => r.Name).ToList();
+
+        Assert.Equal(SpriteLibrary.All.Select(r => r.Name).Order(), order.Order());
+        Assert.Equal(["white", "circle", "ring"], order.Take(3));
+        var lastActor = new[] { "hero", "red_slime", "bullet_fire" }.Max(order.IndexOf);
+        Assert.True(lastActor < order.FindIndex(n => n.StartsWith("tile/", StringComparison.Ordinal)));
+        Assert.True(lastActor < order.IndexOf("soft_icon"));
+    }
+
+    [Fact]
     public void An_unknown_name_finds_nothing() => Assert.Null(SpriteLibrary.Find("no such sprite"));
 }

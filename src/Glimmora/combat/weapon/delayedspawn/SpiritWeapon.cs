@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Character;
-using Debuffs;
 using Glimmora.Platform.Random;
 using Glimmora.Platform.Routines;
 using TileGrids.Grid;
@@ -47,10 +46,7 @@ public sealed class SpiritWeapon : RangedWeaponBase
 
     public override IEnumerator AttackRoutine(CharacterBase character, AttackData attackData)
     {
-        var speed = bulletSpeed * character.attributes.baseBulletSpeedFactor.Value;
-        var debuffs = DebuffFactory.GetDebuffs(character);
-        var directions = CalculateDirections(character, attackData.AttackType).Directions;
-        var volleys = character.attributes.bulletsPerShot.Value;
+        var (speed, debuffs, directions, volleys) = Begin(character, attackData);
         if (directions is null)
             yield break;
         for (var volley = 0; volley < volleys; volley++)

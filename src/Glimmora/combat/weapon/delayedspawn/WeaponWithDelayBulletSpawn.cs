@@ -1,6 +1,5 @@
 using System.Collections;
 using Character;
-using Debuffs;
 using Glimmora.Platform.Routines;
 using Weapon.Damage;
 
@@ -24,10 +23,7 @@ public sealed class WeaponWithDelayBulletSpawn : RangedWeaponBase
 
     public override IEnumerator AttackRoutine(CharacterBase character, AttackData attackData)
     {
-        var speed = bulletSpeed * character.attributes.baseBulletSpeedFactor.Value;
-        var debuffs = DebuffFactory.GetDebuffs(character);
-        var directions = CalculateDirections(character, attackData.AttackType).Directions;
-        var volleys = character.attributes.bulletsPerShot.Value;
+        var (speed, debuffs, directions, volleys) = Begin(character, attackData);
         if (directions is null)
             yield break;
         for (var volley = 0; volley < volleys; volley++)

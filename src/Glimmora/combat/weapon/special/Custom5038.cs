@@ -4,7 +4,6 @@ using Character;
 using FX;
 using Glimmora.Platform.Random;
 using Glimmora.Platform.Routines;
-using Glimmora.Platform.Tweening;
 using Magic;
 using Nubrick.Helpers;
 using TileGrids.Grid;
@@ -18,8 +17,6 @@ namespace Weapon;
 /// </summary>
 public sealed class Custom5038 : WeaponBase
 {
-    public const float BoltHeight = 35f;
-
     public float delay = 1f;
     public float diameter;
     public float lineWait = 0.2f;
@@ -48,22 +45,6 @@ public sealed class Custom5038 : WeaponBase
             yield return "countOfThundersPerLine, lineWait and delay: none may be below 0";
     }
 
-    /// <summary>The bolt every storm weapon and caster draws: 35 units down in seven jittering points, out-quad eased.</summary>
-    public static ThunderboltAnimatorData BoltLook(Vector3 cell) => new()
-    {
-        From = cell + new Vector3(0f, BoltHeight, 0f),
-        To = cell,
-        MotionMinMax = new(-0.3f, 0.3f),
-        WidthMinMax = new(0.3f, 0.5f),
-        PointsCount = 7,
-        Delay = 0f,
-        UpdateTimeStep = 0.01f,
-        UpdateStep = 1f,
-        ThunderDuration = 0.15f,
-        FadeoutDuration = 0.3f,
-        Ease = Ease.OutQuad,
-    };
-
     // Distinct columns in the order first drawn, as many as asked or as the room has.
     private List<int> Columns(int columnCount)
     {
@@ -82,6 +63,6 @@ public sealed class Custom5038 : WeaponBase
     {
         var effects = FXManager.I;
         return new ThunderboltSpellData(cell, diameter, delay, character.attributes.baseAttackDamage.Value, MaskContainer.I.Team0,
-            effects?.thunderboltMarkFX, effects?.thunderboltFX, BoltLook(cell), null);
+            effects?.thunderboltMarkFX, effects?.thunderboltFX, ThunderboltAnimatorData.FromSky(cell), null);
     }
 }

@@ -1,6 +1,7 @@
 using Data;
 using Data.Stage;
 using Glimmora.Platform.Navigation;
+using Glimmora.Platform.Physics;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using Utility;
@@ -16,6 +17,9 @@ public sealed class TopEdgeTile : MultiSpriteTile
     public SceneObject? doorClose;
     public SceneObject? doorOpen;
     public NavObstacle? door;
+
+    /// <summary>The closed door's solid part: what bounces off walls bounces off it too, and shots stop at it.</summary>
+    public Collider? doorCollider;
     public WorldText? levelText;
     public SceneObject? shield;
     public SceneObject? boss;
@@ -38,6 +42,8 @@ public sealed class TopEdgeTile : MultiSpriteTile
         doorOpen?.SetActive(newState);
         if (door is not null)
             door.Enabled = !newState;
+        if (doorCollider is not null)
+            doorCollider.Enabled = !newState;
         if (newState)
             CameraMover.I?.Shake();
     }

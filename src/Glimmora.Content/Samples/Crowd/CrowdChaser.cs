@@ -3,13 +3,13 @@ using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 
-namespace Glimmora.Bench.Crowd;
+namespace Glimmora.Content.Samples.Crowd;
 
 /// <summary>
-/// A monster stand-in: every half second it asks its agent for a new path to its own place around the hero (so the
-/// crowd spreads over the room as real monsters that keep apart would) and lets the agent walk it.
+/// A monster stand-in: every half second it asks its agent for a new path to its own place around the target (so
+/// the crowd spreads over the room as real monsters that keep apart would) and lets the agent walk it.
 /// </summary>
-internal sealed class StandInChaser : Behaviour
+public sealed class CrowdChaser : Behaviour
 {
     public const float RepathInterval = 0.5f;
 

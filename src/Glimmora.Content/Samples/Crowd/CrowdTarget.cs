@@ -2,10 +2,10 @@ using System.Numerics;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 
-namespace Glimmora.Bench.Crowd;
+namespace Glimmora.Content.Samples.Crowd;
 
 /// <summary>The point the crowd chases: it circles the room's middle, crossing props and water now and then.</summary>
-internal sealed class StandInHero : Behaviour
+public sealed class CrowdTarget : Behaviour
 {
     public Vector3 Centre { get; set; }
 

@@ -1,16 +1,18 @@
 using System.Numerics;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
+using Glimmora.Content.Templates.Tiles;
 using Glimmora.Platform.Physics;
+using Glimmora.Platform.Rendering;
 
-namespace Glimmora.Bench.Crowd;
+namespace Glimmora.Content.Samples.Crowd;
 
 /// <summary>
 /// A bullet manager stand-in: every physics step it moves each flying bullet, tests all of them with one batch of
 /// five short rays a bullet (three at the other team, one at walls, one at props) and swaps a bullet that hit a
 /// wall or a prop, or flew its time, for a resting one of the pool, fired from a random spot of the room.
 /// </summary>
-internal sealed class StandInBullets : Behaviour
+public sealed class CrowdBullets : Behaviour
 {
     private const float Speed = 8f;
     private const float Lifetime = 2f;
@@ -36,6 +38,8 @@ internal sealed class StandInBullets : Behaviour
             var body = new SceneObject($"bullet {i}") { Layer = PhysicsLayers.BulletTeam0 };
             var trigger = body.AddComponent<SphereCollider>();
             (trigger.Radius, trigger.IsTrigger) = (Radius, true);
+            var look = body.AddComponent<SpriteRenderer>();
+            (look.Sprite, look.Size, look.SortingOrder) = ("bullet_fire", new Vector2(Radius * 2.5f), TileTemplates.PropOrder + 2);
             if (i < count)
                 Launch(i, body);
             else
