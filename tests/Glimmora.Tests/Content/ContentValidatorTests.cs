@@ -80,6 +80,7 @@ public sealed class ContentValidatorTests : IDisposable
     [Theory]
     [InlineData("Level_1_0001", "1,2,21002 3,2,21002 2,1,21002 2,3,21002", "cell (2, 2): 3001 stands in a sealed pocket")]
     [InlineData("Level_1_0001", "0,1,21009 1,1,21009 2,1,21009 3,1,21009 4,1,21009 5,1,21009 6,1,21009 7,1,21009 8,1,21009 9,1,21009 10,1,21009", "the door (5, 0) cannot be reached")]
+    [InlineData("Level_1_0001", "2,2,3030", "cell (2, 2): monster kind 3029 has no template")]
     [InlineData("Level_1_0001", "5,12,21009", "cell (5, 12): column 5 holds a blocking tile")]
     [InlineData("Level_1_0001", "5,3,21004", "cell (5, 3), where the wheel or the merchant lands")]
     [InlineData("Level_1_0001", "3,6,21007", "cell (3, 6): a water cell whose neighbours (122212222) fit no shore")]
