@@ -53,6 +53,32 @@ public sealed class ChapterRunTests
     }
 
     [Fact]
+    public void A_level_up_under_way_when_the_run_is_left_offers_no_choice_in_the_lobby()
+    {
+        using var rig = new RunRig();
+        rig.StartRun();
+
+        rig.Chapter.LevelUp();
+        rig.Host.StepSeconds(0.5f);
+        rig.Chapter.Leave();
+        rig.Host.StepSeconds(2f);
+
+        Assert.Equal([RunWindow.Lobby], rig.Windows.Shown);
+    }
+
+    [Fact]
+    public void A_death_after_the_win_offers_no_revival()
+    {
+        using var rig = new RunRig();
+        rig.StartRun();
+
+        rig.Chapter.ChapterComplete();
+        rig.Chapter.WaitResurrection();
+
+        Assert.Equal([RunWindow.Win], rig.Windows.Shown);
+    }
+
+    [Fact]
     public void A_failing_room_build_releases_the_guard_and_returns_to_the_lobby()
     {
         using var rig = new RunRig();
