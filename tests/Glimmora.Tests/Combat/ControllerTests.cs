@@ -101,7 +101,8 @@ public sealed class ControllerTests : IDisposable
     [InlineData(0f, 0)]
     [InlineData(-1f, 0)]
     [InlineData(0.04f, 2)]
-    public void A_wait_ends_at_once_for_no_time_else_after_the_frames_its_time_takes(float seconds, int framesAfterStart)
+    [InlineData(0.01f, 1)]
+    public void A_wait_ends_at_once_for_no_time_else_after_the_frames_its_time_takes_and_never_in_its_first(float seconds, int framesAfterStart)
     {
         var controller = Fighter().Controller!;
         Assert.Equal(framesAfterStart, FramesUntilEnd(controller, controller.Wait(seconds)));

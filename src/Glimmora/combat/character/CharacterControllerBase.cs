@@ -131,19 +131,24 @@ public class CharacterControllerBase : Behaviour
 
     public virtual void OnCanPassThroughWaterChanged(bool oldValue, bool newValue) => UpdateNavigationArea();
 
+    /// <summary>
+    /// Counts down scaled time, standing still while frozen. The frame it starts in counts but never ends it: in a
+    /// frame longer than the wait it still lasts until the next frame, so a loop of waits always gives the frame up.
+    /// </summary>
     public IEnumerator Wait(float duration)
     {
         if (duration <= 0f)
             yield break;
+        if (!Frozen)
+            duration -= Time.DeltaTime;
         while (true)
         {
-            if (!Frozen)
-            {
-                duration -= Time.DeltaTime;
-                if (duration <= 0f)
-                    yield break;
-            }
             yield return null;
+            if (Frozen)
+                continue;
+            duration -= Time.DeltaTime;
+            if (duration <= 0f)
+                yield break;
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 
@@ -48,15 +47,10 @@ public abstract class PathChaserAI : AIBase
                 yield return null;
                 continue;
             }
-            var pass = Time.FrameCount;
             agent.CalculatePath(target(), path!);
             if (path!.CornerCount > 1)
                 moveDirection = path.Corners[1] - body.Transform.Position;
             yield return interval > 0f ? WaitWithJitter(interval) : null;
-            // A wait counts the frame it starts in, so in a frame longer than the interval it ends at once: the next
-            // pass waits for the next frame rather than asking for paths without end.
-            if (Time.FrameCount == pass)
-                yield return null;
         }
     }
 }
