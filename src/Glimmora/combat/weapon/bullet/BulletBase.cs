@@ -1,9 +1,8 @@
 using Audio;
 using FX;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Physics;
 using Glimmora.Platform.Rendering;
-using Glimmora.Platform.Routines;
-using Nubrick.Helpers;
 using Pooler;
 
 namespace Weapon.Bullet;
@@ -47,8 +46,8 @@ public class BulletBase : PoolableObject
 
     private BulletData? data;
     private BulletState state;
-    private Routine? effectWait;
-    private Action? endEffectWait;
+    private bool fading;
+    private float fadeEnd;
 
     public BulletType ID { get; private set; }
 
@@ -127,23 +126,25 @@ public class BulletBase : PoolableObject
         }
     }
 
+    /// <summary>Called by the manager every frame: a fade whose game seconds are over makes the bullet ready to go back.</summary>
+    public void EndFadeWhenDue()
+    {
+        if (fading && Time.TimeSinceStart >= fadeEnd)
+            State = BulletState.WaitForRelease;
+    }
+
+    // A time the manager's frame pass checks rather than a delayed call: bullets stop by the dozen a frame.
     private void StartEffectWait()
     {
-        if (effectWait is not null)
+        if (fading)
             return;
         StopParticles(ParticleStopBehavior.StopEmitting);
-        endEffectWait ??= EndEffectWait;
-        effectWait = RoutineRunner.I.Invoke(endEffectWait, EffectsSeconds, false);
+        fading = true;
+        fadeEnd = Time.TimeSinceStart + EffectsSeconds;
         ClearWiped();
     }
 
-    private void EndEffectWait()
-    {
-        effectWait = null;
-        State = BulletState.WaitForRelease;
-    }
-
-    private void CancelEffectWait() => RoutineRunner.I.Stop(ref effectWait);
+    private void CancelEffectWait() => fading = false;
 
     private void StopParticles(ParticleStopBehavior behavior)
     {
