@@ -109,6 +109,27 @@ public sealed class ControllerTests : IDisposable
     }
 
     [Fact]
+    public void Waits_of_one_controller_keep_their_own_time_while_ended_ones_are_taken_up_again()
+    {
+        var controller = Fighter().Controller!;
+        var (start, ended) = (Time.FrameCount, new Dictionary<string, int>());
+        IEnumerator Timed(string name, float seconds)
+        {
+            yield return controller.Wait(seconds);
+            ended[name] = Time.FrameCount - start;
+        }
+        IEnumerator Chain()
+        {
+            yield return Timed("short", 0.055f);
+            yield return Timed("after short", 0.21f);
+        }
+        controller.StartRoutine(Timed("long", 0.31f));
+        controller.StartRoutine(Chain());
+        rig.Host.Step(40);
+        Assert.Equal((18, 3, 15), (ended["long"], ended["short"], ended["after short"]));
+    }
+
+    [Fact]
     public void A_freeze_in_the_middle_of_a_wait_holds_it_for_as_long()
     {
         var fighter = Fighter();
