@@ -223,7 +223,7 @@ public abstract class RangedWeaponBase : WeaponBase
                 Log.Error($"Weapon '{description}' fires nothing: {e.Message}");
             return null;
         }
-        bullet.Data = Data(character, attackData, law, new Shot(speed, damage, debuffs));
+        bullet.Data = Fill(bullet.ClearedWeaponData(), character, attackData, law, new Shot(speed, damage, debuffs));
         return bullet;
     }
 
@@ -233,36 +233,34 @@ public abstract class RangedWeaponBase : WeaponBase
     /// <summary>The shooter is there and alive: an attack stops at its next bullet once it is not.</summary>
     protected static bool Fights(CharacterBase character) => character is { Exists: true, IsAlive: true };
 
-    private BulletData Data(CharacterBase character, AttackData attackData, BulletPhysicsBase law, Shot attack)
+    private BulletData Fill(BulletData data, CharacterBase character, AttackData attackData, BulletPhysicsBase law, Shot attack)
     {
         var a = character.attributes;
-        return new BulletData
-        {
-            Team = a.team.Value,
-            Physics = law,
-            Speed = attack.Speed,
-            Damage = attack.Damage,
-            ExplosionRadius = endExplosionRadius,
-            IsCrit = a.baseCriticalChance.Value > GlobalRandom.Value,
-            CritFactor = a.baseCriticalDamageFactor.Value,
-            CharacterFactor = a.baseCharacterDamageFactor.Value,
-            BossFactor = a.baseBossDamageFactor.Value,
-            BackRatio = backRatio,
-            HasPiercingCharacters = a.hasPiercingCharacters.Value,
-            PiercingCharactersDamageMultiplier = a.piercingCharactersDamageMultiplier.Value,
-            HasPiercingProps = a.hasPiercingProps.Value,
-            PiercingPropsDamageMultiplier = a.piercingPropsDamageMultiplier.Value,
-            HasPiercingEdges = a.hasPiercingEdges.Value,
-            PiercingEdgesDamageMultiplier = a.piercingEdgesDamageMultiplier.Value,
-            RicochetForWallsCount = a.ricochetForWallsCount.Value,
-            RicochetForEnemiesCount = a.ricochetForEnemiesCount.Value,
-            OnEnterCallback = NoEnter,
-            OnPropCollided = NoSurface,
-            OnCharacterCollided = NoCharacter,
-            OnEdgeCollided = NoSurface,
-            OnExploded = attackData.EndCallback,
-            Debuffs = attack.Debuffs,
-        };
+        data.Team = a.team.Value;
+        data.Physics = law;
+        data.Speed = attack.Speed;
+        data.Damage = attack.Damage;
+        data.ExplosionRadius = endExplosionRadius;
+        data.IsCrit = a.baseCriticalChance.Value > GlobalRandom.Value;
+        data.CritFactor = a.baseCriticalDamageFactor.Value;
+        data.CharacterFactor = a.baseCharacterDamageFactor.Value;
+        data.BossFactor = a.baseBossDamageFactor.Value;
+        data.BackRatio = backRatio;
+        data.HasPiercingCharacters = a.hasPiercingCharacters.Value;
+        data.PiercingCharactersDamageMultiplier = a.piercingCharactersDamageMultiplier.Value;
+        data.HasPiercingProps = a.hasPiercingProps.Value;
+        data.PiercingPropsDamageMultiplier = a.piercingPropsDamageMultiplier.Value;
+        data.HasPiercingEdges = a.hasPiercingEdges.Value;
+        data.PiercingEdgesDamageMultiplier = a.piercingEdgesDamageMultiplier.Value;
+        data.RicochetForWallsCount = a.ricochetForWallsCount.Value;
+        data.RicochetForEnemiesCount = a.ricochetForEnemiesCount.Value;
+        data.OnEnterCallback = NoEnter;
+        data.OnPropCollided = NoSurface;
+        data.OnCharacterCollided = NoCharacter;
+        data.OnEdgeCollided = NoSurface;
+        data.OnExploded = attackData.EndCallback;
+        data.Debuffs = attack.Debuffs;
+        return data;
     }
 
     /// <summary>
