@@ -1,5 +1,6 @@
 using AI.Monsters;
 using AI.NPC;
+using Character.Attributes;
 using Glimmora.Content.Art;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Monsters;
@@ -29,11 +30,42 @@ internal static class MonsterContentValidator
                 yield return problem;
         foreach (var kind in MonsterTemplates.Kinds.Where(static k => SpriteLibrary.Find(k.Look.Sprite) is null))
             yield return $"Monster {(int)kind.Type}: no sprite \"{kind.Look.Sprite}\"";
+        foreach (var kind in MonsterTemplates.Kinds.Where(k => Shoots(root, k) && !FiresABullet(root, k)))
+            yield return $"Fighters/{kind.Record}: it shoots through {kind.Weapon} but its direction counts fire no bullet";
         foreach (var kind in MonsterTemplates.Kinds)
             foreach (var problem in FighterContentValidator.Animator(FighterSkins.ControllerOf(kind.Look)))
                 yield return $"Monster {(int)kind.Type}: {problem}";
         foreach (var npc in Enum.GetValues<NPCType>().Where(static t => !NpcTemplates.Types.Contains(t)))
             yield return $"Event character {npc}: no template";
+    }
+
+    private static bool Shoots(string root, MonsterKind kind)
+    {
+        var file = Path.Combine(root, WeaponAssets.PathOf(kind.Weapon) + ".json");
+        return File.Exists(file) && Parsed(kind.Weapon, file) is RangedWeaponBase or MultiWeapon;
+    }
+
+    // A volley has one shot a base direction for each of the front, diagonal, side and back counts.
+    private static bool FiresABullet(string root, MonsterKind kind)
+    {
+        var file = Path.Combine(root, AttributesRecord.PathOf(kind.Record) + ".json");
+        if (!File.Exists(file))
+            return true;
+        var a = AttributesRecord.Parse(kind.Record, File.ReadAllText(file));
+        var directions = a.bulletsFrontCount.DefaultValue + a.bulletsDiagonalCount.DefaultValue + a.bulletsSideCount.DefaultValue + a.bulletsBackCount.DefaultValue;
+        return directions > 0 && a.bulletsPerShot.DefaultValue > 0;
+    }
+
+    private static WeaponBase? Parsed(string weapon, string file)
+    {
+        try
+        {
+            return WeaponAssets.Parse(WeaponAssets.PathOf(weapon), File.ReadAllText(file));
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
     }
 
     private static string? Load(string root, string weapon)

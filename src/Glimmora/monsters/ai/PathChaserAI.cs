@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 
@@ -27,6 +28,9 @@ public abstract class PathChaserAI : AIBase
     protected Vector3 AxisDirection() =>
         MathF.Abs(moveDirection.X) > MathF.Abs(moveDirection.Z) ? moveDirection with { Z = 0f } : moveDirection with { X = 0f };
 
+    /// <summary>A rush along the facing at the end of the turn: no jitter, so always the same length unless blocked.</summary>
+    protected IEnumerator Lunge(float duration, float speed) => MoveToDirection(character!.Transform.Forward, duration, speed);
+
     /// <summary>Refreshes <see cref="moveDirection"/> toward <paramref name="target"/> every <paramref name="interval"/> (with jitter).</summary>
     public IEnumerator UpdateMoveDirectionRoutine(Transform target, float interval) => Steer(() => target.Position, interval);
 
@@ -44,10 +48,15 @@ public abstract class PathChaserAI : AIBase
                 yield return null;
                 continue;
             }
+            var pass = Time.FrameCount;
             agent.CalculatePath(target(), path!);
             if (path!.CornerCount > 1)
                 moveDirection = path.Corners[1] - body.Transform.Position;
             yield return interval > 0f ? WaitWithJitter(interval) : null;
+            // A wait counts the frame it starts in, so in a frame longer than the interval it ends at once: the next
+            // pass waits for the next frame rather than asking for paths without end.
+            if (Time.FrameCount == pass)
+                yield return null;
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Data;
 using Game.Pause;
 using Glimmora.Platform.Logging;
@@ -94,7 +93,7 @@ public sealed class RateUsWindow : WindowView, ICanPause
     {
         var global = GameDataContainer.Global;
         global.RateUsIsShowed.Value = true;
-        global.RateUsShowedVersion.Value = (BuildVersionData.I?.BundleVersion ?? 0).ToString(CultureInfo.InvariantCulture);
+        global.RateUsShowedVersion.Value = BuildVersionData.BundleVersionText;
         var now = Clocks.Current.TimeOfDay;
         global.ADS.LastInterstitialShowedTime.Value = now;
         global.ADS.LastRewardShowedTime.Value = now;
