@@ -6,9 +6,11 @@ using Character;
 using Character.Player;
 using Data;
 using Data.Stage;
+using Data.ResourcesData;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Physics;
+using TileGrids.Tile;
 using Services.Ads;
 using UI.Battle;
 using UI.Common;
@@ -32,6 +34,7 @@ internal sealed class PlayerBot
 
     private const float SampleSeconds = 0.05f;
     private const int Directions = 16;
+    private const int WalkerSteps = 7;
     private const int VelocityFrames = 3;
     private const float StickPixels = 120f;
 
@@ -49,6 +52,12 @@ internal sealed class PlayerBot
     private readonly List<Threat> threats = [];
     private readonly NavPath path = new();
     private readonly int reactionFrames;
+    private readonly List<Vector3> spikes = [];
+    private readonly Vector3[] walk = new Vector3[(int)(Horizon / SampleSeconds) + 1];
+    private bool[,] blocked = new bool[0, 0];
+    private bool[,] spiky = new bool[0, 0];
+    private int rows;
+    private int columns;
     private bool held;
     private Vector2 pressPoint;
     private Vector3 lastWay;
@@ -77,12 +86,13 @@ internal sealed class PlayerBot
     /// <summary>Given, it is told every ten seconds what the bot sees.</summary>
     public Action<string>? Trace { get; init; }
 
-    private static string Describe()
+    /// <summary>What the bot sees now, in one line: the room, the hero, the door, an event character and every monster.</summary>
+    public static string Describe()
     {
         var hero = Hero;
         var monsters = string.Join("; ", MonsterManager.I!.MonstersOnScene.Select(static m =>
-            $"{m.GetType().Name} {m.character?.Transform.Position:F1} hp {m.character?.attributes.curHp.Value} enabled {m.CharacterIsEnabled} alive {m.IsAlive}"));
-        return $"  [{Plan.CurrentMapData.RoomId}] hero {hero?.Transform.Position:F1} hp {hero?.attributes.curHp.Value} door {Stage.DoorIsOpen.Value} npc {NPCManager.I?.NpcOnScene.Value?.GetType().Name} layers {Plan.HasMoreLayers} monsters: {monsters}";
+            $"{m.GetType().Name} {m.character?.Transform.Position:F1} hp {m.character?.attributes.curHp.Value} enabled {m.CharacterIsEnabled} alive {m.IsAlive} hit {m.character?.RB?.DetectCollisions} frozen {m.character?.IsFreezed}"));
+        return $"  [{Plan.CurrentMapData.RoomId}] hero {hero?.Transform.Position:F1} hp {hero?.attributes.curHp.Value} aiming at {PlayerController.I?.Target.Value?.GetType().Name} {PlayerController.I?.Target.Value?.Transform.Position:F1} door {Stage.DoorIsOpen.Value} npc {NPCManager.I?.NpcOnScene.Value?.GetType().Name} layers {Plan.HasMoreLayers} monsters: {monsters}";
     }
 
     /// <summary>Whether the bot watches the revival advert when the hero dies (a player's own choice; off by default).</summary>
@@ -107,18 +117,19 @@ internal sealed class PlayerBot
                 DiedIn = Rooms.Count > 0 ? Rooms[^1].Room : "?";
                 return false;
             }
-            if (Plan.CurrentMapIndex != room && PlayerController.I is { CharacterIsEnabled: true } && Hero is { } hero)
+            if (GameDataContainer.Chapter.CurrentChapterData is { } plan && plan.CurrentMapIndex != room && PlayerController.I is { CharacterIsEnabled: true } && Hero is { } hero)
             {
                 room = Plan.CurrentMapIndex;
                 Rooms.Add(new RoomRecord(Plan.CurrentMapData.RoomId, hero.attributes.curHp.Value, hero.attributes.maxHp.Value, frame));
                 lastHp = hero.attributes.curHp.Value;
                 tracks.Clear();
+                ReadRoom();
             }
-            if (AnswerWindows())
+            if (AnswerWindows() || AnswerTheGuide())
                 continue;
             Step();
             if (Trace is not null && frame % 600 == 0)
-                Trace(Describe());
+                Trace($"{Describe()} | stick {(held ? lastWay.ToString("F1", null) : "let go")}, control {PlayerController.I?.CharacterIsEnabled}, windows {string.Join(" ", MainSceneHost.ShownWindows().Select(static w => w.GetType().Name))}");
         }
         DiedIn = "time";
         return false;
@@ -129,7 +140,9 @@ internal sealed class PlayerBot
     {
         frame++;
         var controller = PlayerController.I;
-        if (Hero is not { IsAlive: true } hero || controller is not { CharacterIsEnabled: true } || Stage.NextLevelIsLoading.Value)
+        // Without the display (the tutorial guide hides it while it speaks) there is no stick to hold.
+        if (Hero is not { IsAlive: true } hero || controller is not { CharacterIsEnabled: true } || Stage.NextLevelIsLoading.Value
+            || BattleUIWindow.I is not { IsVisible: true, CG.BlocksRaycasts: true })
         {
             Let();
             game.Host.Step();
@@ -154,10 +167,105 @@ internal sealed class PlayerBot
             var record = Rooms[^1];
             record.HpLost += lastHp - hp;
             record.Hits++;
+            var source = Culprit(hero.Transform.Position with { Y = 0f });
+            record.HitsBy[source] = record.HitsBy.GetValueOrDefault(source) + 1;
         }
         lastHp = hp;
         if (Rooms.Count > 0)
             Rooms[^1].Level = Stage.Level.Value;
+    }
+
+    // The room as the player sees it: which cells block the way and which hold spikes.
+    private void ReadRoom()
+    {
+        var grid = MapsResourcesData.I!.Maps[Plan.CurrentChapterType][Plan.CurrentMapData.RoomId][0];
+        (rows, columns) = (grid.GetLength(0), grid.GetLength(1));
+        blocked = new bool[rows, columns];
+        spiky = new bool[rows, columns];
+        spikes.Clear();
+        for (var z = 0; z < rows; z++)
+            for (var x = 0; x < columns; x++)
+            {
+                var tile = (TileType)(grid[z, x] - 1);
+                blocked[z, x] = tile is TileType._21001_Stone or TileType._21003_Barrel or TileType._21006_Water or TileType._21008_Fence;
+                spiky[z, x] = tile is TileType._21004_Spikes;
+                if (spiky[z, x])
+                    spikes.Add(CellCentre(x, z));
+            }
+    }
+
+    private static Vector3 CellCentre(int x, int z) => new(x + 0.5f, 0f, 0.5f - CellDepth * z);
+
+    private const float CellDepth = 1.41f;
+
+    private (int X, int Z) CellOf(Vector3 point) =>
+        (Math.Clamp((int)MathF.Floor(point.X), 0, columns - 1), Math.Clamp((int)MathF.Round((0.5f - point.Z) / CellDepth), 0, rows - 1));
+
+    private bool OnSpikes(Vector3 point, float heroRadius)
+    {
+        foreach (var spike in spikes)
+            if (MathF.Abs(point.X - spike.X) < 0.45f + heroRadius + 0.1f && MathF.Abs(point.Z - spike.Z) < 0.6f + heroRadius + 0.1f)
+                return true;
+        return false;
+    }
+
+    // The cheapest way over the cells to the goal, spikes dear and blocking tiles shut: the way to the next cell on it.
+    private Vector3? CellWay(Vector3 position, Vector3 goal)
+    {
+        var start = CellOf(position);
+        var end = CellOf(goal);
+        if (start == end)
+            return null;
+        var cost = new float[rows, columns];
+        var from = new (int X, int Z)[rows, columns];
+        for (var z = 0; z < rows; z++)
+            for (var x = 0; x < columns; x++)
+                cost[z, x] = float.MaxValue;
+        var open = new PriorityQueue<(int X, int Z), float>();
+        cost[start.Z, start.X] = 0f;
+        open.Enqueue(start, 0f);
+        while (open.TryDequeue(out var cell, out var spent))
+        {
+            if (cell == end)
+                break;
+            if (spent > cost[cell.Z, cell.X])
+                continue;
+            for (var dz = -1; dz <= 1; dz++)
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    var (nx, nz) = (cell.X + dx, cell.Z + dz);
+                    if ((dx == 0 && dz == 0) || nx < 0 || nz < 0 || nx >= columns || nz >= rows || blocked[nz, nx])
+                        continue;
+                    if (dx != 0 && dz != 0 && (blocked[cell.Z, nx] || blocked[nz, cell.X] || spiky[cell.Z, nx] || spiky[nz, cell.X]))
+                        continue;
+                    var step = MathF.Sqrt(dx * dx + dz * dz * CellDepth * CellDepth) + (spiky[nz, nx] ? 20f : 0f);
+                    if (spent + step >= cost[nz, nx])
+                        continue;
+                    cost[nz, nx] = spent + step;
+                    from[nz, nx] = cell;
+                    open.Enqueue((nx, nz), spent + step);
+                }
+        }
+        if (cost[end.Z, end.X] == float.MaxValue)
+            return null;
+        var next = end;
+        while (from[next.Z, next.X] != start)
+            next = from[next.Z, next.X];
+        var toward = CellCentre(next.X, next.Z) - position;
+        return toward.Length() < 0.05f ? null : Vector3.Normalize(toward);
+    }
+
+    // What stood closest to the hero when it was hurt: a bullet's type or a monster's kind.
+    private string Culprit(Vector3 hero)
+    {
+        var (best, name) = (float.MaxValue, "trap");
+        foreach (var (thing, track) in tracks)
+        {
+            var distance = Vector3.Distance(track.Position, hero);
+            if (distance < best && distance < 2.5f)
+                (best, name) = (distance, thing is BulletBase bullet ? bullet.ID.ToString() : thing.GetType().Name);
+        }
+        return name;
     }
 
     // Everything hostile on screen, with where it is going as the last frames showed it.
@@ -271,19 +379,26 @@ internal sealed class PlayerBot
     // How soon and how badly the hero walking that way (or standing) meets something it has seen coming.
     private float Danger(Vector3 start, Vector3 way, float speed, int mask, float heroRadius)
     {
+        var steps = walk.Length - 1;
+        walk[0] = start;
+        for (var s = 1; s <= steps; s++)
+            walk[s] = way == Vector3.Zero ? start : NavigationWorld.Current.Move(walk[s - 1], way * (speed * SampleSeconds), mask) with { Y = 0f };
         var cost = 0f;
-        var steps = (int)(Horizon / SampleSeconds);
+        for (var s = 0; s <= steps / 2; s++)
+            if (OnSpikes(walk[s], heroRadius))
+            {
+                cost += 1.5f - s / (float)steps;
+                break;
+            }
         foreach (var threat in threats)
         {
             if (threat.Age < reactionFrames)
                 continue;
-            var p = start;
-            for (var s = 1; s <= steps; s++)
+            // A player lets a walker slower than the hero come close before stepping aside, so the hero gets its shots in.
+            var reach = threat.IsBullet || threat.Velocity.Length() > speed ? steps : WalkerSteps;
+            for (var s = 1; s <= reach; s++)
             {
-                var t = s * SampleSeconds;
-                if (way != Vector3.Zero)
-                    p = NavigationWorld.Current.Move(p, way * (speed * SampleSeconds), mask) with { Y = 0f };
-                if (!Meets(threat, p, t, heroRadius))
+                if (!Meets(threat, walk[s], s * SampleSeconds, heroRadius))
                     continue;
                 cost += 1f + (steps - s) / (float)steps;
                 break;
@@ -333,13 +448,13 @@ internal sealed class PlayerBot
     private Vector3 WayToGoal(PlayerCharacter hero, Vector3 position, int mask)
     {
         if (NPCManager.I?.NpcOnScene.Value is { } npc)
-            return WayTo(hero, position, npc.Transform.Position, mask) ?? Vector3.Zero;
+            return CellWay(position, npc.Transform.Position) ?? WayTo(hero, position, npc.Transform.Position, mask) ?? Vector3.Zero;
         if (!Stage.DoorIsOpen.Value)
-            return Vector3.Zero;
+            return OnSpikes(position, ContactRadius(hero)) ? CellWay(position, CellCentre(5, 0)) ?? Vector3.Zero : Vector3.Zero;
         var door = RunPortsDoor();
         if (position.Z > door.Z - 0.3f)
             return Vector3.Normalize(new Vector3(2f * (door.X - position.X), 0f, 1f));
-        return WayTo(hero, position, door, mask) ?? Vector3.UnitZ;
+        return CellWay(position, door) ?? WayTo(hero, position, door, mask) ?? Vector3.UnitZ;
     }
 
     private static Vector3 RunPortsDoor() => Game.RunPorts.Room.CenterCellToPosition(5, 0, 0) with { Y = 0f };
@@ -376,6 +491,21 @@ internal sealed class PlayerBot
             return;
         game.Input.Release();
         held = false;
+    }
+
+    // The tutorial guide's bubble waits under its "tap" prompt: a quick tap, clear of the buttons.
+    private bool AnswerTheGuide()
+    {
+        // The prompt shows exactly while the guide waits for the tap.
+        if (!DynamicUI.Tutor.IsTapWaiting.Value)
+            return false;
+        Let();
+        game.Input.Press(new Vector2(Screen.Width / 2f, Screen.Height * 0.3f));
+        game.Host.Step(2);
+        game.Input.Release();
+        game.Host.Step(2);
+        frame += 4;
+        return true;
     }
 
     // A player's answer to whatever dialog stands in the way; true when one was answered.
@@ -503,6 +633,9 @@ internal sealed class RoomRecord(string room, int hpIn, int maxHpIn, int startFr
 
     public List<AbilityType> Picks { get; } = [];
 
+    /// <summary>Hits taken, by what stood closest when each landed.</summary>
+    public Dictionary<string, int> HitsBy { get; } = [];
+
     public override string ToString() =>
-        $"{Room}: hp {HpIn}/{MaxHpIn}, lost {HpLost} in {Hits} hits, level {Level + 1}{(Deaths > 0 ? $", died {Deaths}" : "")}{(Picks.Count > 0 ? ", took " + string.Join(" ", Picks) : "")}";
+        $"{Room}: hp {HpIn}/{MaxHpIn}, lost {HpLost} in {Hits} hits ({string.Join(" ", HitsBy.Select(static h => $"{h.Key}x{h.Value}"))}), level {Level + 1}{(Deaths > 0 ? $", died {Deaths}" : "")}{(Picks.Count > 0 ? ", took " + string.Join(" ", Picks) : "")}";
 }
