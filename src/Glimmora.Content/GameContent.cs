@@ -39,8 +39,10 @@ public static class GameContent
         WindowsSample.Register(engine);
         FightersSample.Register(engine);
         DrawingSample.Register(engine);
+        MonstersSample.Register(engine);
         BulletsSample.Register(engine);
         SpellsSample.Register(engine);
+        FamiliesSample.Register(engine);
         Samples.Crowd.CrowdSample.Register(engine);
     }
 }

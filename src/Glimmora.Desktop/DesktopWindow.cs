@@ -67,8 +67,8 @@ public sealed class DesktopWindow : IDisposable
     public bool Run(Action<float> step)
     {
         var times = options.FrameTimes ? new FrameTimes() : null;
-        var (pace, previous, shown) = (DefaultFrameRate, Raylib.GetTime(), double.NegativeInfinity);
-        for (var frame = 1; ; frame++)
+        var (pace, previous, shown, drawn) = (DefaultFrameRate, Raylib.GetTime(), double.NegativeInfinity, 0);
+        while (true)
         {
             // A close request still gets one last drawing of the current state, for the screenshot.
             var closing = Raylib.WindowShouldClose();
@@ -78,14 +78,15 @@ public sealed class DesktopWindow : IDisposable
             previous = now;
             pace = Repace(pace);
             var covered = Engine.IsRunning && Time.TargetFrameRate <= 0;
-            var last = closing || frame == options.Frames;
+            // The asked number of frames counts the frames shown, not those run unseen behind a cover.
+            var last = closing || drawn + 1 == options.Frames;
             if (!last && covered && !options.Uncapped && now - shown < 1.0 / DefaultFrameRate)
             {
                 Raylib.PollInputEvents();
                 times?.FrameEnds(drawn: false, unpaced: true);
                 continue;
             }
-            shown = now;
+            (shown, drawn) = (now, drawn + 1);
             times?.DrawStarts();
             var saved = DrawFrame(last ? options.ScreenshotPath : null);
             times?.FrameEnds(drawn: true, unpaced: covered);

@@ -38,6 +38,21 @@ public sealed class UiImageDrawer(SpriteTextures sprites)
             Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, color);
     }
 
+    /// <summary>
+    /// Draws the whole sprite (fills are not turned) over a rectangle of <paramref name="size"/> centred on
+    /// <paramref name="centre"/> in window pixels, turned clockwise by <paramref name="degrees"/>.
+    /// </summary>
+    public void DrawRotated(Image image, Vector2 centre, Vector2 size, float degrees, Raylib_cs.Color color)
+    {
+        var texture = sprites.Get(image.Sprite);
+        if (image.PreserveAspect && image.Sprite is not null)
+            size = Fit(new Rectangle(0, 0, size.X, size.Y), texture.Width / (float)texture.Height).Size;
+        if (size.X <= 0f || size.Y <= 0f)
+            return;
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(centre.X, centre.Y, size.X, size.Y), size / 2f, degrees, color);
+    }
+
     private static Rectangle Fit(Rectangle box, float aspect)
     {
         if (box.Width / box.Height > aspect)

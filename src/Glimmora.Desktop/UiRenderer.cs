@@ -53,9 +53,33 @@ public sealed class UiRenderer(SpriteTextures sprites, UiFont font)
         var alpha = image.DrawAlpha;
         if (alpha <= 0f)
             return;
+        var color = ColorBytes.From(image.Color with { A = alpha });
+        if (TryRotation(image.RectTransform, out var centre, out var size, out var degrees))
+        {
+            images.DrawRotated(image, centre, size, degrees, color);
+            return;
+        }
         var rect = image.RectTransform.ScreenRect;
         var dest = new Rectangle(rect.X, Raylib.GetScreenHeight() - rect.Max.Y, rect.Width, rect.Height);
-        images.Draw(image, dest, ColorBytes.From(image.Color with { A = alpha }));
+        images.Draw(image, dest, color);
+    }
+
+    // A rectangle turned within the canvas (a spinning wheel and what it carries) is drawn turned, at its own size,
+    // about its centre in window pixels (y down): its bottom edge gives the angle.
+    private static bool TryRotation(RectTransform rect, out Vector2 centre, out Vector2 size, out float degrees)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetCanvasCorners(corners);
+        var bottom = corners[3] - corners[0];
+        (centre, size, degrees) = (Vector2.Zero, Vector2.Zero, 0f);
+        if (MathF.Abs(bottom.Y) <= 0.01f * MathF.Max(1f, MathF.Abs(bottom.X)))
+            return false;
+        var scale = rect.Canvas?.ScaleFactor ?? 1f;
+        var middle = (corners[0] + corners[2]) / 2f * scale;
+        centre = new Vector2(middle.X, Raylib.GetScreenHeight() - middle.Y);
+        size = new Vector2(bottom.Length(), (corners[1] - corners[0]).Length()) * scale;
+        degrees = -MathF.Atan2(bottom.Y, bottom.X) * 180f / MathF.PI;
+        return true;
     }
 
     private void DrawLabel(Label label)

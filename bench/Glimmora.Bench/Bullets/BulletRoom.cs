@@ -7,7 +7,6 @@ using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
 using Weapon.Bullet;
-using Weapon.Bullet.Physics.Linear;
 
 namespace Glimmora.Bench.Bullets;
 
@@ -61,21 +60,8 @@ internal static class BulletRoom
         monster.Init();
     }
 
-    private static void Fire(BulletsManager manager, Vector3 from, System.Random random)
-    {
-        var bullet = manager.Get(BulletType.FireBullet).Reset();
-        bullet.Data = new BulletData
-        {
-            Physics = new LinearPhysicsData().BuildPhysics(),
-            Speed = 12f,
-            Damage = 10,
-            CharacterFactor = 1f,
-            RicochetForWallsCount = int.MaxValue,
-            RicochetForEnemiesCount = int.MaxValue,
-        };
-        var angle = (float)random.NextDouble() * MathF.Tau;
-        manager.Launch(bullet, from, from + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)), null, null);
-    }
+    private static void Fire(BulletsManager manager, Vector3 from, System.Random random) =>
+        Glimmora.Content.Samples.MonsterCrowd.Bounce(manager, from, (float)random.NextDouble() * MathF.Tau);
 
     // Between the walls: the bottom wall's face lies a row and a half below the last row's centre.
     private static Vector3 Inside(System.Random random) =>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Glimmora.Platform.Hosting;
 
 namespace Glimmora.Bench.Crowd;
@@ -12,22 +11,8 @@ internal static class CrowdTiming
         {
             using var host = new GameHost();
             CrowdedRoom.Populate(host, scale);
-            // Warm for long enough that the runtime has compiled the frame at full optimisation, as in a long play.
-            var warm = Stopwatch.GetTimestamp();
-            while (Stopwatch.GetElapsedTime(warm).TotalSeconds < 2.0)
-                host.Step();
-            Thread.Sleep(500);
-            var times = new double[frames];
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < frames; i++)
-            {
-                var start = Stopwatch.GetTimestamp();
-                host.Step();
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
-            bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-            Array.Sort(times);
-            Console.WriteLine($"{scale,2}x: median {times[frames / 2]:0.000} ms, worst {times[^1]:0.000} ms, {bytes / (double)frames:0.0} B a frame");
+            var (median, worst, bytes) = FrameSample.Measure(host, frames);
+            Console.WriteLine($"{scale,2}x: median {median:0.000} ms, worst {worst:0.000} ms, {bytes:0.0} B a frame");
         }
     }
 }

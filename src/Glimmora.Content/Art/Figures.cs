@@ -41,18 +41,16 @@ public static class Figures
     }
 
     /// <summary>A coin filling a square of side <paramref name="size"/>.</summary>
-    public static SpriteShape[] Coin(int size)
-    {
-        var c = size / 2f;
-        return
-        [
-            SpriteShape.Circle(c, c, c * 0.9f, Palette.Gold).Outlined(Palette.GoldDark, size / 14f),
-            SpriteShape.Circle(c, c, c * 0.5f, Palette.GoldDark with { A = 0.5f }),
-            SpriteShape.Ellipse(c * 0.75f, c * 0.7f, c * 0.2f, c * 0.12f, Palette.Shine),
-        ];
-    }
+    public static SpriteShape[] Coin(int size) => Coin(size / 2f, size / 2f, size * 0.45f);
 
-    /// <summary>A heart filling a square of side <paramref name="size"/>.</summary>
+    /// <summary>A gold coin of <paramref name="radius"/> centred at (<paramref name="x"/>, <paramref name="y"/>): rim, inner ring and a glint.</summary>
+    public static SpriteShape[] Coin(float x, float y, float radius) =>
+    [
+        SpriteShape.Circle(x, y, radius, Palette.Gold).Outlined(Palette.GoldDark, radius / 6.3f),
+        SpriteShape.Circle(x, y, radius * 5f / 9f, Palette.GoldDark with { A = 0.5f }),
+        SpriteShape.Ellipse(x - radius * 5f / 18f, y - radius / 3f, radius * 2f / 9f, radius * 2f / 15f, Palette.Shine),
+    ];
+
     public static SpriteShape[] Heart(int size, Color fill)
     {
         var s = size;

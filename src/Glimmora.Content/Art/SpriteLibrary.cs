@@ -14,6 +14,7 @@ public static class SpriteLibrary
         MonsterSprites.All,
         BossSprites.All,
         LateBossSprites.All,
+        LaterBossSprites.All,
         FamilySprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
@@ -22,6 +23,7 @@ public static class SpriteLibrary
         LobbySprites.All,
         NpcSprites.All,
         SpellSprites.All,
+        WheelSprites.All,
     ];
 
     /// <summary>The plain shapes that particles, markers and lines are drawn with.</summary>

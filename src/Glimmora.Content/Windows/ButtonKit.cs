@@ -19,6 +19,7 @@ public static class ButtonKit
     public const string BodySprite = "button_wide";
     public const string SquareSprite = "button_square";
     public const string LabelName = "Label";
+    private const float NarrowWidth = 500f;
 
     /// <summary>A captioned button pinned like <see cref="WindowLayoutKit.Pin"/>; its caption is the child "Label".</summary>
     public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 size, Vector2 offset, Color color) =>
@@ -64,10 +65,12 @@ public static class ButtonKit
     {
         var rect = WindowLayoutKit.Pin(parent, name, anchor, size, offset);
         var button = Pressable(rect, color, BodySprite);
-        WindowLayoutKit.Text(rect.Transform, LabelName, caption, new Vector2(0.06f, 0f), new Vector2(0.6f, 1f), UiStyle.ButtonTextSize, UiAlignment.MiddleRight);
         var iconSide = size.Y * 0.55f / size.X;
-        WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "Currency", new Vector2(0.64f, 0.22f), new Vector2(0.64f + iconSide, 0.78f)), currencySprite);
-        WindowLayoutKit.Text(rect.Transform, "Price", PriceText(price), new Vector2(0.66f + iconSide, 0f), new Vector2(0.96f, 1f),
+        // Without a caption the coin and the price share the middle of the button.
+        var iconLeft = caption.Length == 0 ? 0.3f - iconSide / 2f : 0.64f;
+        WindowLayoutKit.Text(rect.Transform, LabelName, caption, new Vector2(0.06f, 0f), new Vector2(0.6f, 1f), UiStyle.ButtonTextSize, UiAlignment.MiddleRight);
+        WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "Currency", new Vector2(iconLeft, 0.22f), new Vector2(iconLeft + iconSide, 0.78f)), currencySprite);
+        WindowLayoutKit.Text(rect.Transform, "Price", PriceText(price), new Vector2(iconLeft + iconSide + 0.03f, 0f), new Vector2(0.96f, 1f),
             UiStyle.ButtonTextSize, UiAlignment.MiddleLeft);
         return button;
     }
@@ -97,10 +100,14 @@ public static class ButtonKit
         if (options.HasFlag(PayOptions.Ads))
         {
             pay.adsButton = Button(rect.Transform, "adsButton", adsCaption, WindowLayoutKit.Centre, size, Vector2.Zero, Color.White);
-            var sign = WindowLayoutKit.Stretch(pay.adsButton.Transform, "Video", new Vector2(0.06f, 0.2f), new Vector2(0.06f + 0.6f * size.Y / size.X, 0.8f));
+            var signRight = 0.06f + 0.6f * size.Y / size.X;
+            var sign = WindowLayoutKit.Stretch(pay.adsButton.Transform, "Video", new Vector2(0.06f, 0.2f), new Vector2(signRight, 0.8f));
             WindowLayoutKit.Icon(sign, "video_icon");
             var caption = pay.adsButton.Transform.Find(LabelName)!.Object.GetComponent<Label>()!;
             (caption.Color, caption.OutlineWidth) = (Art.Palette.Ink, 0f);
+            // On a narrow button the caption moves right of the sign, which a centred caption would run into.
+            if (size.X < NarrowWidth)
+                caption.Object.GetComponent<RectTransform>()!.AnchorMin = new Vector2(signRight + 0.02f, 0f);
         }
         return pay;
     }

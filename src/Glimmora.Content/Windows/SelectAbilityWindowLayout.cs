@@ -1,20 +1,31 @@
 using System.Numerics;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Rendering;
 using Glimmora.Platform.UI;
+using Nubrick.Windows;
 using Nubrick.Windows.Animator;
 using UI.Battle;
 
 namespace Glimmora.Content.Windows;
 
-/// <summary>The ability choices, level-up and run start alike: a title over three big ability buttons.</summary>
+/// <summary>
+/// The ability choices, level-up and run start alike: a title over three ability cards that roll open one after
+/// another, each card its own button, and the reroll button under them with its video mark.
+/// </summary>
 public static class SelectAbilityWindowLayout
 {
+    private static readonly Vector2 SlotSize = new(860f, 300f);
+
     public static T Build<T>(Transform parent, string title) where T : SelectAbilityWindow, new()
     {
         var window = WindowLayoutKit.Window<T>(parent, AnimationType.Fade);
-        var panel = DialogKit.Dialog(window.Transform, title, withClose: false);
+        var panel = DialogKit.Dialog(window.Transform, title, withClose: false, new Vector2(920f, 1420f));
         window.levelText = panel.Title;
-        (window.ability0View, window.ability1View, window.ability2View) = Slots(panel);
+        var body = panel.Body.Transform;
+        window.ability0View = Slot(body, 0);
+        window.ability1View = Slot(body, 1);
+        window.ability2View = Slot(body, 2);
+        window.rerollButton = Reroll(body);
         return window;
     }
 
@@ -22,23 +33,35 @@ public static class SelectAbilityWindowLayout
     public static TestSelectAbilityWindow BuildTest(Transform parent)
     {
         var window = WindowLayoutKit.Window<TestSelectAbilityWindow>(parent, AnimationType.Fade);
-        (window.ability0View, window.ability1View, window.ability2View) = Slots(DialogKit.Dialog(window.Transform, "Test ability", withClose: false));
+        var body = DialogKit.Dialog(window.Transform, "Test ability", withClose: false, new Vector2(920f, 1420f)).Body.Transform;
+        (window.ability0View, window.ability1View, window.ability2View) = (Slot(body, 0), Slot(body, 1), Slot(body, 2));
         return window;
     }
 
-    private static (RollAbilityView, RollAbilityView, RollAbilityView) Slots(DialogPanel panel)
+    private static RollAbilityView Slot(Transform body, int index)
     {
-        var slots = ButtonKit.Column(panel.Body.Transform, WindowLayoutKit.Top, new Vector2(0f, -140f),
-            new ButtonSpec("ability0View", string.Empty, UiStyle.Primary), new ButtonSpec("ability1View", string.Empty, UiStyle.Primary),
-            new ButtonSpec("ability2View", string.Empty, UiStyle.Primary));
-        return (Slot(slots[0]), Slot(slots[1]), Slot(slots[2]));
+        var rect = WindowLayoutKit.Pin(body, $"ability{index}View", WindowLayoutKit.Top, SlotSize, new Vector2(0f, -20f - index * (SlotSize.Y + UiStyle.Gap)));
+        WindowLayoutKit.Fill(rect, Color.Clear);
+        var slot = WindowLayoutKit.View<RollAbilityView>(rect);
+        slot.button = rect.Object.AddComponent<Button>();
+        slot.frameRect = WindowLayoutKit.Stretch(rect.Transform, "frameRect", Vector2.Zero, Vector2.One);
+        var words = WindowLayoutKit.Stretch(slot.frameRect.Transform, "textView", Vector2.Zero, Vector2.One);
+        slot.textView = WindowLayoutKit.View<View>(words, AnimationType.Fade);
+        var card = AbilityCardKit.Card(slot.frameRect, words: words.Transform);
+        card.Ground.RaycastTarget = false;
+        (slot.image, slot.text, slot.descriptionText) = (card.Icon, card.Name, card.Description);
+        return slot;
     }
 
-    private static RollAbilityView Slot(Button button)
+    private static RerollButton Reroll(Transform body)
     {
-        var slot = WindowLayoutKit.View<RollAbilityView>(button.Object.GetComponent<RectTransform>()!);
-        slot.button = button;
-        slot.text = button.Transform.Find(ButtonKit.LabelName)?.Object.GetComponent<Label>();
-        return slot;
+        var rect = WindowLayoutKit.Pin(body, "rerollButton", WindowLayoutKit.Bottom, new Vector2(520f, 150f), new Vector2(0f, 40f));
+        var reroll = WindowLayoutKit.View<RerollButton>(rect, AnimationType.Scale);
+        reroll.animator.scaleAnimator.minScale = Vector3.Zero;
+        reroll.button = ButtonKit.Button(rect.Transform, "body", "Reroll", WindowLayoutKit.Centre, rect.SizeDelta, Vector2.Zero, UiStyle.Primary);
+        reroll.body = reroll.button.Transform;
+        var sign = WindowLayoutKit.Pin(reroll.body, "cameraImage", new Vector2(0f, 0.5f), new Vector2(90f, 90f), new Vector2(24f, 0f));
+        reroll.cameraImage = WindowLayoutKit.Icon(sign, "video_icon");
+        return reroll;
     }
 }

@@ -8,7 +8,10 @@ namespace Glimmora.Content.Windows;
 /// <summary>Builds every window of the main scene under the canvas.</summary>
 public static class WindowLayouts
 {
-    /// <summary>Every window's builder in drawing order: the lobby and the display at the bottom, dialogs above, the overlay and the cover on top.</summary>
+    /// <summary>
+    /// Every window's builder in drawing order: the lobby and the display at the bottom, dialogs above, the overlay and
+    /// the cover on top, and over the cover the reward choice offered while it hides the next room.
+    /// </summary>
     private static readonly Func<Transform, WindowView>[] Builders =
     [
         BattleUIWindowLayout.Build,
@@ -19,18 +22,20 @@ public static class WindowLayouts
         WinLooseWindowLayout.BuildWin,
         WinLooseWindowLayout.BuildLoose,
         parent => SelectAbilityWindowLayout.Build<SelectAbilityWindow>(parent, " You've reached Level 1!"),
-        parent => SelectAbilityWindowLayout.Build<SelectStartAbilityWindow>(parent, "Choose your first ability"),
+        parent => SelectAbilityWindowLayout.Build<SelectStartAbilityWindow>(parent, "Your first ability"),
         SelectAbilityWindowLayout.BuildTest,
-        EventDialogWindowLayout.Angel,
-        EventDialogWindowLayout.Devil,
-        EventDialogWindowLayout.Merchant,
-        EventDialogWindowLayout.LuckyWheel,
+        AngelDialogWindowLayout.Build,
+        DevilDialogWindowLayout.Build,
+        MerchantDialogWindowLayout.Build,
+        LuckyWheelDialogWindowLayout.Build,
         RateUsWindowLayout.Build,
         PickUpMagicDialogWindowLayout.Build,
         TermsDialogWindowLayout.Build,
         LoadingAdsWindowLayout.Build,
         GlobalDynamicUIWindowLayout.Build,
         LoadingScreenWindowLayout.Build,
+        // Offered while the cover hides the room being built, so it is drawn over the cover.
+        InterstitialRewardWindowLayout.Build,
     ];
 
     /// <summary>

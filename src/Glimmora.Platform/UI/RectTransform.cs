@@ -172,7 +172,21 @@ public sealed class RectTransform : Behaviour
         return new Vector2(Unscale(unrotated.X, t.LocalScale.X), Unscale(unrotated.Y, t.LocalScale.Y));
     }
 
-    public bool ContainsScreenPoint(Vector2 screenPixels) => Rect.Contains(CanvasToLocal(screenPixels / ScaleFactor));
+    public bool ContainsScreenPoint(Vector2 screenPixels) => ContainsCanvasPoint(screenPixels / ScaleFactor);
+
+    /// <summary>Whether the rectangle covers the canvas point; one shrunk to nothing (here or above) covers none.</summary>
+    public bool ContainsCanvasPoint(Vector2 canvasPoint) => !IsCollapsed() && Rect.Contains(CanvasToLocal(canvasPoint));
+
+    private bool IsCollapsed()
+    {
+        for (var current = this; current is not null; current = current.ParentRect)
+        {
+            var scale = current.Transform.LocalScale;
+            if (scale.X == 0f || scale.Y == 0f)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Moves this object under <paramref name="parent"/> and relays out both parents.</summary>
     public void SetParent(RectTransform? parent, bool keepWorld = false)

@@ -39,8 +39,7 @@ internal sealed class UiRaycaster(CanvasRegistry canvases)
         {
             if (components[i] is not Graphic { RaycastTarget: true, IsActiveAndEnabled: true } graphic)
                 continue;
-            var rect = graphic.RectTransform;
-            if (rect.Rect.Contains(rect.CanvasToLocal(canvasPoint)))
+            if (graphic.RectTransform.ContainsCanvasPoint(canvasPoint))
                 return graphic;
         }
         return null;

@@ -149,6 +149,26 @@ public sealed class PointerRoutingTests
         Assert.Equal(["Below"], journal);
     }
 
+    [Theory]
+    [InlineData(0f, 1f, false)]
+    [InlineData(1f, 0f, false)]
+    [InlineData(0f, 0f, true)]
+    public void ATargetShrunkToNothingHereOrAboveIsNotHitAnywhere(float x, float y, bool onParent)
+    {
+        using var ui = new UiFixture();
+        var journal = new List<string>();
+        UiFixture.NewButton("Below", ui.Canvas, new Vector2(300f), Size, journal);
+        var holder = new SceneObject("holder", ui.Canvas.Transform).AddComponent<RectTransform>();
+        (holder.AnchorMin, holder.AnchorMax) = (Vector2.Zero, Vector2.One);
+        var shrunk = UiFixture.NewButton("Shrunk", holder, new Vector2(300f), Size, journal);
+        (onParent ? holder.Transform : shrunk.Transform).LocalScale = new Vector3(x, y, 1f);
+
+        ui.Tap(ui.Px(300f, 300f));
+        ui.Tap(ui.Px(20f, 20f));
+
+        Assert.Equal(["Below"], journal);
+    }
+
     [Fact]
     public void AClickInsideOneFrameIsAClick()
     {

@@ -40,8 +40,27 @@ public sealed class FireDragonAndPlantTests : IDisposable
 
         Assert.Equal([.. plant.attackShuffleBox, .. plant.attackShuffleBox], shots.Shots.Select(s => s.Type));
         Assert.All(shots.Shots, s => Assert.Equal(s.Type == 1 ? 3 : 5, s.Volleys));
+        var gaps = shots.Shots.Zip(shots.Shots.Skip(1), (a, b) => b.At - a.At);
+        Assert.All(gaps, gap => Assert.InRange(gap, 0.7f * 0.9f, 1.3f * 0.9f + 0.5f));
         var distance = Vector3.Distance(at, scene.Hero.Transform.Position);
         Assert.All(shots.Shots, s => Assert.Equal(distance + 10f, s.Distance, 3));
         Assert.Equal(at, plant.character.Transform.Position);
+    }
+
+    [Fact]
+    public void A_frozen_plant_holds_its_next_attack_for_as_long_as_the_freeze_lasts()
+    {
+        var plant = scene.Boss<AI5002>(BossFightType._15004_GiantRedPlant, out var shots, 3, 3);
+        plant.cooldownAfterAttack = 0.9f;
+        scene.Host.StepUntil(() => shots.Shots.Count == 1, "the first attack", 300);
+        var body = plant.character!;
+        body.IsFreezed = true;
+
+        scene.Host.StepSeconds(4f);
+        Assert.Single(shots.Shots);
+
+        body.IsFreezed = false;
+        scene.Host.StepUntil(() => shots.Shots.Count == 2, "the attack after the freeze", 180);
+        Assert.InRange(shots.Shots[1].At - shots.Shots[0].At, 4f, 4f + 1.3f * 0.9f + 0.5f);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using AI.Bosses;
+using AI.Monsters;
 using Audio;
 using Bosses;
 
@@ -56,7 +57,7 @@ public sealed class TreeStumpTests : IDisposable
 
         scene.Host.StepUntil(() => BossScene.Monsters.MonstersOnScene.Count > before, "the small stump", 300);
 
-        var grown = BossScene.Monsters.MonstersOnScene[^1];
+        var grown = Assert.IsType<AI3013>(BossScene.Monsters.MonstersOnScene[^1]);
         Assert.Contains(stump.spawnPositions, p => Vector3.Distance(p, grown.character!.Transform.Position) < 0.3f);
         Assert.True(grown.isAIRunning);
     }

@@ -108,6 +108,8 @@ internal sealed partial class ContentValidator(string root)
         var monster = GridIds.Monsters.Contains(id) || GridIds.BossFights.Contains(id);
         if (!tile && !monster && !GridIds.EventCharacters.Contains(id))
             problems.Add($"{where}: value {id + 1} names nothing a grid may hold");
+        else if (GridIds.Monsters.Contains(id) && !MonsterContentValidator.Templated.Contains(id))
+            problems.Add($"{where}: monster {id} has no template of its own");
         else if (GridIds.TutorialOnly.Contains(id) && !tutorial)
             problems.Add($"{where}: {id} belongs in tutorial rooms only");
         else if (heroDistance == 0 || (monster && heroDistance <= 3))

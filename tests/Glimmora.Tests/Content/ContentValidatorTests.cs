@@ -21,12 +21,14 @@ public sealed class ContentValidatorTests : IDisposable
 
     [Theory]
     [InlineData("Map/levels/main1/Level_1_0001.json", "[0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]", "[0, 0, 0, 0, 0, 0, 0, 1, 0, 0, 0]", "names nothing")]
+    [InlineData("Map/levels/main4/Level_4_0001.json", "[0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]", "[0, 0, 0, 3030, 0, 0, 0, 0, 0, 0, 0]", "monster 3029 has no template")]
     [InlineData("Map/levels/main2/Level_2_0001.json", "[0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]", "[0, 0, 0, 0, 0, 21002, 0, 0, 0, 0, 0]", "the door (5, 0) cannot be reached")]
     [InlineData("Data/Stage_Level_chapter103.json", "\"Level_3_0001\"", "\"Level_3_9999\"", "has no grid")]
     [InlineData("Data/Stage_Level_chapter101.json", "\"HPMax% + 0\"", "\"HPMax% + \"", "is not \"Name% S D\"")]
     [InlineData("Data/Stage_Level_chapter105.json", "\"RoomIDs1\"", "\"RoomIds1\"", "unknown field")]
     [InlineData("Fighters/TestBrute.json", "\"lives\": 1", "\"lives\": true", "Fighter 'TestBrute': the stat 'lives'")]
     [InlineData("Fighters/Hero.json", "\"hpDrop3\": 0", "\"hpDrops\": 0", "Fighter 'Hero': the stat 'hpDrop3' is missing")]
+    [InlineData("Fighters/3003.json", "\"bulletsFrontCount\": 1", "\"bulletsFrontCount\": 0", "Fighters/3003: it shoots through Monster3003 but its direction counts fire no bullet")]
     [InlineData("Weapons/Monster3006.json", "\"physicsType\": 0", "\"physicsType\": 4", "Weapons/Monster3006: physicsType: 4 names no motion law")]
     public void A_broken_copy_fails_with_a_named_problem(string file, string find, string replace, string expected)
     {
@@ -78,6 +80,7 @@ public sealed class ContentValidatorTests : IDisposable
     [Theory]
     [InlineData("Level_1_0001", "1,2,21002 3,2,21002 2,1,21002 2,3,21002", "cell (2, 2): 3001 stands in a sealed pocket")]
     [InlineData("Level_1_0001", "0,1,21009 1,1,21009 2,1,21009 3,1,21009 4,1,21009 5,1,21009 6,1,21009 7,1,21009 8,1,21009 9,1,21009 10,1,21009", "the door (5, 0) cannot be reached")]
+    [InlineData("Level_1_0001", "2,2,3030", "cell (2, 2): monster kind 3029 has no template")]
     [InlineData("Level_1_0001", "5,12,21009", "cell (5, 12): column 5 holds a blocking tile")]
     [InlineData("Level_1_0001", "5,3,21004", "cell (5, 3), where the wheel or the merchant lands")]
     [InlineData("Level_1_0001", "3,6,21007", "cell (3, 6): a water cell whose neighbours (122212222) fit no shore")]

@@ -1,6 +1,8 @@
 using AI.Monsters;
 using AI.NPC;
+using Character.Attributes;
 using Glimmora.Content.Art;
+using Glimmora.Content.Templates.Characters;
 using Glimmora.Content.Templates.Monsters;
 using Glimmora.Content.Templates.Npc;
 using Weapon;
@@ -9,10 +11,14 @@ namespace Glimmora.Tests.Content;
 
 /// <summary>
 /// The monsters' and event characters' content: the two fallback kinds have templates, every template's weapon
-/// file loads and its sprite is drawn, and every event character has its template.
+/// file loads, its sprite is drawn and its skin's clips raise every event a behaviour waits on, and every event
+/// character has its template.
 /// </summary>
 internal static class MonsterContentValidator
 {
+    /// <summary>The kinds that have a template of their own (any other spawns as the fallback kind).</summary>
+    public static readonly HashSet<int> Templated = [.. MonsterTemplates.Kinds.Select(static k => (int)k.Type)];
+
     public static IEnumerable<string> Validate(string root)
     {
         var kinds = MonsterTemplates.Kinds.Select(static k => k.Type).ToHashSet();
@@ -24,8 +30,42 @@ internal static class MonsterContentValidator
                 yield return problem;
         foreach (var kind in MonsterTemplates.Kinds.Where(static k => SpriteLibrary.Find(k.Look.Sprite) is null))
             yield return $"Monster {(int)kind.Type}: no sprite \"{kind.Look.Sprite}\"";
+        foreach (var kind in MonsterTemplates.Kinds.Where(k => Shoots(root, k) && !FiresABullet(root, k)))
+            yield return $"Fighters/{kind.Record}: it shoots through {kind.Weapon} but its direction counts fire no bullet";
+        foreach (var kind in MonsterTemplates.Kinds)
+            foreach (var problem in FighterContentValidator.Animator(FighterSkins.ControllerOf(kind.Look)))
+                yield return $"Monster {(int)kind.Type}: {problem}";
         foreach (var npc in Enum.GetValues<NPCType>().Where(static t => !NpcTemplates.Types.Contains(t)))
             yield return $"Event character {npc}: no template";
+    }
+
+    private static bool Shoots(string root, MonsterKind kind)
+    {
+        var file = Path.Combine(root, WeaponAssets.PathOf(kind.Weapon) + ".json");
+        return File.Exists(file) && Parsed(kind.Weapon, file) is RangedWeaponBase or MultiWeapon;
+    }
+
+    // A volley has one shot a base direction for each of the front, diagonal, side and back counts.
+    private static bool FiresABullet(string root, MonsterKind kind)
+    {
+        var file = Path.Combine(root, AttributesRecord.PathOf(kind.Record) + ".json");
+        if (!File.Exists(file))
+            return true;
+        var a = AttributesRecord.Parse(kind.Record, File.ReadAllText(file));
+        var directions = a.bulletsFrontCount.DefaultValue + a.bulletsDiagonalCount.DefaultValue + a.bulletsSideCount.DefaultValue + a.bulletsBackCount.DefaultValue;
+        return directions > 0 && a.bulletsPerShot.DefaultValue > 0;
+    }
+
+    private static WeaponBase? Parsed(string weapon, string file)
+    {
+        try
+        {
+            return WeaponAssets.Parse(WeaponAssets.PathOf(weapon), File.ReadAllText(file));
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
     }
 
     private static string? Load(string root, string weapon)

@@ -1,3 +1,4 @@
+using Glimmora.Content.Templates.Monsters;
 using TileGrids.Style;
 
 namespace Glimmora.Tests.Content;
@@ -6,7 +7,7 @@ namespace Glimmora.Tests.Content;
 /// The layout rules of one room that the game's code takes for granted: the hero can walk from its cell to the
 /// door and to every monster, boss fight and event character of every wave (no sealed pockets), the cell where
 /// the lucky wheel or merchant lands is free, the middle column between the hero and the door holds no prop, water draws with a shore (a cell whose neighbours fit no water
-/// sprite draws as plain water), and every timber start finds its end.
+/// sprite draws as plain water), every timber start finds its end, and every monster kind named has a template.
 /// </summary>
 internal static class RoomLayoutValidator
 {
@@ -14,6 +15,8 @@ internal static class RoomLayoutValidator
     [
         .. Enum.GetNames<TileSpriteType>().Where(static n => n.StartsWith("Water", StringComparison.Ordinal)).Select(static n => n["Water".Length..]),
     ];
+
+    private static readonly HashSet<int> Templated = [.. MonsterTemplates.Kinds.Select(static k => (int)k.Type)];
 
     // Timber starts by id: the track's axis, the search step along it, and the end id it looks for.
     private static readonly Dictionary<int, (bool Vertical, int Step, int End)> TimberStarts = new()
@@ -50,6 +53,8 @@ internal static class RoomLayoutValidator
                         continue;
                     if (!reached[z, x])
                         yield return $"{path} wave {w} cell ({x}, {z}): {id} stands in a sealed pocket the hero cannot reach";
+                    if (GridIds.Monsters.Contains(id) && !Templated.Contains(id))
+                        yield return $"{path} wave {w} cell ({x}, {z}): monster kind {id} has no template, so it would spawn as the bat";
                 }
         for (var z = 0; z < rows; z++)
             for (var x = 0; x < columns; x++)

@@ -129,6 +129,25 @@ public sealed class AimLineTests : IDisposable
     }
 
     [Fact]
+    public void The_laser_eyes_line_passes_over_props_so_with_nothing_but_a_prop_ahead_it_shows_nothing()
+    {
+        Corridor(0f);
+        rig.Build(new Vector3(0f, 0f, -5f));
+        var (eye, weapon) = Recorded<AI3093>(MonsterType._3093_, Vector3.Zero, e =>
+            (e.waitDuration, e.moveDuration, e.aimDuration, e.cooldownAfterLook) = (0f, 0f, 0.8f, 0f));
+        rig.Host.StepUntil(() => eye.isAiming, "the aim", 300);
+        var drawn = 0;
+        while (eye.isAiming)
+        {
+            rig.Host.Step();
+            drawn = Math.Max(drawn, eye.line!.PointCount);
+        }
+
+        Assert.Equal(0, drawn);
+        rig.Host.StepUntil(() => weapon.Attacks.Count > 0, "the shot after the aim", 120);
+    }
+
+    [Fact]
     public void The_crossbow_turret_aims_three_lines_ahead_and_sixty_degrees_aside_then_shoots_without_an_animation()
     {
         rig.Prop(new Vector3(0f, 0f, -6f), new Vector2(30f, 1f));

@@ -47,7 +47,7 @@ public sealed class EventCharacterScenarioTests : IDisposable
         WalkUpUntil(() => MainSceneHost.IsShown<AngelDialogWindow>());
         Assert.True(angel.IsUsed);
         game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
-        game.Tap(MainSceneHost.Window<AngelDialogWindow>()!.continueButton!);
+        game.Tap(MainSceneHost.Window<AngelDialogWindow>()!.closeButton!);
 
         game.Host.StepUntil(() => !angel.IsAlive, "the angel to rise out and go", 120);
         Assert.Null(Npcs.NpcOnScene.Value);

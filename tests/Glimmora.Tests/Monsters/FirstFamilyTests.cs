@@ -129,6 +129,19 @@ public sealed class FirstFamilyTests : IDisposable
     }
 
     [Fact]
+    public void The_shooting_kinds_fire_their_own_bullets_from_their_side_at_the_hero()
+    {
+        var kinds = new[] { MonsterType._3003_PurplePlantWithGreenVines, MonsterType._3005_WhiteLivingBombLv1, MonsterType._3006_RedRockGolem };
+        foreach (var (kind, i) in kinds.Select((k, i) => (k, i)))
+            rig.Spawn<AIBase>(kind, new Vector3(i * 3f - 3f, 0f, 7f));
+
+        rig.Host.StepUntil(() => Weapon.Bullet.BulletsManager.I!.BulletsOnScene.Count >= 3, "the monsters to shoot", 60 * 6);
+
+        Assert.All(Weapon.Bullet.BulletsManager.I!.BulletsOnScene,
+            bullet => Assert.Equal("Bullet_Team1", Glimmora.Platform.Physics.PhysicsLayers.LayerToName(bullet.Object.Layer)));
+    }
+
+    [Fact]
     public void A_plant_stands_still_and_shoots_at_the_distance_it_measured_before_turning()
     {
         var plant = rig.Spawn<AI3003>(MonsterType._3003_PurplePlantWithGreenVines, new Vector3(3f, 0f, 4f), start: false);

@@ -31,7 +31,7 @@ public sealed class AbilityRunScenarioTests : IDisposable
         var devil = WindowsManager.Required.Show<DevilDialogWindow>(isSolo: false, immediately: false)!;
         game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         Assert.Equal("-120 HP", devil.hpText!.Text);
-        game.Tap(devil.offerButtons[0]);
+        game.Tap(devil.acceptButton!);
         Assert.Equal(4, Hero.attributes.Abilities.Count);
 
         WalkThroughTheDoor();

@@ -7,6 +7,7 @@ using Data.Stage;
 using Glimmora.Tests.Support;
 using Map;
 using UI.Battle;
+using Services.Ads;
 using UI.Dialogs;
 
 namespace Glimmora.Tests.Scenarios;
@@ -70,7 +71,8 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
         a.curHp.Value = a.maxHp.Value;
     }
 
-    // Up the middle of the room (column 5 is always walkable), past any event character, until the exit builds the next room or wins.
+    // Up the middle of the room (column 5 is always walkable), past any event character, until the exit builds the next room
+    // (answering the reward choice offered between rooms) or wins.
     private int WalkThroughTheDoor()
     {
         var (index, before, rewards) = (Plan.CurrentMapIndex, arranged, 0);
@@ -81,7 +83,7 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
             game.PushJoystick(joystick, new Vector2(0f, 120f), 60);
         }
         if (!Won)
-            game.Host.StepUntil(() => arranged > before && PlayerController.I!.CharacterIsEnabled, "the next room", 900);
+            game.Host.StepUntil(() => Handle() >= 0 && arranged > before && PlayerController.I!.CharacterIsEnabled, "the next room", 900);
         return rewards;
     }
 
@@ -102,9 +104,24 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
                 case ResurrectionDialogWindow:
                     Assert.Fail("the strengthened hero died");
                     break;
-                case EventDialogWindow dialog:
-                    game.Tap((dialog.continueButton ?? dialog.closeButton)!);
-                    return dialog is MerchantDialogWindow or LuckyWheelDialogWindow ? 1 : 0;
+                case LuckyWheelDialogWindow wheel:
+                    game.Tap(wheel.rollButton!);
+                    game.Host.StepUntil(() => wheel.applyButton!.Interactable, "the wheel to stop", 600);
+                    game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+                    game.Tap(wheel.applyButton!);
+                    return 1;
+                case MerchantDialogWindow merchant:
+                    game.Tap(merchant.closeButton!);
+                    return 1;
+                case AngelDialogWindow angel:
+                    game.Tap(angel.closeButton!);
+                    break;
+                case DevilDialogWindow devil:
+                    game.Tap(devil.rejectButton!);
+                    break;
+                case InterstitialRewardWindow reward:
+                    game.Tap(reward.interstitialRewardView1!);
+                    break;
             }
         }
         return 0;

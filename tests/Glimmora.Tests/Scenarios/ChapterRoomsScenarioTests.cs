@@ -89,8 +89,8 @@ public sealed class ChapterRoomsScenarioTests
         {
             Assert.True(frame < RoomFrames, $"{room}: the door opens once every wave is dead");
             foreach (var monster in MonsterManager.I!.MonstersOnScene.ToArray())
-                if (monster.character is { IsAlive: true } body && body.attributes.team.Value == 1 && seen.Add(monster))
-                    monster.Kill();
+                if (BossRoomsScenarioTests.Strike(monster))
+                    seen.Add(monster);
             Step(game);
         }
         return seen;

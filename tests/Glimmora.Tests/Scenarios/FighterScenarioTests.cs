@@ -44,7 +44,8 @@ public sealed class FighterScenarioTests : IDisposable
         Assert.InRange(Plan.IncomeDamage, full / 2, full + fighter.attributes.baseBodyDamage.Value);
 
         game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
-        game.Tap(MainSceneHost.Window<ResurrectionDialogWindow>()!.reviveButton!);
+        game.Tap(MainSceneHost.Window<ResurrectionDialogWindow>()!.paymentButtonView!.AdsButton!);
+        game.Host.StepUntil(() => hero.IsAlive, "the revival by a watched video", 900);
         Assert.Equal(full, hero.attributes.curHp.Value);
         Assert.False(Plan.IsLoose);
         game.Host.StepSeconds(2.8f);

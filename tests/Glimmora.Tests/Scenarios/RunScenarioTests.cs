@@ -170,6 +170,7 @@ public sealed class RunScenarioTests : IDisposable
         Assert.True(hero.IsAlive);
         hero.TakeDamage(hero.attributes.curHp.Value, false, Character.DamageType.Default);
         game.Host.StepUntil(() => MainSceneHost.IsShown<ResurrectionDialogWindow>(), "the revival offer", 300);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         game.Tap(MainSceneHost.Window<ResurrectionDialogWindow>()!.closeButton!);
         game.Host.StepUntil(() => MainSceneHost.IsShown<LooseWindow>(), "the loss window", 300);
 

@@ -120,9 +120,13 @@ internal sealed class MainSceneHost : IDisposable
     /// <param name="adScript">Sets up the new launch's advertising network before its boot.</param>
     public MainSceneHost Relaunch(Action<AdNetworkScript>? adScript = null, bool developer = false)
     {
-        var folder = DataFolder;
+        // The folder goes with the new launch: deleting it when this host is disposed would pull it from under the game.
+        var (folder, owned) = (DataFolder, Host.DeletesDataFolder);
+        Host.DeletesDataFolder = false;
         Host.Engine.Quit();
-        return new MainSceneHost(folder, adScript, developer);
+        var next = new MainSceneHost(folder, adScript, developer);
+        next.Host.DeletesDataFolder = owned;
+        return next;
     }
 
     /// <summary>A launch of a player who has finished the tutorial, so that the lobby opens rather than the tutorial run.</summary>

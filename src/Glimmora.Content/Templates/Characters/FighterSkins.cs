@@ -37,7 +37,7 @@ public static class FighterSkins
         (body.Sprite, body.Size, body.Color) = (look.Sprite, new Vector2(1f, 1.1f) * size, look.Tint);
         body.SetColor(Renderer.RimColorProperty, HitRim);
         var animator = root.AddComponent<Animator>();
-        animator.Controller = look.AimsThroughAttack ? FighterAnimator.AimingController : FighterAnimator.Controller;
+        animator.Controller = ControllerOf(look);
         animator.KeepStateOnDisable = look.Burrows;
         root.AddComponent(new FighterPose { animator = animator, pose = pose, body = body, ring = ring, halo = halo, tint = look.Tint });
         var skin = new CharacterSkin
@@ -57,6 +57,10 @@ public static class FighterSkins
         root.AddComponent(skin);
         return skin;
     }
+
+    /// <summary>The animation state machine a skin of this look runs.</summary>
+    public static AnimatorController ControllerOf(FighterLook look) =>
+        look.AimsThroughAttack ? FighterAnimator.AimingController : FighterAnimator.Controller;
 
     private static ShapeRenderer Ground(Transform parent, string name, ShapeKind kind, Color color, Vector2 size, Vector3 at, int order)
     {

@@ -15,5 +15,8 @@ public sealed record MonsterKind(MonsterType Type, FighterLook Look, string Weap
     /// <summary>What the kind adds to its built body beyond the shared look (objects its skin shows and hides, say).</summary>
     public Action<CharacterBase>? Dress { get; init; }
 
+    /// <summary>Weapon files its behaviour fires besides the body's own (the turrets it sets up, say).</summary>
+    public IReadOnlyList<string> Carries { get; init; } = [];
+
     public string Record => ((int)Type).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

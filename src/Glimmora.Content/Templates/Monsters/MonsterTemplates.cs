@@ -48,6 +48,7 @@ public static class MonsterTemplates
         new(_3016_Chest, Look("mimic_chest", 1f), Melee, static () => new AI3016()),
         .. BossKinds.All,
         .. LateBossKinds.All,
+        .. LaterBossKinds.All,
         .. FamilyKinds.All,
     ];
 
@@ -56,7 +57,7 @@ public static class MonsterTemplates
     /// <summary>The monster manager's template rows, one per kind.</summary>
     public static List<AssetKeyContainer<MonsterType>> Rows() => [.. Kinds.Select(static k => new AssetKeyContainer<MonsterType>(k.Type, Key(k.Type)))];
 
-    public static IEnumerable<string> Weapons => Kinds.Select(static k => k.Weapon).Distinct();
+    public static IEnumerable<string> Weapons => Kinds.SelectMany(static k => k.Carries.Prepend(k.Weapon)).Distinct();
 
     public static void RegisterAll(TemplateRegistry registry)
     {

@@ -3,17 +3,22 @@ using System.Numerics;
 using AI.Monsters;
 using Audio;
 using Character;
+using FX;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Tasks;
+using Magic;
+using Nubrick.Helpers;
 using Nubrick.Helpers.TrajectoryGenerator;
 using Weapon;
 
 namespace AI.Bosses;
 
-/// <summary>The building blocks several bosses share: the standard shot, the one-second arc jump and the minion spawn.</summary>
+/// <summary>The building blocks several bosses share: the standard shot, the attack animations waited on, the arc jumps and the minion spawn.</summary>
 public static class BossActions
 {
+    private const float TimedArcLead = 0.0001f;
+
     private static readonly Quaternion FacingViewer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
     /// <summary>What a selection value without a routine costs: one frame of doing nothing.</summary>
@@ -54,36 +59,98 @@ public static class BossActions
     /// since take-off; once a whole second has passed it lands where the last frame left it, runs
     /// <paramref name="landing"/> and takes its collisions back.
     /// </summary>
-    public static IEnumerator OneSecondArcJump(CharacterBase boss, Vector3 to, float height, Action? landing)
+    public static IEnumerator OneSecondArcJump(CharacterBase boss, Vector3 to, float height, Action? landing) =>
+        ArcFlight(boss, boss.Transform.Position, to, height, 0f, 1f, landing);
+
+    /// <summary>
+    /// The timed arc: as the one-second arc, but the arc's parameter is (0.0001 + unfrozen time since take-off) /
+    /// <paramref name="duration"/>, so the flight lasts the duration; a duration of 0 or less lands at once.
+    /// </summary>
+    public static IEnumerator TimedArcJump(CharacterBase boss, Vector3 from, Vector3 to, float height, float duration, Action? landing) =>
+        ArcFlight(boss, from, to, height, TimedArcLead, duration > 0f ? 1f / duration : float.PositiveInfinity, landing);
+
+    /// <summary>The ranged attack animation, waited on until its attack moment has run <paramref name="moment"/>; a body without a skin runs it at once.</summary>
+    public static IEnumerator RangedAttackRoutine(CharacterBase boss, Action? moment, float speed) =>
+        boss.Skin is { } skin ? skin.AttackRangeRoutine(moment, speed) : AtOnce(moment);
+
+    /// <summary>The melee attack animation, waited on until its attack moment has run <paramref name="moment"/>; a body without a skin runs it at once.</summary>
+    public static IEnumerator MeleeAttackRoutine(CharacterBase boss, Action? moment, float speed) =>
+        boss.Skin is { } skin ? skin.AttackMeleeRoutine(moment, speed) : AtOnce(moment);
+
+    /// <summary>Starts the ranged attack animation without waiting: <paramref name="moment"/> runs at its attack moment, at once for a body without a skin.</summary>
+    public static void RangedAttack(CharacterBase boss, Action? moment, float speed)
     {
-        var arc = new ArcTrajectory(boss.Transform.Position, to, height);
+        if (boss.Skin is { } skin)
+            skin.AttackRange(moment, speed);
+        else
+            moment?.Invoke();
+    }
+
+    /// <summary>Hands <paramref name="request"/> over with <paramref name="volleys"/> volleys and puts the volley count back at once, so nothing else sees it.</summary>
+    public static void AttackKeepingVolleys(CharacterBase boss, int volleys, AttackData request)
+    {
+        var stat = boss.attributes.bulletsPerShot;
+        var kept = stat.Value;
+        stat.Value = volleys;
+        boss.Attack(request);
+        stat.Value = kept;
+    }
+
+    /// <summary>
+    /// Drops a fireball of the boss's attack damage onto <paramref name="at"/>, hurting the hero's side: it hangs
+    /// <paramref name="wait"/> seconds at <paramref name="height"/>, then falls at <paramref name="speed"/>.
+    /// </summary>
+    public static FallDownFireballSpellOnScene FallingFireball(CharacterBase boss, Vector3 at, float wait, float height, float speed, float diameter)
+    {
+        var fx = FXManager.I;
+        return MagicUtility.FallDownFireballSpell.Spawn(new FallDownFireballSpellData(at, wait, height, speed, diameter, boss.attributes.baseAttackDamage.Value,
+            MaskContainer.I.Team0, fx?.fallDownFireballMarkFX, fx?.fallDownFireballBulletFX, fx?.fallDownFireballExplosionFX));
+    }
+
+    /// <summary>
+    /// Plays the spawn sound and spawns a minion at a world point; it starts when it arrives, even if the boss has died
+    /// by then, after <paramref name="arrived"/> has seen it.
+    /// </summary>
+    public static void SpawnMinion(MonsterType kind, Vector3 at, AudioClipType sound, Action<AIBase>? arrived = null)
+    {
+        AudioManager.I?.PlayOneShot(sound);
+        Spawn(kind, at, arrived).Forget("A boss's minion");
+    }
+
+    private static async Task Spawn(MonsterType kind, Vector3 at, Action<AIBase>? arrived)
+    {
+        var minion = await MonsterManager.Required.SpawnAsync(kind, at, FacingViewer, autoStart: false);
+        if (minion is null)
+            return;
+        arrived?.Invoke(minion);
+        minion.StartAI();
+    }
+
+    private static IEnumerator AtOnce(Action? moment)
+    {
+        moment?.Invoke();
+        yield break;
+    }
+
+    // Each unfrozen frame places the boss at the arc's parameter (lead + time flown) x rate; the frame that reaches
+    // the end lands where the previous one left it.
+    private static IEnumerator ArcFlight(CharacterBase boss, Vector3 from, Vector3 to, float height, float lead, float rate, Action? landing)
+    {
+        var arc = new ArcTrajectory(from, to, height);
         boss.DisableCollisions();
-        var t = 0f;
+        var flown = 0f;
         while (true)
         {
             if (!boss.IsFreezed)
             {
-                if (arc.Evaluate(t, out var point))
+                if (arc.Evaluate((lead + flown) * rate, out var point))
                     break;
                 boss.MoveTo(point);
-                t += Time.DeltaTime;
+                flown += Time.DeltaTime;
             }
             yield return null;
         }
         landing?.Invoke();
         boss.EnableCollisions();
-    }
-
-    /// <summary>Plays the spawn sound and spawns a minion at a world point; it starts when it arrives, even if the boss has died by then.</summary>
-    public static void SpawnMinion(MonsterType kind, Vector3 at, AudioClipType sound)
-    {
-        AudioManager.I?.PlayOneShot(sound);
-        Spawn(kind, at).Forget("A boss's minion");
-    }
-
-    private static async Task Spawn(MonsterType kind, Vector3 at)
-    {
-        var minion = await MonsterManager.Required.SpawnAsync(kind, at, FacingViewer, autoStart: false);
-        minion?.StartAI();
     }
 }

@@ -50,11 +50,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
 
     private bool isMoving;
     private float lastFindTargetTime;
-    private bool logicIsStarted;
-    private Routine? movementRoutine;
-    private Routine? attackRoutine;
-    private Routine? rechargeRoutine;
-    private Routine? findTargetRoutine;
+    private readonly FightingLoops loops = new();
     private FxOnScene? dustPS;
     private float attackDistance;
     private Action? attackMoment;
@@ -97,7 +93,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
 
     public PlayerCharacter? Hero => character as PlayerCharacter;
 
-    public bool LogicIsStarted => logicIsStarted;
+    public bool LogicIsStarted => loops.IsStarted;
 
     public override void Init()
     {
@@ -124,27 +120,9 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         Target.Value = MonsterManager.Required.FindClosestEnemy(hero.Transform.Position, hero.attributes.enemyTeams, out var enemy) ? enemy : null;
     }
 
-    public void StartLogic()
-    {
-        if (logicIsStarted)
-            return;
-        logicIsStarted = true;
-        movementRoutine = StartRoutine(MovementLoop());
-        attackRoutine = StartRoutine(AttackLoop());
-        rechargeRoutine = StartRoutine(RechargeLoop());
-        findTargetRoutine = StartRoutine(FindTargetLoop());
-    }
+    public void StartLogic() => loops.Start(this, MovementLoop(), AttackLoop(), RechargeLoop(), FindTargetLoop());
 
-    public void StopLogic()
-    {
-        if (!logicIsStarted)
-            return;
-        logicIsStarted = false;
-        Stop(ref movementRoutine);
-        Stop(ref attackRoutine);
-        Stop(ref rechargeRoutine);
-        Stop(ref findTargetRoutine);
-    }
+    public void StopLogic() => loops.Stop(this);
 
     /// <summary>Puts the hero at once at the centre of cell (x, z), facing the default way, and looks for a target from there.</summary>
     public void Arrange(int x, int y, int z)
@@ -209,14 +187,6 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
     }
 
     private static void OnJoystickPressed(bool pressed) => GameDataContainer.Global.IsDrag.Value = pressed;
-
-    private void Stop(ref Routine? routine)
-    {
-        if (routine is null)
-            return;
-        StopRoutine(routine);
-        routine = null;
-    }
 
     private IEnumerator MovementLoop()
     {

@@ -16,6 +16,9 @@ public sealed class BuildVersionData : ResourceSingleton<BuildVersionData>
     /// <summary>Major x 10000 + minor x 100 + build, without carry.</summary>
     public int BundleVersion => MajorVersion * 10000 + MinorVersion * 100 + BuildVersion;
 
+    /// <summary>The bundle version of this build as decimal text, the form the rate prompt records; "0" without the asset.</summary>
+    public static string BundleVersionText => (I?.BundleVersion ?? 0).ToString(CultureInfo.InvariantCulture);
+
     public string NameVersion => string.Format(CultureInfo.InvariantCulture, "GLIMMORA_V[{0}]_B[{1}]", CurrentVersion, BundleVersion);
 
     public void IncrementVersion(int majorIncr, int minorIncr, int buildIncr)

@@ -4,7 +4,7 @@ namespace Nubrick.Windows;
 
 /// <summary>
 /// Knows the scene's windows in one fixed order, which is the order of every search and every solo hide,
-/// and shows or hides them by type (a window is a T when its class is T or derives from it).
+/// and shows or hides them by type (a window is a T when its class is T or derives from it; the exact class first).
 /// </summary>
 public sealed class WindowsManager : SingleScript<WindowsManager>
 {
@@ -25,47 +25,50 @@ public sealed class WindowsManager : SingleScript<WindowsManager>
     }
 
     /// <summary>
-    /// Shows the first non-ignored T; with <paramref name="isSolo"/> hides every other non-ignored window, those
-    /// before it first and those after it last, whatever their state. Null when no window matches.
+    /// Shows the non-ignored T (see <see cref="Find{T}"/>); with <paramref name="isSolo"/> hides every other non-ignored
+    /// window, those before it first and those after it last, whatever their state. Null when no window matches.
     /// </summary>
     public T? Show<T>(bool isSolo, bool immediately) where T : WindowView
     {
-        T? shown = null;
+        var shown = Find<T>(includeIgnored: false);
         foreach (var window in windows)
         {
             if (window.Ignore)
                 continue;
-            if (shown is null && window is T match)
-            {
-                shown = match;
-                match.Show(immediately);
-            }
+            if (ReferenceEquals(window, shown))
+                window.Show(immediately);
             else if (isSolo)
                 window.Hide(immediately);
         }
         return shown;
     }
 
-    /// <summary>Hides the first non-ignored T and returns it; null when none matches.</summary>
+    /// <summary>Hides the non-ignored T (see <see cref="Find{T}"/>) and returns it; null when none matches.</summary>
     public T? Hide<T>(bool immediately) where T : WindowView
     {
-        foreach (var window in windows)
-        {
-            if (!window.Ignore && window is T match)
-            {
-                match.Hide(immediately);
-                return match;
-            }
-        }
-        return null;
+        var match = Find<T>(includeIgnored: false);
+        match?.Hide(immediately);
+        return match;
     }
 
-    /// <summary>The first T, ignored windows included; null when none.</summary>
-    public T? GetWindow<T>() where T : WindowView
+    /// <summary>The T, ignored windows included (see <see cref="Find{T}"/>); null when none.</summary>
+    public T? GetWindow<T>() where T : WindowView => Find<T>(includeIgnored: true);
+
+    /// <summary>
+    /// The first window whose class is exactly T, else the first whose class derives from T: asking for a window
+    /// never finds a window derived from it while the window itself is there, whatever the list's order.
+    /// </summary>
+    private T? Find<T>(bool includeIgnored) where T : WindowView
     {
+        T? derived = null;
         foreach (var window in windows)
-            if (window is T match)
+        {
+            if ((!includeIgnored && window.Ignore) || window is not T match)
+                continue;
+            if (window.GetType() == typeof(T))
                 return match;
-        return null;
+            derived ??= match;
+        }
+        return derived;
     }
 }

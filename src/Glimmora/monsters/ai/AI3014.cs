@@ -1,8 +1,6 @@
 using System.Collections;
 using Audio;
-using Character;
 using Glimmora.Platform.Loop;
-using Glimmora.Platform.Objects;
 
 namespace AI.Monsters;
 
@@ -10,31 +8,15 @@ namespace AI.Monsters;
 /// The wolf dog: a short step along the path's dominant axis, then a hold and a lunge along its facing, after
 /// every step, near or far; the lunge hurts only by touching.
 /// </summary>
-public class AI3014 : PathChaserAI
+public class AI3014 : AxisChaserAI
 {
-    public float waitDuration = 0.5f;
-    public float updateStep = 0.1f;
-    public float movementDurationTick = 0.2f;
-    public float waitBeforeAttack = 0.65f;
-    public float cdAfterAttack = 1f;
-    public float jumpSpeed = 10f;
-    public float jumpDuration = 0.25f;
-    public Transform? target;
-
     /// <summary>The melee attack animation, up to its attack moment.</summary>
     public IEnumerator? Attack => character!.Skin?.AttackMeleeRoutine(null, 1f);
-
-    public override void Init()
-    {
-        base.Init();
-        target = Target?.Transform;
-    }
 
     public override IEnumerator AILoop()
     {
         var body = character!;
-        StartRoutine(UpdateMoveDirectionRoutine(target!, updateStep));
-        yield return WaitWithJitter(waitDuration);
+        yield return Begin();
         while (true)
         {
             if (body.IsFreezed)
@@ -52,14 +34,10 @@ public class AI3014 : PathChaserAI
             yield return WaitWithJitter(waitBeforeAttack);
             yield return Attack;
             Sound(AudioClipType.MonsterWolfAttack);
-            yield return Lunge(this, jumpDuration, jumpSpeed);
+            yield return Lunge();
             yield return WaitWithJitter(cdAfterAttack);
             if (Time.FrameCount == pass)
                 yield return null;
         }
     }
-
-    /// <summary>The rush along the facing at the end of the turn: no jitter, so always the same length unless blocked.</summary>
-    internal static IEnumerator Lunge(CharacterControllerBase chaser, float duration, float speed) =>
-        chaser.MoveToDirection(chaser.character!.Transform.Forward, duration, speed);
 }

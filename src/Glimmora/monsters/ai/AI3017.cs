@@ -1,8 +1,7 @@
 using System.Collections;
+using Character;
 using Glimmora.Platform.Loop;
-using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
-using Glimmora.Platform.Routines;
 using Nubrick.Helpers;
 
 namespace AI.Monsters;
@@ -12,7 +11,7 @@ namespace AI.Monsters;
 /// bounced off walls as often as its arrows bounce, shoots at the animation's attack moment, then walks a short
 /// random leg and aims again.
 /// </summary>
-public class AI3017 : AIBase
+public class AI3017 : AimingAI
 {
     public const float LegLength = 3f;
 
@@ -22,13 +21,6 @@ public class AI3017 : AIBase
     public float cooldownBeforeAttack;
     public float cooldownAfterAttack;
     public float cooldownAfterMoving;
-    public Color lineColor = Color.Red;
-    public float lineWidth = WorldLine.DefaultWidth;
-    public int lineLayer;
-    public Transform? target;
-    public WorldLine? line;
-    public bool isAiming;
-    public Routine? drawLineRoutine;
 
     public override IEnumerator AILoop()
     {
@@ -69,32 +61,9 @@ public class AI3017 : AIBase
         }
     }
 
-    /// <summary>The line follows the archer's facing every frame while it aims, and shows nothing otherwise.</summary>
-    public IEnumerator DrawLine()
-    {
-        var body = character!;
-        yield return null;
-        line = AimLines.Create(lineColor, lineWidth, lineLayer, body.Transform.Position, target!.Position);
-        while (true)
-        {
-            line.ClearPoints();
-            if (isAiming)
-                AimLines.AppendPath(line, body.Transform.Position, body.Transform.Forward, MaskContainer.I.PropsAndEdges, body.attributes.ricochetForWallsCount.Value);
-            yield return null;
-        }
-    }
-
-    public override void OnDied(Action? callback)
-    {
-        AimLines.Retire(this, drawLineRoutine, ref line);
-        base.OnDied(callback);
-    }
-
-    public override void ReleaseCharacter()
-    {
-        AimLines.Destroy(ref line);
-        base.ReleaseCharacter();
-    }
+    /// <summary>The line follows the archer's facing (not the hero), bounced off props and walls.</summary>
+    protected override void AppendAim(WorldLine line, CharacterBase body) =>
+        AimLines.AppendPath(line, body.Transform.Position, body.Transform.Forward, MaskContainer.I.PropsAndEdges, body.attributes.ricochetForWallsCount.Value);
 
     // The shot leaves at the animation's attack moment, at the distance measured as the aim began; the animation is
     // slowed to last the aim and the hold after it. A body without a skin shoots at once.

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Audio;
 using Glimmora.Platform.Loop;
-using Glimmora.Platform.Objects;
 
 namespace AI.Monsters;
 
@@ -10,34 +9,19 @@ namespace AI.Monsters;
 /// The broadsword: steps along the path's dominant axis while the hero is out of reach, and once the hero is
 /// within <see cref="attackRange"/> holds, strikes and lunges at it; the lunge hurts only by touching.
 /// </summary>
-public class AI3027 : PathChaserAI
+public class AI3027 : AxisChaserAI
 {
-    public float waitDuration = 0.5f;
-    public float updateStep = 0.1f;
-    public float movementDurationTick = 0.2f;
     public float attackRange = 2.5f;
-    public float waitBeforeAttack = 0.65f;
-    public float cdAfterAttack = 1f;
-    public float jumpSpeed = 10f;
-    public float jumpDuration = 0.25f;
-    public Transform? target;
 
     /// <summary>The attack animation to play before the lunge, up to its attack moment.</summary>
     public virtual IEnumerator? Attack => character!.Skin?.AttackMeleeRoutine(null, 1f);
 
     public virtual AudioClipType AttackAudio => AudioClipType.MonsterSwordSkeletonAttack;
 
-    public override void Init()
-    {
-        base.Init();
-        target = Target?.Transform;
-    }
-
     public override IEnumerator AILoop()
     {
         var body = character!;
-        StartRoutine(UpdateMoveDirectionRoutine(target!, updateStep));
-        yield return WaitWithJitter(waitDuration);
+        yield return Begin();
         while (true)
         {
             if (body.IsFreezed)
@@ -54,7 +38,7 @@ public class AI3027 : PathChaserAI
                 yield return WaitWithJitter(waitBeforeAttack);
                 yield return Attack;
                 Sound(AttackAudio);
-                yield return AI3014.Lunge(this, jumpDuration, jumpSpeed);
+                yield return Lunge();
                 yield return WaitWithJitter(cdAfterAttack);
                 RunOn();
             }

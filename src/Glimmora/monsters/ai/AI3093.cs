@@ -1,5 +1,5 @@
 using System.Collections;
-using Glimmora.Platform.Objects;
+using Character;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Routines;
 using Nubrick.Helpers;
@@ -10,22 +10,15 @@ namespace AI.Monsters;
 /// The laser eye: drifts one short random leg, faces the hero, shows its full aim line (bounced off the room's
 /// walls, passing over props) for a moment, then fires.
 /// </summary>
-public class AI3093 : AIBase
+public class AI3093 : AimingAI
 {
     public float waitDuration = 0.6f;
-    public Color lineColor = Color.Red;
-    public float lineWidth = WorldLine.DefaultWidth;
-    public int lineLayer;
-    public WorldLine? line;
-    public Transform? target;
     public float cooldownAfterAttack;
     public float moveDuration;
     public float cooldownAfterMovement;
     public float maxMovementDistance = 3f;
     public float cooldownAfterLook;
     public float aimDuration;
-    public bool isAiming;
-    public Routine? drawLineRoutine;
 
     public override void Init()
     {
@@ -69,31 +62,7 @@ public class AI3093 : AIBase
         isAiming = false;
     }
 
-    public IEnumerator DrawLine()
-    {
-        var body = character!;
-        line = AimLines.Create(lineColor, lineWidth, lineLayer, body.Transform.Position, target?.Position ?? body.Transform.Position);
-        while (true)
-        {
-            if (line is not null)
-            {
-                line.ClearPoints();
-                if (isAiming)
-                    AimLines.AppendPath(line, body.Transform.Position, body.Transform.Forward, MaskContainer.I.Edges, body.attributes.ricochetForWallsCount.Value);
-            }
-            yield return null;
-        }
-    }
-
-    public override void OnDied(Action? callback)
-    {
-        AimLines.Retire(this, drawLineRoutine, ref line);
-        base.OnDied(callback);
-    }
-
-    public override void ReleaseCharacter()
-    {
-        AimLines.Destroy(ref line);
-        base.ReleaseCharacter();
-    }
+    /// <summary>Bounced off the room's walls only: the laser passes over props.</summary>
+    protected override void AppendAim(WorldLine line, CharacterBase body) =>
+        AimLines.AppendPath(line, body.Transform.Position, body.Transform.Forward, MaskContainer.I.Edges, body.attributes.ricochetForWallsCount.Value);
 }

@@ -1,8 +1,7 @@
 using System.Collections;
+using Character;
 using Glimmora.Platform.Mathematics;
-using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
-using Glimmora.Platform.Routines;
 using Nubrick.Helpers;
 
 namespace AI.Monsters;
@@ -11,22 +10,15 @@ namespace AI.Monsters;
 /// The crossbow ground turret: never moves; tracks the hero with three aim lines, straight ahead and 60 degrees to
 /// either side, then looses its bolts at once, without an animation.
 /// </summary>
-public class AI3097 : AIBase
+public class AI3097 : AimingAI
 {
     public const float SideLineAngle = 60f;
 
     public float waitDuration;
-    public Color lineColor = Color.Red;
-    public float lineWidth = WorldLine.DefaultWidth;
-    public int lineLayer;
-    public WorldLine? line;
-    public Transform? target;
     public float cooldownAfterAttack;
     public float aimingDuration;
     public float cooldownBeforeAttack;
     public float cdBeforeAim = 0.2f;
-    public bool isAiming;
-    public Routine? drawLineRoutine;
 
     public override IEnumerator AILoop()
     {
@@ -47,34 +39,12 @@ public class AI3097 : AIBase
         }
     }
 
-    /// <summary>One line through the three paths, ahead and to either side, while the turret aims.</summary>
-    public IEnumerator DrawLine()
+    /// <summary>One line through the three paths, ahead and to either side.</summary>
+    protected override void AppendAim(WorldLine line, CharacterBase body)
     {
-        var body = character!;
-        line = AimLines.Create(lineColor, lineWidth, lineLayer, body.Transform.Position, target!.Position);
-        while (true)
-        {
-            line.ClearPoints();
-            if (isAiming)
-            {
-                var (at, ahead, mask, bounces) = (body.Transform.Position, body.Transform.Forward, MaskContainer.I.PropsAndEdges, body.attributes.ricochetForWallsCount.Value);
-                AimLines.AppendPath(line, at, ahead, mask, bounces);
-                AimLines.AppendPath(line, at, VectorMath.RotateAboutUp(ahead, -SideLineAngle), mask, bounces);
-                AimLines.AppendPath(line, at, VectorMath.RotateAboutUp(ahead, SideLineAngle), mask, bounces);
-            }
-            yield return null;
-        }
-    }
-
-    public override void OnDied(Action? callback)
-    {
-        AimLines.Retire(this, drawLineRoutine, ref line);
-        base.OnDied(callback);
-    }
-
-    public override void ReleaseCharacter()
-    {
-        AimLines.Destroy(ref line);
-        base.ReleaseCharacter();
+        var (at, ahead, mask, bounces) = (body.Transform.Position, body.Transform.Forward, MaskContainer.I.PropsAndEdges, body.attributes.ricochetForWallsCount.Value);
+        AimLines.AppendPath(line, at, ahead, mask, bounces);
+        AimLines.AppendPath(line, at, VectorMath.RotateAboutUp(ahead, -SideLineAngle), mask, bounces);
+        AimLines.AppendPath(line, at, VectorMath.RotateAboutUp(ahead, SideLineAngle), mask, bounces);
     }
 }

@@ -55,7 +55,7 @@ public class AI3101 : PathChaserAI
         yield return WaitWithJitter(waitOnJump);
         yield return character!.Skin?.AttackMeleeRoutine(null, 1f);
         Sound(AudioClipType.MonsterSnakeAttack);
-        yield return AI3014.Lunge(this, LungeDuration, jumpSpeed);
+        yield return Lunge(LungeDuration, jumpSpeed);
         yield return WaitWithJitter(waitAfterJump);
     }
 }

@@ -23,12 +23,18 @@ public static class ArcJump
     /// A point on the surface (for <paramref name="areaMask"/>) a random length between the bounds out along a
     /// direction drawn anew for each of up to 30 tries; the start itself and false when none lies on the surface.
     /// </summary>
-    public static bool TryLandingPoint(Vector3 start, Func<Vector3> direction, float minRange, float maxRange, int areaMask, out Vector3 end)
+    public static bool TryLandingPoint(Vector3 start, Func<Vector3> direction, float minRange, float maxRange, int areaMask, out Vector3 end) =>
+        TryLandingPoint(start, () => start + direction() * (minRange + GlobalRandom.Value * (maxRange - minRange)), areaMask, out end);
+
+    /// <summary>
+    /// The first of up to 30 points drawn by <paramref name="candidate"/> that lies on the surface (for
+    /// <paramref name="areaMask"/>, within 0.05); the start itself and false when none does.
+    /// </summary>
+    public static bool TryLandingPoint(Vector3 start, Func<Vector3> candidate, int areaMask, out Vector3 end)
     {
         for (var i = 0; i < LandingTries; i++)
         {
-            var length = minRange + GlobalRandom.Value * (maxRange - minRange);
-            if (NavigationWorld.Current.SamplePosition(start + direction() * length, LandingSampleRadius, areaMask, out var hit))
+            if (NavigationWorld.Current.SamplePosition(candidate(), LandingSampleRadius, areaMask, out var hit))
             {
                 end = hit.Position;
                 return true;

@@ -33,6 +33,9 @@ public abstract class PathChaserAI : AIBase
     /// <summary>The stored direction kept to the x axis (its z dropped) or to the z axis (its x dropped).</summary>
     protected Vector3 AxisDirection(bool alongX) => alongX ? moveDirection with { Z = 0f } : moveDirection with { X = 0f };
 
+    /// <summary>A rush along the facing at the end of the turn: no jitter, so always the same length unless blocked.</summary>
+    protected IEnumerator Lunge(float duration, float speed) => MoveToDirection(character!.Transform.Forward, duration, speed);
+
     /// <summary>Refreshes <see cref="moveDirection"/> toward <paramref name="target"/> every <paramref name="interval"/> (with jitter).</summary>
     public IEnumerator UpdateMoveDirectionRoutine(Transform target, float interval) => Steer(() => target.Position, interval);
 
@@ -56,15 +59,15 @@ public abstract class PathChaserAI : AIBase
                 yield return null;
                 continue;
             }
+            var pass = Time.FrameCount;
             var to = target();
             agent.CalculatePath(to, path!);
             if (path!.CornerCount > 1)
                 moveDirection = (straight ? to : path.Corners[1]) - body.Transform.Position;
-            // A refresh shorter than a frame would end its wait at once: every refresh gives up at least its frame.
-            var frame = Time.FrameCount;
-            if (interval > 0f)
-                yield return WaitWithJitter(interval);
-            if (Time.FrameCount == frame)
+            yield return interval > 0f ? WaitWithJitter(interval) : null;
+            // A wait counts the frame it starts in, so in a frame longer than the interval it ends at once: the next
+            // pass waits for the next frame rather than asking for paths without end.
+            if (Time.FrameCount == pass)
                 yield return null;
         }
     }

@@ -47,17 +47,13 @@ public class AI9002 : PathChaserAI
 
     private bool isMoving;
     private float lastFindTargetTime;
-    private bool logicIsStarted;
-    private Routine? movementRoutine;
-    private Routine? attackRoutine;
-    private Routine? rechargeRoutine;
-    private Routine? findTargetRoutine;
+    private readonly FightingLoops loops = new();
     private FxOnScene? dustPS;
     private bool handedBack;
 
     public bool HasTarget => Target is { IsAlive: true };
 
-    public bool LogicIsStarted => logicIsStarted;
+    public bool LogicIsStarted => loops.IsStarted;
 
     /// <summary>Walking plays the running dust; stopping lets the dust already up settle.</summary>
     public bool IsMoving
@@ -125,26 +121,9 @@ public class AI9002 : PathChaserAI
         Leave(body);
     }
 
-    public void StartLogic()
-    {
-        if (logicIsStarted)
-            return;
-        logicIsStarted = true;
-        movementRoutine = StartRoutine(MovementLoop());
-        attackRoutine = StartRoutine(AttackLoop());
-        rechargeRoutine = StartRoutine(RechargeLoop());
-        findTargetRoutine = StartRoutine(FindTargetLoop());
-    }
+    public void StartLogic() => loops.Start(this, MovementLoop(), AttackLoop(), RechargeLoop(), FindTargetLoop());
 
-    public void StopLogic()
-    {
-        if (!logicIsStarted)
-            return;
-        logicIsStarted = false;
-        foreach (var routine in (Routine?[])[movementRoutine, attackRoutine, rechargeRoutine, findTargetRoutine])
-            StopRoutine(routine);
-        (movementRoutine, attackRoutine, rechargeRoutine, findTargetRoutine) = (null, null, null, null);
-    }
+    public void StopLogic() => loops.Stop(this);
 
     /// <summary>The closest monster for the guide's place and teams, or none; remembers when it looked.</summary>
     public void UpdateTarget()

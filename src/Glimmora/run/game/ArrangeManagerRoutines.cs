@@ -128,7 +128,7 @@ public static class ArrangeManagerRoutines
     public static void ShowRateUsRoutine()
     {
         var global = GameDataContainer.Global;
-        var version = BuildVersionData.I?.BundleVersion.ToString() ?? string.Empty;
+        var version = BuildVersionData.BundleVersionText;
         if ((!global.RateUsIsShowed.Value || global.RateUsShowedVersion.Value != version)
             && GameDataContainer.Chapter.CurrentChapterData!.CurrentMapData.Number > 4
             && AdsManager.HasInternet

@@ -52,6 +52,9 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     /// <summary>Set once the current run has been won, lost or left.</summary>
     public bool RunEnded => ending.HasEnded;
 
+    // In battle and not yet won, lost or left.
+    private bool InProgress => !ending.HasEnded && Data is { IsBattle: true };
+
     public void Init()
     {
         ArrangeManager.I.OnArranged += LayerComplete;
@@ -85,11 +88,12 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
 
     public void ArrangeLayer(float delay) => ArrangeManager.I.ArrangeMonsters(Data!.CurrentMapLayer, delay);
 
+    /// <summary>A wave was cleared or a room was arranged; nothing once the run is over (its monsters going then clear no wave).</summary>
     public void LayerComplete()
     {
-        var plan = Data;
-        if (plan is null)
+        if (!InProgress)
             return;
+        var plan = Data!;
         if (!plan.IsFirstMap && !plan.IsFirstLayer)
             AudioManager.I?.PlayOneShot(WaveClearVoice);
         if (plan.HasMoreLayers)
@@ -145,15 +149,18 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     /// <summary>Offers the ability choice after a short celebration; nothing once the run is over or the hero is dead.</summary>
     public void LevelUp()
     {
-        if (Data is not { IsBattle: true } || PlayerController.Required.character is not { IsAlive: true })
+        if (!InProgress || PlayerController.Required.character is not { IsAlive: true })
             return;
         StartRoutine(LevelUpRoutine());
     }
 
     public bool GetMap(int id, out MapData mapData) => RunPlanNavigation.GetMap(id, out mapData);
 
+    /// <summary>After the hero's death: the one revival of the run is offered, else the run is lost; nothing once the run is over.</summary>
     public void WaitResurrection()
     {
+        if (!InProgress)
+            return;
         if (Data!.ResurrectionCount != 0)
             Lose();
         else
@@ -317,9 +324,12 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     private static AudioClipType WaveClearVoice =>
         PlayerController.Required.character?.Skin?.sex == CharacterSexType.Male ? AudioClipType.KillLastMonsterM : AudioClipType.KillLastMonsterF;
 
+    // A run that ends during the celebration (left from the pause menu, or won at the exit) offers no choice afterwards.
     private IEnumerator LevelUpRoutine()
     {
         yield return LevelUpFirstWait;
+        if (!InProgress)
+            yield break;
         AudioManager.I?.PlayOneShot(AudioClipType.LevelUp);
         if (PlayerController.Required.character is { } hero)
         {
@@ -328,6 +338,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         }
         CameraMover.I?.Shake();
         yield return LevelUpSecondWait;
-        RunPorts.Windows.Show(RunWindow.SelectAbility);
+        if (InProgress)
+            RunPorts.Windows.Show(RunWindow.SelectAbility);
     }
 }

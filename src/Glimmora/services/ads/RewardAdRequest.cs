@@ -10,9 +10,15 @@ namespace Services.Ads;
 /// </summary>
 public static class RewardAdRequest
 {
-    public static void Show(AdsAnalyticsPlacement placement, Action onReward)
+    public static void Show(AdsAnalyticsPlacement placement, Action onReward) => Show(placement, onReward, new RewardAdData());
+
+    /// <summary>
+    /// As <see cref="Show(AdsAnalyticsPlacement, Action)"/> for a fresh <paramref name="request"/> that already holds
+    /// the caller's own steps: they run before the reports of the same hook.
+    /// </summary>
+    public static void Show(AdsAnalyticsPlacement placement, Action onReward, RewardAdData request)
     {
-        var request = new RewardAdData { LoadingWaitDuration = GameDataContainer.Global.Config.RewardLoadingDuration };
+        request.LoadingWaitDuration = GameDataContainer.Global.Config.RewardLoadingDuration;
         AnalyticsManager.AdsAnalytics.Track(request, placement);
         request.OnReceivedRewardEvent += _ => onReward();
         AdsManager.ShowRewardAd(request);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Data;
 using Nubrick.Helpers.VersionIncrementor;
 
@@ -17,7 +16,7 @@ public record struct RateUsAnalyticsData
     public static RateUsAnalyticsData Template(RateUsResult result)
     {
         var global = GameDataContainer.Global;
-        var version = (BuildVersionData.I?.BundleVersion ?? 0).ToString(CultureInfo.InvariantCulture);
+        var version = BuildVersionData.BundleVersionText;
         var reason = !global.RateUsIsShowed.Value ? RateUsShowReason.NewPlayer
             : global.RateUsShowedVersion.Value != version ? RateUsShowReason.NewVersion
             : RateUsShowReason.None;

@@ -25,4 +25,7 @@ public sealed class SoftCurrencyAnalytics(Action<string, AnalyticsParameters, bo
         .Add("category", categories[data.Category])
         .Add("item_id", items[data.ItemId])
         .Add("value", data.Value), false);
+
+    public void Report(SoftCurrencyAnalyticsCategory category, SoftCurrencyAnalyticsItemId itemId, int value) =>
+        Report(new SoftCurrencyAnalyticsData { Category = category, ItemId = itemId, Value = value });
 }

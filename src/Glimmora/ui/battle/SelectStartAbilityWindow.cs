@@ -11,4 +11,6 @@ public sealed class SelectStartAbilityWindow : SelectAbilityWindow
     protected override bool WritesLevel => false;
 
     protected override SkillUpgradeAnalyticsSource Source => SkillUpgradeAnalyticsSource.Start;
+
+    protected override AdsAnalyticsPlacement RerollPlacement => AdsAnalyticsPlacement.RerollStartAbility;
 }

@@ -1,7 +1,6 @@
 using Abilities;
 using Data;
 using Game.Pause;
-using Nubrick.Helpers;
 using Nubrick.Windows;
 
 namespace UI.Battle;
@@ -49,17 +48,11 @@ public sealed class TestSelectAbilityWindow : WindowView, ICanPause
 
     private static BaseAbility? Last(BaseAbility?[] reel) => reel.Length > 0 ? reel[^1] : null;
 
-    // A reel whose last draw found nothing offers nothing; the game stands still, so the delays run on real time.
+    // A reel whose last draw found nothing offers nothing.
     private static void Roll(RollAbilityView? slot, BaseAbility?[] reel, float delay)
     {
-        if (slot is null)
-            return;
         BaseAbility[] shown = Last(reel) is null ? [] : [.. reel.OfType<BaseAbility>()];
-        RoutineRunner.I.Invoke(() =>
-        {
-            if (slot.IsAlive)
-                slot.Roll(shown);
-        }, delay, isRealtime: true);
+        slot?.Roll(shown, delay);
     }
 
     private IEnumerable<RollAbilityView> Slots()
@@ -69,11 +62,10 @@ public sealed class TestSelectAbilityWindow : WindowView, ICanPause
                 yield return slot;
     }
 
+    // The slot's own handler has already granted its offer.
     private void Pick(RollAbilityView slot)
     {
-        if (slot.Offer is not { } offer)
-            return;
-        AbilitiesManager.I?.OnSelectDialogAbility(offer);
-        H();
+        if (slot.Offer is not null)
+            H();
     }
 }

@@ -18,15 +18,25 @@ public sealed class LoadingScreenWindow : WindowView
         loadingScreen1?.SetActive(v);
     }
 
-    // Nothing moves on screen while the cover is fully shown, so the frames behind it run back to back and the
-    // room builds (one pooled tile a frame when the pools are cold) as fast as the machine allows.
+    // Nothing moves on screen while the cover is up, so the frames behind it run back to back and the room builds
+    // (one pooled tile a frame when the pools are cold) as fast as the machine allows; the window still shows at
+    // most 60 of them a second, so the cover's fading out looks the same.
     protected override void OnShowEnd()
     {
         pacedFrameRate ??= Time.TargetFrameRate;
         Time.TargetFrameRate = 0;
     }
 
-    protected override void OnHideStart()
+    protected override void OnHideEnd() => RestorePacing();
+
+    // A cover that goes with its scene while up must not leave the next scene unpaced.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        RestorePacing();
+    }
+
+    private void RestorePacing()
     {
         if (pacedFrameRate is { } rate)
             Time.TargetFrameRate = rate;

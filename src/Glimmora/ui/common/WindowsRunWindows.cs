@@ -1,6 +1,7 @@
 using Data.Global.UI.LobbyWindowTabs;
 using Game;
 using Nubrick.Windows;
+using Services.Ads;
 using UI.Battle;
 using UI.Dialogs;
 using UI.Lobby;
@@ -39,6 +40,13 @@ public sealed class WindowsRunWindows : IRunWindows
         return lobby;
     }
 
-    // The between-room reward choice is not among the built windows yet: the room builder goes on without it.
-    public bool ShowInterstitialReward(Action onHideStart) => false;
+    public bool ShowInterstitialReward(Action onHideStart)
+    {
+        if (WindowsManager.I?.GetWindow<InterstitialRewardWindow>() is not { } window)
+            return false;
+        window.SetData(InterstitialRewardType.Gold, InterstitialRewardType.Skill);
+        window.HideStartEventsQueue.Enqueue(onHideStart);
+        WindowsManager.I.Show<InterstitialRewardWindow>(isSolo: false, immediately: false);
+        return true;
+    }
 }

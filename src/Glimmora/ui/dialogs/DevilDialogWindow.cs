@@ -4,42 +4,58 @@ using Character.Player;
 using Data;
 using Glimmora.Platform.UI;
 using Services.Analytics;
+using DevilCell = UI.Dialogs.DevilDialog.AbilityView;
 
 namespace UI.Dialogs;
 
-/// <summary>The devil's dialog: one gift for a fifth of the hero's base hit points off its maximum, taken or refused.</summary>
+/// <summary>
+/// The devil's dialog: one gift for a fifth of the hero's base hit points off its maximum for the rest of the run,
+/// accepted or rejected; both answers are reported and both send the devil away.
+/// </summary>
 public sealed class DevilDialogWindow : EventDialogWindow
 {
     public const string PriceFormat = "-{0} HP";
 
-    /// <summary>The price line.</summary>
+    public DevilCell? abilityView;
+    public Button? acceptButton;
+    public Button? rejectButton;
     public Label? hpText;
 
-    private BaseAbility? offer;
+    private static BaseAbility? Offer => GameDataContainer.Global.NPC.DevilDialogAbility0.Value;
 
-    protected override void DrawOffers()
+    /// <summary>The hit points the gift takes off the hero's maximum, as the abilities manager takes them.</summary>
+    public static int Price => (int)((PlayerController.I?.Hero?.attributes.baseHp.Value ?? 0) * AbilitiesManager.DevilHpCost);
+
+    protected override void OnInit()
     {
-        // The price shown is the one taken.
-        var baseHp = PlayerController.I?.character?.attributes.baseHp.Value ?? 0;
-        if (hpText is not null)
-            hpText.Text = string.Format(CultureInfo.InvariantCulture, PriceFormat, (int)(baseHp * AbilitiesManager.DevilHpCost));
-        AbilitiesManager.I?.ShuffleDevilDialogAbilities();
-        offer = GameDataContainer.Global.NPC.DevilDialogAbility0.Value;
-        ShowOffer(0, offer?.Name ?? string.Empty, offer is not null);
+        abilityView?.Init();
+        GameDataContainer.Global.NPC.DevilDialogAbility0.AddListener(this, (_, ability) => abilityView?.SetData(ability), executeImmediately: false);
+        acceptButton?.AddClickListener(Accept);
+        rejectButton?.AddClickListener(Reject);
     }
 
-    protected override void Pick(int index)
+    // The label shows the price actually taken, which the maximum alone would misstate once abilities have raised it.
+    protected override void DrawOffers()
     {
-        if (offer is not { } gift)
+        if (hpText is not null)
+            hpText.Text = string.Format(CultureInfo.InvariantCulture, PriceFormat, Price);
+        AbilitiesManager.I?.ShuffleDevilDialogAbilities();
+        if (acceptButton is not null)
+            acceptButton.Interactable = Offer is not null;
+    }
+
+    private void Accept()
+    {
+        if (Offer is not { } gift)
             return;
         ReportPick(gift.Type, SkillUpgradeAnalyticsSource.MrEvil, gift.Type, AbilityType.NoneAbility);
         AbilitiesManager.I?.OnDevilDialogAbility(gift, reduceHp: true);
-        Hide(false);
+        H();
     }
 
-    protected override void OnContinue()
+    private void Reject()
     {
-        ReportPick(AbilityType.NoneAbility, SkillUpgradeAnalyticsSource.MrEvil, TypeOf(offer), AbilityType.NoneAbility);
-        Hide(false);
+        ReportPick(AbilityType.NoneAbility, SkillUpgradeAnalyticsSource.MrEvil, TypeOf(Offer), AbilityType.NoneAbility);
+        H();
     }
 }

@@ -1,57 +1,92 @@
 using System.Globalization;
 using Abilities;
 using Data;
+using Glimmora.Platform.UI;
 using Nubrick.Reactive;
+using Services.Ads;
+using Services.Analytics;
+using MerchantCell = UI.Dialogs.MerchantDialog.AbilityView;
 
 namespace UI.Dialogs;
 
-/// <summary>The merchant's dialog: four lots bought with the run's gold at their prices; it closes once all are sold.</summary>
+/// <summary>
+/// The merchant's dialog: four lots bought with the gold of the run at their prices, lot 0 also for one rewarded
+/// advertisement. A lot taken hides; the dialog closes by itself once every lot is gone, or by its close button.
+/// </summary>
 public sealed class MerchantDialogWindow : EventDialogWindow
 {
-    public const string LotFormat = "{0} - {1} gold";
-    public const int Lots = 4;
+    public const int LotsCount = 4;
 
-    private readonly BaseAbility?[] offers = new BaseAbility?[Lots];
-    private readonly bool[] sold = new bool[Lots];
+    public Button? closeButton;
+    public Label? goldText;
+    public MerchantCell? abilityView0;
+    public MerchantCell? abilityView1;
+    public MerchantCell? abilityView2;
+    public MerchantCell? abilityView3;
+
+    private MerchantCell?[] Cells => [abilityView0, abilityView1, abilityView2, abilityView3];
+
+    protected override void OnInit()
+    {
+        var npc = GameDataContainer.Global.NPC;
+        ReactiveValue<BaseAbility?>[] offers = [npc.MerchantDialogAbilities0, npc.MerchantDialogAbilities1, npc.MerchantDialogAbilities2, npc.MerchantDialogAbilities3];
+        ReactiveValue<int>[] prices = [npc.PriceLot0Gold, npc.PriceLot1Gold, npc.PriceLot2Gold, npc.PriceLot3Gold];
+        var cells = Cells;
+        foreach (var cell in cells)
+            cell?.Init();
+        for (var lot = 0; lot < LotsCount; lot++)
+            if (cells[lot] is { } cell)
+                offers[lot].AddListener(cell, (_, ability) => cell.SetData(ability), executeImmediately: true);
+        var gold = GameDataContainer.Stage.Soft;
+        gold.AddListener(this, (_, value) => WriteGold(value), executeImmediately: true);
+        foreach (var cell in cells)
+            if (cell is not null)
+                cell.OnHideEndEvent += CheckLots;
+        for (var lot = 0; lot < LotsCount; lot++)
+        {
+            var (index, price) = (lot, prices[lot]);
+            cells[lot]?.PaymentButton?.AddSoft(gold, price, () => Buy(index, price.Value));
+        }
+        abilityView0?.PaymentButton?.AddADS(GameDataContainer.Global.ADS.CanShowed).AddClickListener(
+            () => RewardAdRequest.Show(AdsAnalyticsPlacement.MerchantLot1, () => Take(0)));
+        closeButton?.AddClickListener(H);
+    }
 
     protected override void DrawOffers()
     {
         AbilitiesManager.I?.ShuffleMerchantDialogAbilities();
-        var npc = GameDataContainer.Global.NPC;
-        (offers[0], offers[1], offers[2], offers[3]) =
-            (npc.MerchantDialogAbilities0.Value, npc.MerchantDialogAbilities1.Value, npc.MerchantDialogAbilities2.Value, npc.MerchantDialogAbilities3.Value);
-        Array.Clear(sold);
-        Refresh();
+        foreach (var cell in Cells)
+            cell?.HI();
+        foreach (var cell in Cells)
+            cell?.S();
     }
 
-    protected override void Pick(int index)
+    /// <summary>Closes the dialog once no lot is left on show.</summary>
+    public void CheckLots()
     {
-        var gold = GameDataContainer.Stage.Soft;
-        if (index >= Lots || sold[index] || offers[index] is null || gold.Value < Price(index).Value)
-            return;
-        gold.Value -= Price(index).Value;
-        sold[index] = true;
-        AbilitiesManager.I?.OnMerchantDialogAbility(index);
-        if (Array.TrueForAll(sold, static s => s))
-            Hide(false);
-        else
-            Refresh();
+        foreach (var cell in Cells)
+            if (cell is { IsVisible: true })
+                return;
+        H();
     }
 
-    private static ReactiveValue<int> Price(int lot)
+    // The pay control has already taken the price; lot 0 (the heal or the boost) is not reported as a purchase.
+    private void Buy(int lot, int price)
     {
-        var npc = GameDataContainer.Global.NPC;
-        return lot switch { 0 => npc.PriceLot0Gold, 1 => npc.PriceLot1Gold, 2 => npc.PriceLot2Gold, _ => npc.PriceLot3Gold };
+        if (lot != 0)
+            AnalyticsManager.SoftCurrencyAnalytics.Report(SoftCurrencyAnalyticsCategory.Buy, SoftCurrencyAnalyticsItemId.Merchant, -price);
+        Take(lot);
     }
 
-    // A lot is for sale while it is unsold and the run's gold covers its price.
-    private void Refresh()
+    private void Take(int lot)
     {
-        var gold = GameDataContainer.Stage.Soft.Value;
-        for (var i = 0; i < Lots; i++)
-        {
-            var caption = offers[i] is { } lot ? string.Format(CultureInfo.InvariantCulture, LotFormat, lot.Name, Price(i).Value) : string.Empty;
-            ShowOffer(i, caption, offers[i] is not null && !sold[i] && gold >= Price(i).Value);
-        }
+        AbilitiesManager.I?.OnMerchantDialogAbility(lot);
+        Cells[lot]?.H();
+    }
+
+    private void WriteGold(int value)
+    {
+        if (goldText is not null)
+            goldText.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 }

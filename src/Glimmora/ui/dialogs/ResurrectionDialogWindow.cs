@@ -10,16 +10,22 @@ using Magic;
 using Nubrick.Helpers;
 using Nubrick.Windows;
 using SaveLoad;
+using Services.Ads;
+using Services.Analytics;
+using UI.Common;
 
 namespace UI.Dialogs;
 
 /// <summary>
-/// The revival offer after the hero's death, with a countdown on game time. Reviving brings the hero back with
-/// full hit points; giving up, or letting the countdown run out, loses the run. It takes no pause token.
+/// The revival offer after the hero's death: one rewarded advertisement revives, while a countdown on game time
+/// runs; the countdown running out, or the close button, loses the run. It takes no pause token. The countdown
+/// starts each time the popup has shown, so an advertisement that fails or is closed unwatched gives the full
+/// time again.
 /// </summary>
 public sealed class ResurrectionDialogWindow : WindowView
 {
-    public Button? reviveButton;
+    public View? popup;
+    public PaymentButtonView? paymentButtonView;
     public Button? closeButton;
     public Label? timerText;
     public Image? timerImage;
@@ -27,25 +33,43 @@ public sealed class ResurrectionDialogWindow : WindowView
 
     private Routine? timerRoutine;
 
+    /// <summary>Whether a countdown is running.</summary>
+    public bool IsCounting => timerRoutine is not null;
+
     protected override void OnInit()
     {
+        popup?.Init();
+        paymentButtonView?.Init();
         closeButton?.AddClickListener(Lose);
-        reviveButton?.AddClickListener(Revive);
+        paymentButtonView?.AddADS(GameDataContainer.Global.ADS.CanShowed).AddClickListener(RequestAd);
+        if (popup is not null)
+            popup.OnShowEndEvent += StartTimer;
     }
 
-    protected override void OnShowStart() => ResetTimer();
-
-    protected override void OnShowEnd()
+    protected override void OnShowStart()
     {
-        RoutineRunner.I.Stop(ref timerRoutine);
-        timerRoutine = RoutineRunner.I.Run(Countdown());
+        ResetTimer();
+        popup?.HI();
     }
+
+    protected override void OnShowEnd() => ShowPopup();
 
     protected override void OnHideStart() => RoutineRunner.I.Stop(ref timerRoutine);
 
-    public void ResetTimer()
+    public void ResetTimer() => WriteTimer(timerDuration, 1f);
+
+    private void ShowPopup()
     {
-        WriteTimer(timerDuration, 1f);
+        if (popup is null)
+            StartTimer();
+        else
+            popup.S();
+    }
+
+    private void StartTimer()
+    {
+        RoutineRunner.I.Stop(ref timerRoutine);
+        timerRoutine = RoutineRunner.I.Run(Countdown());
     }
 
     private IEnumerator Countdown()
@@ -53,20 +77,20 @@ public sealed class ResurrectionDialogWindow : WindowView
         float left = timerDuration;
         while (left > 0f)
         {
-            yield return null;
             left -= Time.DeltaTime;
-            WriteTimer((int)MathF.Ceiling(Math.Max(left, 0f)), Math.Max(left, 0f) / timerDuration);
+            WriteTimer((int)MathF.Ceiling(left), left / timerDuration);
+            yield return null;
         }
         timerRoutine = null;
-        Lose();
+        ChapterManager.I?.Lose();
     }
 
     private void WriteTimer(int seconds, float fill)
     {
         if (timerText is not null)
-            timerText.Text = seconds.ToString(CultureInfo.InvariantCulture);
+            timerText.Text = Math.Max(seconds, 0).ToString(CultureInfo.InvariantCulture);
         if (timerImage is not null)
-            timerImage.FillAmount = fill;
+            timerImage.FillAmount = Math.Clamp(fill, 0f, 1f);
     }
 
     private void Lose()
@@ -75,16 +99,39 @@ public sealed class ResurrectionDialogWindow : WindowView
         ChapterManager.I?.Lose();
     }
 
-    private void Revive()
+    private void RequestAd() => RewardAdRequest.Show(AdsAnalyticsPlacement.Resurrection, Revive, new RewardAdData
+    {
+        OnFailedEvent = Retry,
+        OnFailedToDisplayEvent = Retry,
+        OnDisplayedEvent = WaitForAd,
+        OnDismissedEvent = Retry,
+    });
+
+    private void WaitForAd()
     {
         RoutineRunner.I.Stop(ref timerRoutine);
-        if (GameDataContainer.Chapter.CurrentChapterData is { } plan)
-        {
-            plan.ResurrectionCount++;
-            plan.IsLoose = false;
-        }
+        popup?.HI();
+    }
+
+    // The popup comes back with the full countdown, which starts again once it has shown.
+    private void Retry()
+    {
+        if (!IsVisible)
+            return;
+        ResetTimer();
+        ShowPopup();
+    }
+
+    // A reward that comes after the countdown already lost the run must not revive it behind the loss window.
+    private void Revive()
+    {
+        if (ChapterManager.I is not { RunEnded: false } || GameDataContainer.Chapter.CurrentChapterData is not { IsBattle: true } plan)
+            return;
+        RoutineRunner.I.Stop(ref timerRoutine);
+        plan.ResurrectionCount++;
         if (PlayerController.I?.Hero is { } hero)
             MagicUtility.Resurrect.ApplyTo(hero);
+        plan.IsLoose = false;
         SaveLoadManager.SaveCurrentState();
         H();
     }

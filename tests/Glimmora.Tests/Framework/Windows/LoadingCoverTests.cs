@@ -64,6 +64,21 @@ public sealed class LoadingCoverTests : IDisposable
     }
 
     [Fact]
+    public void A_cover_destroyed_while_up_leaves_the_frames_paced()
+    {
+        Init(AnimationType.None);
+        Time.TargetFrameRate = 60;
+        var show = FadeScreenController.WaitShowLoadingScreenRoutine(isWhite: false);
+        host.StepUntil(() => show.IsCompleted, "cover shown", 30);
+        Assert.Equal(0, Time.TargetFrameRate);
+
+        cover.Object.Destroy();
+        host.Step();
+
+        Assert.Equal(60, Time.TargetFrameRate);
+    }
+
+    [Fact]
     public void Covering_while_the_cover_is_visible_or_fading_in_completes_at_once_and_keeps_its_look()
     {
         Init(AnimationType.Fade);

@@ -60,12 +60,24 @@ public sealed class WindowsManagerTests : IDisposable
     public void A_show_over_the_others_leaves_them_alone_and_a_derived_window_matches_its_base_type()
     {
         manager.Init();
-        manager.windows = [lobby, overlay, special, dialog];
+        manager.windows = [lobby, overlay, special];
         log.Clear();
 
         Assert.Same(special, manager.Show<DialogWindow>(isSolo: false, immediately: false));
         Assert.Equal(["special:OnShowStart:off", "special:OnShowEnd:on"], log);
         Assert.True(lobby.IsVisible);
+    }
+
+    [Fact]
+    public void A_window_of_the_exact_type_is_found_before_a_derived_one_listed_ahead_of_it()
+    {
+        manager.Init();
+        manager.windows = [lobby, special, dialog];
+
+        Assert.Same(dialog, manager.GetWindow<DialogWindow>());
+        Assert.Same(dialog, manager.Show<DialogWindow>(isSolo: false, immediately: false));
+        Assert.Same(dialog, manager.Hide<DialogWindow>(immediately: false));
+        Assert.Same(special, manager.GetWindow<SpecialDialogWindow>());
     }
 
     [Fact]

@@ -53,6 +53,57 @@ public sealed class ChapterRunTests
     }
 
     [Fact]
+    public void The_developer_steps_back_a_room_or_a_wave_only_where_there_is_one_and_asks_only_for_planned_rooms()
+    {
+        using var rig = new RunRig();
+        rig.StartRun();
+        var plan = RunRig.Plan;
+
+        Assert.False(rig.Chapter.PrevMap());
+        Assert.False(rig.Chapter.PrevLayer());
+        Assert.False(rig.Chapter.GetMap(-1, out var none));
+        Assert.Null(none.RoomId);
+        Assert.False(rig.Chapter.GetMap(plan.Maps.Count, out _));
+        Assert.True(rig.Chapter.GetMap(1, out var second));
+        Assert.Equal(plan.Maps[1].RoomId, second.RoomId);
+
+        plan.Maps[1] = plan.Maps[1] with { Layers = [0, 0, 0] };
+        (plan.CurrentMapIndex, plan.CurrentLayerIndex, plan.SpawnTimer) = (1, 2, TimeSpan.FromSeconds(3));
+        Assert.True(rig.Chapter.PrevLayer());
+        Assert.Equal((1, 1, TimeSpan.FromSeconds(20)), (plan.CurrentMapIndex, plan.CurrentLayerIndex, plan.SpawnTimer));
+
+        Assert.True(rig.Chapter.PrevMap());
+        Assert.Equal((0, 0), (plan.CurrentMapIndex, plan.CurrentLayerIndex));
+        Assert.True(RunRig.Stage.NextLevelIsLoading.Value, "the first room is being built again");
+    }
+
+    [Fact]
+    public void A_level_up_under_way_when_the_run_is_left_offers_no_choice_in_the_lobby()
+    {
+        using var rig = new RunRig();
+        rig.StartRun();
+
+        rig.Chapter.LevelUp();
+        rig.Host.StepSeconds(0.5f);
+        rig.Chapter.Leave();
+        rig.Host.StepSeconds(2f);
+
+        Assert.Equal([RunWindow.Lobby], rig.Windows.Shown);
+    }
+
+    [Fact]
+    public void A_death_after_the_win_offers_no_revival()
+    {
+        using var rig = new RunRig();
+        rig.StartRun();
+
+        rig.Chapter.ChapterComplete();
+        rig.Chapter.WaitResurrection();
+
+        Assert.Equal([RunWindow.Win], rig.Windows.Shown);
+    }
+
+    [Fact]
     public void A_failing_room_build_releases_the_guard_and_returns_to_the_lobby()
     {
         using var rig = new RunRig();

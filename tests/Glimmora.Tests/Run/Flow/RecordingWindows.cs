@@ -11,7 +11,18 @@ internal sealed class RecordingWindows : IRunWindows
 
     public Task HideLoadingScreen() => Task.CompletedTask;
 
+    /// <summary>Whether the between-room reward choice is there to be offered (it is not unless a test says so).</summary>
+    public bool HasRewardChoice { get; set; }
+
+    /// <summary>What the offered reward choice runs when it starts to hide; none until it is offered.</summary>
+    public Action? RewardHideStart { get; private set; }
+
     public void Show(RunWindow window) => Shown.Add(window);
 
-    public bool ShowInterstitialReward(Action onHideStart) => false;
+    public bool ShowInterstitialReward(Action onHideStart)
+    {
+        if (HasRewardChoice)
+            RewardHideStart = onHideStart;
+        return HasRewardChoice;
+    }
 }

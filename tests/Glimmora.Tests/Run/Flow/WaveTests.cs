@@ -1,8 +1,11 @@
 using System.Numerics;
+using AI.Monsters;
 using Audio;
 using Character;
 using Data;
 using Game.Pause;
+using Glimmora.Content.Templates.Monsters;
+using Glimmora.Content.Templates.Weapons;
 using Glimmora.Platform.Audio;
 using Glimmora.Platform.Objects;
 using Map;
@@ -115,6 +118,42 @@ public sealed class WaveTests : IDisposable
 
         Assert.Equal(2, RunRig.Plan.CurrentLayerIndex);
         Assert.Empty(Voices);
+    }
+
+    // The run's end sends its monsters away, which turns the all-killed signal: that clears no wave, and nothing cheers.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Monsters_sent_away_at_the_end_of_a_run_neither_cheer_nor_arm_a_wave(bool leave)
+    {
+        WearSkin(CharacterSexType.Male);
+        StartRun(firstRoomWaves: 1);
+        EnterSecondRoom(waves: 3);
+        SpawnSlime();
+
+        if (leave)
+            rig.Chapter.Leave();
+        else
+        {
+            rig.Chapter.Lose();
+            rig.Chapter.Exit();
+        }
+        rig.Host.StepSeconds(2f);
+
+        Assert.True(rig.Monsters.IsAllMonstersKilled.Value);
+        Assert.Empty(Voices);
+        Assert.Equal(1, RunRig.Plan.CurrentLayerIndex);
+    }
+
+    private void SpawnSlime()
+    {
+        var templates = rig.Host.Engine.Service<TemplateRegistry>();
+        MonsterTemplates.RegisterAll(templates);
+        GameWeapons.RegisterAll();
+        rig.Monsters.templates = MonsterTemplates.Rows();
+        _ = rig.Monsters.SpawnAsync(MonsterType._3002_GreenSlime, 2, 3, autoStart: false);
+        rig.Host.StepUntil(() => rig.Monsters.MonstersOnScene.Count == 1, "the slime", 60);
+        Assert.False(rig.Monsters.IsAllMonstersKilled.Value);
     }
 
     private void WearSkin(CharacterSexType sex)

@@ -1,0 +1,171 @@
+using Character;
+using Character.Player;
+using Data;
+using Data.Stage;
+using Game;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Services;
+using Glimmora.Tests.Services;
+using Glimmora.Tests.Support;
+using Services.Ads;
+using UI.Dialogs;
+
+namespace Glimmora.Tests.Ui;
+
+/// <summary>The revival offer after the hero's death in a real run: its countdown, and a revival by a rewarded video.</summary>
+public sealed class ResurrectionDialogTests : IDisposable
+{
+    private readonly MainSceneHost game;
+    private readonly PlayerCharacter hero;
+
+    public ResurrectionDialogTests()
+    {
+        using (var first = new MainSceneHost())
+        {
+            GameDataContainer.Global.IsTutorCompleted.Value = true;
+            game = first.Relaunch(s => s.WatchSeconds = 0.5f);
+        }
+        hero = game.StartRun();
+        game.Host.StepUntil(() => AdsManager.RewardAd.IsReady, "the first video to load");
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private static ChapterData Plan => GameDataContainer.Chapter.CurrentChapterData!;
+
+    private static ResurrectionDialogWindow Dialog => MainSceneHost.Window<ResurrectionDialogWindow>()!;
+
+    private static bool Lost => ChapterManager.I!.RunEnded;
+
+    [Fact]
+    public void The_countdown_reads_five_down_to_one_and_the_run_is_lost_in_the_first_frame_after_five_seconds()
+    {
+        Die();
+        var started = Time.TimeSinceStart;
+        var read = new List<string>();
+        while (!Lost)
+        {
+            if (read.Count == 0 || read[^1] != Dialog.timerText!.Text)
+                read.Add(Dialog.timerText!.Text);
+            game.Host.Step();
+        }
+
+        Assert.Equal(["5", "4", "3", "2", "1", "0"], read);
+        Assert.InRange(Time.TimeSinceStart - started, 5f, 5f + 2.5f / 60f);
+        game.Host.StepUntil(() => MainSceneHost.IsShown<LooseWindow>(), "the loss window", 120);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        Assert.False(Dialog.IsVisible);
+    }
+
+    [Fact]
+    public void A_watched_video_revives_with_full_health_saves_the_run_and_leaves_no_countdown_to_lose_it_later()
+    {
+        var analytics = new AnalyticsRecorder(game.Analytics);
+        Die();
+        game.Host.StepSeconds(2f);
+
+        game.Tap(Dialog.paymentButtonView!.AdsButton!);
+        Assert.True(Dialog.IsCounting, "the countdown goes on until the video is on screen");
+        game.Host.StepUntil(() => hero.IsAlive, "the revival", 300);
+        game.Host.StepSeconds(6f);
+
+        Assert.Equal(hero.attributes.maxHp.Value, hero.attributes.curHp.Value);
+        Assert.Equal(1, Plan.ResurrectionCount);
+        Assert.False(Plan.IsLoose);
+        Assert.False(Lost);
+        Assert.False(Dialog.IsVisible);
+        Assert.False(Dialog.IsCounting);
+        Assert.Equal(["available success", "started start", "watch watched"], VideoReports(analytics));
+    }
+
+    [Fact]
+    public void A_video_closed_before_its_end_brings_the_popup_back_with_one_full_countdown_and_pays_nothing()
+    {
+        game.Ads.Script.WatchSeconds = 30f;
+        Die();
+        game.Tap(Dialog.paymentButtonView!.AdsButton!);
+        game.Host.StepUntil(() => game.Ads.Playing is not null, "the video on screen", 120);
+        Assert.False(Dialog.IsCounting);
+        Assert.Equal(System.Numerics.Vector3.Zero, Dialog.popup!.Transform.LocalScale);
+        game.Host.StepSeconds(8f);
+        Assert.False(Lost, "no countdown runs while the video plays");
+
+        game.Ads.Close();
+        game.Host.StepUntil(() => Dialog.IsCounting, "the countdown to start again", 120);
+        var restarted = Time.TimeSinceStart;
+        Assert.Equal("5", Dialog.timerText!.Text);
+        game.Host.StepUntil(() => Lost, "the loss", 600);
+
+        Assert.InRange(Time.TimeSinceStart - restarted, 5f, 5.1f);
+        Assert.False(hero.IsAlive);
+        Assert.Equal(0, Plan.ResurrectionCount);
+    }
+
+    [Fact]
+    public void A_video_that_fails_to_display_gives_the_full_countdown_again()
+    {
+        game.Ads.Script.FailingDisplays = 1;
+        Die();
+        game.Host.StepSeconds(3f);
+        Assert.Equal("2", Dialog.timerText!.Text);
+
+        game.Tap(Dialog.paymentButtonView!.AdsButton!);
+        game.Host.StepSeconds(0.4f);
+
+        Assert.Equal("5", Dialog.timerText!.Text);
+        Assert.True(Dialog.IsCounting);
+        game.Host.StepSeconds(3f);
+        Assert.False(Lost);
+    }
+
+    [Fact]
+    public void A_reward_that_arrives_after_the_countdown_lost_the_run_revives_nothing_and_leaves_the_save_lost()
+    {
+        game.Ads.Script.WatchSeconds = 30f;
+        Die();
+        game.Tap(Dialog.paymentButtonView!.AdsButton!);
+        game.Host.StepUntil(() => game.Ads.Playing is not null, "the video on screen", 120);
+        var request = AdsManager.RewardAd.Data!;
+        game.Ads.Close();
+        game.Host.StepUntil(() => Lost, "the countdown to lose the run", 600);
+
+        // The network's reward of the closed video reaches the request late.
+        request.OnReceivedRewardEvent!(new AdReward("reward", 1));
+        game.Host.Step(3);
+
+        Assert.False(hero.IsAlive);
+        Assert.True(Plan.IsLoose);
+        Assert.Equal(0, Plan.ResurrectionCount);
+        Assert.True(MainSceneHost.IsShown<LooseWindow>());
+    }
+
+    [Fact]
+    public void A_later_failed_load_of_the_same_request_never_restarts_a_countdown_after_the_revival()
+    {
+        Die();
+        game.Tap(Dialog.paymentButtonView!.AdsButton!);
+        game.Host.StepUntil(() => hero.IsAlive, "the revival", 300);
+        game.Ads.Script.FailingLoads = int.MaxValue;
+
+        game.Host.StepSeconds(8f);
+
+        Assert.False(Dialog.IsCounting);
+        Assert.False(Lost);
+    }
+
+    // The first killing blow of a beginner's run only halves the hit points: the next one kills.
+    private void Die()
+    {
+        while (hero.IsAlive)
+            hero.TakeDamage(hero.attributes.curHp.Value, false, DamageType.Default);
+        game.Host.StepUntil(() => Dialog.IsCounting, "the revival offer's countdown", 300);
+    }
+
+    private static List<string> VideoReports(AnalyticsRecorder analytics) =>
+        [.. analytics.All.Where(e => e.StartsWith("video_ads")).Select(e =>
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(e[(e.IndexOf(' ') + 1)..]);
+            Assert.Equal("resurrection", json.RootElement.GetProperty("placement").GetString());
+            return $"{e[10..e.IndexOf(' ')]} {json.RootElement.GetProperty("result").GetString()}";
+        })];
+}
