@@ -16,8 +16,8 @@ public static class LateBossKinds
     [
         Boss(_5031_BossCactusLv1, "boss_cactus", 2.6f, static () => new AI5031
         {
-            waitDuration = 1f, moveDuration = 0.8f, stepDuration = 0.03f, lineRenderStepsCount = 10f, jumpSpeed = 8f,
-            cd1AfterAttack = 0.8f, cd2AfterAttack = 0.5f, cd3AfterAttack = 0.9f, buletDelayAttack3 = 0.65f, animationAttackSpeed = 1f,
+            waitDuration = 1f, moveDuration = 0.8f, stepDuration = 0.05f, lineRenderStepsCount = 10f, jumpSpeed = 8f,
+            cd1AfterAttack = 0.8f, cd2AfterAttack = 0.5f, cd3AfterAttack = 0.9f, buletDelayAttack3 = 0.65f, animationAttackSpeed = 0.6f,
         }),
         Boss(_5032_BossTornadoMageLv1, "boss_tornado_mage", 2.5f,
             static () => new AI5032 { waitDuration = 1f, waitBeforeAttack = 0.4f, waitAfterAttack = 1f }),
