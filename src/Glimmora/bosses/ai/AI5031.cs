@@ -68,7 +68,7 @@ public class AI5031 : PathChaserAI
         yield return TurnToTarget();
         var body = character!;
         body.attributes.bulletsPerShot.Value = 1;
-        body.Skin?.AttackRange(() => body.Attack(new AttackData(distance, target, 1)), animationAttackSpeed);
+        BossActions.RangedAttack(body, () => body.Attack(new AttackData(distance, target, 1)), animationAttackSpeed);
         yield return DrawLine();
         line?.ClearPoints();
         yield return WaitWithJitter(cd1AfterAttack);
@@ -142,7 +142,7 @@ public class AI5031 : PathChaserAI
         yield return WaitWithJitter(BurstPause);
         for (var shots = 0; shots < DrawBetween(1, MaxBurst); shots++)
         {
-            body.Skin?.AttackRange(() => body.Attack(new AttackData(distance, Target?.Transform, 3)), 1f);
+            BossActions.RangedAttack(body, () => body.Attack(new AttackData(distance, Target?.Transform, 3)), 1f);
             for (var left = buletDelayAttack3; left > 0f; left -= Time.DeltaTime)
             {
                 body.LookAtDirection(moveDirection, RotationSpeed);

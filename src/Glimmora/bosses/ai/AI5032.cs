@@ -1,25 +1,21 @@
 using System.Collections;
-using AI.Monsters;
-using Glimmora.Platform.Objects;
 
 namespace AI.Bosses;
 
 /// <summary>The giant tornado mage: it stays where it is and, forever, turns to the hero, holds, fires, and rests, every pause uneven.</summary>
-public class AI5032 : AIBase
+public class AI5032 : TargetingBoss
 {
     public float waitDuration;
     public float waitBeforeAttack;
     public float waitAfterAttack;
 
-    public Transform? target;
-
     public override IEnumerator AILoop()
     {
-        target = Target?.Transform;
+        CaptureTarget();
         yield return WaitWithJitter(waitDuration);
         while (true)
         {
-            yield return AttackRoutine(BossActions.DistanceTo(character!, target));
+            yield return AttackRoutine(DistanceToTarget());
             yield return WaitWithJitter(waitAfterAttack);
         }
     }

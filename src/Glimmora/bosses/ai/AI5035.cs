@@ -87,7 +87,7 @@ public class AI5035 : PathChaserAI
         yield return TurnTo(target?.Position ?? body.Transform.Position);
         yield return WaitWithJitter(cdBeforeAttack);
         var shot = new AttackData(distance, target, attackType) { EndCallback = end => Split(end, distance) };
-        body.Skin?.AttackRange(() => body.Attack(shot), a.baseAttackSpeed.Value);
+        BossActions.RangedAttack(body, () => body.Attack(shot), a.baseAttackSpeed.Value);
         yield return WaitWithJitter(cooldown);
         yield return null;
     }

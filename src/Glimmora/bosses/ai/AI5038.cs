@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using AI.Monsters;
-using Glimmora.Platform.Objects;
 using Weapon;
 
 namespace AI.Bosses;
@@ -11,7 +10,7 @@ namespace AI.Bosses;
 /// its table, then a fixed pause: a salvo of four thunder marks on distinct empty cells, each strike releasing a
 /// volley from where it struck; a bouncing shot of four to six volleys; or a single shot.
 /// </summary>
-public class AI5038 : AIBase
+public class AI5038 : TargetingBoss
 {
     private const int MarksPerSalvo = 4;
     private const float StrikeVolleyDistance = 1f;
@@ -25,18 +24,17 @@ public class AI5038 : AIBase
     /// <summary>The cells marked in the current salvo, in marking order.</summary>
     public List<Vector3> ls = [];
     public int iterator;
-    public Transform? target;
 
     public readonly int[] mas = [2, 2, 3, 1, 2, 3, 3, 2, 1, 2, 1, 2, 1, 1, 3, 2, 2, 1, 3, 1, 1, 2, 2, 1, 1, 3, 3, 2, 1, 2, 3, 3, 2, 1, 3, 2, 2, 1, 3];
 
     public override IEnumerator AILoop()
     {
-        target = Target?.Transform;
+        CaptureTarget();
         yield return WaitWithJitter(waitDuration);
         while (true)
         {
             var attack = RandomTableEntry.Draw(mas);
-            var distance = BossActions.DistanceTo(character!, target);
+            var distance = DistanceToTarget();
             if (attack is < 1 or > 3)
             {
                 yield return null;
@@ -55,8 +53,8 @@ public class AI5038 : AIBase
     /// <summary>The thunder salvo: four marks, <see cref="waitBetweenMarks"/> apart.</summary>
     public IEnumerator Attack1Routine(float distance)
     {
-        var a = character!.attributes;
-        (a.bulletsPerShot.Value, a.ricochetForWallsCount.Value) = (1, 0);
+        SetVolleys(1);
+        SetRicochets(0);
         iterator = 0;
         ls.Clear();
         for (var mark = 0; mark < MarksPerSalvo; mark++)
@@ -84,12 +82,11 @@ public class AI5038 : AIBase
 
     private IEnumerator Shot(float distance, int volleys, int ricochets, int attackType)
     {
-        var body = character!;
-        var a = body.attributes;
-        (a.bulletsPerShot.Value, a.ricochetForWallsCount.Value) = (volleys, ricochets);
-        yield return TurnTo(target?.Position ?? body.Transform.Position);
-        body.Skin?.AttackRange(null, 1f);
-        body.Attack(new AttackData(distance, Target?.Transform, attackType));
+        SetVolleys(volleys);
+        SetRicochets(ricochets);
+        yield return TurnToTarget();
+        character!.Skin?.AttackRange(null, 1f);
+        character.Attack(new AttackData(distance, Target?.Transform, attackType));
         yield return null;
     }
 }

@@ -1,6 +1,4 @@
 using System.Collections;
-using AI.Monsters;
-using Glimmora.Platform.Objects;
 
 namespace AI.Bosses;
 
@@ -8,22 +6,20 @@ namespace AI.Bosses;
 /// The giant fire spirit: it stays where it is and, by pattern strings of three shots, turns to the hero and fires
 /// one of its three attacks, always the same pause after each; a string's shots share the distance taken before it.
 /// </summary>
-public class AI5040 : AIBase
+public class AI5040 : TargetingBoss
 {
     public float waitDuration;
     public float waitAfterAttack;
-
-    public Transform? target;
 
     public readonly string[] mas = ["123", "321", "121", "323"];
 
     public override IEnumerator AILoop()
     {
         yield return WaitWithJitter(waitDuration);
-        target = Target?.Transform;
+        CaptureTarget();
         while (true)
         {
-            var distance = BossActions.DistanceTo(character!, target);
+            var distance = DistanceToTarget();
             foreach (var letter in PatternStrings.Pick(mas))
             {
                 yield return PatternStrings.AttackOf(letter) switch

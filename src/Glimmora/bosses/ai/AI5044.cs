@@ -95,7 +95,7 @@ public class AI5044 : AI3028
         var body = character!;
         body.attributes.bulletsPerShot.Value = volleys;
         yield return TurnTo(target?.Position ?? body.Transform.Position);
-        body.Skin?.AttackRange(() =>
+        BossActions.RangedAttack(body, () =>
         {
             var shot = new AttackData(extra ? distance + DrawBetween(3, 4) : distance, target, attackType);
             if (burns)

@@ -43,10 +43,7 @@ public class AI5045 : AI3028
     {
         var body = character!;
         var shot = new AttackData(distance, target, 2) { EndCallback = end => Split(end, distance) };
-        if (body.Skin is { } skin)
-            yield return skin.AttackRangeRoutine(() => body.Attack(shot), body.attributes.baseAttackSpeed.Value);
-        else
-            body.Attack(shot);
+        return BossActions.RangedAttackRoutine(body, () => body.Attack(shot), body.attributes.baseAttackSpeed.Value);
     }
 
     private void Split(Vector3 end, float distance)

@@ -5,8 +5,6 @@ using DefaultNamespace;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Navigation;
-using Glimmora.Platform.Objects;
-using Weapon;
 
 namespace AI.Bosses;
 
@@ -16,7 +14,7 @@ namespace AI.Bosses;
 /// tracking the hero, or three leaps at the hero, each landing with a blast around it and followed by a shot. Every
 /// attack is announced by its melee animation.
 /// </summary>
-public class AI5046 : AIBase
+public class AI5046 : TargetingBoss
 {
     private const float EndPointRadius = 0.05f;
     private const int Volleys = 3;
@@ -30,7 +28,6 @@ public class AI5046 : AIBase
 
     public Vector3 sPosition;
     public Vector3 ePosition;
-    public Transform? target;
     public int[] shuffleBox = [0, 0, 1, 1, 2, 2];
     public IndexesUtility.IndexLoop? indexLoop;
     public Func<IEnumerator>[] attacks = [];
@@ -39,7 +36,7 @@ public class AI5046 : AIBase
     {
         base.Init();
         indexLoop = ShuffledIndexLoop.Init(shuffleBox);
-        target = Target?.Transform;
+        CaptureTarget();
         attacks = [Attack1Routine, Attack2Routine, Attack3Routine];
     }
 
@@ -58,8 +55,8 @@ public class AI5046 : AIBase
     public IEnumerator Attack1Routine()
     {
         var distance = DistanceToTarget();
-        character!.attributes.ricochetForWallsCount.Value = 2;
-        yield return TurnTo(TargetPosition);
+        SetRicochets(2);
+        yield return TurnToTarget();
         yield return MeleeShot(distance, 1);
         yield return null;
     }
@@ -68,10 +65,10 @@ public class AI5046 : AIBase
     public IEnumerator Attack2Routine()
     {
         var body = character!;
-        yield return TurnTo(TargetPosition);
+        yield return TurnToTarget();
         for (var shot = 0; shot < Volleys; shot++)
         {
-            body.attributes.ricochetForWallsCount.Value = 0;
+            SetRicochets(0);
             yield return MeleeShot(DistanceToTarget(), 2);
             for (var left = waitAfterSecondWeapon; left > 0f; left -= Time.DeltaTime)
             {
@@ -99,8 +96,8 @@ public class AI5046 : AIBase
             }
             yield return TurnTo(ePosition);
             yield return Jump();
-            yield return TurnTo(TargetPosition);
-            character!.attributes.ricochetForWallsCount.Value = 0;
+            yield return TurnToTarget();
+            SetRicochets(0);
             yield return MeleeShot(distance, 3);
             yield return Wait(waitAfterAttack * 0.5f);
         }
@@ -128,13 +125,7 @@ public class AI5046 : AIBase
     // The melee animation up to its attack moment, then the shot.
     private IEnumerator MeleeShot(float distance, int attackType)
     {
-        var body = character!;
-        if (body.Skin is { } skin)
-            yield return skin.AttackMeleeRoutine(null, 1f);
-        body.Attack(new AttackData(distance, target, attackType));
+        yield return BossActions.MeleeAttackRoutine(character!, null, 1f);
+        Fire(distance, attackType);
     }
-
-    private Vector3 TargetPosition => target?.Position ?? character!.Transform.Position;
-
-    private float DistanceToTarget() => BossActions.DistanceTo(character!, target);
 }

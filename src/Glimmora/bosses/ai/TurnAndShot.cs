@@ -19,7 +19,7 @@ public static class TurnAndShot
         yield return boss.LookAtPoint(point, body.attributes.baseRotationSpeed.Value);
         if (hold > 0f)
             yield return boss.Wait(hold * MonsterManager.RandomDisp);
-        body.Skin?.AttackRange(() => body.Attack(new AttackData(distance, target, attackType)), 1f);
+        BossActions.RangedAttack(body, () => body.Attack(new AttackData(distance, target, attackType)), 1f);
         yield return null;
     }
 }
