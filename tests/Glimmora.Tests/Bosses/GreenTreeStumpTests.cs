@@ -67,6 +67,26 @@ public sealed class GreenTreeStumpTests : IDisposable
     }
 
     [Fact]
+    public void A_leap_that_would_end_off_the_floor_waits_until_the_hero_gives_one_that_does_not()
+    {
+        var stump = Stump(out var shots, 2, 2, 2, 2, 2, 2);
+        var body = stump.character!;
+        var reach = 6f;
+        scene.Hero.Warp(body.Transform.Position + new Vector3(0f, 0f, -reach));
+        scene.Host.StepUntil(() => shots.Shots.Count == 1, "the first leap and its shot", 900);
+
+        // The next leaps keep the first one's length: toward a hero close by on the left it would end past the wall.
+        var landedAt = body.Transform.Position;
+        scene.Hero.Warp(landedAt with { X = landedAt.X - 1.5f });
+        scene.Host.StepSeconds(2f);
+        Assert.Equal(landedAt, body.Transform.Position);
+        Assert.Single(shots.Shots);
+
+        scene.Hero.Warp(landedAt + new Vector3(0f, 0f, reach));
+        scene.Host.StepUntil(() => body.Transform.Position.Y > 0.05f, "the leap once its end lies on the floor", 120);
+    }
+
+    [Fact]
     public void A_frozen_stump_hangs_in_mid_air_until_the_freeze_ends()
     {
         var stump = Stump(out _, 2, 2, 2, 2, 2, 2);
