@@ -16,6 +16,9 @@ public sealed class ArrangeManager : NSSingleton<ArrangeManager>
     /// <summary>While true the wave timer holds its countdown; no build sets it.</summary>
     public bool IsArranging;
 
+    /// <summary>Waves whose monsters are announced or on their way in and have not all arrived yet.</summary>
+    public int ArrivingWaves { get; internal set; }
+
     public void Arrange(int[,] mapData, bool isFirst) =>
         (isFirst ? ArrangeManagerRoutines.ArrangeAllFirst(mapData) : ArrangeManagerRoutines.ArrangeAllNoFirst(mapData)).Forget("Room build");
 

@@ -97,17 +97,29 @@ public static class ArrangeManagerRoutines
                 return;
             cells.Add(room.CenterCellToPosition(x, 0, z));
         });
-        if (delay > 0f)
-            await AnnounceSpawns(cells, delay);
-        if (GameDataContainer.Chapter.CurrentChapterData is not { IsBattle: true })
-            return;
-        var started = new List<Task>(bosses.Count + spawns.Count);
-        foreach (var (type, x, z) in bosses)
-            started.Add(bossFights.AddBossFightAsync(type, x, z));
-        foreach (var (type, x, z) in spawns)
-            started.Add(monsters.SpawnAsync(type, x, z, autoStart: true));
-        await Task.WhenAll(started);
-        monsters.UpdateIsAllMonstersKilled();
+        // Until the whole wave has arrived it is still to come: the cleared room it is announced in keeps its door
+        // shut, so the hero cannot leave during the announcement and the wave never lands in the next room.
+        var manager = ArrangeManager.I;
+        manager.ArrivingWaves++;
+        try
+        {
+            if (delay > 0f)
+                await AnnounceSpawns(cells, delay);
+            if (GameDataContainer.Chapter.CurrentChapterData is not { IsBattle: true })
+                return;
+            var started = new List<Task>(bosses.Count + spawns.Count);
+            foreach (var (type, x, z) in bosses)
+                started.Add(bossFights.AddBossFightAsync(type, x, z));
+            foreach (var (type, x, z) in spawns)
+                started.Add(monsters.SpawnAsync(type, x, z, autoStart: true));
+            await Task.WhenAll(started);
+            monsters.UpdateIsAllMonstersKilled();
+        }
+        finally
+        {
+            manager.ArrivingWaves--;
+            GameDataContainer.Stage.UpdateDoorState();
+        }
     }
 
     /// <summary>Holds the between-room build while the paced reward choice is open.</summary>

@@ -62,6 +62,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         monsters = MonsterManager.Required;
         monsters.IsAllMonstersKilled.AddListener(OnAllMonstersKilled, false);
         GameDataContainer.Stage.LevelUpRequested += LevelUp;
+        GameDataContainer.Stage.NoWaveArriving = static () => ArrangeManager.I.ArrivingWaves == 0;
     }
 
     /// <summary>Starts a run on <paramref name="data"/>; its <paramref name="energyCost"/> is taken once its first room is ready, never when it cannot be built.</summary>
