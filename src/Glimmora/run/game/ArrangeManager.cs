@@ -16,6 +16,9 @@ public sealed class ArrangeManager : NSSingleton<ArrangeManager>
     /// <summary>While true the wave timer holds its countdown; no build sets it.</summary>
     public bool IsArranging;
 
+    /// <summary>A room is being built: from its first step until its cover is gone.</summary>
+    public bool IsBuilding { get; internal set; }
+
     /// <summary>Waves whose monsters are announced or on their way in and have not all arrived yet.</summary>
     public int ArrivingWaves { get; internal set; }
 

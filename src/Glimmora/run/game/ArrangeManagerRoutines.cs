@@ -158,6 +158,8 @@ public static class ArrangeManagerRoutines
         if (loading.Value)
             return;
         loading.Value = true;
+        var manager = ArrangeManager.I;
+        manager.IsBuilding = true;
         try
         {
             await build(mapData);
@@ -172,6 +174,7 @@ public static class ArrangeManagerRoutines
         finally
         {
             loading.Value = false;
+            manager.IsBuilding = false;
         }
     }
 

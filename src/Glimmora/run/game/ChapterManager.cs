@@ -339,6 +339,10 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         }
         CameraMover.I?.Shake();
         yield return LevelUpSecondWait;
+        // A level-up just as the hero leaves a room: the choice pauses the game, so offered behind the next room's
+        // cover it would hold that room's build there; it waits for the room to be uncovered.
+        while (ArrangeManager.I.IsBuilding)
+            yield return null;
         if (InProgress)
             RunPorts.Windows.Show(RunWindow.SelectAbility);
     }
