@@ -78,6 +78,9 @@ public static class ArrangeManagerRoutines
     {
         var monsters = MonsterManager.Required;
         var bossFights = BossFightController.Required;
+        // The wave belongs to the run it was armed in: left during the wait, that run spawns nothing, nor does a run
+        // started meanwhile get it.
+        var run = GameDataContainer.Chapter.CurrentChapterData;
         if (withClear)
         {
             monsters.ReleaseAll();
@@ -105,7 +108,7 @@ public static class ArrangeManagerRoutines
         {
             if (delay > 0f)
                 await AnnounceSpawns(cells, delay);
-            if (GameDataContainer.Chapter.CurrentChapterData is not { IsBattle: true })
+            if (run is not { IsBattle: true } || !ReferenceEquals(run, GameDataContainer.Chapter.CurrentChapterData))
                 return;
             var started = new List<Task>(bosses.Count + spawns.Count);
             foreach (var (type, x, z) in bosses)
