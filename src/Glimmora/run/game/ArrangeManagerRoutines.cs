@@ -162,7 +162,7 @@ public static class ArrangeManagerRoutines
             return;
         loading.Value = true;
         var manager = ArrangeManager.I;
-        manager.IsBuilding = true;
+        manager.IsBuilding = manager.IsArranging = true;
         try
         {
             await build(mapData);
@@ -177,7 +177,7 @@ public static class ArrangeManagerRoutines
         finally
         {
             loading.Value = false;
-            manager.IsBuilding = false;
+            manager.IsBuilding = manager.IsArranging = false;
         }
     }
 
@@ -279,6 +279,7 @@ public static class ArrangeManagerRoutines
     // The guard is released just before the event, so the run's handlers may already ask for the next room.
     private static void Arranged()
     {
+        ArrangeManager.I.IsArranging = false;
         GameDataContainer.Stage.NextLevelIsLoading.Value = false;
         ArrangeManager.I.RaiseArranged();
     }

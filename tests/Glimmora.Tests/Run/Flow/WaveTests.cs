@@ -8,6 +8,7 @@ using Game.Pause;
 using Glimmora.Content.Templates.Monsters;
 using Glimmora.Content.Templates.Weapons;
 using Glimmora.Platform.Audio;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Map;
 using Utility.ItemCollector;
@@ -175,6 +176,35 @@ public sealed class WaveTests : IDisposable
 
         rig.Monsters.KillAll();
         rig.Host.StepUntil(() => RunRig.Stage.DoorIsOpen.Value, "the door opens once the last wave has fallen", 300);
+    }
+
+    // The paced reward choice holds a room's build for as long as the player takes: the new room's wave timer holds
+    // with it, so no wave is armed behind the cover and the room starts with its first two waves only.
+    [Fact]
+    public void A_build_held_by_the_reward_choice_holds_the_new_rooms_wave_timer()
+    {
+        StartRun(firstRoomWaves: 1);
+        var global = GameDataContainer.Global;
+        global.RateUsIsShowed.Value = true;
+        var twoMinutesAgo = Clocks.Current.TimeOfDay - TimeSpan.FromMinutes(2);
+        (global.ADS.LastInterstitialShowedTime.Value, global.ADS.LastRewardShowedTime.Value) = (twoMinutesAgo, twoMinutesAgo);
+        rig.Windows.HasRewardChoice = true;
+        var plan = RunRig.Plan;
+        plan.CurrentMapIndex = 1;
+        plan.Maps[2] = plan.Maps[2] with { Layers = [0, 0, 0] };
+        var arranged = 0;
+        ArrangeManager.I.OnArranged += () => arranged++;
+        rig.Chapter.NextMap();
+        rig.Host.StepUntil(() => rig.Windows.RewardHideStart is not null, "the reward choice", 300);
+
+        rig.Host.StepSeconds(25f);
+        Assert.Equal(0, plan.CurrentLayerIndex);
+        Assert.Equal(0, arranged);
+
+        rig.Windows.RewardHideStart!();
+        rig.Host.StepUntil(() => arranged > 0, "the room is arranged once the reward is taken", 600);
+        Assert.Equal(1, plan.CurrentLayerIndex);
+        Assert.Equal(TimeSpan.FromSeconds(20), plan.SpawnTimer);
     }
 
     private void RegisterMonsters()
