@@ -20,6 +20,7 @@ using Testing.RateUsAB;
 using Utility;
 using Utility.ItemCollector;
 using Weapon.Bullet;
+using ChapterData = Data.Stage.ChapterData;
 
 namespace Map;
 
@@ -206,11 +207,18 @@ public static class ArrangeManagerRoutines
         await GameTask.Delay(0.2f, GameTask.SceneEnd);
         hero.EnableCharacter();
         await GameTask.Delay(0.7f, GameTask.SceneEnd);
-        if (!GameDataContainer.Global.IsSandBox)
-            RunPorts.Windows.Show(RunWindow.SelectStartAbility);
-        plan.CurrentMapData.OnStart?.Invoke();
+        // The player may have left from the pause menu since the hero appeared: the lobby gets no ability window.
+        if (IsInProgress(plan))
+        {
+            if (!GameDataContainer.Global.IsSandBox)
+                RunPorts.Windows.Show(RunWindow.SelectStartAbility);
+            plan.CurrentMapData.OnStart?.Invoke();
+        }
         Arranged();
     }
+
+    private static bool IsInProgress(ChapterData plan) =>
+        plan.IsBattle && ReferenceEquals(plan, GameDataContainer.Chapter.CurrentChapterData) && ChapterManager.I is not { RunEnded: true };
 
     private static async Task BuildLater(int[,] mapData)
     {
