@@ -25,22 +25,33 @@ public sealed class BossFightSampleTests
         Assert.Empty(unplaced);
     }
 
-    [Fact]
-    public void A_fight_sample_starts_the_run_in_the_room_that_holds_it_with_its_boss_fighting()
+    // The later bosses, each with the script it must fight by in its own room rather than a stand-in's.
+    [Theory]
+    [InlineData(BossFightType._15006_GiantArcher, typeof(AI5006))]
+    [InlineData(BossFightType._15015_GiantRedRockGolem, typeof(AI5015))]
+    [InlineData(BossFightType._15017_GiantFireBallMage, typeof(AI5017))]
+    [InlineData(BossFightType._15020_Demon, typeof(AI5020))]
+    [InlineData(BossFightType._15021_DarkAngel, typeof(AI5021))]
+    [InlineData(BossFightType._15023_GiantFireDragon, typeof(AI5023))]
+    [InlineData(BossFightType._15024_GiantPurplePlantWithBlueVines, typeof(AI5024))]
+    [InlineData(BossFightType._15026_GiantBat, typeof(AI5026))]
+    [InlineData(BossFightType._15028_GiantGrayWolf, typeof(AI5028))]
+    [InlineData(BossFightType._15029_GiantBrownScarecrow, typeof(AI5029))]
+    public void A_fight_sample_starts_the_run_in_the_room_that_holds_it_with_its_boss_fighting(BossFightType fight, Type script)
     {
         using var host = new GameHost();
         host.Engine.Service<InputSystem>().SetDevice(new ScriptedInputDevice());
         var services = ServiceDevices.Current;
         (services.Ads, services.Social) = (new LocalAdNetwork(), new LocalSocialSdk());
         GameContent.Register(host.Engine);
-        GameLaunch.Open(host.Engine, sample: "fight" + (int)BossFightType._15021_DarkAngel);
+        GameLaunch.Open(host.Engine, sample: "fight" + (int)fight);
 
-        host.StepUntil(() => MonsterManager.I?.MonstersOnScene.Any(static m => m is AI5021 { isAIRunning: true }) == true, "the angel fighting", 60 * 30);
+        host.StepUntil(() => MonsterManager.I?.MonstersOnScene.Any(m => m.GetType() == script && m.isAIRunning) == true, $"{script.Name} fighting", 60 * 30);
 
         host.StepSeconds(1f);
 
         var plan = GameDataContainer.Chapter.CurrentChapterData!;
-        Assert.True(BossFightSample.TryFind(BossFightType._15021_DarkAngel, out var chapter, out var room));
+        Assert.True(BossFightSample.TryFind(fight, out var chapter, out var room));
         Assert.Equal((chapter, room), (plan.CurrentChapterType, plan.CurrentMapData.RoomId));
         Assert.True(GameDataContainer.Global.IsTutorCompleted.Value);
         Assert.False(MainSceneHost.IsShown<UI.Dialogs.RateUsWindow>());
