@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 
@@ -48,7 +47,7 @@ public abstract class PathChaserAI : AIBase
     /// </summary>
     public IEnumerator UpdateStraightDirectionRoutine(Transform target, float interval) => Steer(() => target.Position, interval, straight: true);
 
-    // Off the surface it tries again every frame.
+    // Off the surface it tries again every frame; an interval of no time still gives the frame up.
     private IEnumerator Steer(Func<Vector3> target, float interval, bool straight = false)
     {
         var body = character!;
@@ -59,16 +58,11 @@ public abstract class PathChaserAI : AIBase
                 yield return null;
                 continue;
             }
-            var pass = Time.FrameCount;
             var to = target();
             agent.CalculatePath(to, path!);
             if (path!.CornerCount > 1)
                 moveDirection = (straight ? to : path.Corners[1]) - body.Transform.Position;
             yield return interval > 0f ? WaitWithJitter(interval) : null;
-            // A wait counts the frame it starts in, so in a frame longer than the interval it ends at once: the next
-            // pass waits for the next frame rather than asking for paths without end.
-            if (Time.FrameCount == pass)
-                yield return null;
         }
     }
 }
