@@ -12,6 +12,9 @@ namespace Glimmora.Content.Templates.Monsters;
 /// </summary>
 public static class LateBossKinds
 {
+    // The burrowers' fields burn by a whole attack's damage each tick: slower ticks leave the hero time to step out.
+    private const float BurningTick = 0.4f;
+
     public static IReadOnlyList<MonsterKind> All { get; } =
     [
         Boss(_5031_BossCactusLv1, "boss_cactus", 2.6f, static () => new AI5031
@@ -32,10 +35,11 @@ public static class LateBossKinds
         Burrower(_5044_BossDrillingDragonYellow, "boss_drill_dragon", 2.5f, static () => new AI5044
         {
             waitDuration = 1f, waitAfterSpawn = 0.6f, waitAfterAttack = 0.8f, waitBeforeAttack = 0.4f, hideDuration = 1.5f, waitBeforeHide = 0.3f,
+            fireFieldTickStep = BurningTick,
         }),
         Burrower(_5045_GiantRedWorm, "boss_red_worm", 2.6f, static () => new AI5045
         {
-            waitDuration = 1f, waitAfterSpawn = 0.6f, waitAfterAttack = 0.9f, hideDuration = 1.5f,
+            waitDuration = 1f, waitAfterSpawn = 0.6f, waitAfterAttack = 0.9f, hideDuration = 1.5f, fireFieldTickStep = BurningTick,
         }),
         Boss(_5046_GiantGreenTreeStump, "boss_green_stump", 2.7f, static () => new AI5046
         {
