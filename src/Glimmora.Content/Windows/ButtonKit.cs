@@ -80,10 +80,11 @@ public static class ButtonKit
     /// <summary>
     /// A pay control pinned like <see cref="WindowLayoutKit.Pin"/> with the sub-buttons asked for, each over the
     /// whole control: free (captioned <paramref name="freeCaption"/>), gold (coin and price), diamond (gem) and
-    /// advertisement (a video sign and <paramref name="adsCaption"/>). Its owner turns on the ones it uses.
+    /// advertisement (a video sign and <paramref name="adsCaption"/>). Its owner turns on the ones it uses. A gold
+    /// caption stands left of the coin, which then moves right to make room for it.
     /// </summary>
     public static PaymentButtonView PayControl(Transform parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, PayOptions options,
-        string freeCaption = "Take", string adsCaption = "Watch")
+        string freeCaption = "Take", string adsCaption = "Watch", string goldCaption = "")
     {
         var rect = WindowLayoutKit.Pin(parent, name, anchor, size, offset);
         var pay = WindowLayoutKit.View<PaymentButtonView>(rect);
@@ -92,7 +93,7 @@ public static class ButtonKit
             pay.defaultButton = Button(rect.Transform, "defaultButton", freeCaption, WindowLayoutKit.Centre, size, Vector2.Zero, UiStyle.Positive);
         if (options.HasFlag(PayOptions.Gold))
         {
-            pay.goldButton = PriceButton(rect.Transform, "goldButton", string.Empty, "soft_icon", 0, WindowLayoutKit.Centre, size, Vector2.Zero, UiStyle.Primary);
+            pay.goldButton = PriceButton(rect.Transform, "goldButton", goldCaption, "soft_icon", 0, WindowLayoutKit.Centre, size, Vector2.Zero, UiStyle.Primary);
             pay.goldText = pay.goldButton.Transform.Find("Price")!.Object.GetComponent<Label>();
         }
         if (options.HasFlag(PayOptions.Diamond))

@@ -112,7 +112,10 @@ public sealed class TutorialScenarioTests : IDisposable
             AnswerTheAbilityChoice();
             return !MonsterManager.I!.MonstersOnScene.Exists(static m => m.character?.attributes.team.Value == 1);
         }, "the hero to clear the room standing still", FightFrames);
-        Assert.True(PlayerController.I!.Hero!.IsAlive);
+        // The tutorial teaches standing still to shoot: a new player who does only that must come out of each
+        // room with three quarters of the hero's health or more, not on the brink of falling.
+        var hero = PlayerController.I!.Hero!;
+        Assert.True(hero.attributes.curHp.Value >= hero.attributes.maxHp.Value * 3 / 4, $"hero left with {hero.attributes.curHp.Value} of {hero.attributes.maxHp.Value}");
     }
 
     private void AnswerTheAbilityChoice()

@@ -14,7 +14,7 @@ public static class AbilityAssets
     public static void Fill(AbilitiesManager manager)
     {
         manager.multishotAbility = Ability<MultishotAbility>(AbilityType.Multishot, "Multishot", "One more volley every attack; each shot hits a little softer and attacks come a little slower", 2, 1, 0, 1);
-        manager.ricochetAbility = Ability<RicochetAbility>(AbilityType.Ricochet, "Ricochet", "Shots bounce on from enemy to enemy, up to three times", 1, 1, 0, 1);
+        manager.ricochetAbility = Ability<RicochetAbility>(AbilityType.Ricochet, "Ricochet", "Shots fly on at full strength through the first three enemies they hit", 1, 1, 0, 1);
         manager.frontArrowPlusOneAbility = Ability<FrontArrowPlusOneAbility>(AbilityType.FrontArrowPlusOne, "Front Arrow +1", "One more shot straight ahead; shots hit a little softer", 2, 1, 0, 1);
         manager.piercingShotAbility = Ability<PiercingShotAbility>(AbilityType.PiercingShot, "Piercing Shot", "Shots fly on through the enemies they hit", 1, 1, 0, 1);
         manager.bouncyWallAbility = Ability<BouncyWallAbility>(AbilityType.BouncyWall, "Bouncy Wall", "Shots bounce off a wall once", 1, 0, 0, 1);

@@ -83,9 +83,8 @@ public static class TalentsTabLayout
         var view = WindowLayoutKit.View<View>(WindowLayoutKit.Stretch(band, "buttonsView", new Vector2(0f, 0.02f), new Vector2(1f, 0.14f)));
         var size = new Vector2(440f, 160f);
         screen.selectButton = ButtonKit.Button(view.Transform, "selectButton", "Select", new Vector2(0.5f, 0.5f), size, new Vector2(-250f, 0f), UiStyle.Secondary);
-        screen.upgradeButton = ButtonKit.PayControl(view.Transform, "upgradeButton", new Vector2(0.5f, 0.5f), size, new Vector2(250f, 0f), PayOptions.Gold);
-        WindowLayoutKit.Text(screen.upgradeButton.goldButton!.Transform, "Caption", "Upgrade", new Vector2(0.06f, 0f), new Vector2(0.56f, 1f), UiStyle.ButtonTextSize * 0.8f,
-            UiAlignment.MiddleRight);
+        screen.upgradeButton = ButtonKit.PayControl(view.Transform, "upgradeButton", new Vector2(0.5f, 0.5f), size, new Vector2(250f, 0f), PayOptions.Gold,
+            goldCaption: "Upgrade");
         return view;
     }
 

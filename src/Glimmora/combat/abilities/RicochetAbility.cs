@@ -2,7 +2,10 @@ using Character;
 
 namespace Abilities;
 
-/// <summary>Shots bounce on from one enemy to the next, three times.</summary>
+/// <summary>
+/// Shots keep flying after they hit an enemy, on the same line and at full damage, for the first three enemies they
+/// meet; they do not turn towards another target.
+/// </summary>
 public sealed class RicochetAbility : BaseAbility
 {
     public override void ApplyTo(CharacterBase character)

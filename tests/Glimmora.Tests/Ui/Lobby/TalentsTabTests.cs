@@ -33,6 +33,20 @@ public sealed class TalentsTabTests : LobbyScenario
     }
 
     [Fact]
+    public void The_upgrade_buttons_caption_coin_and_price_stand_side_by_side_without_overlapping()
+    {
+        OpenTab(LobbyWindowTabType.Talents);
+
+        var button = Tab.upgradeButton!.goldButton!.Transform;
+        var parts = new[] { "Label", "Currency", "Price" }
+            .Select(name => button.Find(name)!.Object.GetComponent<Glimmora.Platform.UI.RectTransform>()!.CanvasRect).ToArray();
+
+        Assert.Equal("Upgrade", button.Find("Label")!.Object.GetComponent<Glimmora.Platform.UI.Label>()!.Text);
+        for (var i = 1; i < parts.Length; i++)
+            Assert.True(parts[i - 1].Max.X <= parts[i].Min.X, $"part {i} starts at {parts[i].Min.X}, before the one left of it ends at {parts[i - 1].Max.X}");
+    }
+
+    [Fact]
     public void A_paid_upgrade_is_stored_before_its_reveal_so_quitting_halfway_keeps_it_and_nothing_is_paid_twice()
     {
         GameDataContainer.Global.Soft.Value = 350;
