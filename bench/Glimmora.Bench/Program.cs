@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Running;
+using Glimmora.Bench.Allocations;
 using Glimmora.Bench.Bosses;
 using Glimmora.Bench.Bullets;
 using Glimmora.Bench.Crowd;
@@ -15,7 +16,8 @@ namespace Glimmora.Bench;
 /// <c>-- idle</c> the idle lobby and 60 s of an idle room (bytes a frame, frame times, the store's snapshots);
 /// <c>-- bullets</c> one bullet physics step with 100, 500 and 2,000 bullets; <c>-- monsters [counts]</c> the monster crowd
 /// (15, 60 and 240 monsters of mixed kinds, 500 bullets, 20 effects); <c>-- skulls</c> the split skull's fight with all 15 skulls out;
-/// <c>-- spells</c> the spell room (60 monsters, 12 orbs, 3 mines, 4 fire fields, 2 thunderbolts).
+/// <c>-- spells</c> the spell room (60 monsters, 12 orbs, 3 mines, 4 fire fields, 2 thunderbolts); <c>-- allocs monsters|skulls|spells [frames]</c>
+/// what a steady frame of one of those rooms allocates, by type.
 /// </summary>
 public static class Program
 {
@@ -37,6 +39,9 @@ public static class Program
                 break;
             case "bullets":
                 BulletStepTiming.Run(2000);
+                break;
+            case "allocs":
+                AllocationTiming.Run(args.ElementAtOrDefault(1) ?? "monsters", args.Length > 2 ? int.Parse(args[2]) : 20000);
                 break;
             case "paths":
                 PathQueryTiming.Run(1000);

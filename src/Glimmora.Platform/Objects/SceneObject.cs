@@ -189,8 +189,9 @@ public sealed class SceneObject
     private void SetSceneRecursive(Scene scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children)
-            child.Object.SetSceneRecursive(scene);
+        // By index, as in the other walks: a walk over the read-only view would box an enumerator at every node.
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).Object.SetSceneRecursive(scene);
     }
 
     private void RefreshActiveInHierarchy()

@@ -101,10 +101,32 @@ public sealed class ControllerTests : IDisposable
     [InlineData(0f, 0)]
     [InlineData(-1f, 0)]
     [InlineData(0.04f, 2)]
-    public void A_wait_ends_at_once_for_no_time_else_after_the_frames_its_time_takes(float seconds, int framesAfterStart)
+    [InlineData(0.01f, 1)]
+    public void A_wait_ends_at_once_for_no_time_else_after_the_frames_its_time_takes_and_never_in_its_first(float seconds, int framesAfterStart)
     {
         var controller = Fighter().Controller!;
         Assert.Equal(framesAfterStart, FramesUntilEnd(controller, controller.Wait(seconds)));
+    }
+
+    [Fact]
+    public void Waits_of_one_controller_keep_their_own_time_while_ended_ones_are_taken_up_again()
+    {
+        var controller = Fighter().Controller!;
+        var (start, ended) = (Time.FrameCount, new Dictionary<string, int>());
+        IEnumerator Timed(string name, float seconds)
+        {
+            yield return controller.Wait(seconds);
+            ended[name] = Time.FrameCount - start;
+        }
+        IEnumerator Chain()
+        {
+            yield return Timed("short", 0.055f);
+            yield return Timed("after short", 0.21f);
+        }
+        controller.StartRoutine(Timed("long", 0.31f));
+        controller.StartRoutine(Chain());
+        rig.Host.Step(40);
+        Assert.Equal((18, 3, 15), (ended["long"], ended["short"], ended["after short"]));
     }
 
     [Fact]

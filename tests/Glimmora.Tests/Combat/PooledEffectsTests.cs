@@ -47,6 +47,23 @@ public sealed class PooledEffectsTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_played_without_a_handle_goes_back_to_its_pool_once_done_while_a_held_use_stays()
+    {
+        var burst = new FXElement { effect = Burst };
+        Effects.Play(burst, Vector3.Zero);
+        Effects.Play(burst, Vector3.Zero);
+        Assert.Equal((2, 2), (Effects.InstanceCount, Effects.ActiveCount));
+        rig.Host.StepSeconds(0.5f);
+        Assert.Equal(0, Effects.ActiveCount);
+
+        Effects.Play(burst, Vector3.Zero);
+        var held = Effects.Spawn(burst, Vector3.Zero, isTemporary: false)!;
+        rig.Host.StepSeconds(0.5f);
+        Assert.Equal((2, 1), (Effects.InstanceCount, Effects.ActiveCount));
+        Assert.True(held.IsActive);
+    }
+
+    [Fact]
     public void A_late_release_of_an_ended_use_leaves_the_new_use_alone()
     {
         var burst = new FXElement { effect = Burst };

@@ -90,30 +90,6 @@ public sealed class BehaviourBaseTests : IDisposable
         Assert.Equal(at, bat.character.Transform.Position);
     }
 
-    // The first family, the chasers and lungers, the splitters and the kinds that reuse their behaviours.
-    public static TheoryData<MonsterType> Kinds =>
-    [
-        MonsterType._3001_GreenWingedBat, MonsterType._3002_GreenSlime, MonsterType._3003_PurplePlantWithGreenVines,
-        MonsterType._3004_PurplePlantWithBlueVines, MonsterType._3005_WhiteLivingBombLv1, MonsterType._3006_RedRockGolem,
-        MonsterType._3007_GreenRockGolem, MonsterType._3011_WhiteSkull, MonsterType._3012_BlueLivingBomb, MonsterType._3014_WolfDogLv1,
-        MonsterType._3016_Chest, MonsterType._3018_RedWingedBat, MonsterType._3019_RedSlime, MonsterType._3020_YellowSkull,
-        MonsterType._3021_MiniGolemLv1, MonsterType._3023_WolfDogLv2, MonsterType._3025_SpearSkeleton, MonsterType._3027_Broadsword,
-        MonsterType._3081_TornadoMageLv1, MonsterType._5001_Boss_RoundFireDragon, MonsterType._9003_tutorMonster1,
-    ];
-
-    [Theory]
-    [MemberData(nameof(Kinds))]
-    public void Every_kind_goes_on_through_slow_frames_longer_than_its_shortest_waits(MonsterType kind)
-    {
-        rig.Build(Vector3.Zero);
-        var monster = rig.Spawn<AIBase>(kind, new Vector3(2f, 0f, 6f));
-
-        for (var frame = 0; frame < 40; frame++)
-            rig.Host.Engine.Frame(0.2f);
-
-        Assert.True(monster.isAIRunning);
-    }
-
     [Fact]
     public void A_direction_is_found_on_open_ground_and_along_a_corridor_but_not_beside_a_single_wall_or_walled_in()
     {

@@ -10,6 +10,6 @@ internal static class AbilityEffects
     public static void Play(CharacterBase character, FXElement? fx, Space space)
     {
         if (fx is not null)
-            FXManager.I?.Spawn(fx, character.Transform, space, isTemporary: true);
+            FXManager.I?.Play(fx, character.Transform, space);
     }
 }

@@ -29,6 +29,8 @@ public class CharacterControllerBase : Behaviour
     // The body this controller is wired to: a second Init must not subscribe everything twice.
     private CharacterBase? wired;
 
+    private readonly Stack<ControllerWait> spareWaits = new();
+
     /// <summary>Raised by <see cref="OnDied"/>; boss fights count their bosses with it.</summary>
     public Action CharacterIsKilled { get; set; } = static () => { };
 
@@ -131,21 +133,12 @@ public class CharacterControllerBase : Behaviour
 
     public virtual void OnCanPassThroughWaterChanged(bool oldValue, bool newValue) => UpdateNavigationArea();
 
-    public IEnumerator Wait(float duration)
-    {
-        if (duration <= 0f)
-            yield break;
-        while (true)
-        {
-            if (!Frozen)
-            {
-                duration -= Time.DeltaTime;
-                if (duration <= 0f)
-                    yield break;
-            }
-            yield return null;
-        }
-    }
+    /// <summary>
+    /// Counts down scaled time, standing still while frozen. The frame it starts in counts but never ends it: in a
+    /// frame longer than the wait it still lasts until the next frame, so a loop of waits always gives the frame up.
+    /// A wait that has ended goes back to this controller for its next wait, as behaviours wait many times a second.
+    /// </summary>
+    public IEnumerator Wait(float duration) => (spareWaits.TryPop(out var wait) ? wait : new ControllerWait(this)).Start(duration);
 
     public virtual IEnumerator LookAtTarget(Transform target, float duration, float speed)
     {
@@ -270,5 +263,48 @@ public class CharacterControllerBase : Behaviour
             _ => "Ignore Props And Water",
         };
         agent.AreaMask = 1 << NavAreas.GetAreaFromName(name);
+    }
+
+    private sealed class ControllerWait(CharacterControllerBase controller) : IEnumerator
+    {
+        private float left;
+        private bool started;
+        private bool ended;
+
+        public object? Current => null;
+
+        public ControllerWait Start(float duration)
+        {
+            (left, started, ended) = (duration, false, false);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (ended)
+                return false;
+            if (!started)
+            {
+                started = true;
+                if (left <= 0f)
+                    return End();
+                if (!controller.Frozen)
+                    left -= Time.DeltaTime;
+                return true;
+            }
+            if (controller.Frozen)
+                return true;
+            left -= Time.DeltaTime;
+            return left > 0f || End();
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        private bool End()
+        {
+            ended = true;
+            controller.spareWaits.Push(this);
+            return false;
+        }
     }
 }

@@ -230,6 +230,6 @@ public sealed class CharacterSkin : Behaviour
     private void Spawn(FXElement fx)
     {
         if (fx.HasEffect)
-            FXManager.I?.Spawn(fx, Transform, Space.World, isTemporary: true);
+            FXManager.I?.Play(fx, Transform, Space.World);
     }
 }

@@ -10,12 +10,15 @@ public static class DebuffFactory
     public const float EarthTickStep = 1.99f;
     public const float EarthTickDamagePercent = 0.075f;
 
-    /// <summary>A new list; the tick damage is fixed now, at the attack, and every hit clones the templates.</summary>
-    public static List<IDebuff> GetDebuffs(CharacterBase character)
+    /// <summary>A new list, or none when no debuff applies, so a plain shot carries no list; the tick damage is fixed now, at the attack, and every hit clones the templates.</summary>
+    public static List<IDebuff>? GetDebuffs(CharacterBase character)
     {
-        var debuffs = new List<IDebuff>(1 + character.OutDebuffs.Count);
         var school = MagicSchoolManager.I?.Get(character.Weapon) ?? MagicType.None;
-        if (SchoolDebuff(school, character) is { } debuff)
+        var debuff = SchoolDebuff(school, character);
+        if (debuff is null && character.OutDebuffs.Count == 0)
+            return null;
+        var debuffs = new List<IDebuff>(1 + character.OutDebuffs.Count);
+        if (debuff is not null)
             debuffs.Add(debuff);
         debuffs.AddRange(character.OutDebuffs);
         return debuffs;

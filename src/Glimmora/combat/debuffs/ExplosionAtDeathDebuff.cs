@@ -27,7 +27,7 @@ public sealed class ExplosionAtDeathDebuff : DebuffBase
         if (Character is not { Exists: true } carrier)
             return;
         if (ExplosionFX is { } fx)
-            FXManager.I?.Spawn(fx, carrier.Transform, Space.World, isTemporary: true);
+            FXManager.I?.Play(fx, carrier.Transform, Space.World);
         var masks = MaskContainer.I;
         var mask = carrier.attributes.team.Value == 0 ? masks.Team0 : masks.Team1;
         MagicUtility.Explosion.Hurt(carrier.Transform.Position, Radius, mask, Damage);

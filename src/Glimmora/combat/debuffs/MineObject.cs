@@ -51,7 +51,7 @@ public sealed class MineObject : Behaviour, ITriggerEnterHandler
         if (IsGone)
             return;
         var position = Transform.Position;
-        FXManager.I?.Spawn(explosionFX, position, isTemporary: true);
+        FXManager.I?.Play(explosionFX, position);
         using (var hits = MagicUtility.Explosion.Explode(position, ExplosionRadius, Layer))
             for (var i = 0; i < hits.Count; i++)
                 if (hits.Character(i) is { } victim)
@@ -63,7 +63,7 @@ public sealed class MineObject : Behaviour, ITriggerEnterHandler
     {
         if (IsGone)
             return;
-        FXManager.I?.Spawn(endFX, Transform, Space.World, isTemporary: true);
+        FXManager.I?.Play(endFX, Transform, Space.World);
         Release();
     }
 

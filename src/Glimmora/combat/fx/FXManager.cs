@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
@@ -47,6 +46,7 @@ public sealed class FXManager : SingleScript<FXManager>
     private readonly List<string> templates = [];
     private readonly List<FxInstance> onScene = [];
     private readonly HashSet<string> missing = [];
+    private readonly List<FxOnScene> releasing = [];
     private TemplateRegistry? registry;
 
     /// <summary>How many instances have been made, in use or free.</summary>
@@ -78,17 +78,20 @@ public sealed class FXManager : SingleScript<FXManager>
         if (!fxElement.HasEffect || Take(fxElement.effect!) is not { } instance)
             return null;
         var use = new FxOnScene(instance, isTemporary);
-        instance.Current = use;
-        var node = instance.Effect.Transform;
-        node.SetParent(parent, keepWorld: true);
-        node.Position = position;
-        node.Rotation = rotation;
-        use.EnableGo();
-        use.Play();
-        if (isTemporary)
-            StartRoutine(ReleaseWhenDone(use));
+        Place(use, parent, position, rotation);
         return use;
     }
+
+    /// <summary>
+    /// A temporary effect nobody holds, relative to <paramref name="t"/> as <see cref="Spawn(FXElement, Transform, Space, bool)"/>
+    /// places it: its use is the instance's own record, so the hits and shots that play one every frame allocate nothing.
+    /// </summary>
+    public void Play(FXElement fxElement, Transform t, Space space) =>
+        Play(fxElement, space == Space.Self ? t : Transform, t.TransformPoint(fxElement.position), t.Rotation * fxElement.rotation);
+
+    /// <summary>A temporary effect nobody holds at a world point, the element's offset added in world space.</summary>
+    public void Play(FXElement fxElement, Vector3 position) =>
+        Play(fxElement, Transform, position + fxElement.position, fxElement.rotation);
 
     /// <summary>A free instance of the element's template, made when there is none; not yet in use (null without a template).</summary>
     public FxOnScene? Get(FXElement fxElement) =>
@@ -113,7 +116,7 @@ public sealed class FXManager : SingleScript<FXManager>
         if (fx is null)
             return;
         fx.Stop(immediately: false);
-        StartRoutine(ReleaseWhenDone(fx));
+        ReleaseWhenDone(fx);
     }
 
     /// <summary>Removes the particles of every instance, in use or free; nothing is released.</summary>
@@ -150,13 +153,46 @@ public sealed class FXManager : SingleScript<FXManager>
 
     private TemplateRegistry Registry => registry ??= Engine.Current.Service<TemplateRegistry>();
 
-    private IEnumerator ReleaseWhenDone(FxOnScene fx)
+    private void Play(FXElement fxElement, Transform parent, Vector3 position, Quaternion rotation)
     {
-        yield return null;
-        if (fx.Instance.Particles is { Loop: true })
-            yield return null;
-        while (fx.IsActive && fx.HasEffect && fx.IsAlive)
-            yield return null;
-        Release(fx);
+        if (fxElement.HasEffect && Take(fxElement.effect!) is { } instance)
+            Place(instance.Unheld, parent, position, rotation);
+    }
+
+    private void Place(FxOnScene use, Transform parent, Vector3 position, Quaternion rotation)
+    {
+        use.Instance.Current = use;
+        var node = use.Instance.Effect.Transform;
+        node.SetParent(parent, keepWorld: true);
+        node.Position = position;
+        node.Rotation = rotation;
+        use.EnableGo();
+        use.Play();
+        if (use.IsTemporary)
+            ReleaseWhenDone(use);
+    }
+
+    // Checked once a frame from the next frame on (a looping effect a frame later still), released once nothing of it
+    // is alive: a list rather than a routine a use, as hits start dozens of these a frame.
+    private void ReleaseWhenDone(FxOnScene fx)
+    {
+        fx.ReleaseFrom = Time.FrameCount;
+        releasing.Add(fx);
+    }
+
+    protected override void Update()
+    {
+        var kept = 0;
+        for (var i = 0; i < releasing.Count; i++)
+        {
+            var fx = releasing[i];
+            var age = Time.FrameCount - fx.ReleaseFrom;
+            var waits = age < 1 || (age < 2 && fx.Instance.Particles is { Loop: true }) || (fx.IsActive && fx.HasEffect && fx.IsAlive);
+            if (waits)
+                releasing[kept++] = fx;
+            else
+                Release(fx);
+        }
+        releasing.RemoveRange(kept, releasing.Count - kept);
     }
 }

@@ -9,6 +9,8 @@ namespace FX;
 /// </summary>
 internal sealed class FxInstance(SceneObject effect, int id)
 {
+    private FxOnScene? unheld;
+
     public SceneObject Effect { get; } = effect;
 
     public ParticleSystem? Particles { get; } = effect.GetComponent<ParticleSystem>();
@@ -18,6 +20,9 @@ internal sealed class FxInstance(SceneObject effect, int id)
 
     /// <summary>The use holding it, or none while it is free.</summary>
     public FxOnScene? Current { get; set; }
+
+    /// <summary>The use of the temporary plays that hand out no handle; no one outside the manager keeps it, so it is reused.</summary>
+    public FxOnScene Unheld => unheld ??= new FxOnScene(this, isTemporary: true);
 
     public bool HasEffect => Effect.IsAlive;
 

@@ -31,6 +31,9 @@ public sealed class FxOnScene
 
     internal FxInstance Instance { get; }
 
+    /// <summary>The frame from which a temporary use is checked for release.</summary>
+    internal int ReleaseFrom { get; set; }
+
     private bool Holds => IsActive && HasEffect;
 
     public void Play() => Particles?.Play(withChildren: true);

@@ -26,7 +26,7 @@ public static partial class MagicUtility
             if (data.Radius > 0f)
                 Hurt(data.Position, data.Radius, data.Layer, data.Damage);
             if (data.ExplosionFX is { } fx)
-                FXManager.I?.Spawn(fx, data.Position, isTemporary: true);
+                FXManager.I?.Play(fx, data.Position);
         }
 
         /// <summary>The colliders of both character layers inside the sphere; landing jumps deal their own damage.</summary>

@@ -27,7 +27,7 @@ public static partial class MagicUtility
                 a.lives.Value = 1;
             a.curHp.Value = a.maxHp.Value;
             if (fx is not null)
-                FXManager.I?.Spawn(fx, character.Transform, Space.Self, isTemporary: true);
+                FXManager.I?.Play(fx, character.Transform, Space.Self);
             DebuffManager.I?.ApplyTo(character, new InvulnerabilityDebuff { Duration = InvulnerabilityDuration, Cooldown = InvulnerabilityCooldown });
         }
     }

@@ -64,7 +64,7 @@ public sealed class ThunderboltSpell : MagicSpellBase<ThunderboltSpellOnScene, T
         var data = spell.ThunderboltSpellData;
         AudioManager.I?.PlayOneShot(AudioClipType.SpellThunderboltThunder);
         if (data.ThunderExplosionFX is { } fx)
-            FXManager.I?.Spawn(fx, data.Position, isTemporary: true);
+            FXManager.I?.Play(fx, data.Position);
         data.EndCallback?.Invoke(data.Position);
         MagicUtility.Explosion.Hurt(data.Position, data.Diameter * 0.5f, data.Layer, data.Damage);
         spell.IsThundered = true;

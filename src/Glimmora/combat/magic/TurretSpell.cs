@@ -96,7 +96,7 @@ public sealed class TurretSpell : MagicSpellBase<TurretSpellOnScene, TurretSpell
         else
             return;
         if (effect is not null)
-            FXManager.I?.Spawn(effect, point, isTemporary: true);
+            FXManager.I?.Play(effect, point);
         Release(spell);
     }
 }

@@ -59,7 +59,7 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
     public void Launch(BulletBase bullet, Vector3 from, Vector3 to, Transform? target, Transform? parent)
     {
         bullet.Data.Physics!.Set(from, to, parent, target, bullet);
-        FXManager.I?.Spawn(bullet.ShotFX, bullet.Transform, Space.World, isTemporary: true);
+        FXManager.I?.Play(bullet.ShotFX, bullet.Transform, Space.World);
         if (bullet.spawnAudio != AudioClipType.None)
             AudioManager.I?.PlayOneShot(bullet.spawnAudio);
         bulletsOnScene.Add(bullet);
@@ -168,6 +168,7 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
         for (var i = 0; i < bulletsOnScene.Count; i++)
         {
             var bullet = bulletsOnScene[i];
+            bullet.EndFadeWhenDue();
             if (bullet.State != BulletState.WaitForRelease)
             {
                 bulletsOnScene[kept++] = bullet;

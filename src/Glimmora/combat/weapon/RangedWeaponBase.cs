@@ -63,6 +63,10 @@ public abstract class RangedWeaponBase : WeaponBase
     private static readonly Action<RaycastHit> NoSurface = static _ => { };
     private static readonly Action<CharacterBase?, RaycastHit> NoCharacter = static (_, _) => { };
 
+    // The waits of every attack of this weapon: a wait holds no state of its own, so one serves them all.
+    private WaitSeconds? spawnWait;
+    private WaitSeconds? volleyWait;
+
     // A weapon with no usable law is refused when content loads; should one get through, it is said once.
     private static readonly EngineLocal<HashSet<RangedWeaponBase>> Reported = new(static () => []);
 
@@ -76,28 +80,36 @@ public abstract class RangedWeaponBase : WeaponBase
 
     public virtual IEnumerator AttackRoutine(CharacterBase character, AttackData attackData)
     {
-        var (speed, debuffs, directions, volleys) = Begin(character, attackData);
+        var setup = Begin(character, attackData);
+        var (speed, debuffs, directions, volleys) = setup;
         var origin = attackData.CustomFrom ?? character.Transform.Position;
         if (directions is null)
             yield break;
-        for (var volley = 0; volley < volleys; volley++)
+        try
         {
-            foreach (var (_, group) in directions)
+            for (var volley = 0; volley < volleys; volley++)
             {
-                if (!Fights(character))
-                    yield break;
-                var damage = (int)(damageFactor * DamageCalculator.CalculateAttackDamage(character));
-                foreach (var shot in Ordered(group))
+                foreach (var (_, group) in directions)
                 {
-                    if (!Fights(character) || Prepare(character, attackData, speed, damage, debuffs) is not { } bullet)
+                    if (!Fights(character))
                         yield break;
-                    var (from, to) = Aim(character, attackData.Distance, shot, origin, turnOffsets: true);
-                    Launch(bullet, from, to, attackData, character);
-                    if (delayOnBulletSpawn != 0f)
-                        yield return new WaitSeconds(delayOnBulletSpawn);
+                    var damage = (int)(damageFactor * DamageCalculator.CalculateAttackDamage(character));
+                    foreach (var shot in Ordered(group))
+                    {
+                        if (!Fights(character) || Prepare(character, attackData, speed, damage, debuffs) is not { } bullet)
+                            yield break;
+                        var (from, to) = Aim(character, attackData.Distance, shot, origin, turnOffsets: true);
+                        Launch(bullet, from, to, attackData, character);
+                        if (delayOnBulletSpawn != 0f)
+                            yield return Cached(ref spawnWait, delayOnBulletSpawn);
+                    }
                 }
+                yield return Cached(ref volleyWait, multiShotInterval);
             }
-            yield return new WaitSeconds(multiShotInterval);
+        }
+        finally
+        {
+            ShotDirectionsPack.Return(setup.Shots);
         }
     }
 
@@ -138,17 +150,21 @@ public abstract class RangedWeaponBase : WeaponBase
     }
 
     /// <summary>What every bullet of an attack shares, fixed as it begins: speed, the debuffs its hits hand out, the shots and the volleys.</summary>
-    protected AttackSetup Begin(CharacterBase character, AttackData attackData) => new(
-        bulletSpeed * character.attributes.baseBulletSpeedFactor.Value,
-        DebuffFactory.GetDebuffs(character),
-        CalculateDirections(character, attackData.AttackType).Directions,
-        character.attributes.bulletsPerShot.Value);
+    protected AttackSetup Begin(CharacterBase character, AttackData attackData)
+    {
+        var shots = CalculateDirections(character, attackData.AttackType);
+        return new AttackSetup(
+            bulletSpeed * character.attributes.baseBulletSpeedFactor.Value,
+            DebuffFactory.GetDebuffs(character),
+            shots.Directions,
+            character.attributes.bulletsPerShot.Value) { Shots = shots };
+    }
 
     /// <summary>
     /// A bullet of this weapon's kind with its flight data (the critical roll drawn now), ready to launch; none when
     /// the motion law cannot be built (the bullet goes back, and the fault is said once).
     /// </summary>
-    protected BulletBase? Prepare(CharacterBase character, AttackData attackData, float speed, int damage, List<IDebuff> debuffs)
+    protected BulletBase? Prepare(CharacterBase character, AttackData attackData, float speed, int damage, List<IDebuff>? debuffs)
     {
         var manager = BulletsManager.I!;
         var bullet = manager.Get(bulletId).Reset();
@@ -239,12 +255,19 @@ public abstract class RangedWeaponBase : WeaponBase
         }
     }
 
+    private static WaitSeconds Cached(ref WaitSeconds? wait, float seconds) =>
+        wait is not null && wait.Seconds == seconds ? wait : wait = new WaitSeconds(seconds);
+
     private static T Record<T>(T? record) where T : class =>
         record ?? throw new ArgumentException($"The weapon selects {typeof(T).Name} but has no such record.", "physicsType");
 
     /// <summary>What every bullet of one group shares.</summary>
-    private readonly record struct Shot(float Speed, int Damage, List<IDebuff> Debuffs);
+    private readonly record struct Shot(float Speed, int Damage, List<IDebuff>? Debuffs);
 
-    /// <summary>An attack's shared settings; no directions when the weapon has none for the attack type.</summary>
-    protected readonly record struct AttackSetup(float Speed, List<IDebuff> Debuffs, OrderedDictionary<string, List<ShotDirection>>? Directions, int Volleys);
+    /// <summary>An attack's shared settings; no directions when the weapon has none for the attack type, no debuffs when none applies.</summary>
+    protected readonly record struct AttackSetup(float Speed, List<IDebuff>? Debuffs, OrderedDictionary<string, List<ShotDirection>>? Directions, int Volleys)
+    {
+        /// <summary>The pack the directions belong to, back to its pool when the attack ends.</summary>
+        public ShotDirectionsPack Shots { get; init; }
+    }
 }

@@ -55,22 +55,26 @@ public sealed class ShotPointsBuilder
         var spacing = angle > 0f ? angle / count : 0f;
         for (var i = 0; i < count; i++)
             rawDirections.Add(ApplyDegree(forwardAxis, spacing * i - turn));
+        // Every key is made even for a count of 0, so the groups always come in this order.
+        var (fronts, diagonals, sides, backs) = (pack.Group(Front), pack.Group(Diagonal), pack.Group(Side), pack.Group(Back));
         foreach (var d in rawDirections)
         {
-            pack.AddRange(Front, ApplyCount(d, front));
-            pack.AddRange(Diagonal, ApplyCount(ApplyDegree(d, 45f), diagonal));
-            pack.AddRange(Diagonal, ApplyCount(ApplyDegree(d, -45f), diagonal));
-            pack.AddRange(Side, ApplyCount(ApplyDegree(d, 90f), side));
-            pack.AddRange(Side, ApplyCount(ApplyDegree(d, -90f), side));
-            pack.AddRange(Back, ApplyCount(ApplyDegree(d, 180f), back));
+            ApplyCount(d, front, fronts);
+            ApplyCount(ApplyDegree(d, 45f), diagonal, diagonals);
+            ApplyCount(ApplyDegree(d, -45f), diagonal, diagonals);
+            ApplyCount(ApplyDegree(d, 90f), side, sides);
+            ApplyCount(ApplyDegree(d, -90f), side, sides);
+            ApplyCount(ApplyDegree(d, 180f), back, backs);
         }
     }
 
-    /// <summary>A new pack of the last calculation, turned by the shooter's rotation in self space; empty groups are left out.</summary>
+    /// <summary>
+    /// A pack of the last calculation from the pool (the attack that takes it hands it back), turned by the shooter's
+    /// rotation in self space; empty groups are left out.
+    /// </summary>
     public ShotDirectionsPack GetDirections(Transform point)
     {
-        var result = new ShotDirectionsPack();
-        result.Init();
+        var result = ShotDirectionsPack.Rent();
         var rotation = space == Space.Self ? point.Rotation : Quaternion.Identity;
         if (pack.Directions is null)
             return result;
@@ -83,17 +87,15 @@ public sealed class ShotPointsBuilder
     public Vector3 ApplyDegree(Vector3 direction, float degree) =>
         Vector3.Transform(direction, QuaternionMath.AngleAxis(degree, upAxis));
 
-    /// <summary><paramref name="count"/> parallel shots along the direction, centred on the shooter, a step apart.</summary>
-    public List<ShotDirection> ApplyCount(Vector3 direction, int count)
+    /// <summary>Adds <paramref name="count"/> parallel shots along the direction to <paramref name="shots"/>, centred on the shooter, a step apart.</summary>
+    public void ApplyCount(Vector3 direction, int count, List<ShotDirection> shots)
     {
         var step = VectorMath.Normalize(Vector3.Cross(direction, upAxis)) * shotPointsStep;
         var half = step * (count - 1) / 2f;
-        var shots = new List<ShotDirection>(Math.Max(count, 0));
         for (var i = 0; i < count; i++)
         {
             var from = step * i - half + VectorMath.Normalize(direction) * radiusOffset;
             shots.Add(new ShotDirection(from, direction + from));
         }
-        return shots;
     }
 }

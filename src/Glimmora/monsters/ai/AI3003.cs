@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Glimmora.Platform.Loop;
 
 namespace AI.Monsters;
 
@@ -16,14 +15,11 @@ public class AI3003 : AIBase
         yield return WaitWithJitter(waitDuration);
         while (true)
         {
-            var pass = Time.FrameCount;
             var point = target.Position;
             var distance = Vector3.Distance(point, character!.Transform.Position);
             yield return TurnTo(point);
             RangedAttackWith(distance);
             yield return WaitWithJitter(cooldownAfterAttack);
-            if (Time.FrameCount == pass)
-                yield return null;
         }
     }
 }

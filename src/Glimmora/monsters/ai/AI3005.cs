@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Glimmora.Platform.Loop;
 
 namespace AI.Monsters;
 
@@ -20,7 +19,6 @@ public class AI3005 : AIBase
         yield return WaitWithJitter(waitDuration);
         while (true)
         {
-            var pass = Time.FrameCount;
             var point = target.Position;
             var distance = Vector3.Distance(character!.Transform.Position, point);
             yield return TurnTo(point);
@@ -34,8 +32,6 @@ public class AI3005 : AIBase
                 yield return WaitWithJitter(cooldownAfterMovement);
             }
             yield return WaitWithJitter(cooldownAfterLoop);
-            if (Time.FrameCount == pass)
-                yield return null;
         }
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Audio;
-using Glimmora.Platform.Loop;
 
 namespace AI.Monsters;
 
@@ -24,7 +23,6 @@ public class AI3014 : AxisChaserAI
                 yield return null;
                 continue;
             }
-            var pass = Time.FrameCount;
             RunOn();
             var step = AxisDirection();
             yield return TurnToDirection(step);
@@ -36,8 +34,6 @@ public class AI3014 : AxisChaserAI
             Sound(AudioClipType.MonsterWolfAttack);
             yield return Lunge();
             yield return WaitWithJitter(cdAfterAttack);
-            if (Time.FrameCount == pass)
-                yield return null;
         }
     }
 }

@@ -48,6 +48,7 @@ public class AI3027 : AxisChaserAI
                 yield return TurnToDirection(step);
                 yield return MoveAlong(step, movementDurationTick * Jitter);
             }
+            // A step already facing its way and blocked at once takes no time: give the frame up rather than spin.
             if (Time.FrameCount == pass)
                 yield return null;
         }

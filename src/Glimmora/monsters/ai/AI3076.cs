@@ -1,5 +1,4 @@
 using System.Collections;
-using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 
 namespace AI.Monsters;
@@ -28,11 +27,8 @@ public class AI3076 : AIBase
         yield return WaitWithJitter(waitDuration);
         while (true)
         {
-            var pass = Time.FrameCount;
             yield return MoveRoutine();
             yield return WaitWithJitter(waitAfterAttack);
-            if (Time.FrameCount == pass)
-                yield return null;
         }
     }
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using FX;
-using Glimmora.Platform.Loop;
 using Glimmora.Platform.Random;
 using Magic;
 using Nubrick.Helpers;
@@ -30,7 +29,6 @@ public class AI3082 : AIBase
         yield return WaitWithJitter(waitDuration);
         while (true)
         {
-            var pass = Time.FrameCount;
             yield return Wait(waitBeforeAttack);
             var distance = DistanceTo(target);
             yield return TurnTo(target.Position);
@@ -47,8 +45,6 @@ public class AI3082 : AIBase
                 if (leg < legs)
                     yield return Wait(cooldownAfterMovement + GlobalRandom.Value);
             }
-            if (Time.FrameCount == pass)
-                yield return null;
         }
     }
 

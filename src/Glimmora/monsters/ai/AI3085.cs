@@ -1,5 +1,4 @@
 using System.Collections;
-using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Routines;
@@ -48,12 +47,9 @@ public class AI3085 : PathChaserAI
         yield return WaitWithJitter(waitDuration);
         while (true)
         {
-            var pass = Time.FrameCount;
             yield return AttackRoutine();
             yield return MoveRoutine();
             yield return WaitWithJitter(cooldownAfterMove);
-            if (Time.FrameCount == pass)
-                yield return null;
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 
 namespace AI.Monsters;
@@ -22,12 +21,9 @@ public class AI3091 : AIBase
         yield return WaitWithJitter(waitDuration);
         while (true)
         {
-            var pass = Time.FrameCount;
             yield return MoveSeveralTimesRoutine();
             yield return AttackRoutine();
             yield return WaitWithJitter(cooldownAfterMoving);
-            if (Time.FrameCount == pass)
-                yield return null;
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Random;
 
@@ -30,7 +29,6 @@ public class AI3094 : AIBase
         yield return WaitWithJitter(waitDuration);
         while (true)
         {
-            var pass = Time.FrameCount;
             distance = DistanceTo(target);
             yield return MoveSeveralTimesRoutine();
             var draw = GlobalRandom.Value;
@@ -42,8 +40,6 @@ public class AI3094 : AIBase
                 yield return Shot();
             }
             yield return WaitWithJitter(cooldownAfterMoving);
-            if (Time.FrameCount == pass)
-                yield return null;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Routines;
@@ -12,6 +13,9 @@ namespace AI.Monsters;
 /// </summary>
 public static class AimLines
 {
+    // The aiming kinds redraw their lines every frame: one list serves them all, as each path is used at once.
+    private static readonly EngineLocal<List<Vector3>> PathPoints = new(static () => []);
+
     /// <summary>A line through two points, drawn over the floor's effects.</summary>
     public static WorldLine Create(Color color, float width, int layer, Vector3 from, Vector3 to)
     {
@@ -20,9 +24,16 @@ public static class AimLines
         return line;
     }
 
-    /// <summary>The bounce path from <paramref name="origin"/> along <paramref name="direction"/>: the origin, then each hit.</summary>
-    public static List<Vector3> Path(Vector3 origin, Vector3 direction, int mask, int ricochets) =>
-        LineTrajectoryPointsCalculator.Calculate(origin, direction, mask, ricochets + 1);
+    /// <summary>
+    /// The bounce path from <paramref name="origin"/> along <paramref name="direction"/>: the origin, then each hit.
+    /// The list is shared and holds the path only until the next call.
+    /// </summary>
+    public static List<Vector3> Path(Vector3 origin, Vector3 direction, int mask, int ricochets)
+    {
+        var points = PathPoints.Value;
+        LineTrajectoryPointsCalculator.Calculate(origin, direction, mask, ricochets + 1, points);
+        return points;
+    }
 
     /// <summary>Adds the path to the line; a path that met nothing (only its origin) adds nothing.</summary>
     public static void AppendPath(WorldLine line, Vector3 origin, Vector3 direction, int mask, int ricochets)

@@ -74,13 +74,10 @@ public class AI9001 : AIBase
                 MonsterManager.Required.Release(this);
                 yield break;
             }
-            var pass = Time.FrameCount;
             StartRoutine(Appear());
             yield return Wait(teleportationStep);
             StartRoutine(Vanish());
             yield return Wait(teleportDuration);
-            if (Time.FrameCount == pass)
-                yield return null;
         }
     }
 

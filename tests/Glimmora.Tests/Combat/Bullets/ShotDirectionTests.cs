@@ -118,6 +118,20 @@ public sealed class ShotDirectionTests : IDisposable
         Assert.Equal(default, new ShotDirection(Vector3.One, Vector3.One).Direction);
     }
 
+    [Fact]
+    public void A_pack_handed_back_comes_out_again_holding_only_the_new_volley()
+    {
+        var builder = new ShotPointsBuilder();
+        builder.Recalculate(front: 3, back: 1, diagonal: 0, side: 0);
+        var first = builder.GetDirections(new SceneObject().Transform);
+        ShotDirectionsPack.Return(first);
+        builder.Recalculate(front: 1, back: 0, diagonal: 0, side: 0);
+        var again = builder.GetDirections(new SceneObject().Transform);
+        Assert.Same(first.Directions, again.Directions);
+        Assert.Equal(["front"], again.Directions!.Keys);
+        Assert.Single(again.Directions["front"]);
+    }
+
     private static void AssertNear(IReadOnlyList<Vector3> expected, IReadOnlyList<Vector3> actual)
     {
         Assert.Equal(expected.Count, actual.Count);

@@ -33,22 +33,24 @@ public sealed class SchoolDebuffTests : IDisposable
     }
 
     [Fact]
-    public void The_factory_gives_the_school_debuff_with_its_tick_damage_fixed_at_the_attack_then_the_shooters_own_templates()
+    public void The_factory_gives_the_school_debuff_with_its_tick_damage_fixed_at_the_attack_then_the_shooters_own_templates_and_no_list_for_none()
     {
         var shooter = Shooter(100);
         var bomb = new ExplosionAtDeathDebuff { Radius = 4f, Damage = 66 };
         shooter.OutDebuffs.Add(bomb);
         range.Schools.SetTo(MagicType.Fire, shooter);
-        var fire = DebuffFactory.GetDebuffs(shooter);
+        var fire = DebuffFactory.GetDebuffs(shooter)!;
         Assert.Equal(5, Assert.IsType<FireDebuff>(fire[0]).TickDamage);
         Assert.Same(bomb, fire[1]);
 
         range.Schools.SetTo(MagicType.Earth, shooter);
-        var earth = Assert.IsType<EarthDebuff>(DebuffFactory.GetDebuffs(shooter)[0]);
+        var earth = Assert.IsType<EarthDebuff>(DebuffFactory.GetDebuffs(shooter)![0]);
         Assert.Equal((7, 1.99f), (earth.TickDamage, earth.TickStep));
 
         shooter.Weapon = new MeleeWeapon();
         Assert.Equal([bomb], DebuffFactory.GetDebuffs(shooter));
+        shooter.OutDebuffs.Clear();
+        Assert.Null(DebuffFactory.GetDebuffs(shooter));
     }
 
     [Fact]

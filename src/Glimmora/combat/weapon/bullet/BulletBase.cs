@@ -1,9 +1,8 @@
 using Audio;
 using FX;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Physics;
 using Glimmora.Platform.Rendering;
-using Glimmora.Platform.Routines;
-using Nubrick.Helpers;
 using Pooler;
 
 namespace Weapon.Bullet;
@@ -47,8 +46,8 @@ public class BulletBase : PoolableObject
 
     private BulletData? data;
     private BulletState state;
-    private Routine? effectWait;
-    private Action? endEffectWait;
+    private bool fading;
+    private float fadeEnd;
 
     public BulletType ID { get; private set; }
 
@@ -62,12 +61,14 @@ public class BulletBase : PoolableObject
 
     public float Radius => radius;
 
-    /// <summary>The flight data; setting it puts the body on the bullet layer of the data's team.</summary>
+    /// <summary>The flight data; setting it puts the body on the bullet layer of the data's team and hands it the last flight's hit queues.</summary>
     public BulletData Data
     {
         get => data ?? throw new InvalidOperationException($"Bullet '{Name}' has no data yet.");
         set
         {
+            if (data is not null && !ReferenceEquals(data, value))
+                value.ReuseHitQueuesOf(data);
             data = value;
             Object.Layer = LayerOf(value.Team);
         }
@@ -127,23 +128,25 @@ public class BulletBase : PoolableObject
         }
     }
 
+    /// <summary>Called by the manager every frame: a fade whose game seconds are over makes the bullet ready to go back.</summary>
+    public void EndFadeWhenDue()
+    {
+        if (fading && Time.TimeSinceStart >= fadeEnd)
+            State = BulletState.WaitForRelease;
+    }
+
+    // A time the manager's frame pass checks rather than a delayed call: bullets stop by the dozen a frame.
     private void StartEffectWait()
     {
-        if (effectWait is not null)
+        if (fading)
             return;
         StopParticles(ParticleStopBehavior.StopEmitting);
-        endEffectWait ??= EndEffectWait;
-        effectWait = RoutineRunner.I.Invoke(endEffectWait, EffectsSeconds, false);
+        fading = true;
+        fadeEnd = Time.TimeSinceStart + EffectsSeconds;
         ClearWiped();
     }
 
-    private void EndEffectWait()
-    {
-        effectWait = null;
-        State = BulletState.WaitForRelease;
-    }
-
-    private void CancelEffectWait() => RoutineRunner.I.Stop(ref effectWait);
+    private void CancelEffectWait() => fading = false;
 
     private void StopParticles(ParticleStopBehavior behavior)
     {

@@ -53,7 +53,7 @@ internal sealed class BulletContacts
                     DamageCalculator.ApplyTo(target, bullet);
         }
         data.OnExploded?.Invoke(position);
-        FXManager.I?.Spawn(bullet.ExplodeFX, bullet.Transform, Space.World, isTemporary: true);
+        FXManager.I?.Play(bullet.ExplodeFX, bullet.Transform, Space.World);
     }
 
     private void HitCharacter(BulletBase bullet, in RaycastHit hit)
@@ -72,7 +72,7 @@ internal sealed class BulletContacts
             foreach (var debuff in debuffs)
                 manager.ApplyTo(target, debuff);
         DamageCalculator.ApplyTo(target, bullet);
-        FXManager.I?.Spawn(bullet.HitToCharacterFX, hit.Point, isTemporary: true);
+        FXManager.I?.Play(bullet.HitToCharacterFX, hit.Point);
         if (data.RicochetForEnemiesCount > 0)
             data.RicochetForEnemiesCount--;
         else if (data.HasPiercingCharacters)
@@ -99,7 +99,7 @@ internal sealed class BulletContacts
             data.Damage = (int)((isEdge ? data.PiercingEdgesDamageMultiplier : data.PiercingPropsDamageMultiplier) * data.Damage);
         else
         {
-            FXManager.I?.Spawn(bullet.HitToPropFX, hit.Point, isTemporary: true);
+            FXManager.I?.Play(bullet.HitToPropFX, hit.Point);
             Stop(bullet, hit.Point);
         }
     }

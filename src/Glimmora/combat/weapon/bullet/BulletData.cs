@@ -68,12 +68,47 @@ public sealed class BulletData
 
     public Action<Vector3>? OnFinished { get; set; }
 
-    /// <summary>Applied to every character the bullet hits; ray-tested bullets always carry a list, maybe empty.</summary>
+    /// <summary>Applied to every character the bullet hits; none when the shooter hands out no debuff.</summary>
     public List<IDebuff>? Debuffs { get; set; }
 
-    public Queue<Collider> HittedProps { get; set; } = new();
+    private Queue<Collider>? hittedProps;
+    private Queue<Collider>? hittedCharacters;
+    private Queue<Collider>? hittedEdges;
 
-    public Queue<Collider> HittedCharacters { get; set; } = new();
+    public Queue<Collider> HittedProps
+    {
+        get => hittedProps ??= new();
+        set => hittedProps = value;
+    }
 
-    public Queue<Collider> HittedEdges { get; set; } = new();
+    public Queue<Collider> HittedCharacters
+    {
+        get => hittedCharacters ??= new();
+        set => hittedCharacters = value;
+    }
+
+    public Queue<Collider> HittedEdges
+    {
+        get => hittedEdges ??= new();
+        set => hittedEdges = value;
+    }
+
+    /// <summary>
+    /// Takes over, emptied, the hit queues of the earlier flight of the same pooled body for those this flight has
+    /// not made yet, so a body makes its queues once rather than at every shot.
+    /// </summary>
+    internal void ReuseHitQueuesOf(BulletData earlier)
+    {
+        hittedProps ??= Emptied(ref earlier.hittedProps);
+        hittedCharacters ??= Emptied(ref earlier.hittedCharacters);
+        hittedEdges ??= Emptied(ref earlier.hittedEdges);
+    }
+
+    private static Queue<Collider>? Emptied(ref Queue<Collider>? queue)
+    {
+        var taken = queue;
+        queue = null;
+        taken?.Clear();
+        return taken;
+    }
 }

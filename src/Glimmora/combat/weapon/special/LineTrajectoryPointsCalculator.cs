@@ -12,7 +12,16 @@ public static class LineTrajectoryPointsCalculator
     /// <summary>The origin and up to <paramref name="collisionCount"/> bounce points; a ray that meets nothing adds none (the later ones repeat it).</summary>
     public static List<Vector3> Calculate(Vector3 origin, Vector3 direction, int collisionMask, int collisionCount)
     {
-        var points = new List<Vector3> { origin };
+        var points = new List<Vector3>();
+        Calculate(origin, direction, collisionMask, collisionCount, points);
+        return points;
+    }
+
+    /// <summary>The same points into <paramref name="points"/>, emptied first: lines redrawn every frame keep one list.</summary>
+    public static void Calculate(Vector3 origin, Vector3 direction, int collisionMask, int collisionCount, List<Vector3> points)
+    {
+        points.Clear();
+        points.Add(origin);
         var way = VectorMath.Normalize(direction);
         for (var i = 0; i < collisionCount; i++)
         {
@@ -21,6 +30,5 @@ public static class LineTrajectoryPointsCalculator
             points.Add(hit.Point);
             way = VectorMath.Normalize(way - 2f * Vector3.Dot(way, hit.Normal) * hit.Normal);
         }
-        return points;
     }
 }

@@ -1,0 +1,34 @@
+using Glimmora.Bench.Bosses;
+using Glimmora.Bench.Monsters;
+using Glimmora.Bench.Spells;
+using Glimmora.Platform.Hosting;
+
+namespace Glimmora.Bench.Allocations;
+
+/// <summary>
+/// What the steady frames of a bench room allocate, by type: <c>-- allocs monsters|skulls|spells [frames]</c>.
+/// Each tick stands for about 100 KB, so run enough frames for a few dozen ticks.
+/// </summary>
+internal static class AllocationTiming
+{
+    public static void Run(string room, int frames)
+    {
+        using var host = new GameHost();
+        Action populate = room switch
+        {
+            "skulls" => () => SkullFight.Populate(host),
+            "spells" => () => SpellRoom.Populate(host),
+            _ => () => MonsterCrowd.Populate(host, 60),
+        };
+        populate();
+        host.Step(600);
+        using var sampler = new AllocationSampler();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        sampler.Start();
+        host.Step(frames);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Console.WriteLine($"{room}: {bytes / (double)frames:0.0} B a frame over {frames} frames");
+        foreach (var (type, ticks, _) in sampler.Top(30))
+            Console.WriteLine($"{ticks,6}  {type}");
+    }
+}
