@@ -43,6 +43,7 @@ public static class GameContent
         BulletsSample.Register(engine);
         SpellsSample.Register(engine);
         FamiliesSample.Register(engine);
+        BossFightSample.Register(engine);
         Samples.Crowd.CrowdSample.Register(engine);
     }
 }

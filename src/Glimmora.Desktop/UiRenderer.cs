@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Rendering;
 using Glimmora.Platform.UI;
 using Raylib_cs;
 using Image = Glimmora.Platform.UI.Image;
@@ -8,12 +9,15 @@ using Transform = Glimmora.Platform.Objects.Transform;
 namespace Glimmora.Desktop;
 
 /// <summary>
-/// Draws every canvas in draw order over the world, each tree depth first so children cover their parents.
+/// Draws every canvas in draw order over the world, each tree depth first so children cover their parents: images,
+/// labels and the particles of interface effects.
 /// </summary>
 public sealed class UiRenderer(SpriteTextures sprites, UiFont font)
 {
     private readonly UiImageDrawer images = new(sprites);
     private readonly UiLabelDrawer labels = new(sprites, font);
+    private readonly UiParticleDrawer particles = new(sprites);
+
     public void Draw()
     {
         Rlgl.DisableBackfaceCulling();
@@ -21,6 +25,7 @@ public sealed class UiRenderer(SpriteTextures sprites, UiFont font)
         for (var i = 0; i < canvases.Count; i++)
             DrawTree(canvases[i].Transform);
         labels.EndFrame();
+        particles.EndFrame();
     }
 
     private void DrawTree(Transform node)
@@ -44,6 +49,9 @@ public sealed class UiRenderer(SpriteTextures sprites, UiFont font)
                 break;
             case Label label when label.IsActiveAndEnabled:
                 DrawLabel(label);
+                break;
+            case ParticleSystem system when system.IsActiveAndEnabled:
+                particles.Draw(system);
                 break;
         }
     }

@@ -75,7 +75,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         for (var i = 0; i < systems.Length; i++)
         {
             var system = systems[i];
-            if (system.IsActiveAndEnabled)
+            if (system.IsActiveAndEnabled && !UiParticleDrawer.TryAnchor(system, out _, out _))
                 Add(new(true, system.Look.SortingOrder, Depth(view, system.Transform.Position), WorldDrawKind.Particles, i));
         }
         items.AsSpan(0, itemCount).Sort();

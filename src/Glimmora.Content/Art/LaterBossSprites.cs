@@ -23,8 +23,8 @@ public static class LaterBossSprites
     private static readonly Color Beard = Color.Parse("#D9D6CCFF");
     private static readonly Color DemonSkin = Color.Parse("#A3182CFF");
     private static readonly Color DemonDark = Color.Parse("#4A0E19FF");
-    private static readonly Color Feather = Color.Parse("#2A2140FF");
-    private static readonly Color FeatherEdge = Color.Parse("#55427DFF");
+    private static readonly Color Feather = Color.Parse("#3A2D5CFF");
+    private static readonly Color FeatherEdge = Color.Parse("#8A76C4FF");
     private static readonly Color Pale = Color.Parse("#E8E1F2FF");
     private static readonly Color Magenta = Color.Parse("#FF3FD2FF");
     private static readonly Color Scale = Color.Parse("#E8562AFF");

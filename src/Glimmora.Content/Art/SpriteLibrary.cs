@@ -13,6 +13,7 @@ public static class SpriteLibrary
         CharacterSprites.All,
         MonsterSprites.All,
         BossSprites.All,
+        LateBossSprites.All,
         LaterBossSprites.All,
         FamilySprites.All,
         BulletSprites.All,

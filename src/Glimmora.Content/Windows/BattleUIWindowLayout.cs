@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmora.Content.Art;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Tweening;
@@ -10,7 +11,7 @@ namespace Glimmora.Content.Windows;
 
 /// <summary>
 /// The in-run display, bottom to top: the fighters' health bars and the floating texts over the world, the joystick
-/// over the lower half, and the top bar: pause at the left, the level with its experience (or bosses') bar in the
+/// over the lower half with the ultimate's button in its right corner, and the top bar: pause at the left, the level with its experience (or bosses') bar in the
 /// middle with the wave line under it, the run's gold at the right; the ability banner below the bar. The target
 /// marker lies in the world under the hero's target.
 /// </summary>
@@ -79,6 +80,7 @@ public static class BattleUIWindowLayout
         var t = window.Transform;
         window.pauseButton = ButtonKit.IconButton(t, "pauseButton", "pause", WindowLayoutKit.TopLeft, new Vector2(120f, 120f), new Vector2(30f, -30f), UiStyle.Secondary);
         window.pauseButton.IsCancel = true;
+        window.ultimateButton = ButtonKit.IconButton(t, "ultimateButton", SpellSprites.Mandrake, WindowLayoutKit.BottomRight, new Vector2(170f, 170f), new Vector2(-40f, 80f), UiStyle.Positive);
         var gold = WindowLayoutKit.IconWithLabel(t, "gold", "soft_icon", "0", WindowLayoutKit.TopRight, new Vector2(250f, 80f), new Vector2(-30f, -50f));
         window.goldText = gold.Label;
         var bar = WindowLayoutKit.Pin(t, "barTransform", WindowLayoutKit.Top, new Vector2(480f, 70f), new Vector2(0f, -55f));

@@ -82,20 +82,13 @@ public static class WinLooseWindowLayout
             (WindowLayoutKit.Centre, 0.3f, new Vector3(2.2f, 2.2f, 1f), Ease.OutBack);
         (loot.afterShowRareAnimationDuration, loot.moveToCellRareAnimationDuration, loot.moveToCellRareAnimationEase) = (0.5f, 0.35f, Ease.InOutQuad);
         (loot.scaleToCellRareAnimationDuration, loot.scaleToCellRareAnimationEase) = (0.35f, Ease.InOutQuad);
-        loot.showRareAnimationFX = RareFlash(loot.Transform);
+        // Gold sparks burst behind a rare item as it first appears.
+        loot.showRareAnimationFX = UiParticleKit.Burst(loot.Transform, "showRareAnimationFX", 48, 44f, 700f);
         var grid = WindowLayoutKit.Pin(loot.Transform, "cells", new Vector2(0.5f, 0.36f), new Vector2(4f * CellSize.X + 3f * 24f, 2f * CellSize.Y + 24f));
         loot.cells = new LootCellView[CellCount];
         for (var i = 0; i < CellCount; i++)
             loot.cells[i] = Cell(grid.Transform, i);
         return loot;
-    }
-
-    // The interface draws no particles: the effect is kept for the reveal's timing and shows nothing.
-    private static ParticleSystem RareFlash(Transform parent)
-    {
-        var effect = new SceneObject("showRareAnimationFX", parent).AddComponent<ParticleSystem>();
-        (effect.EmissionRate, effect.PlayOnAwake, effect.Loop) = (0f, false, false);
-        return effect;
     }
 
     // Four cells a row, the first row on top; the content is what the reveal scales and moves.

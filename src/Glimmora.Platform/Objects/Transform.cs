@@ -137,6 +137,18 @@ public sealed class Transform
         Object.OnParentChanged();
     }
 
+    /// <summary>
+    /// Moves this transform to the end of its parent's children: interfaces draw children in order, so it now
+    /// covers its siblings and takes touches first. Nothing moves; a scene root keeps its place.
+    /// </summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent is not { } parent || parent.children[^1] == this)
+            return;
+        parent.children.Remove(this);
+        parent.children.Add(this);
+    }
+
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t.Parent)

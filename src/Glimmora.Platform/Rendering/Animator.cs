@@ -48,6 +48,9 @@ public sealed class Animator : Behaviour
 
     public AnimatorUpdateMode UpdateMode { get; set; }
 
+    /// <summary>Keeps the state and parameters when the object is deactivated, instead of starting over from the default state when it comes back.</summary>
+    public bool KeepStateOnDisable { get; set; }
+
     public AnimatorState? CurrentState { get; private set; }
 
     /// <summary>Time in the current state in clips: 0.5 is half way, 2.25 a quarter into the third loop.</summary>
@@ -138,7 +141,7 @@ public sealed class Animator : Behaviour
     protected internal override void OnDisable()
     {
         Registry.Remove(this);
-        if (!Object.ActiveInHierarchy)
+        if (!Object.ActiveInHierarchy && !KeepStateOnDisable)
             Rebind();
     }
 

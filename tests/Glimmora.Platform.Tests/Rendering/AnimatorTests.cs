@@ -190,6 +190,24 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void An_animator_told_to_keep_its_state_comes_back_where_it_was_deactivated()
+    {
+        var animator = NewAnimator();
+        animator.KeepStateOnDisable = true;
+        animator.SetBool("Run", true);
+        host.StepSeconds(0.3f);
+        var at = animator.NormalizedTime;
+
+        animator.Object.SetActive(false);
+        host.StepSeconds(1f);
+        animator.Object.SetActive(true);
+
+        Assert.Same(run, animator.CurrentState);
+        Assert.True(animator.GetBool("Run"));
+        Assert.Equal(at, animator.NormalizedTime);
+    }
+
+    [Fact]
     public void Speed_zero_samples_a_state_at_a_normalised_time_without_events()
     {
         var animator = NewAnimator();

@@ -52,6 +52,8 @@ public sealed class BurrowerTests : IDisposable
         rig.Host.StepUntil(() => burrower.CharacterIsEnabled, "the burrower to surface", 300);
         Assert.True(burrower.character.RB.DetectCollisions);
         Assert.True(OnAnEmptyCellCentre(burrower.character.Transform.Position), $"surfaced at {burrower.character.Transform.Position}");
+        // Its appearing clip must play out after the time under ground, or the cycle would stop here.
+        rig.Host.StepUntil(() => weapon.Attacks.Count > 1, "the next shot after surfacing", 600);
     }
 
     [Fact]

@@ -63,6 +63,19 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_ultimate_button_calls_the_mandrake_to_the_hero()
+    {
+        var summons = Character.Summons.SummonsManager.I!;
+        var before = summons.SummonsOnScene.Count;
+
+        game.Tap(hud.ultimateButton!);
+
+        Assert.Equal(before + 1, summons.SummonsOnScene.Count);
+        var mandrake = summons.SummonsOnScene[^1];
+        Assert.Equal(PlayerController.I!.Hero!.Transform.Position.X, mandrake.Transform.Position.X, 0.5f);
+    }
+
+    [Fact]
     public void The_experience_bar_slides_to_the_level_progress()
     {
         GameDataContainer.Stage.Level01.Value = 0.5f;

@@ -240,6 +240,31 @@ public sealed class RunScenarioTests : IDisposable
         }
     }
 
+    // The last orb of a room can raise a level just as the hero walks out: the ability choice that follows pauses the
+    // game, so it must wait for the next room to stand rather than freeze its build behind the cover.
+    [Fact]
+    public void A_level_up_as_the_hero_leaves_offers_its_choice_once_the_next_room_is_uncovered()
+    {
+        StartRunFromLobby();
+        game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the empty first room to open", 900);
+        Plan.Maps[1] = Plan.Maps[1] with { Layers = [0, 0] };
+        var stage = GameDataContainer.Stage;
+        // The orb lands as the hero steps into the exit.
+        stage.NextLevelIsLoading.OnChangedEvent += (_, loading) =>
+        {
+            if (loading && stage.Level.Value == 0)
+                stage.AddExp(stage.ExpLevels[0]);
+        };
+
+        for (var tries = 0; tries < 8 && Plan.CurrentMapIndex == 0; tries++)
+            game.HoldKey(Key.W, 30);
+        Assert.Equal(1, Plan.CurrentMapIndex);
+
+        game.Host.StepUntil(() => MainSceneHost.IsShown<SelectAbilityWindow>(), "the level-up's ability choice", 900);
+        Assert.False(MainSceneHost.IsShown<LoadingScreenWindow>(), "the choice is offered over the cover");
+        Assert.Equal(2, arranged);
+    }
+
     private void StartRunFromLobby()
     {
         var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();

@@ -27,9 +27,18 @@ internal sealed class MainSceneHost : IDisposable
 
     /// <param name="adScript">Sets up the advertising network before the boot starts its first load.</param>
     /// <param name="developer">Launches as <c>--dev</c> does, with the developer panel.</param>
-    public MainSceneHost(string? dataFolder = null, Action<AdNetworkScript>? adScript = null, bool developer = false)
+    /// <param name="seed">Seeds the engine's random, so a run's plan and its monsters' choices follow from it.</param>
+    public MainSceneHost(string? dataFolder = null, Action<AdNetworkScript>? adScript = null, bool developer = false, int seed = GameHost.DefaultSeed)
     {
-        Host = new GameHost(dataFolder);
+        Seed = seed;
+        Host = new GameHost(dataFolder, seed: seed);
+        if (seed != GameHost.DefaultSeed)
+        {
+            // The uniform picks and shuffles (run plans, offers) draw from the clock, which starts alike in every test.
+            var ticks = Utility.Extensions.ArrayExtensions.TickSource;
+            Utility.Extensions.ArrayExtensions.TickSource = () => ticks() + seed * 7919L;
+            Utility.Extensions.ArrayExtensions.Rand = new Random(seed);
+        }
         Input = new ScriptedInputDevice();
         Host.Engine.Service<InputSystem>().SetDevice(Input);
         Ads = new LocalAdNetwork();
@@ -44,6 +53,8 @@ internal sealed class MainSceneHost : IDisposable
     }
 
     public GameHost Host { get; }
+
+    public int Seed { get; }
 
     public ScriptedInputDevice Input { get; }
 
@@ -124,15 +135,15 @@ internal sealed class MainSceneHost : IDisposable
         var (folder, owned) = (DataFolder, Host.DeletesDataFolder);
         Host.DeletesDataFolder = false;
         Host.Engine.Quit();
-        var next = new MainSceneHost(folder, adScript, developer);
+        var next = new MainSceneHost(folder, adScript, developer, Seed);
         next.Host.DeletesDataFolder = owned;
         return next;
     }
 
     /// <summary>A launch of a player who has finished the tutorial, so that the lobby opens rather than the tutorial run.</summary>
-    public static MainSceneHost AfterTutorial()
+    public static MainSceneHost AfterTutorial(int seed = GameHost.DefaultSeed)
     {
-        using var first = new MainSceneHost();
+        using var first = new MainSceneHost(seed: seed);
         global::Data.GameDataContainer.Global.IsTutorCompleted.Value = true;
         return first.Relaunch();
     }

@@ -83,7 +83,7 @@ public sealed class EndOfRunWindowTests : WindowsFixture
     }
 
     [Fact]
-    public void Two_rare_items_reveal_one_after_the_other_each_dimming_and_clearing_the_screen()
+    public void Two_rare_items_reveal_one_after_the_other_each_dimming_and_clearing_the_screen_over_the_other_cells()
     {
         GameDataContainer.Loot.Add(LootItemData.ChapterTemplate(ChapterType.Chapter4));
         GameDataContainer.Loot.Add(LootItemData.MagicTemplate(Magic.MagicType.Water));
@@ -98,6 +98,12 @@ public sealed class EndOfRunWindowTests : WindowsFixture
             if (now && !dimmed)
                 dims++;
             dimmed = now;
+            // The item shown large is drawn over every other cell.
+            if (now)
+            {
+                var large = win.loot.cells.MaxBy(cell => cell.content!.Transform.LocalScale.X)!;
+                Assert.Same(large.Transform, large.Transform.Parent!.Children[^1]);
+            }
         }
 
         Assert.Equal(2, dims);

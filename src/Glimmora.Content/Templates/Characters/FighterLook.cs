@@ -23,6 +23,12 @@ public sealed record FighterLook(string Sprite, Color Tint, float Size, Color Po
     /// <summary>Its shot leaves as its aim ends: the ranged clip's attack moment lies at the clip's end.</summary>
     public bool AimsThroughAttack { get; init; }
 
+    /// <summary>
+    /// It sinks out of sight and comes up again: its animator keeps its hidden state while the body is away, so the
+    /// appearing clip plays (and raises its event) when it surfaces.
+    /// </summary>
+    public bool Burrows { get; init; }
+
     /// <summary>The hero's skins release an attack started standing even when the hero has started running since.</summary>
     public bool IsHero { get; init; }
 }

@@ -38,6 +38,7 @@ public static class FighterSkins
         body.SetColor(Renderer.RimColorProperty, HitRim);
         var animator = root.AddComponent<Animator>();
         animator.Controller = ControllerOf(look);
+        animator.KeepStateOnDisable = look.Burrows;
         root.AddComponent(new FighterPose { animator = animator, pose = pose, body = body, ring = ring, halo = halo, tint = look.Tint });
         var skin = new CharacterSkin
         {

@@ -44,7 +44,7 @@ public static class BossKinds
         Boss(_3062_SecondSeparationOfBossSpiderLv1, "boss_spider", 1f, static () => Spider<AI3062>()),
     ];
 
-    private static MonsterKind Boss(MonsterType type, string sprite, float size, Func<AIBase> behaviour) =>
+    internal static MonsterKind Boss(MonsterType type, string sprite, float size, Func<AIBase> behaviour) =>
         new(type, new FighterLook(sprite, Color.White, size, BossPointer), Weapon(type), behaviour) { IsBoss = true };
 
     // The skulls only hurt by touch; the others fire through the weapon named after their kind.

@@ -21,12 +21,16 @@ public static class LaterBossKinds
     public const string TurretWeapon = "Weapon5029Turret";
 
     private static readonly Color BossPointer = Palette.Ruby;
+    private static readonly Color AimLineColor = Color.Red.WithAlpha(0.5f);
+    private const float AimLineWidth = 6f;
 
     public static IReadOnlyList<MonsterKind> All { get; } =
     [
         Boss(_5006_GiantArcher, Look("boss_archer", 2.4f) with { AimsThroughAttack = true }, static () => new AI5006
         {
             waitDuration = 1f, aimingDuration = 0.9f, movingDuration = 0.5f, jumpDuration = 0.7f, jumpHeight = 2.5f, landingRadius = 1.6f,
+            // The archer aims at the hero, so its line runs over the hero and the hero's shots: see-through, they stay in sight.
+            lineColor = AimLineColor, lineWidth = AimLineWidth,
         }),
         Boss(_5015_GiantRedRockGolem, Look("boss_red_golem", 2.5f), static () => new AI5015 { waitDuration = 1f, moveDuration = 1.2f, waitAfterAttack = 1f }),
         Boss(_5017_GiantFireballMage, Look("boss_fireball_mage", 2.3f), static () => new AI5017

@@ -47,6 +47,7 @@ public static class MonsterTemplates
         new(_3025_SpearSkeleton, Look("spear_skeleton", 1.1f), Melee, static () => new AI3025()),
         new(_3016_Chest, Look("mimic_chest", 1f), Melee, static () => new AI3016()),
         .. BossKinds.All,
+        .. LateBossKinds.All,
         .. LaterBossKinds.All,
         .. FamilyKinds.All,
     ];

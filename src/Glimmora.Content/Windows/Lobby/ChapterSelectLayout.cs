@@ -65,14 +65,7 @@ public static class ChapterSelectLayout
         cell.nameText = WindowLayoutKit.Text(rect.Transform, "nameText", string.Empty, new Vector2(0.04f, 0.16f), new Vector2(0.96f, 0.29f), UiStyle.ButtonTextSize);
         cell.nameText.Color = Palette.Gold;
         cell.progressText = WindowLayoutKit.Text(rect.Transform, "progressText", string.Empty, new Vector2(0.04f, 0.04f), new Vector2(0.96f, 0.16f), UiStyle.TextSize);
-        cell.particles = Sparkle(rect.Transform);
-    }
-
-    // Gold motes rise round the chosen open chapter.
-    private static ParticleSystem Sparkle(Transform parent)
-    {
-        var particles = new SceneObject("particles", parent).AddComponent<ParticleSystem>();
-        (particles.PlayOnAwake, particles.Loop, particles.StartLifetime, particles.EmissionRate, particles.UseUnscaledTime) = (false, true, 1.2f, 8f, true);
-        return particles;
+        // Gold motes rise round the chosen open chapter.
+        cell.particles = UiParticleKit.Motes(rect.Transform, "particles", 14f, 230f);
     }
 }

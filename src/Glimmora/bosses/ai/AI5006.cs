@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using AI.Monsters;
+using Character;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Rendering;
-using Glimmora.Platform.Routines;
 using Nubrick.Helpers;
+using Weapon;
 
 namespace AI.Bosses;
 
@@ -13,13 +14,24 @@ namespace AI.Bosses;
 /// walks and short jumps that hurt where it lands. While it aims, a red line previews the shot's path, bounces
 /// included, and for the fan its two side paths too.
 /// </summary>
-public class AI5006 : TargetingBoss
+public class AI5006 : AimingAI
 {
     public const float FanAngle = 40f;
 
     private const float QuickShotLength = 0.35f;
     private const float QuickShotSpeed = 1f / QuickShotLength;
     private const float JumpReach = 4f;
+
+    public float waitDuration;
+    public float aimingDuration;
+    public float movingDuration;
+    public float jumpDuration;
+    public float jumpHeight;
+    public float landingRadius;
+    public bool is3Attack;
+    public int ricochets;
+    public Vector3 sPosition;
+    public Vector3 ePosition;
 
     /// <summary>The 77 steps, walked in order and again: 1 triple shot, 2 single shot, 3 fan shot, 4 walk, 5 jump.</summary>
     public readonly int[] mas =
@@ -33,31 +45,14 @@ public class AI5006 : TargetingBoss
         5, 3, 1, 4, 1, 5, 2, 2, 1, 4, 3,
     ];
 
-    public float waitDuration;
-    public float aimingDuration;
-    public float movingDuration;
-    public float jumpDuration;
-    public float jumpHeight;
-    public float landingRadius;
-    public Color lineColor = Color.Red;
-    public float lineWidth = WorldLine.DefaultWidth;
-    public int lineLayer;
-    public WorldLine? line;
-    public bool isAiming;
-    public bool is3Attack;
-    public Routine? drawLineRoutine;
-    public int ricochets;
-    public Vector3 sPosition;
-    public Vector3 ePosition;
-
     public override IEnumerator AILoop()
     {
-        CaptureTarget();
+        target = Target?.Transform;
         drawLineRoutine = StartRoutine(DrawLine());
         yield return WaitWithJitter(waitDuration);
         for (var step = 0; ; step++)
         {
-            var distance = DistanceToTarget();
+            var distance = BossActions.DistanceTo(character!, target);
             yield return Step(FixedSequence.At(mas, step), distance);
         }
     }
@@ -150,43 +145,22 @@ public class AI5006 : TargetingBoss
     public bool CalculateEndPoint() =>
         ArcJump.TryLandingPoint(sPosition, () => sPosition + CalculateRandomDirection() * JumpReach, AreaMask, out ePosition);
 
-    /// <summary>
-    /// The aim line, for the whole fight: each frame it shows nothing, or while the archer aims the bounce path ahead
-    /// of it, and during the fan also the paths turned 40 degrees either way.
-    /// </summary>
-    public IEnumerator DrawLine()
+    /// <summary>The bounce path ahead of the archer, and during the fan also the paths turned 40 degrees either way.</summary>
+    protected override void AppendAim(WorldLine line, CharacterBase body)
     {
-        var body = character!;
-        line = AimLines.Create(lineColor, lineWidth, lineLayer, body.Transform.Position, TargetPosition);
-        while (true)
-        {
-            line.ClearPoints();
-            if (isAiming)
-            {
-                var (from, ahead) = (body.Transform.Position, body.Transform.Forward);
-                var walls = MaskContainer.I.PropsAndEdges;
-                AimLines.AppendPath(line, from, ahead, walls, ricochets);
-                if (is3Attack)
-                {
-                    AimLines.AppendPath(line, from, Turned(ahead, -FanAngle), walls, ricochets);
-                    AimLines.AppendPath(line, from, Turned(ahead, FanAngle), walls, ricochets);
-                }
-            }
-            yield return null;
-        }
+        var (from, ahead) = (body.Transform.Position, body.Transform.Forward);
+        var walls = MaskContainer.I.PropsAndEdges;
+        AimLines.AppendPath(line, from, ahead, walls, ricochets);
+        if (!is3Attack)
+            return;
+        AimLines.AppendPath(line, from, Turned(ahead, -FanAngle), walls, ricochets);
+        AimLines.AppendPath(line, from, Turned(ahead, FanAngle), walls, ricochets);
     }
 
-    public override void OnDied(Action? callback)
-    {
-        AimLines.Retire(this, drawLineRoutine, ref line);
-        base.OnDied(callback);
-    }
+    private Vector3 TargetPosition => target?.Position ?? character!.Transform.Position;
 
-    public override void ReleaseCharacter()
-    {
-        AimLines.Destroy(ref line);
-        base.ReleaseCharacter();
-    }
+    // An attack of the aimed kind at the hero, at the distance measured as the step began.
+    private void Fire(float distance, int attackType) => character!.Attack(new AttackData(distance, target, attackType));
 
     private IEnumerator Step(int step, float distance) => step switch
     {
@@ -202,9 +176,9 @@ public class AI5006 : TargetingBoss
     // the aim, track the hero for the aim, then hold until the shot has left.
     private IEnumerator AimedShot(int attackType, int bounces, float speed, float distance)
     {
-        yield return TurnToTarget();
+        yield return TurnTo(TargetPosition);
         ricochets = bounces;
-        SetRicochets(bounces);
+        character!.attributes.ricochetForWallsCount.Value = bounces;
         isAiming = true;
         BossActions.RangedAttack(character!, () =>
         {

@@ -54,6 +54,9 @@ public sealed class StageDataContainer : DataContainerBase
 
     public Func<bool> NoEventCharacter { get; set; } = Always;
 
+    /// <summary>No wave is on its way in: one announced on its cells counts as still to come until all of it has arrived.</summary>
+    public Func<bool> NoWaveArriving { get; set; } = Always;
+
     public override void Load() => LoadStageLevels();
 
     public override Task LoadAsync()
@@ -95,7 +98,7 @@ public sealed class StageDataContainer : DataContainerBase
     public void UpdateDoorState()
     {
         var plan = GameDataContainer.Chapter.CurrentChapterData;
-        var open = AllMonstersKilled() && FloorIsEmpty() && NoEventCharacter() && (plan is null || !plan.HasMoreLayers);
+        var open = AllMonstersKilled() && FloorIsEmpty() && NoEventCharacter() && NoWaveArriving() && (plan is null || !plan.HasMoreLayers);
         if (DoorIsOpen.Value != open)
             DoorIsOpen.Value = open;
     }

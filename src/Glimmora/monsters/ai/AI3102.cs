@@ -1,9 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using FX;
-using Magic;
-using Nubrick.Helpers;
-using TileGrids.Grid;
 
 namespace AI.Monsters;
 
@@ -45,17 +41,7 @@ public class AI3102 : AIBase
     /// </summary>
     public IEnumerator Attack(float duration)
     {
-        var map = MapController.Required;
-        var allMarked = ls.Count >= map.EmptyCellCount(0, 0, 0, 0);
-        Vector3 cell;
-        do
-            cell = map.RandomEmptyCell(0, 0, 0, 0);
-        while (!allMarked && ls.Contains(cell));
-        ls.Add(cell);
-        var effects = FXManager.I;
-        MagicUtility.ThunderboltSpell.Spawn(new ThunderboltSpellData(
-            ls[^1], diameterMark, delayThunderAttack, character!.attributes.baseAttackDamage.Value, MaskContainer.I.Team0,
-            effects?.thunderboltMarkFX, effects?.thunderboltFX, ThunderboltAnimatorData.FromSky(ls[^1]), null));
+        ThunderMarks.Strike(character!, ThunderMarks.NextCell(ls), diameterMark, delayThunderAttack, null);
         iterator++;
         yield return Wait(duration);
     }

@@ -13,8 +13,17 @@ public sealed class ArrangeManager : NSSingleton<ArrangeManager>
 
     public event Action OnArranged = Nothing;
 
-    /// <summary>While true the wave timer holds its countdown; no build sets it.</summary>
+    /// <summary>
+    /// While true the wave timer holds its countdown: a room build sets it from its first step until the room stands,
+    /// so a build held up (say by the reward choice) never arms the new room's waves behind its cover.
+    /// </summary>
     public bool IsArranging;
+
+    /// <summary>A room is being built: from its first step until its cover is gone.</summary>
+    public bool IsBuilding { get; internal set; }
+
+    /// <summary>Waves whose monsters are announced or on their way in and have not all arrived yet.</summary>
+    public int ArrivingWaves { get; internal set; }
 
     public void Arrange(int[,] mapData, bool isFirst) =>
         (isFirst ? ArrangeManagerRoutines.ArrangeAllFirst(mapData) : ArrangeManagerRoutines.ArrangeAllNoFirst(mapData)).Forget("Room build");

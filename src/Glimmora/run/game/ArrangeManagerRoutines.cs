@@ -20,6 +20,7 @@ using Testing.RateUsAB;
 using Utility;
 using Utility.ItemCollector;
 using Weapon.Bullet;
+using ChapterData = Data.Stage.ChapterData;
 
 namespace Map;
 
@@ -78,6 +79,9 @@ public static class ArrangeManagerRoutines
     {
         var monsters = MonsterManager.Required;
         var bossFights = BossFightController.Required;
+        // The wave belongs to the run it was armed in: left during the wait, that run spawns nothing, nor does a run
+        // started meanwhile get it.
+        var run = GameDataContainer.Chapter.CurrentChapterData;
         if (withClear)
         {
             monsters.ReleaseAll();
@@ -97,17 +101,29 @@ public static class ArrangeManagerRoutines
                 return;
             cells.Add(room.CenterCellToPosition(x, 0, z));
         });
-        if (delay > 0f)
-            await AnnounceSpawns(cells, delay);
-        if (GameDataContainer.Chapter.CurrentChapterData is not { IsBattle: true })
-            return;
-        var started = new List<Task>(bosses.Count + spawns.Count);
-        foreach (var (type, x, z) in bosses)
-            started.Add(bossFights.AddBossFightAsync(type, x, z));
-        foreach (var (type, x, z) in spawns)
-            started.Add(monsters.SpawnAsync(type, x, z, autoStart: true));
-        await Task.WhenAll(started);
-        monsters.UpdateIsAllMonstersKilled();
+        // Until the whole wave has arrived it is still to come: the cleared room it is announced in keeps its door
+        // shut, so the hero cannot leave during the announcement and the wave never lands in the next room.
+        var manager = ArrangeManager.I;
+        manager.ArrivingWaves++;
+        try
+        {
+            if (delay > 0f)
+                await AnnounceSpawns(cells, delay);
+            if (run is not { IsBattle: true } || !ReferenceEquals(run, GameDataContainer.Chapter.CurrentChapterData))
+                return;
+            var started = new List<Task>(bosses.Count + spawns.Count);
+            foreach (var (type, x, z) in bosses)
+                started.Add(bossFights.AddBossFightAsync(type, x, z));
+            foreach (var (type, x, z) in spawns)
+                started.Add(monsters.SpawnAsync(type, x, z, autoStart: true));
+            await Task.WhenAll(started);
+            monsters.UpdateIsAllMonstersKilled();
+        }
+        finally
+        {
+            manager.ArrivingWaves--;
+            GameDataContainer.Stage.UpdateDoorState();
+        }
     }
 
     /// <summary>Holds the between-room build while the paced reward choice is open.</summary>
@@ -146,6 +162,8 @@ public static class ArrangeManagerRoutines
         if (loading.Value)
             return;
         loading.Value = true;
+        var manager = ArrangeManager.I;
+        manager.IsBuilding = manager.IsArranging = true;
         try
         {
             await build(mapData);
@@ -160,6 +178,7 @@ public static class ArrangeManagerRoutines
         finally
         {
             loading.Value = false;
+            manager.IsBuilding = manager.IsArranging = false;
         }
     }
 
@@ -188,11 +207,18 @@ public static class ArrangeManagerRoutines
         await GameTask.Delay(0.2f, GameTask.SceneEnd);
         hero.EnableCharacter();
         await GameTask.Delay(0.7f, GameTask.SceneEnd);
-        if (!GameDataContainer.Global.IsSandBox)
-            RunPorts.Windows.Show(RunWindow.SelectStartAbility);
-        plan.CurrentMapData.OnStart?.Invoke();
+        // The player may have left from the pause menu since the hero appeared: the lobby gets no ability window.
+        if (IsInProgress(plan))
+        {
+            if (!GameDataContainer.Global.IsSandBox)
+                RunPorts.Windows.Show(RunWindow.SelectStartAbility);
+            plan.CurrentMapData.OnStart?.Invoke();
+        }
         Arranged();
     }
+
+    private static bool IsInProgress(ChapterData plan) =>
+        plan.IsBattle && ReferenceEquals(plan, GameDataContainer.Chapter.CurrentChapterData) && ChapterManager.I is not { RunEnded: true };
 
     private static async Task BuildLater(int[,] mapData)
     {
@@ -261,6 +287,7 @@ public static class ArrangeManagerRoutines
     // The guard is released just before the event, so the run's handlers may already ask for the next room.
     private static void Arranged()
     {
+        ArrangeManager.I.IsArranging = false;
         GameDataContainer.Stage.NextLevelIsLoading.Value = false;
         ArrangeManager.I.RaiseArranged();
     }

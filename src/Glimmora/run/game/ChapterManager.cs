@@ -62,6 +62,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         monsters = MonsterManager.Required;
         monsters.IsAllMonstersKilled.AddListener(OnAllMonstersKilled, false);
         GameDataContainer.Stage.LevelUpRequested += LevelUp;
+        GameDataContainer.Stage.NoWaveArriving = static () => ArrangeManager.I.ArrivingWaves == 0;
     }
 
     /// <summary>Starts a run on <paramref name="data"/>; its <paramref name="energyCost"/> is taken once its first room is ready, never when it cannot be built.</summary>
@@ -338,6 +339,10 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         }
         CameraMover.I?.Shake();
         yield return LevelUpSecondWait;
+        // A level-up just as the hero leaves a room: the choice pauses the game, so offered behind the next room's
+        // cover it would hold that room's build there; it waits for the room to be uncovered.
+        while (ArrangeManager.I.IsBuilding)
+            yield return null;
         if (InProgress)
             RunPorts.Windows.Show(RunWindow.SelectAbility);
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Audio;
 using Bosses;
 using Character;
+using Character.Player;
 using Data;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
@@ -13,7 +14,7 @@ using Nubrick.Windows;
 namespace UI.Battle;
 
 /// <summary>
-/// The in-run display: pause, the run's gold, the hero's level with its experience bar (the bosses' health bar
+/// The in-run display: pause, the ultimate, the run's gold, the hero's level with its experience bar (the bosses' health bar
 /// while bosses fight), the wave line, a health bar over every fighter, the marker under the hero's target, the
 /// floating texts, the ability banner and the joystick. Each show writes the gold, puts the bar back in place and
 /// plays the battle music; each hide lets go of the joystick.
@@ -25,6 +26,7 @@ public sealed class BattleUIWindow : WindowView
     public const string WaveFormat = "Wave:{0}/{1}  Countdown:{2}S";
 
     public Button? pauseButton;
+    public Button? ultimateButton;
     public Label? goldText;
     public Label? levelText;
     public RectTransform? barTransform;
@@ -87,6 +89,7 @@ public sealed class BattleUIWindow : WindowView
     {
         I = this;
         pauseButton?.AddClickListener(static () => WindowsManager.Required.Show<PauseWindow>(isSolo: false, immediately: false));
+        ultimateButton?.AddClickListener(static () => PlayerController.I?.UseUltimate());
         if (barTransform is not null)
             barTransformInitPosition = barTransform.AnchoredPosition;
         var stage = GameDataContainer.Stage;

@@ -91,7 +91,12 @@ public sealed class LootView : View
         var start = showRareAnimationStartPosition.ViewPortPositionToLocalPosition(cell.Rect);
         content.AnchoredPosition = new Vector2(start.X, start.Y);
         return Sequence.Create()
-            .AppendCallback(() => showRareAnimationFX?.Play(withChildren: true))
+            .AppendCallback(() =>
+            {
+                // Shown large over the others, the item must not pass under the cells after its own.
+                cell.Transform.SetAsLastSibling();
+                showRareAnimationFX?.Play(withChildren: true);
+            })
             .Append(FadeBackground(RareDim, backgroundFadeInAnimationEase))
             .Join(content.Transform.TweenLocalScale(showRareAnimationScale, showRareAnimationDuration).SetEase(showRareAnimationEase))
             .AppendInterval(afterShowRareAnimationDuration)

@@ -7,6 +7,24 @@ namespace Glimmora.Tests.Run.Flow;
 
 public sealed class ChapterRunTests
 {
+    // The first room offers its start ability a second after the hero appears; a player who leaves from the pause
+    // menu before that is in the lobby, where no ability window and no room start may follow.
+    [Fact]
+    public void A_run_left_before_its_first_room_offers_the_start_ability_offers_nothing_afterwards()
+    {
+        using var rig = new RunRig();
+        GameDataContainer.Global.Score.SetScore(global::Data.Global.Chapter.ChapterType.Chapter2, 0);
+        rig.Chapter.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
+        rig.Host.StepUntil(() => rig.Hero.CharacterIsEnabled, "the hero appears in the first room", 600);
+
+        rig.Chapter.Leave();
+        rig.Host.StepSeconds(2f);
+
+        Assert.DoesNotContain(RunWindow.SelectStartAbility, rig.Windows.Shown);
+        Assert.Contains(RunWindow.Lobby, rig.Windows.Shown);
+        Assert.False(RunRig.Stage.NextLevelIsLoading.Value);
+    }
+
     [Fact]
     public void A_run_builds_its_rooms_in_order_under_the_guard_and_the_exit_moves_on()
     {

@@ -70,6 +70,20 @@ public sealed class WaveAnnouncementTests : IDisposable
         Assert.Empty(Shown(BurstKey));
     }
 
+    // A wave announced as the player leaves belongs to that run: a run started before its wait ends never gets it.
+    [Fact]
+    public void A_wave_announced_in_a_run_left_meanwhile_never_lands_in_the_next_run()
+    {
+        ArrangeManager.I.ArrangeMonsters(Wave, 1.5f);
+        rig.Host.Step(2);
+        rig.Chapter.Leave();
+        rig.StartRun();
+        rig.Host.StepSeconds(2f);
+
+        Assert.Empty(rig.Monsters.MonstersOnScene);
+        Assert.Equal(0, ArrangeManager.I.ArrivingWaves);
+    }
+
     private static readonly Comparer<Vector3> ByX = Comparer<Vector3>.Create(static (a, b) => a.X.CompareTo(b.X));
 
     private List<ParticleSystem> Shown(string key) =>

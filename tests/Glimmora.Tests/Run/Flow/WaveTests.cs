@@ -3,10 +3,12 @@ using AI.Monsters;
 using Audio;
 using Character;
 using Data;
+using Data.ResourcesData;
 using Game.Pause;
 using Glimmora.Content.Templates.Monsters;
 using Glimmora.Content.Templates.Weapons;
 using Glimmora.Platform.Audio;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Map;
 using Utility.ItemCollector;
@@ -145,12 +147,77 @@ public sealed class WaveTests : IDisposable
         Assert.Equal(1, RunRig.Plan.CurrentLayerIndex);
     }
 
-    private void SpawnSlime()
+    // Between the second-last and the last wave the room is empty for the announcement's 1.5 s: the wave is still to
+    // come, so the door must not open (the hero could leave and the wave would land in the next room).
+    [Fact]
+    public void The_door_stays_shut_while_the_last_wave_is_announced_and_opens_once_it_has_fallen()
+    {
+        StartRun(firstRoomWaves: 1);
+        RegisterMonsters();
+        var plan = RunRig.Plan;
+        var slimes = new int[21, 11];
+        slimes[3, 2] = slimes[5, 7] = (int)MonsterType._3002_GreenSlime + 1;
+        MapsResourcesData.I!.Maps[plan.CurrentChapterType]["Test_TwoWaves"] = [new int[21, 11], slimes];
+        plan.Maps[1] = plan.Maps[1] with { RoomId = "Test_TwoWaves", Layers = [0, 1] };
+        var arranged = 0;
+        ArrangeManager.I.OnArranged += () => arranged++;
+        rig.Chapter.NextMap();
+        rig.Host.StepUntil(() => arranged > 0, "the second room is arranged", 600);
+        Assert.Equal(1, plan.CurrentLayerIndex);
+
+        for (var frame = 0; rig.Monsters.MonstersOnScene.Count < 2; frame++)
+        {
+            Assert.False(RunRig.Stage.DoorIsOpen.Value, $"the door opened in frame {frame} of the announcement");
+            Assert.True(frame < 300, "the last wave arrives");
+            rig.Host.Step(1);
+        }
+        rig.Host.Step(2);
+        Assert.False(RunRig.Stage.DoorIsOpen.Value);
+
+        rig.Monsters.KillAll();
+        rig.Host.StepUntil(() => RunRig.Stage.DoorIsOpen.Value, "the door opens once the last wave has fallen", 300);
+    }
+
+    // The paced reward choice holds a room's build for as long as the player takes: the new room's wave timer holds
+    // with it, so no wave is armed behind the cover and the room starts with its first two waves only.
+    [Fact]
+    public void A_build_held_by_the_reward_choice_holds_the_new_rooms_wave_timer()
+    {
+        StartRun(firstRoomWaves: 1);
+        var global = GameDataContainer.Global;
+        global.RateUsIsShowed.Value = true;
+        var twoMinutesAgo = Clocks.Current.TimeOfDay - TimeSpan.FromMinutes(2);
+        (global.ADS.LastInterstitialShowedTime.Value, global.ADS.LastRewardShowedTime.Value) = (twoMinutesAgo, twoMinutesAgo);
+        rig.Windows.HasRewardChoice = true;
+        var plan = RunRig.Plan;
+        plan.CurrentMapIndex = 1;
+        plan.Maps[2] = plan.Maps[2] with { Layers = [0, 0, 0] };
+        var arranged = 0;
+        ArrangeManager.I.OnArranged += () => arranged++;
+        rig.Chapter.NextMap();
+        rig.Host.StepUntil(() => rig.Windows.RewardHideStart is not null, "the reward choice", 300);
+
+        rig.Host.StepSeconds(25f);
+        Assert.Equal(0, plan.CurrentLayerIndex);
+        Assert.Equal(0, arranged);
+
+        rig.Windows.RewardHideStart!();
+        rig.Host.StepUntil(() => arranged > 0, "the room is arranged once the reward is taken", 600);
+        Assert.Equal(1, plan.CurrentLayerIndex);
+        Assert.Equal(TimeSpan.FromSeconds(20), plan.SpawnTimer);
+    }
+
+    private void RegisterMonsters()
     {
         var templates = rig.Host.Engine.Service<TemplateRegistry>();
         MonsterTemplates.RegisterAll(templates);
         GameWeapons.RegisterAll();
         rig.Monsters.templates = MonsterTemplates.Rows();
+    }
+
+    private void SpawnSlime()
+    {
+        RegisterMonsters();
         _ = rig.Monsters.SpawnAsync(MonsterType._3002_GreenSlime, 2, 3, autoStart: false);
         rig.Host.StepUntil(() => rig.Monsters.MonstersOnScene.Count == 1, "the slime", 60);
         Assert.False(rig.Monsters.IsAllMonstersKilled.Value);
