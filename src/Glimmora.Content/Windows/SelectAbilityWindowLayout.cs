@@ -20,7 +20,8 @@ public static class SelectAbilityWindowLayout
     {
         var window = WindowLayoutKit.Window<T>(parent, AnimationType.Fade);
         var panel = DialogKit.Dialog(window.Transform, title, withClose: false, new Vector2(920f, 1420f));
-        window.levelText = panel.Title;
+        // " You've reached Level 10!" fits on one line of the panel's title band.
+        (window.levelText = panel.Title).FontSize = UiStyle.ButtonTextSize;
         var body = panel.Body.Transform;
         window.ability0View = Slot(body, 0);
         window.ability1View = Slot(body, 1);

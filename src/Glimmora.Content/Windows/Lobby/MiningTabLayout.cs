@@ -23,7 +23,7 @@ public static class MiningTabLayout
         screen.earnedSoft = earned.Label;
         screen.earnedSoft.Color = Palette.Gold;
         screen.coinsSpawnPoint = earned.Icon.Object.GetComponent<RectTransform>();
-        screen.coinsSpawnEffect = UiParticleKit.Burst(earned.Rect.Transform, "coinsSpawnEffect", 24, 30f, 450f);
+        screen.coinsSpawnEffect = UiParticleKit.Burst(earned.Icon.Transform, "coinsSpawnEffect", 24, 30f, 450f);
         var rate = WindowLayoutKit.IconWithLabel(band, "Rate", "soft_icon", "0", new Vector2(0.5f, 0.415f), new Vector2(300f, 80f), new Vector2(-40f, 0f), UiStyle.TextSize);
         screen.softPerTick = rate.Label;
         WindowLayoutKit.Text(band, "PerHour", "per hour", new Vector2(0.56f, 0.395f), new Vector2(0.9f, 0.435f), UiStyle.SmallSize, UiAlignment.MiddleLeft).Color = UiStyle.Muted;
