@@ -8,8 +8,9 @@ namespace Glimmora.Content.Art;
 /// wings and a busier body: a crowned skeleton archer with a golden longbow, a red golem split by glowing lava, a
 /// fire mage under a flaming hat, a horned and winged demon, a dark angel with black wings and a broken halo, a
 /// standing fire dragon breathing flame, a purple flower bulb with blue vines, a night-black bat with violet
-/// wings, a snarling grey wolf with a silver mane, and a brown scarecrow with a pumpkin head. Like the other
-/// fighters they stand on the bottom edge of their sprite.
+/// wings, a snarling grey wolf with a silver mane, a brown scarecrow with a pumpkin head, a frost golem bristling
+/// with ice crystals and a one-eyed shadow golem carved with glowing runes. Like the other fighters they stand on
+/// the bottom edge of their sprite.
 /// </summary>
 public static class LaterBossSprites
 {
@@ -38,6 +39,12 @@ public static class LaterBossSprites
     private static readonly Color CoatDark = Color.Parse("#4E2F1BFF");
     private static readonly Color Straw = Color.Parse("#E6C15CFF");
     private static readonly Color Pumpkin = Color.Parse("#F28A1EFF");
+    private static readonly Color Ice = Color.Parse("#7FD8E6FF");
+    private static readonly Color IceDeep = Color.Parse("#2C8497FF");
+    private static readonly Color Frost = Color.Parse("#F2FBFFFF");
+    private static readonly Color Obsidian = Color.Parse("#4A3275FF");
+    private static readonly Color ObsidianDark = Color.Parse("#2A1C45FF");
+    private static readonly Color Rune = Color.Parse("#E08CFFFF");
 
     public static IEnumerable<SpriteRecipe> All() =>
     [
@@ -51,6 +58,8 @@ public static class LaterBossSprites
         new("boss_bat", Size, Size, Bat()),
         new("boss_gray_wolf", Size, Size, Wolf()),
         new("boss_scarecrow", Size, Size, Scarecrow()),
+        new("boss_frost_golem", Size, Size, FrostGolem()),
+        new("boss_shadow_golem", Size, Size, ShadowGolem()),
     ];
 
     private static SpriteShape Crown(float x, float y, float width) =>
@@ -271,5 +280,63 @@ public static class LaterBossSprites
         SpriteShape.Polygon(Palette.Ink, new(52, 40), new(58, 44), new(64, 40), new(70, 44), new(76, 40), new(72, 48), new(56, 48)),
         SpriteShape.Polygon(CoatDark, new(30, 18), new(98, 18), new(80, 0), new(48, 0)).Outlined(Palette.Ink, 3),
         SpriteShape.Rect(20, 14, 88, 8, CoatDark, 3).Outlined(Palette.Ink, 3),
+    ];
+
+    // Pale ice under a cap of snow, crystals jutting above its shoulders and head and icicles hanging from its
+    // arms: the red and blue golems wear horns or small studs and no white at all.
+    private static SpriteShape[] FrostGolem() =>
+    [
+        SpriteShape.Polygon(Frost, new(18, 56), new(6, 8), new(30, 44)).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Frost, new(30, 48), new(30, 18), new(44, 46)).Outlined(Palette.Ink, 2),
+        SpriteShape.Polygon(Frost, new(110, 56), new(122, 8), new(98, 44)).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Frost, new(98, 48), new(98, 18), new(84, 46)).Outlined(Palette.Ink, 2),
+        SpriteShape.Rect(18, 42, 92, 84, Ice, 16).Outlined(Palette.Ink, 5),
+        SpriteShape.Rect(0, 52, 24, 58, Ice, 9).Outlined(Palette.Ink, 4),
+        SpriteShape.Rect(104, 52, 24, 58, Ice, 9).Outlined(Palette.Ink, 4),
+        .. Icicles(4, 110, 3),
+        .. Icicles(108, 110, 3),
+        SpriteShape.Rect(-2, 96, 28, 26, IceDeep, 8).Outlined(Palette.Ink, 4),
+        SpriteShape.Rect(102, 96, 28, 26, IceDeep, 8).Outlined(Palette.Ink, 4),
+        SpriteShape.Ellipse(64, 50, 46, 11, Frost).Outlined(Palette.Ink, 3),
+        SpriteShape.Line(IceDeep, 4, new(42, 70), new(54, 86), new(46, 104), new(58, 122)),
+        SpriteShape.Line(IceDeep, 4, new(86, 66), new(78, 88), new(90, 106)),
+        SpriteShape.Polygon(Frost, new(64, 84), new(74, 96), new(64, 108), new(54, 96)).Outlined(IceDeep, 3),
+        SpriteShape.Rect(40, 12, 48, 38, Ice, 10).Outlined(Palette.Ink, 5),
+        SpriteShape.Polygon(Frost, new(48, 14), new(52, 0), new(58, 13), new(64, -2), new(70, 13), new(76, 0), new(80, 14)).Outlined(Palette.Ink, 2),
+        SpriteShape.Ellipse(64, 15, 25, 6, Frost),
+        .. Glow(64, 30, 10, 5, Palette.White),
+        SpriteShape.Circle(54, 30, 2.5f, IceDeep),
+        SpriteShape.Circle(74, 30, 2.5f, IceDeep),
+        SpriteShape.Rect(50, 40, 28, 5, IceDeep, 2),
+    ];
+
+    // Icicles side by side under an arm, the leftmost starting at x.
+    private static SpriteShape[] Icicles(float x, float y, int count) =>
+        [.. Enumerable.Range(0, count).Select(i => SpriteShape.Polygon(Frost, new(x + i * 6, y), new(x + i * 6 + 6, y), new(x + i * 6 + 3, y + 10)).Outlined(Palette.Ink, 1.5f))];
+
+    // Violet stone with one great eye, spiked shoulders and runes that glow through its cracks, shards floating
+    // over each shoulder: the golems it shares its fighting with have two eyes and no light in them.
+    private static SpriteShape[] ShadowGolem() =>
+    [
+        SpriteShape.Polygon(Rune, new(14, 16), new(20, 4), new(26, 16), new(20, 28)).Outlined(Palette.Ink, 2),
+        SpriteShape.Polygon(Rune, new(102, 16), new(108, 4), new(114, 16), new(108, 28)).Outlined(Palette.Ink, 2),
+        SpriteShape.Rect(16, 44, 96, 82, Obsidian, 14).Outlined(Palette.Ink, 5),
+        SpriteShape.Rect(0, 54, 24, 56, Obsidian, 8).Outlined(Palette.Ink, 4),
+        SpriteShape.Rect(104, 54, 24, 56, Obsidian, 8).Outlined(Palette.Ink, 4),
+        SpriteShape.Rect(-2, 96, 30, 28, ObsidianDark, 8).Outlined(Palette.Ink, 4),
+        SpriteShape.Rect(100, 96, 30, 28, ObsidianDark, 8).Outlined(Palette.Ink, 4),
+        SpriteShape.Polygon(ObsidianDark, new(2, 58), new(8, 32), new(20, 46), new(30, 28), new(40, 50)).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(ObsidianDark, new(126, 58), new(120, 32), new(108, 46), new(98, 28), new(88, 50)).Outlined(Palette.Ink, 3),
+        SpriteShape.Line(Rune with { A = 0.4f }, 8, new(36, 66), new(48, 80), new(40, 100), new(52, 118)),
+        SpriteShape.Line(Rune, 3, new(36, 66), new(48, 80), new(40, 100), new(52, 118)),
+        SpriteShape.Line(Rune with { A = 0.4f }, 8, new(92, 62), new(82, 84), new(94, 104)),
+        SpriteShape.Line(Rune, 3, new(92, 62), new(82, 84), new(94, 104)),
+        SpriteShape.Circle(64, 90, 13, Rune with { A = 0.35f }),
+        SpriteShape.Circle(64, 90, 9, ObsidianDark).Outlined(Rune, 3),
+        SpriteShape.Rect(42, 18, 44, 36, Obsidian, 9).Outlined(Palette.Ink, 5),
+        SpriteShape.Circle(64, 34, 14, Rune with { A = 0.35f }),
+        SpriteShape.Circle(64, 34, 10, Rune).Outlined(Palette.Ink, 3),
+        SpriteShape.Ellipse(64, 34, 3, 7, Palette.Ink),
+        SpriteShape.Line(ObsidianDark, 4, new(48, 22), new(80, 22)),
     ];
 }

@@ -22,7 +22,9 @@ public sealed class ChapterOneSweep(ITestOutputHelper output)
         using var game = MainSceneHost.AfterTutorial(seed);
         game.DismissLobbyPopups();
         game.StartRun();
-        var bot = new PlayerBot(game) { Trace = line => File.AppendAllText(Path.Combine(folder, $"trace{seed}.txt"), line + "\n") };
+        // "GLIMMORA_SWEEP_REACTION" plays a slower, more careless player: frames before the bot notices a thing.
+        var reaction = int.TryParse(Environment.GetEnvironmentVariable("GLIMMORA_SWEEP_REACTION"), out var frames) ? frames : PlayerBot.DefaultReactionFrames;
+        var bot = new PlayerBot(game, reaction) { Trace = line => File.AppendAllText(Path.Combine(folder, $"trace{seed}.txt"), line + "\n") };
         var won = bot.PlayRun(MaxFrames);
         var lines = new List<string> { $"seed {seed}: {(won ? "WON" : "lost in " + bot.DiedIn)} after {bot.Frames / 60} s of game" };
         lines.AddRange(bot.Rooms.Select(static r => "  " + r));

@@ -5,15 +5,17 @@ namespace Glimmora.Tests.Content;
 
 /// <summary>
 /// Checks the tables, the room-grid store and the data assets under a Resources folder against the rules the
-/// game's code relies on. Each problem names its file, room, wave or cell.
+/// game's code relies on. Each problem names its file, room, wave or cell. The kinds taken as having a template
+/// are the shipped ones unless a check names others.
 /// </summary>
-internal sealed partial class ContentValidator(string root)
+internal sealed partial class ContentValidator(string root, IReadOnlySet<int>? templated = null)
 {
     private static readonly string[] FixedRooms = ["Level_0000", "Level_T_0_0001", "Level_T_0_0002", "Level_T_0_0003"];
     private static readonly int[] WaveLimits = [1, 1, 6, 1, 1, 6, 1];
     private static readonly string[] RowFields = ["RoomID", "Notes", "Attributes", "MapAttributes", "StandardDefence", "RoomIDs", "RoomIDs1"];
 
     private readonly List<string> problems = [];
+    private readonly IReadOnlySet<int> templated = templated ?? MonsterContentValidator.Templated;
 
     public List<string> Validate()
     {
@@ -108,8 +110,10 @@ internal sealed partial class ContentValidator(string root)
         var monster = GridIds.Monsters.Contains(id) || GridIds.BossFights.Contains(id);
         if (!tile && !monster && !GridIds.EventCharacters.Contains(id))
             problems.Add($"{where}: value {id + 1} names nothing a grid may hold");
-        else if (GridIds.Monsters.Contains(id) && !MonsterContentValidator.Templated.Contains(id))
+        else if (GridIds.Monsters.Contains(id) && !templated.Contains(id))
             problems.Add($"{where}: monster {id} has no template of its own");
+        else if (GridIds.BossFights.Contains(id) && MonsterContentValidator.UntemplatedBosses(id, templated).FirstOrDefault() is var boss and not 0)
+            problems.Add($"{where}: fight {id} spawns boss {boss}, which has no template of its own");
         else if (GridIds.TutorialOnly.Contains(id) && !tutorial)
             problems.Add($"{where}: {id} belongs in tutorial rooms only");
         else if (heroDistance == 0 || (monster && heroDistance <= 3))

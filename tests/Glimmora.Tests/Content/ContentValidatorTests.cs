@@ -43,6 +43,20 @@ public sealed class ContentValidatorTests : IDisposable
         Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
     }
 
+    // Without their templates the frost and shadow golems' fights would be fought by the fallback boss.
+    [Theory]
+    [InlineData(5019, "main6/Level_B_6_0012 wave 0 cell (5, 8): fight 15019 spawns boss 5019")]
+    [InlineData(5030, "main7/Level_B_7_0008 wave 0 cell (5, 8): fight 15030 spawns boss 5030")]
+    [InlineData(3009, "fight 15002 spawns boss 3009")]
+    public void A_placed_fight_whose_boss_kind_has_no_template_fails(int kind, string expected)
+    {
+        var templated = MonsterContentValidator.Templated.Except([kind]).ToHashSet();
+
+        var problems = new ContentValidator(Resources.DefaultRoot, templated).Validate();
+
+        Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_missing_room_file_and_a_13_row_grid_fail()
     {

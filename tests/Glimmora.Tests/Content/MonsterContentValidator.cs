@@ -1,5 +1,6 @@
 using AI.Monsters;
 using AI.NPC;
+using Bosses;
 using Character.Attributes;
 using Glimmora.Content.Art;
 using Glimmora.Content.Templates.Characters;
@@ -18,6 +19,18 @@ internal static class MonsterContentValidator
 {
     /// <summary>The kinds that have a template of their own (any other spawns as the fallback kind).</summary>
     public static readonly HashSet<int> Templated = [.. MonsterTemplates.Kinds.Select(static k => (int)k.Type)];
+
+    /// <summary>
+    /// The boss kinds fight <paramref name="fight"/> spawns that are not among <paramref name="templated"/>: they
+    /// would fight as the fallback boss, by its behaviour rather than one authored for them.
+    /// </summary>
+    public static IEnumerable<int> UntemplatedBosses(int fight, IReadOnlySet<int> templated) =>
+        (BossFightBuilder.Build((BossFightType)fight) switch
+        {
+            OneBossFight one => [one.Kind],
+            SplittingBossFight tree => tree.Levels,
+            _ => [],
+        }).Select(static k => (int)k).Where(k => !templated.Contains(k));
 
     public static IEnumerable<string> Validate(string root)
     {

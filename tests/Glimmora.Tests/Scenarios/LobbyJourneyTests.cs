@@ -12,6 +12,7 @@ using Magic;
 using Map;
 using Nubrick.Input;
 using Nubrick.Windows;
+using Services.Ads;
 using UI.Battle;
 using UI.Common;
 using UI.Dialogs;
@@ -109,6 +110,14 @@ public sealed class LobbyJourneyTests : IDisposable
 
     private void AnswerWhatPauses()
     {
+        // The between-room reward choice holds the run without pausing it: the player takes the first card.
+        if (MainSceneHost.Window<InterstitialRewardWindow>() is { IsVisible: true } reward)
+        {
+            game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
+            game.Tap(reward.interstitialRewardView1!);
+            game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
+            return;
+        }
         if (Time.TimeScale != 0f)
             return;
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);

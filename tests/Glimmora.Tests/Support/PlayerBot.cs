@@ -34,7 +34,9 @@ internal sealed class PlayerBot
 
     private const float SampleSeconds = 0.05f;
     private const int Directions = 16;
-    private const int WalkerSteps = 7;
+    private const float KiteGap = 1.6f;
+    private const float ImminentGap = 0.35f;
+    private const int ShotFrames = 24;
     private const int VelocityFrames = 3;
     private const float StickPixels = 120f;
 
@@ -66,8 +68,11 @@ internal sealed class PlayerBot
     private int targetHp = -1;
     private int framesWithoutDamageDealt;
     private int repositionFrames;
+    private int standingFrames;
 
-    public PlayerBot(MainSceneHost game, int reactionFrames = 6)
+    public const int DefaultReactionFrames = 6;
+
+    public PlayerBot(MainSceneHost game, int reactionFrames = DefaultReactionFrames)
     {
         this.game = game;
         this.reactionFrames = reactionFrames;
@@ -92,7 +97,7 @@ internal sealed class PlayerBot
         var hero = Hero;
         var monsters = string.Join("; ", MonsterManager.I!.MonstersOnScene.Select(static m =>
             $"{m.GetType().Name} {m.character?.Transform.Position:F1} hp {m.character?.attributes.curHp.Value} enabled {m.CharacterIsEnabled} alive {m.IsAlive} hit {m.character?.RB?.DetectCollisions} frozen {m.character?.IsFreezed}"));
-        return $"  [{Plan.CurrentMapData.RoomId}] hero {hero?.Transform.Position:F1} hp {hero?.attributes.curHp.Value} aiming at {PlayerController.I?.Target.Value?.GetType().Name} {PlayerController.I?.Target.Value?.Transform.Position:F1} door {Stage.DoorIsOpen.Value} npc {NPCManager.I?.NpcOnScene.Value?.GetType().Name} layers {Plan.HasMoreLayers} monsters: {monsters}";
+        return $"  [{Plan.CurrentMapData.RoomId}] hero {hero?.Transform.Position:F1} hp {hero?.attributes.curHp.Value} moving {PlayerController.I?.IsMoving} hero shots {BulletsManager.I!.BulletsOnScene.Count(static b => b.State == BulletState.Active && b.HasData && b.Data.Team == 0)} aiming at {PlayerController.I?.Target.Value?.GetType().Name} {PlayerController.I?.Target.Value?.Transform.Position:F1} door {Stage.DoorIsOpen.Value} npc {NPCManager.I?.NpcOnScene.Value?.GetType().Name} layers {Plan.HasMoreLayers} monsters: {monsters}";
     }
 
     /// <summary>Whether the bot watches the revival advert when the hero dies (a player's own choice; off by default).</summary>
@@ -111,9 +116,13 @@ internal sealed class PlayerBot
         while (frame < maxFrames)
         {
             if (MainSceneHost.IsShown<WinWindow>())
+            {
+                Let();
                 return Won = true;
+            }
             if (MainSceneHost.IsShown<LooseWindow>())
             {
+                Let();
                 DiedIn = Rooms.Count > 0 ? Rooms[^1].Room : "?";
                 return false;
             }
@@ -155,6 +164,7 @@ internal sealed class PlayerBot
             Let();
         else
             Push(way);
+        standingFrames = way == Vector3.Zero ? standingFrames + 1 : 0;
         lastWay = way;
         game.Host.Step();
     }
@@ -341,18 +351,19 @@ internal sealed class PlayerBot
                 && Danger(position, toTarget, speed, mask, heroRadius) == 0f)
                 return toTarget;
         }
-        if (stand == 0f)
-        {
+        // Walkers slower than the hero are kept at a distance that leaves time for a shot; a shot under way (it leaves
+        // only if the hero still stands when it goes) is waited for unless one is about to touch.
+        var gap = WalkerGap(position, heroRadius);
+        if (stand == 0f && (gap > KiteGap || (standingFrames > 0 && standingFrames < ShotFrames && gap > ImminentGap)))
             return Vector3.Zero;
-        }
         var best = Vector3.Zero;
-        var bestCost = stand;
+        var bestCost = stand + Closeness(position, heroRadius) + 0.5f;
         for (var i = 0; i < Directions; i++)
         {
             var angle = MathF.Tau * i / Directions;
             var way = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
             var end = NavigationWorld.Current.Move(position, way * (speed * 0.3f), mask) with { Y = 0f };
-            var cost = Danger(position, way, speed, mask, heroRadius) + 0.02f * (1f - Vector3.Dot(way, lastWay)) + Crowding(end) + Cornered(end, mask);
+            var cost = Danger(position, way, speed, mask, heroRadius) + 0.02f * (1f - Vector3.Dot(way, lastWay)) + Closeness(end, heroRadius) + Cornered(end, mask);
             if (cost < bestCost)
                 (best, bestCost) = (way, cost);
         }
@@ -394,9 +405,9 @@ internal sealed class PlayerBot
         {
             if (threat.Age < reactionFrames)
                 continue;
-            // A player lets a walker slower than the hero come close before stepping aside, so the hero gets its shots in.
-            var reach = threat.IsBullet || threat.Velocity.Length() > speed ? steps : WalkerSteps;
-            for (var s = 1; s <= reach; s++)
+            if (IsWalker(threat, speed))
+                continue;
+            for (var s = 1; s <= steps; s++)
             {
                 if (!Meets(threat, walk[s], s * SampleSeconds, heroRadius))
                     continue;
@@ -434,13 +445,25 @@ internal sealed class PlayerBot
         return cost;
     }
 
-    // A little weight against walking into the crowd.
-    private float Crowding(Vector3 point)
+    private static bool IsWalker(Threat threat, float heroSpeed) => !threat.IsBullet && threat.Velocity.Length() <= heroSpeed;
+
+    // How near the closest walker's body comes to the hero's at that point.
+    private float WalkerGap(Vector3 point, float heroRadius)
+    {
+        var gap = float.MaxValue;
+        foreach (var threat in threats)
+            if (!threat.IsBullet)
+                gap = MathF.Min(gap, Vector3.Distance(point, threat.Position) - threat.Radius - heroRadius);
+        return gap;
+    }
+
+    // Weight for standing that near the monsters: the closer, the dearer, so the hero backs off into open ground.
+    private float Closeness(Vector3 point, float heroRadius)
     {
         var cost = 0f;
         foreach (var threat in threats)
-            if (!threat.IsBullet && Vector3.Distance(point, threat.Position) < threat.Radius + 1.5f)
-                cost += 0.05f;
+            if (!threat.IsBullet)
+                cost += 0.3f * MathF.Max(0f, KiteGap + 1.5f - (Vector3.Distance(point, threat.Position) - threat.Radius - heroRadius));
         return cost;
     }
 

@@ -41,6 +41,7 @@ public static class EffectTemplates
         ("death_bomb", p => Burst(p, 30, 0.6f, Color.Parse("#FF5A2EFF"), 5f, 0.35f, sprite: Puff)),
         ("boss_landing", p => Burst(p, 32, 0.7f, Color.Parse("#B89466FF"), 4.5f, 0.34f, sprite: Puff)),
         ("golem_charge", p => Lasting(p, 36f, 0.45f, Color.Parse("#9FE8FFDD"), 0.8f, 0.9f, 0.22f, 0.4f, Spark)),
+        ("shadow_charge", p => Lasting(p, 36f, 0.45f, Color.Parse("#E08CFFDD"), 0.8f, 0.9f, 0.22f, 0.4f, Spark)),
         ("landing_dust", p => Burst(p, 22, 0.5f, Color.Parse("#B89A6ECC"), 3.5f, 0.3f, sprite: Puff)),
         ("goblin_in", p => Burst(p, 24, 0.45f, Color.Parse("#7DBA3CFF"), 3f, 0.22f, sprite: Spark)),
         ("goblin_out", p => Burst(p, 20, 0.5f, Color.Parse("#6B7A5ACC"), 2f, 0.3f, sprite: Puff)),

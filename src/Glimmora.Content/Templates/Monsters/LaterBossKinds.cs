@@ -3,6 +3,7 @@ using AI.Bosses;
 using AI.Monsters;
 using Glimmora.Content.Art;
 using Glimmora.Content.Templates.Characters;
+using Glimmora.Content.Templates.Effects;
 using Glimmora.Platform.Assets;
 using Glimmora.Platform.Rendering;
 using Weapon;
@@ -13,7 +14,8 @@ namespace Glimmora.Content.Templates.Monsters;
 
 /// <summary>
 /// The bosses that end the stretches of chapters 2 to 7, each a giant of a family the player has met, standing
-/// two to two and a half cells tall with the enemies' red pointer. Timings follow the bosses' recommended pacing:
+/// two to two and a half cells tall with the enemies' red pointer; the frost and shadow golems borrow the red and
+/// blue golems' fighting under looks and numbers of their own. Timings follow the bosses' recommended pacing:
 /// about a second's pause after each attack, aims of about a second, jumps of three units high.
 /// </summary>
 public static class LaterBossKinds
@@ -33,6 +35,19 @@ public static class LaterBossKinds
             lineColor = AimLineColor, lineWidth = AimLineWidth,
         }),
         Boss(_5015_GiantRedRockGolem, Look("boss_red_golem", 2.5f), static () => new AI5015 { waitDuration = 1f, moveDuration = 1.2f, waitAfterAttack = 1f }),
+        // The snow chapter's golem fights like the red one, a little quicker between attacks, spacing its shots on the march.
+        Boss(_5019_, Look("boss_frost_golem", 2.6f), static () => new AI5015
+        {
+            waitDuration = 1f, moveDuration = 1.1f, waitAfterAttack = 0.9f, bulletShotStepDuration = 0.25f,
+        }),
+        // The night chapter's golem fights like the blue one with longer chains and a faster charge; its summons stay
+        // the small golems, the only minion the blue golem's behaviour calls up.
+        Boss(_5030_, Look("boss_shadow_golem", 2.6f), static () => new AI5003
+        {
+            waitDuration = 1f, cooldownAfterAttack = 0.8f, moveDuration = 0.8f, moveSpeed = 7f,
+            exitFromMovement = [0.25f, 0.5f, 1f], exitFromAttack = [0.25f, 0.5f, 1f], exitFromSpawn = [0.4f, 0.7f, 1f],
+            attackEffectFX = EffectTemplates.Element("shadow_charge"),
+        }),
         Boss(_5017_GiantFireballMage, Look("boss_fireball_mage", 2.3f), static () => new AI5017
         {
             waitDuration = 1f, moveDuration = 0.8f, waitAfterAttack = 1f, height = 6f, speed = 8f, diameter = 1.6f, offsetSpells = 2.5f,

@@ -16,6 +16,9 @@ namespace Bosses;
 /// </summary>
 public abstract class SplittingBossFight(params MonsterType[] levels) : BossFightBase
 {
+    /// <summary>The kind of each level of the tree, the first boss's first.</summary>
+    public IReadOnlyList<MonsterType> Levels => levels;
+
     public override async Task InitAsync(int x, int z)
     {
         var monsters = MonsterManager.Required;
