@@ -70,24 +70,28 @@ public static class WinLooseWindowLayout
         return flag;
     }
 
-    // Over the whole screen, so a rare item's dimming covers it; the cells sit in the middle.
+    // Over the whole screen; the cells sit in the middle.
     private static LootView Loot(Transform parent)
     {
         var loot = WindowLayoutKit.View<LootView>(WindowLayoutKit.Stretch(parent, "loot", Vector2.Zero, Vector2.One), AnimationType.Fade);
-        loot.background = WindowLayoutKit.Panel(loot.Transform, "background", Vector2.Zero, Vector2.One, Color.Black with { A = 0f });
-        loot.background.RaycastTarget = false;
         (loot.backgroundFadeAnimationDuration, loot.backgroundFadeInAnimationEase, loot.backgroundFadeOutAnimationEase) = (0.25f, Ease.OutQuad, Ease.InQuad);
         (loot.showDefaultAnimationDuration, loot.showDefaultAnimationEase) = (0.25f, Ease.OutBack);
         (loot.showRareAnimationStartPosition, loot.showRareAnimationDuration, loot.showRareAnimationScale, loot.showRareAnimationEase) =
             (WindowLayoutKit.Centre, 0.3f, new Vector3(2.2f, 2.2f, 1f), Ease.OutBack);
         (loot.afterShowRareAnimationDuration, loot.moveToCellRareAnimationDuration, loot.moveToCellRareAnimationEase) = (0.5f, 0.35f, Ease.InOutQuad);
         (loot.scaleToCellRareAnimationDuration, loot.scaleToCellRareAnimationEase) = (0.35f, Ease.InOutQuad);
-        // Gold sparks burst behind a rare item as it first appears.
-        loot.showRareAnimationFX = UiParticleKit.Burst(loot.Transform, "showRareAnimationFX", 48, 44f, 700f);
         var grid = WindowLayoutKit.Pin(loot.Transform, "cells", new Vector2(0.5f, 0.36f), new Vector2(4f * CellSize.X + 3f * 24f, 2f * CellSize.Y + 24f));
+        // Among the cells, reaching far past them over the whole screen: a rare item's reveal lifts the dimming over
+        // the other cells and the item over the dimming.
+        var dim = WindowLayoutKit.Stretch(grid.Transform, "background", Vector2.Zero, Vector2.One);
+        (dim.OffsetMin, dim.OffsetMax) = (new Vector2(-4000f), new Vector2(4000f));
+        loot.background = WindowLayoutKit.Fill(dim, Color.Black with { A = 0f });
+        loot.background.RaycastTarget = false;
         loot.cells = new LootCellView[CellCount];
         for (var i = 0; i < CellCount; i++)
             loot.cells[i] = Cell(grid.Transform, i);
+        // Gold sparks burst out of a rare item as it first appears, bright over the dimmed screen.
+        loot.showRareAnimationFX = UiParticleKit.Burst(loot.Transform, "showRareAnimationFX", 48, 44f, 700f);
         return loot;
     }
 

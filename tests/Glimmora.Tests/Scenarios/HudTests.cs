@@ -63,12 +63,18 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void The_ultimate_button_calls_the_mandrake_to_the_hero()
+    public void The_ultimate_button_calls_the_mandrake_to_the_hero_and_its_press_leaves_the_joystick_alone()
     {
         var summons = Character.Summons.SummonsManager.I!;
         var before = summons.SummonsOnScene.Count;
 
-        game.Tap(hud.ultimateButton!);
+        // The button lies over the joystick's half of the screen: the press must reach the button only.
+        game.Input.Press(hud.ultimateButton!.Object.GetComponent<Glimmora.Platform.UI.RectTransform>()!.ScreenRect.Center);
+        game.Input.Hold(5);
+        game.Host.Step(4);
+        Assert.False(hud.joystick!.IsPressed);
+        game.Input.Release();
+        game.Host.Step(3);
 
         Assert.Equal(before + 1, summons.SummonsOnScene.Count);
         var mandrake = summons.SummonsOnScene[^1];

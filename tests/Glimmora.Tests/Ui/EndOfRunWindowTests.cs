@@ -98,11 +98,13 @@ public sealed class EndOfRunWindowTests : WindowsFixture
             if (now && !dimmed)
                 dims++;
             dimmed = now;
-            // The item shown large is drawn over every other cell.
+            // The item shown large is drawn over the dimming, and the dimming over every other cell.
             if (now)
             {
                 var large = win.loot.cells.MaxBy(cell => cell.content!.Transform.LocalScale.X)!;
-                Assert.Same(large.Transform, large.Transform.Parent!.Children[^1]);
+                var order = large.Transform.Parent!.Children;
+                Assert.Same(large.Transform, order[^1]);
+                Assert.Same(background.Transform, order[^2]);
             }
         }
 

@@ -93,7 +93,9 @@ public sealed class LootView : View
         return Sequence.Create()
             .AppendCallback(() =>
             {
-                // Shown large over the others, the item must not pass under the cells after its own.
+                // The dimming covers the other cells and the item, shown large, covers the dimming.
+                if (background is { } dim && dim.Transform.Parent == cell.Transform.Parent)
+                    dim.Transform.SetAsLastSibling();
                 cell.Transform.SetAsLastSibling();
                 showRareAnimationFX?.Play(withChildren: true);
             })
