@@ -1,5 +1,7 @@
 using System.Runtime;
+using Data;
 using Glimmora.Content;
+using Glimmora.Platform.Assets;
 using Glimmora.Platform.Audio;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Logging;
@@ -42,7 +44,11 @@ public static class Program
                 Console.Error.WriteLine($"glimmora: {problem}");
                 return Failed;
             }
-            using var window = DesktopWindow.Open(options, WindowTitle.NameVersion());
+            var title = WindowTitle.NameVersion();
+            // The reader's first look at a data shape costs more than reading the file; taken on a spare core while
+            // the window opens and the start-up screen waits, the frame thread finds those looks already made.
+            _ = Task.Run(() => Json.Prepare(StartUpReads.Shapes));
+            using var window = DesktopWindow.Open(options, title);
             if (window is null)
                 return Failed;
             using var quickClicks = X11QuickClicks.TryOpen();

@@ -21,6 +21,47 @@ public static class Json
     /// <exception cref="JsonException">The text is not JSON of this shape.</exception>
     public static T? Deserialize<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
 
+    /// <summary>
+    /// Builds the reader's picture of each type, and of the types its members, items and subtypes hold, ahead of
+    /// the first read, so that read does not pay for it. Safe on any thread; a type the reader refuses is left for
+    /// its own read to report.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> types)
+    {
+        var seen = new HashSet<Type>();
+        var pending = new Stack<Type>(types);
+        while (pending.TryPop(out var type))
+        {
+            if (seen.Add(type) && TryTypeInfo(type) is { } info)
+                foreach (var held in Held(info))
+                    pending.Push(held);
+        }
+    }
+
+    private static JsonTypeInfo? TryTypeInfo(Type type)
+    {
+        try
+        {
+            return Options.GetTypeInfo(type);
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static IEnumerable<Type> Held(JsonTypeInfo info)
+    {
+        foreach (var property in info.Properties)
+            yield return property.PropertyType;
+        if (info.ElementType is { } element)
+            yield return element;
+        if (info.KeyType is { } key)
+            yield return key;
+        foreach (var derived in info.PolymorphismOptions?.DerivedTypes ?? [])
+            yield return derived.DerivedType;
+    }
+
     private static JsonSerializerOptions CreateOptions()
     {
         var options = new JsonSerializerOptions

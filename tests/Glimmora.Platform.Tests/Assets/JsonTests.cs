@@ -81,4 +81,33 @@ public sealed class JsonTests
     [Fact]
     public void MalformedText_ThrowsAJsonError() =>
         Assert.Throws<JsonException>(() => Json.Deserialize<Record>("{\"Id\":"));
+
+    public sealed class PreparedRecord : BaseRecord
+    {
+        public string Name = "default";
+        public List<PreparedPart> Parts = [];
+    }
+
+    public sealed class PreparedPart
+    {
+        public Kind Kind;
+        public float Size;
+    }
+
+    // Two members under one JSON name: the reader refuses the type.
+    public sealed class Clashing
+    {
+        [JsonPropertyName("x")] public int A;
+        [JsonPropertyName("x")] public int B;
+    }
+
+    [Fact]
+    public void Prepare_OnWorkerThreads_SkipsRefusedShapes_ThenReadsWork()
+    {
+        Parallel.For(0, 4, _ => Json.Prepare([typeof(PreparedRecord), typeof(Clashing)]));
+
+        var record = Json.Deserialize<PreparedRecord>("{\"Name\":\"b\",\"Id\":4,\"Parts\":[{\"Kind\":1,\"Size\":2.5}]}")!;
+        Assert.Equal((4, "b", Kind.Fire, 2.5f), (record.Id, record.Name, record.Parts[0].Kind, record.Parts[0].Size));
+        Assert.Throws<InvalidOperationException>(() => Json.Deserialize<Clashing>("{}"));
+    }
 }
