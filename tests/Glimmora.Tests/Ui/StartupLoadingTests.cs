@@ -2,6 +2,7 @@ using System.Globalization;
 using Glimmora.Content;
 using Glimmora.Content.Scenes;
 using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using UI.Common;
 
@@ -37,17 +38,35 @@ public sealed class StartupLoadingTests : IDisposable
         host.Step();
         var text = host.Engine.Scenes.ActiveScene.Roots.SelectMany(root => root.GetComponentsInChildren<LoadingBarView>(true)).Single().energyText!;
         var shown = new List<int>();
+        var pacedWhileLoading = new HashSet<int>();
 
         host.StepUntil(() =>
         {
             var percent = int.Parse(text.Text.TrimEnd('%'), CultureInfo.InvariantCulture);
             if (shown.Count == 0 || shown[^1] != percent)
                 shown.Add(percent);
+            if (percent is > 0 and < 100 && host.Engine.Scenes.ActiveScene.Name == StartupScene.Name)
+                pacedWhileLoading.Add(Time.TargetFrameRate);
             return host.Engine.Scenes.ActiveScene.Name == MainScene.Name;
         }, "the main scene", 600);
 
         Assert.Equal(0, shown[0]);
         Assert.Equal(shown.Order(), shown);
         Assert.True(shown.Count(percent => percent is > 0 and < 100) >= 5, "the bar moves in steps: " + string.Join(", ", shown));
+        Assert.Equal([0], pacedWhileLoading);
+    }
+
+    [Fact]
+    public void A_splash_that_goes_with_its_scene_mid_load_gives_the_frames_their_pace_back()
+    {
+        GameContent.Register(host.Engine);
+        Time.TargetFrameRate = 45;
+        host.Engine.Scenes.Load(StartupScene.Name);
+        host.StepUntil(() => Time.TargetFrameRate == 0, "the loads", 600);
+
+        host.Engine.Scenes.Load(StartupScene.Name);
+        host.Step();
+
+        Assert.Equal(45, Time.TargetFrameRate);
     }
 }

@@ -20,6 +20,7 @@ public sealed class GameLoadingWindow : WindowView
 
     public LoadingBarView? loadingBar;
 
+    private readonly UnpacedFrames unpaced = new();
     private float shown;
 
     public void UpdateProgress(float v) => loadingBar?.SetValue(v);
@@ -43,6 +44,9 @@ public sealed class GameLoadingWindow : WindowView
     private IEnumerator LoadRoutine()
     {
         yield return new WaitSeconds(StartDelay);
+        // The loads below take a frame or more each and only the bar moves with them, so they need not wait for
+        // the frame rate's pace.
+        unpaced.Begin();
         // Whatever the data load ends with, the main scene loads next: its boot loads what is still missing.
         var data = GameDataLoader.LoadAllAsync(share => Advance(share * DataShare));
         yield return new WaitUntil(() => data.IsCompleted);
@@ -53,6 +57,14 @@ public sealed class GameLoadingWindow : WindowView
             yield return null;
         }
         UpdateProgress(1f);
+        unpaced.End();
+    }
+
+    // A window that goes with its scene mid-load must not leave the next scene unpaced.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        unpaced.End();
     }
 
     private void Advance(float progress)

@@ -1,4 +1,3 @@
-using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Nubrick.Windows;
 
@@ -10,7 +9,7 @@ public sealed class LoadingScreenWindow : WindowView
     public SceneObject? loadingScreen0;
     public SceneObject? loadingScreen1;
 
-    private int? pacedFrameRate;
+    private readonly UnpacedFrames unpaced = new();
 
     public void IsWhite(bool v)
     {
@@ -21,25 +20,14 @@ public sealed class LoadingScreenWindow : WindowView
     // Nothing moves on screen while the cover is up, so the frames behind it run back to back and the room builds
     // (one pooled tile a frame when the pools are cold) as fast as the machine allows; the window still shows at
     // most 60 of them a second, so the cover's fading out looks the same.
-    protected override void OnShowEnd()
-    {
-        pacedFrameRate ??= Time.TargetFrameRate;
-        Time.TargetFrameRate = 0;
-    }
+    protected override void OnShowEnd() => unpaced.Begin();
 
-    protected override void OnHideEnd() => RestorePacing();
+    protected override void OnHideEnd() => unpaced.End();
 
     // A cover that goes with its scene while up must not leave the next scene unpaced.
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        RestorePacing();
-    }
-
-    private void RestorePacing()
-    {
-        if (pacedFrameRate is { } rate)
-            Time.TargetFrameRate = rate;
-        pacedFrameRate = null;
+        unpaced.End();
     }
 }
