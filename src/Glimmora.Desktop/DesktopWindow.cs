@@ -27,13 +27,13 @@ public sealed class DesktopWindow : IDisposable
     private readonly Utf8Label subtitle = new() { Text = "Placeholder world" };
     private readonly AllocationWatch allocations = new();
 
-    private DesktopWindow(DesktopOptions options, string title)
+    private DesktopWindow(DesktopOptions options, string title, SpritePainting painting)
     {
         this.options = options;
         this.title.Text = title;
         placeholderCamera = new OrthoCamera(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         font = UiFont.Load();
-        sprites = new SpriteTextures();
+        sprites = new SpriteTextures(painting);
         world = new WorldRenderer(sprites, font, placeholderCamera);
         ui = new UiRenderer(sprites, font);
         FitPlaceholderCamera();
@@ -44,9 +44,12 @@ public sealed class DesktopWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Painting needs no window, and opening one takes a while: the painters start first.
+        var painting = new SpritePainting();
         Raylib.InitWindow(options.Width, options.Height, title);
         if (!Raylib.IsWindowReady())
         {
+            painting.Dispose();
             Console.Error.WriteLine("glimmora: the window could not be opened (see the messages above)");
             return null;
         }
@@ -55,7 +58,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(DefaultFrameRate);
         // Escape belongs to the game (back and pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new DesktopWindow(options, title);
+        return new DesktopWindow(options, title, painting);
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ using Glimmora.Content.Art;
 namespace Glimmora.Desktop;
 
 /// <summary>
-/// Paints every sprite recipe on worker threads from the moment the window opens, in the library's packing order,
+/// Paints every sprite recipe on worker threads from just before the window opens, in the library's packing order,
 /// so the pictures a scene needs are ready while its loading cover is up, and hands them over in that order so
 /// the atlas keeps pictures drawn together on one page. A picture asked for before its turn is painted at once
 /// by the asker. Only painting happens off the frame thread; textures are made on it.
@@ -13,20 +13,22 @@ public sealed class SpritePainting : IDisposable
 {
     private readonly ConcurrentDictionary<string, SpriteImage> painted = new(StringComparer.Ordinal);
     private readonly HashSet<string> handedOver = new(StringComparer.Ordinal);
-    private readonly SpriteRecipe[] recipes;
+    // Set by the worker once the library has given its order; until then nothing is handed over in turn.
+    private volatile SpriteRecipe[]? recipes;
     private int next;
     private readonly CancellationTokenSource stop = new();
     private readonly Task work;
 
     public SpritePainting()
     {
-        recipes = SpriteLibrary.PackingOrder.ToArray();
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2), CancellationToken = stop.Token };
         work = Task.Run(() =>
         {
             try
             {
-                Parallel.ForEach(Partitioner.Create(recipes, loadBalance: true), options, r => painted.TryAdd(r.Name, SpritePainter.Paint(r)));
+                var order = SpriteLibrary.PackingOrder.ToArray();
+                recipes = order;
+                Parallel.ForEach(Partitioner.Create(order, loadBalance: true), options, r => painted.TryAdd(r.Name, SpritePainter.Paint(r)));
             }
             catch (OperationCanceledException)
             {
@@ -35,7 +37,7 @@ public sealed class SpritePainting : IDisposable
     }
 
     /// <summary>Every picture was handed over.</summary>
-    public bool IsFinished => next == recipes.Length;
+    public bool IsFinished => recipes is { } order && next == order.Length;
 
     /// <summary>The painted picture of <paramref name="recipe"/>, handed over once: the caller makes its texture.</summary>
     public SpriteImage Take(SpriteRecipe recipe)
@@ -47,9 +49,10 @@ public sealed class SpritePainting : IDisposable
     /// <summary>The next picture in order that was not handed over yet, with its name; false while it is still being painted.</summary>
     public bool TryTakeNext(out string name, out SpriteImage image)
     {
-        for (; next < recipes.Length; next++)
+        var order = recipes ?? [];
+        for (; next < order.Length; next++)
         {
-            name = recipes[next].Name;
+            name = order[next].Name;
             if (handedOver.Contains(name))
                 continue;
             if (!painted.TryRemove(name, out image!))

@@ -23,18 +23,22 @@ public sealed class SpriteTextures : IDisposable
 
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteRegion> regions = new(StringComparer.Ordinal);
-    private readonly SpritePainting painting = new();
+    private readonly SpritePainting painting;
     private readonly SpriteAtlas atlas = new();
+    private readonly SpriteImage missing = SpritePainter.Paint(Missing);
     private readonly Texture2D placeholder;
-    private readonly SpriteRegion placeholderRegion;
+    private SpriteRegion? placeholderRegion;
 
-    public SpriteTextures()
+    /// <summary>Takes over <paramref name="painting"/>, begun before the window opened.</summary>
+    public SpriteTextures(SpritePainting painting)
     {
-        var missing = SpritePainter.Paint(Missing);
+        this.painting = painting;
         placeholder = Upload(missing);
         Raylib.SetTextureFilter(placeholder, TextureFilter.Point);
-        placeholderRegion = atlas.Add(missing);
     }
+
+    // Made with the atlas's first page when the world first asks, not while the start-up screen is still to come.
+    private SpriteRegion PlaceholderRegion => placeholderRegion ??= atlas.Add(missing);
 
     /// <summary>The atlas region of a sprite name, for the world.</summary>
     public SpriteRegion Region(string? name)
@@ -44,7 +48,7 @@ public sealed class SpriteTextures : IDisposable
         if (regions.TryGetValue(name, out var region))
             return region;
         var recipe = Recipe(name);
-        region = recipe is null ? placeholderRegion : atlas.Add(painting.Take(recipe));
+        region = recipe is null ? PlaceholderRegion : atlas.Add(painting.Take(recipe));
         regions.Add(name, region);
         return region;
     }
