@@ -18,9 +18,6 @@ namespace Character;
 /// </summary>
 public class CharacterControllerBase : Behaviour
 {
-    private const float TurnDone = 0.001f;
-    private const float TurnStalled = 0.1f;
-
     // The knock-back speed when no game data is loaded (a developer scene); the data's default is the same.
     private const float DefaultBackSpeed = 20f;
 
@@ -29,7 +26,10 @@ public class CharacterControllerBase : Behaviour
     // The body this controller is wired to: a second Init must not subscribe everything twice.
     private CharacterBase? wired;
 
-    private readonly Stack<ControllerWait> spareWaits = new();
+    // Ended frame routines, each kind kept for its next call: behaviours wait, turn and move many times a second.
+    private readonly Stack<ControllerStep> spareWaits = new();
+    private readonly Stack<ControllerStep> spareTurns = new();
+    private readonly Stack<ControllerStep> spareMoves = new();
 
     /// <summary>Raised by <see cref="OnDied"/>; boss fights count their bosses with it.</summary>
     public Action CharacterIsKilled { get; set; } = static () => { };
@@ -136,9 +136,9 @@ public class CharacterControllerBase : Behaviour
     /// <summary>
     /// Counts down scaled time, standing still while frozen. The frame it starts in counts but never ends it: in a
     /// frame longer than the wait it still lasts until the next frame, so a loop of waits always gives the frame up.
-    /// A wait that has ended goes back to this controller for its next wait, as behaviours wait many times a second.
     /// </summary>
-    public IEnumerator Wait(float duration) => (spareWaits.TryPop(out var wait) ? wait : new ControllerWait(this)).Start(duration);
+    public IEnumerator Wait(float duration) =>
+        (spareWaits.TryPop(out var spare) ? (ControllerWait)spare : new ControllerWait(this, spareWaits)).Start(duration);
 
     public virtual IEnumerator LookAtTarget(Transform target, float duration, float speed)
     {
@@ -156,35 +156,14 @@ public class CharacterControllerBase : Behaviour
         }
     }
 
-    public virtual IEnumerator LookAtPoint(Vector3 point, float speed)
-    {
-        yield return LookAtDirection(point - character!.Transform.Position, speed);
-    }
+    public virtual IEnumerator LookAtPoint(Vector3 point, float speed) => LookAtDirection(point - character!.Transform.Position, speed);
 
     /// <summary>
     /// Turns towards the direction until it is reached or a step gains 0.1 degrees or less. A frame without time
     /// (paused game) turns nothing and tests nothing, so a pause never ends the turn early.
     /// </summary>
-    public virtual IEnumerator LookAtDirection(Vector3 direction, float speed)
-    {
-        var (angle, oldAngle) = (0f, 0f);
-        var node = character!.Transform;
-        var rotation = node.Rotation;
-        var look = QuaternionMath.LookRotation(direction);
-        while (true)
-        {
-            if (!Frozen && Time.DeltaTime > 0f)
-            {
-                rotation = QuaternionMath.RotateTowards(rotation, look, speed * Time.DeltaTime);
-                character.SetRotation(rotation);
-                oldAngle = angle;
-                angle = QuaternionMath.Angle(look, node.Rotation);
-                if (angle <= TurnDone || MathF.Abs(oldAngle - angle) <= TurnStalled)
-                    yield break;
-            }
-            yield return null;
-        }
-    }
+    public virtual IEnumerator LookAtDirection(Vector3 direction, float speed) =>
+        (spareTurns.TryPop(out var spare) ? (ControllerTurn)spare : new ControllerTurn(this, spareTurns)).Start(character!, direction, speed);
 
     public virtual IEnumerator MoveToDirection(Vector3 direction, float duration, float speed) =>
         Move(direction, duration, speed, null, 0f);
@@ -215,24 +194,10 @@ public class CharacterControllerBase : Behaviour
         }
     }
 
-    private bool Frozen => character is { IsFreezed: true };
+    internal bool Frozen => character is { IsFreezed: true };
 
-    private IEnumerator Move(Vector3 direction, float duration, float speed, Action<CharacterBase, Vector3, float>? turn, float rotateSpeed)
-    {
-        if (duration <= 0f)
-            yield break;
-        while (true)
-        {
-            if (!Frozen)
-            {
-                duration -= Time.DeltaTime;
-                turn?.Invoke(character!, direction, rotateSpeed);
-                if (!character!.MoveToDirection(direction, speed) || duration <= 0f)
-                    yield break;
-            }
-            yield return null;
-        }
-    }
+    private IEnumerator Move(Vector3 direction, float duration, float speed, Action<CharacterBase, Vector3, float>? turn, float rotateSpeed) =>
+        (spareMoves.TryPop(out var spare) ? (ControllerMove)spare : new ControllerMove(this, spareMoves)).Start(character!, direction, duration, speed, turn, rotateSpeed);
 
     private void Show(bool shown)
     {
@@ -263,48 +228,5 @@ public class CharacterControllerBase : Behaviour
             _ => "Ignore Props And Water",
         };
         agent.AreaMask = 1 << NavAreas.GetAreaFromName(name);
-    }
-
-    private sealed class ControllerWait(CharacterControllerBase controller) : IEnumerator
-    {
-        private float left;
-        private bool started;
-        private bool ended;
-
-        public object? Current => null;
-
-        public ControllerWait Start(float duration)
-        {
-            (left, started, ended) = (duration, false, false);
-            return this;
-        }
-
-        public bool MoveNext()
-        {
-            if (ended)
-                return false;
-            if (!started)
-            {
-                started = true;
-                if (left <= 0f)
-                    return End();
-                if (!controller.Frozen)
-                    left -= Time.DeltaTime;
-                return true;
-            }
-            if (controller.Frozen)
-                return true;
-            left -= Time.DeltaTime;
-            return left > 0f || End();
-        }
-
-        public void Reset() => throw new NotSupportedException();
-
-        private bool End()
-        {
-            ended = true;
-            controller.spareWaits.Push(this);
-            return false;
-        }
     }
 }

@@ -47,6 +47,7 @@ public sealed class FXManager : SingleScript<FXManager>
     private readonly List<FxInstance> onScene = [];
     private readonly HashSet<string> missing = [];
     private readonly List<FxOnScene> releasing = [];
+    private readonly List<Stack<FxInstance>> released = [];
     private TemplateRegistry? registry;
 
     /// <summary>How many instances have been made, in use or free.</summary>
@@ -108,6 +109,7 @@ public sealed class FXManager : SingleScript<FXManager>
         fx.Stop(immediately: false);
         fx.Instance.Current = null;
         fx.Instance.Effect.SetActive(false);
+        released[fx.Id].Push(fx.Instance);
     }
 
     /// <summary>Stops emitting now and releases once the last particle has died.</summary>
@@ -141,9 +143,11 @@ public sealed class FXManager : SingleScript<FXManager>
         {
             id = templates.Count;
             templates.Add(template);
+            released.Add(new Stack<FxInstance>());
         }
-        foreach (var instance in onScene)
-            if (instance.Id == id && instance.IsFree)
+        // Released instances wait in their template's stack; one whose object has died since is dropped.
+        while (released[id].TryPop(out var instance))
+            if (instance.IsFree)
                 return instance;
         var made = new FxInstance(Registry.Instantiate(template), id);
         made.Effect.SetActive(false);

@@ -26,9 +26,9 @@ namespace Weapon;
 
 /// <summary>
 /// The shooting weapons' common attack: volleys of pooled bullets along the kind's shot directions, each bullet
-/// with the shooter's stats of the moment, its school's debuffs and a fresh motion law. The attack is a routine of
-/// the routine runner, so it outlives its shooter and checks before every group and every bullet that the shooter
-/// still lives.
+/// with the shooter's stats of the moment, its school's debuffs and a fresh motion law. An attack with pauses is a
+/// routine of the routine runner, so it outlives its shooter; every attack checks before every group and every
+/// bullet that the shooter still lives.
 /// </summary>
 public abstract class RangedWeaponBase : WeaponBase
 {
@@ -72,8 +72,14 @@ public abstract class RangedWeaponBase : WeaponBase
 
     public BulletType BulletId => bulletId;
 
-    public override void Attack(CharacterBase character, AttackData attackData) =>
-        RoutineRunner.I.Run(AttackRoutine(character, attackData));
+    /// <summary>Fires at once when the attack has nothing to wait for, else runs <see cref="AttackRoutine"/> on the routine runner.</summary>
+    public override void Attack(CharacterBase character, AttackData attackData)
+    {
+        if (FiresAtOnce(character))
+            FireVolley(character, attackData);
+        else
+            RoutineRunner.I.Run(AttackRoutine(character, attackData));
+    }
 
     /// <summary>The shot directions of one attack, relative to the shooter's position; the base has none.</summary>
     public virtual ShotDirectionsPack CalculateDirections(CharacterBase character, int attackType) => default;
@@ -81,25 +87,22 @@ public abstract class RangedWeaponBase : WeaponBase
     public virtual IEnumerator AttackRoutine(CharacterBase character, AttackData attackData)
     {
         var setup = Begin(character, attackData);
-        var (speed, debuffs, directions, volleys) = setup;
         var origin = attackData.CustomFrom ?? character.Transform.Position;
-        if (directions is null)
+        if (setup.Directions is not { } directions)
             yield break;
         try
         {
-            for (var volley = 0; volley < volleys; volley++)
+            for (var volley = 0; volley < setup.Volleys; volley++)
             {
                 foreach (var (_, group) in directions)
                 {
                     if (!Fights(character))
                         yield break;
-                    var damage = (int)(damageFactor * DamageCalculator.CalculateAttackDamage(character));
+                    var damage = GroupDamage(character);
                     foreach (var shot in Ordered(group))
                     {
-                        if (!Fights(character) || Prepare(character, attackData, speed, damage, debuffs) is not { } bullet)
+                        if (!FireShot(character, attackData, setup, damage, shot, origin))
                             yield break;
-                        var (from, to) = Aim(character, attackData.Distance, shot, origin, turnOffsets: true);
-                        Launch(bullet, from, to, attackData, character);
                         if (delayOnBulletSpawn != 0f)
                             yield return Cached(ref spawnWait, delayOnBulletSpawn);
                     }
@@ -139,6 +142,45 @@ public abstract class RangedWeaponBase : WeaponBase
         if (bulletSpeed < 0f || multiShotInterval < 0f || delayOnBulletSpawn < 0f)
             yield return "bulletSpeed, multiShotInterval and delayOnBulletSpawn: none may be below 0";
     }
+
+    /// <summary>
+    /// An attack of one volley with no pause between its bullets has nothing to wait for: it fires in the frame it
+    /// starts, without a routine, as most shots do. Kinds with an attack routine of their own answer false.
+    /// </summary>
+    protected virtual bool FiresAtOnce(CharacterBase character) => delayOnBulletSpawn == 0f && character.attributes.bulletsPerShot.Value == 1;
+
+    /// <summary>One volley, every group in order, stopping once the shooter has fallen or a bullet cannot be made.</summary>
+    private void FireVolley(CharacterBase character, AttackData attackData)
+    {
+        var setup = Begin(character, attackData);
+        var origin = attackData.CustomFrom ?? character.Transform.Position;
+        if (setup.Directions is { } directions)
+            foreach (var (_, group) in directions)
+                if (!Fights(character) || !FireGroup(character, attackData, setup, group, origin))
+                    break;
+        ShotDirectionsPack.Return(setup.Shots);
+    }
+
+    private bool FireGroup(CharacterBase character, AttackData attackData, in AttackSetup setup, List<ShotDirection> group, Vector3 origin)
+    {
+        var damage = GroupDamage(character);
+        foreach (var shot in Ordered(group))
+            if (!FireShot(character, attackData, setup, damage, shot, origin))
+                return false;
+        return true;
+    }
+
+    /// <summary>One bullet of the attack made, aimed and launched; false once the shooter has fallen or no bullet can be made.</summary>
+    private bool FireShot(CharacterBase character, AttackData attackData, in AttackSetup setup, int damage, ShotDirection shot, Vector3 origin)
+    {
+        if (!Fights(character) || Prepare(character, attackData, setup.Speed, damage, setup.Debuffs) is not { } bullet)
+            return false;
+        var (from, to) = Aim(character, attackData.Distance, shot, origin, turnOffsets: true);
+        Launch(bullet, from, to, attackData, character);
+        return true;
+    }
+
+    private int GroupDamage(CharacterBase character) => (int)(damageFactor * DamageCalculator.CalculateAttackDamage(character));
 
     /// <summary>The group's shots in firing order: shuffled into a new list, and reversed in place when asked.</summary>
     private List<ShotDirection> Ordered(List<ShotDirection> group)
@@ -181,7 +223,7 @@ public abstract class RangedWeaponBase : WeaponBase
                 Log.Error($"Weapon '{description}' fires nothing: {e.Message}");
             return null;
         }
-        bullet.Data = Data(character, attackData, law, new Shot(speed, damage, debuffs));
+        bullet.Data = Fill(bullet.ClearedWeaponData(), character, attackData, law, new Shot(speed, damage, debuffs));
         return bullet;
     }
 
@@ -191,36 +233,34 @@ public abstract class RangedWeaponBase : WeaponBase
     /// <summary>The shooter is there and alive: an attack stops at its next bullet once it is not.</summary>
     protected static bool Fights(CharacterBase character) => character is { Exists: true, IsAlive: true };
 
-    private BulletData Data(CharacterBase character, AttackData attackData, BulletPhysicsBase law, Shot attack)
+    private BulletData Fill(BulletData data, CharacterBase character, AttackData attackData, BulletPhysicsBase law, Shot attack)
     {
         var a = character.attributes;
-        return new BulletData
-        {
-            Team = a.team.Value,
-            Physics = law,
-            Speed = attack.Speed,
-            Damage = attack.Damage,
-            ExplosionRadius = endExplosionRadius,
-            IsCrit = a.baseCriticalChance.Value > GlobalRandom.Value,
-            CritFactor = a.baseCriticalDamageFactor.Value,
-            CharacterFactor = a.baseCharacterDamageFactor.Value,
-            BossFactor = a.baseBossDamageFactor.Value,
-            BackRatio = backRatio,
-            HasPiercingCharacters = a.hasPiercingCharacters.Value,
-            PiercingCharactersDamageMultiplier = a.piercingCharactersDamageMultiplier.Value,
-            HasPiercingProps = a.hasPiercingProps.Value,
-            PiercingPropsDamageMultiplier = a.piercingPropsDamageMultiplier.Value,
-            HasPiercingEdges = a.hasPiercingEdges.Value,
-            PiercingEdgesDamageMultiplier = a.piercingEdgesDamageMultiplier.Value,
-            RicochetForWallsCount = a.ricochetForWallsCount.Value,
-            RicochetForEnemiesCount = a.ricochetForEnemiesCount.Value,
-            OnEnterCallback = NoEnter,
-            OnPropCollided = NoSurface,
-            OnCharacterCollided = NoCharacter,
-            OnEdgeCollided = NoSurface,
-            OnExploded = attackData.EndCallback,
-            Debuffs = attack.Debuffs,
-        };
+        data.Team = a.team.Value;
+        data.Physics = law;
+        data.Speed = attack.Speed;
+        data.Damage = attack.Damage;
+        data.ExplosionRadius = endExplosionRadius;
+        data.IsCrit = a.baseCriticalChance.Value > GlobalRandom.Value;
+        data.CritFactor = a.baseCriticalDamageFactor.Value;
+        data.CharacterFactor = a.baseCharacterDamageFactor.Value;
+        data.BossFactor = a.baseBossDamageFactor.Value;
+        data.BackRatio = backRatio;
+        data.HasPiercingCharacters = a.hasPiercingCharacters.Value;
+        data.PiercingCharactersDamageMultiplier = a.piercingCharactersDamageMultiplier.Value;
+        data.HasPiercingProps = a.hasPiercingProps.Value;
+        data.PiercingPropsDamageMultiplier = a.piercingPropsDamageMultiplier.Value;
+        data.HasPiercingEdges = a.hasPiercingEdges.Value;
+        data.PiercingEdgesDamageMultiplier = a.piercingEdgesDamageMultiplier.Value;
+        data.RicochetForWallsCount = a.ricochetForWallsCount.Value;
+        data.RicochetForEnemiesCount = a.ricochetForEnemiesCount.Value;
+        data.OnEnterCallback = NoEnter;
+        data.OnPropCollided = NoSurface;
+        data.OnCharacterCollided = NoCharacter;
+        data.OnEdgeCollided = NoSurface;
+        data.OnExploded = attackData.EndCallback;
+        data.Debuffs = attack.Debuffs;
+        return data;
     }
 
     /// <summary>

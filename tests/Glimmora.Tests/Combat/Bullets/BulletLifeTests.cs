@@ -37,6 +37,34 @@ public sealed class BulletLifeTests : IDisposable
     }
 
     [Fact]
+    public void A_cleared_record_keeps_nothing_of_its_last_shot()
+    {
+        var record = new BulletData();
+        foreach (var property in typeof(BulletData).GetProperties().Where(p => p.CanWrite && p.PropertyType != typeof(Queue<Collider>)))
+            property.SetValue(record, Filled(property.PropertyType));
+        record.HittedCharacters.Enqueue(range.Dummy(Vector3.Zero).GetComponent<Collider>()!);
+
+        record.Clear();
+
+        var fresh = new BulletData();
+        Assert.All(typeof(BulletData).GetProperties().Where(p => p.PropertyType != typeof(Queue<Collider>)),
+            p => Assert.Equal(p.GetValue(fresh), p.GetValue(record)));
+        Assert.Empty(record.HittedCharacters);
+    }
+
+    private static object Filled(Type type) => type switch
+    {
+        _ when type == typeof(int) => 7,
+        _ when type == typeof(float) => 0.5f,
+        _ when type == typeof(bool) => true,
+        _ when type == typeof(List<Debuffs.IDebuff>) => new List<Debuffs.IDebuff>(),
+        _ when type == typeof(Weapon.Bullet.Physics.BulletPhysicsBase) => new LinearPhysicsData().BuildPhysics(),
+        _ when typeof(Delegate).IsAssignableFrom(type) => System.Linq.Expressions.Expression.Lambda(type, System.Linq.Expressions.Expression.Empty(),
+            type.GetMethod("Invoke")!.GetParameters().Select(p => System.Linq.Expressions.Expression.Parameter(p.ParameterType))).Compile(),
+        _ => throw new NotSupportedException(type.Name),
+    };
+
+    [Fact]
     public void A_bullet_stopped_by_a_contact_does_not_blast_or_call_its_end_callback()
     {
         range.Wall(new(0f, 0f, 2f), new(4f, 2f, 0.4f));

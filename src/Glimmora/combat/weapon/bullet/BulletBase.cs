@@ -46,6 +46,7 @@ public class BulletBase : PoolableObject
 
     private BulletData? data;
     private BulletState state;
+    private BulletData? weaponData;
     private bool fading;
     private float fadeEnd;
 
@@ -75,6 +76,17 @@ public class BulletBase : PoolableObject
     }
 
     public bool HasData => data is not null;
+
+    /// <summary>
+    /// The record this body keeps for weapons' shots, cleared for the weapon to fill anew, so a shot makes no record.
+    /// Only weapons take it: nothing else may hold it once the body goes back to its pool.
+    /// </summary>
+    internal BulletData ClearedWeaponData()
+    {
+        weaponData ??= new BulletData();
+        weaponData.Clear();
+        return weaponData;
+    }
 
     /// <summary>The state; every write runs the new state's entry action, even when the value does not change.</summary>
     public BulletState State

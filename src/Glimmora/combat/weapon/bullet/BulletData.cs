@@ -93,6 +93,18 @@ public sealed class BulletData
         set => hittedEdges = value;
     }
 
+    /// <summary>Back to a new record's values, its hit queues emptied, so a pooled body's record serves its next shot.</summary>
+    public void Clear()
+    {
+        (Team, Physics, Speed, Damage, ExplosionRadius, IsCrit, CritFactor, CharacterFactor, BossFactor, BackRatio) = (0, null, 0f, 0, 0f, false, 0f, 0f, 0f, 0f);
+        (HasPiercingCharacters, PiercingCharactersDamageMultiplier, HasPiercingProps, PiercingPropsDamageMultiplier) = (false, 0f, false, 0f);
+        (HasPiercingEdges, PiercingEdgesDamageMultiplier, RicochetForWallsCount, RicochetForEnemiesCount) = (false, 0f, 0, 0);
+        (OnEnterCallback, OnPropCollided, OnCharacterCollided, OnEdgeCollided, OnExploded, OnFinished, Debuffs) = (null, null, null, null, null, null, null);
+        hittedProps?.Clear();
+        hittedCharacters?.Clear();
+        hittedEdges?.Clear();
+    }
+
     /// <summary>
     /// Takes over, emptied, the hit queues of the earlier flight of the same pooled body for those this flight has
     /// not made yet, so a body makes its queues once rather than at every shot.

@@ -44,6 +44,8 @@ public sealed class SpiritWeapon : RangedWeaponBase
         return pack;
     }
 
+    protected override bool FiresAtOnce(CharacterBase character) => false;
+
     public override IEnumerator AttackRoutine(CharacterBase character, AttackData attackData)
     {
         var (speed, debuffs, directions, volleys) = Begin(character, attackData);

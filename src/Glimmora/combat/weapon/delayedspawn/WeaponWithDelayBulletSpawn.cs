@@ -21,6 +21,8 @@ public sealed class WeaponWithDelayBulletSpawn : RangedWeaponBase
         return shotPoints.GetDirections(character.Transform);
     }
 
+    protected override bool FiresAtOnce(CharacterBase character) => false;
+
     public override IEnumerator AttackRoutine(CharacterBase character, AttackData attackData)
     {
         var (speed, debuffs, directions, volleys) = Begin(character, attackData);
