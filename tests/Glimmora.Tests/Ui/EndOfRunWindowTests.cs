@@ -1,6 +1,8 @@
+using System.Numerics;
 using Data;
 using Data.Global.Chapter;
 using Data.Loot;
+using Glimmora.Platform.Input;
 using Nubrick.Input;
 using UI.Dialogs;
 
@@ -105,6 +107,9 @@ public sealed class EndOfRunWindowTests : WindowsFixture
                 var order = large.Transform.Parent!.Children;
                 Assert.Same(large.Transform, order[^1]);
                 Assert.Same(background.Transform, order[^2]);
+                // It is first seen where the reveal starts, the middle of the screen.
+                if (large.content!.Transform.LocalScale.X > 2.15f)
+                    Assert.True(Vector2.Distance(Screen.ToViewport(large.content.ScreenRect.Center), win.loot.showRareAnimationStartPosition) < 0.02f);
             }
         }
 

@@ -89,7 +89,9 @@ public sealed class LootView : View
         if (showRareAnimationFX is { } effect)
             effect.Transform.LocalPosition = showRareAnimationStartPosition.ViewPortPositionToLocalPosition(Rect);
         var start = showRareAnimationStartPosition.ViewPortPositionToLocalPosition(cell.Rect);
-        content.AnchoredPosition = new Vector2(start.X, start.Y);
+        // The point is measured from the cell's pivot, the anchored position from the content's anchor.
+        var anchor = content.LocalPivotPosition - content.AnchoredPosition;
+        content.AnchoredPosition = new Vector2(start.X, start.Y) - anchor;
         return Sequence.Create()
             .AppendCallback(() =>
             {
