@@ -2,12 +2,16 @@ namespace Glimmora.Platform.Physics;
 
 /// <summary>
 /// The overlapping pairs of one trigger step, kept beside their keys so that sorting compares plain numbers and
-/// two steps' pairs can be compared in one walk. Grows once to the largest crowd and is reused after that.
+/// two steps' pairs can be compared in one walk. The sort moves each key with the plain number of its pair, not
+/// the pair's references, and the pairs are then copied once in order. Grows once to the largest crowd and is
+/// reused after that.
 /// </summary>
 internal sealed class PairBuffer
 {
     private long[] keys = new long[64];
+    private int[] order = new int[64];
     private ContactPair[] pairs = new ContactPair[64];
+    private ContactPair[] sorted = new ContactPair[64];
 
     public int Count { get; private set; }
 
@@ -27,25 +31,29 @@ internal sealed class PairBuffer
         if (Count == keys.Length)
         {
             Array.Resize(ref keys, Count * 2);
+            Array.Resize(ref order, Count * 2);
             Array.Resize(ref pairs, Count * 2);
+            sorted = new ContactPair[Count * 2];
         }
         keys[Count] = pair.Key;
+        order[Count] = Count;
         pairs[Count++] = pair;
     }
 
     /// <summary>Orders the pairs by key and keeps one of each.</summary>
     public void SortDistinct()
     {
-        Array.Sort(keys, pairs, 0, Count);
-        var kept = Math.Min(Count, 1);
-        for (var i = 1; i < Count; i++)
+        Array.Sort(keys, order, 0, Count);
+        var kept = 0;
+        for (var i = 0; i < Count; i++)
         {
-            if (keys[i] == keys[kept - 1])
+            if (kept > 0 && keys[i] == keys[kept - 1])
                 continue;
             keys[kept] = keys[i];
-            pairs[kept++] = pairs[i];
+            sorted[kept++] = pairs[order[i]];
         }
-        Array.Clear(pairs, kept, Count - kept);
+        Array.Clear(pairs, 0, Count);
+        (pairs, sorted) = (sorted, pairs);
         Count = kept;
     }
 }

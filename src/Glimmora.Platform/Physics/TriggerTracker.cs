@@ -95,20 +95,22 @@ internal sealed class TriggerTracker
 
     private void SendCurrent(ContactPair pair, ContactEvent kind)
     {
-        if (Live(pair, step))
+        if (Listened(pair) && Live(pair, step))
             SendBoth(pair, kind);
     }
 
     private static void SendBoth(ContactPair pair, ContactEvent kind)
     {
-        // Most pairs in a crowd (bullets through monsters that listen elsewhere) have no listener on either side.
-        if (!pair.First.HasContactHandlers && !pair.Second.HasContactHandlers)
+        if (!Listened(pair))
             return;
         if (pair.First.Participates && pair.Second.Participates)
             Send(pair.First, pair.Second, kind);
         if (pair.First.Participates && pair.Second.Participates)
             Send(pair.Second, pair.First, kind);
     }
+
+    /// <summary>Most pairs in a crowd (bullets through monsters that listen elsewhere) have no listener on either side.</summary>
+    private static bool Listened(ContactPair pair) => pair.First.HasContactHandlers || pair.Second.HasContactHandlers;
 
     /// <summary>Whether neither side has gone since the pairs of <paramref name="pairStep"/> were found.</summary>
     private static bool Live(ContactPair pair, int pairStep) =>

@@ -12,10 +12,10 @@ namespace Glimmora.Platform.Rendering;
 /// </summary>
 public sealed class RenderRegistry
 {
-    private readonly List<SpriteRenderer> sprites = [];
-    private readonly List<ShapeRenderer> shapes = [];
-    private readonly List<WorldText> texts = [];
-    private readonly List<LineRenderer> lineRenderers = [];
+    private readonly RendererList<SpriteRenderer> sprites = new();
+    private readonly RendererList<ShapeRenderer> shapes = new();
+    private readonly RendererList<WorldText> texts = new();
+    private readonly RendererList<LineRenderer> lineRenderers = new();
     private readonly List<WorldLine> lines = [];
     private readonly List<ParticleSystem> particleSystems = [];
     private readonly List<Animator> animators = [];
@@ -23,13 +23,13 @@ public sealed class RenderRegistry
     private readonly List<ParticleSystem> particlesToAdvance = [];
     private readonly List<Animator> animatorsToAdvance = [];
 
-    public ReadOnlySpan<SpriteRenderer> Sprites => CollectionsMarshal.AsSpan(sprites);
+    public ReadOnlySpan<SpriteRenderer> Sprites => sprites.Items;
 
-    public ReadOnlySpan<ShapeRenderer> Shapes => CollectionsMarshal.AsSpan(shapes);
+    public ReadOnlySpan<ShapeRenderer> Shapes => shapes.Items;
 
-    public ReadOnlySpan<WorldText> Texts => CollectionsMarshal.AsSpan(texts);
+    public ReadOnlySpan<WorldText> Texts => texts.Items;
 
-    public ReadOnlySpan<LineRenderer> LineRenderers => CollectionsMarshal.AsSpan(lineRenderers);
+    public ReadOnlySpan<LineRenderer> LineRenderers => lineRenderers.Items;
 
     /// <summary>Lines of the line facility not yet destroyed.</summary>
     public ReadOnlySpan<WorldLine> Lines => CollectionsMarshal.AsSpan(lines);
@@ -92,7 +92,7 @@ public sealed class RenderRegistry
         }
     }
 
-    private static void Change<T>(List<T> list, T item, bool add)
+    private static void Change<T>(RendererList<T> list, T item, bool add) where T : Renderer
     {
         if (add)
             list.Add(item);

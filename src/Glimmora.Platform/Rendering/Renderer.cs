@@ -22,6 +22,9 @@ public abstract class Renderer : Behaviour
     /// <summary>Stored for the backend: higher orders draw over lower ones at the same depth.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Where the renderer sits in its kind's list of the registry, or -1 while it is not listed.</summary>
+    internal int ListIndex { get; set; } = -1;
+
     public void SetColor(string property, Color color) => (colorProperties ??= [])[property] = color;
 
     /// <summary>The colour property's value; clear (all zero) when it was never set.</summary>

@@ -40,6 +40,25 @@ public sealed class RenderRegistryTests : IDisposable
         Assert.True(Registry.Sprites.IsEmpty && Registry.LineRenderers.IsEmpty);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(100)]
+    public void Switching_renderers_off_keeps_the_others_in_the_order_they_appeared(int pooled)
+    {
+        var sprites = Enumerable.Range(0, pooled * 2).Select(i => new SceneObject($"bullet {i}").AddComponent<SpriteRenderer>()).ToArray();
+        var resting = sprites.Where((_, i) => i % 2 == 0).ToArray();
+        foreach (var sprite in resting)
+            sprite.Object.SetActive(false);
+
+        Assert.Equal(sprites.Where((_, i) => i % 2 == 1), Registry.Sprites.ToArray());
+
+        resting[^1].Object.SetActive(true);
+        resting[0].Object.SetActive(true);
+        sprites[1].Enabled = false;
+        sprites[1].Enabled = false;
+        Assert.Equal(sprites.Where((_, i) => i % 2 == 1 && i != 1).Append(resting[^1]).Append(resting[0]), Registry.Sprites.ToArray());
+    }
+
     [Fact]
     public void Walking_and_advancing_the_registry_allocates_nothing_in_steady_state()
     {
