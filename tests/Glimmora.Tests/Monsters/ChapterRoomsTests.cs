@@ -1,6 +1,5 @@
 using System.Numerics;
 using AI.Monsters;
-using Data;
 using Data.Global.Chapter;
 using Data.ResourcesData;
 using Glimmora.Platform.Assets;
@@ -18,11 +17,7 @@ public sealed class ChapterRoomsTests : IDisposable
 
     public ChapterRoomsTests()
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
+        game = MainSceneHost.AfterTutorial();
         var hero = game.StartRun();
         hero.attributes.maxHp.Value = hero.attributes.curHp.Value = 1_000_000;
         ArrangeManager.I.OnArranged += () => arranged++;

@@ -17,11 +17,7 @@ public sealed class EventCharacterScenarioTests : IDisposable
 
     public EventCharacterScenarioTests()
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
+        game = MainSceneHost.AfterTutorial();
         var arranged = 0;
         ArrangeManager.I.OnArranged += () => arranged++;
         var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using AI.Monsters;
 using Character.Player;
-using Data;
 using Glimmora.Tests.Support;
 using Map;
 
@@ -21,11 +20,7 @@ internal sealed class RoomRig : IDisposable
 
     public RoomRig()
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            Game = first.Relaunch();
-        }
+        Game = MainSceneHost.AfterTutorial();
         Hero = Game.StartRun();
         Hero.attributes.maxHp.Value = Hero.attributes.curHp.Value = 1_000_000;
         PlayerController.I!.AutoAttack = false;

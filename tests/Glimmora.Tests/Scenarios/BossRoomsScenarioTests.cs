@@ -18,9 +18,9 @@ using UI.Dialogs;
 namespace Glimmora.Tests.Scenarios;
 
 /// <summary>
-/// The boss rooms of chapters 2 to 7 in a run, entered in plan order: each room's fight brings its bosses (a boss
-/// kind still without a template comes as the round fire dragon), and once they are struck down the reward drops
-/// in, is met and sent off, the door opens and the exit leads on, to the chapter's win after the last one.
+/// The boss rooms of chapters 2 to 7 in a run, entered in plan order: each room's fight brings its bosses, and once
+/// they are struck down the reward drops in, is met and sent off, the door opens and the exit leads on, to the
+/// chapter's win after the last one.
 /// </summary>
 public sealed class BossRoomsScenarioTests
 {
@@ -34,15 +34,7 @@ public sealed class BossRoomsScenarioTests
     [MemberData(nameof(Chapters))]
     public void Each_boss_room_brings_its_bosses_and_is_left_through_its_door_once_they_fall(ChapterType chapter)
     {
-        MainSceneHost game;
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            GameDataContainer.Global.Chapter.Datas[chapter].IsOpen.Value = true;
-            GameDataContainer.Global.Chapter.SelectedChapter.Value = chapter;
-            game = first.Relaunch();
-        }
-        using var _ = game;
+        using var game = MainSceneHost.AfterTutorial(chapter: chapter);
         var arranged = 0;
         ArrangeManager.I.OnArranged += () => arranged++;
         var hero = game.StartRun();

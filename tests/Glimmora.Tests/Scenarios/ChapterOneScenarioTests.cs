@@ -20,11 +20,7 @@ public sealed class ChapterOneScenarioTests : IDisposable
 
     public ChapterOneScenarioTests()
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
+        game = MainSceneHost.AfterTutorial();
         ArrangeManager.I.OnArranged += () => arranged++;
     }
 

@@ -28,15 +28,7 @@ public sealed class ChapterRoomsScenarioTests
     [MemberData(nameof(Chapters))]
     public void A_run_builds_its_first_three_rooms_spawns_every_wave_and_leaves_each_through_its_door(ChapterType chapter)
     {
-        MainSceneHost game;
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            GameDataContainer.Global.Chapter.Datas[chapter].IsOpen.Value = true;
-            GameDataContainer.Global.Chapter.SelectedChapter.Value = chapter;
-            game = first.Relaunch();
-        }
-        using var _ = game;
+        using var game = MainSceneHost.AfterTutorial(chapter: chapter);
         var arranged = 0;
         ArrangeManager.I.OnArranged += () => arranged++;
         // What the boot logs before the run (no saved run on this data folder) is not the rooms' concern.

@@ -18,11 +18,7 @@ public sealed class FighterScenarioTests : IDisposable
 
     public FighterScenarioTests()
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
+        game = MainSceneHost.AfterTutorial();
     }
 
     public void Dispose() => game.Dispose();

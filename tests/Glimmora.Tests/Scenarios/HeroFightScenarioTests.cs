@@ -31,11 +31,7 @@ public sealed class HeroFightScenarioTests : IDisposable
 
     public HeroFightScenarioTests()
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
+        game = MainSceneHost.AfterTutorial();
         game.Host.Engine.Service<AudioSystem>().SetBackend(audio);
         ArrangeManager.I.OnArranged += () => arranged++;
     }

@@ -6,10 +6,7 @@ using Data;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Platform.Objects;
 using Glimmora.Tests.Support;
-using Map;
 using UI.Battle;
-using UI.Lobby;
-using UI.Lobby.Screens.BattleTab;
 
 namespace Glimmora.Tests.Scenarios;
 
@@ -21,15 +18,8 @@ public sealed class HudTests : IDisposable
 
     public HudTests()
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
-        var arranged = 0;
-        ArrangeManager.I.OnArranged += () => arranged++;
-        game.Tap(MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>().playButton!);
-        game.Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
+        game = MainSceneHost.AfterTutorial();
+        game.StartRun();
         hud = BattleUIWindow.I!;
     }
 

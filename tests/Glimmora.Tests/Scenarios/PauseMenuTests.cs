@@ -4,10 +4,7 @@ using Data;
 using Glimmora.Platform.Loop;
 using Glimmora.Tests.Support;
 using Magic;
-using Map;
 using UI.Battle;
-using UI.Lobby;
-using UI.Lobby.Screens.BattleTab;
 
 namespace Glimmora.Tests.Scenarios;
 
@@ -19,15 +16,8 @@ public sealed class PauseMenuTests : IDisposable
 
     public PauseMenuTests()
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
-        var arranged = 0;
-        ArrangeManager.I.OnArranged += () => arranged++;
-        game.Tap(MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>().playButton!);
-        game.Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
+        game = MainSceneHost.AfterTutorial();
+        game.StartRun();
         pause = MainSceneHost.Window<PauseWindow>()!;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Character.Player;
-using Data;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Rendering;
 using Glimmora.Tests.Support;
@@ -22,11 +21,7 @@ public sealed class RoomFramingTests : IDisposable
 
     public RoomFramingTests()
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
+        game = MainSceneHost.AfterTutorial();
     }
 
     public void Dispose() => game.Dispose();

@@ -23,11 +23,7 @@ public sealed class RunScenarioTests : IDisposable
 
     public RunScenarioTests()
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
+        game = MainSceneHost.AfterTutorial();
         ArrangeManager.I.OnArranged += () => arranged++;
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using AI.Monsters;
 using Character;
 using Character.Player;
-using Data;
 using Debuffs;
 using Glimmora.Platform.Physics;
 using Glimmora.Tests.Support;
@@ -19,11 +18,7 @@ public sealed class ShootingScenarioTests : IDisposable
 
     public ShootingScenarioTests()
     {
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
+        game = MainSceneHost.AfterTutorial();
     }
 
     public void Dispose() => game.Dispose();

@@ -7,6 +7,7 @@ using Glimmora.Platform.Objects;
 using Glimmora.Platform.Services;
 using Glimmora.Platform.Storage;
 using Glimmora.Platform.UI;
+using Data.Global.Chapter;
 using Map;
 using Nubrick.Windows;
 using UI.Lobby;
@@ -140,11 +141,17 @@ internal sealed class MainSceneHost : IDisposable
         return next;
     }
 
-    /// <summary>A launch of a player who has finished the tutorial, so that the lobby opens rather than the tutorial run.</summary>
-    public static MainSceneHost AfterTutorial(int seed = GameHost.DefaultSeed)
+    /// <summary>
+    /// A launch of a player who has finished the tutorial, so that the lobby opens rather than the tutorial run, with
+    /// <paramref name="chapter"/> open and chosen for the next run.
+    /// </summary>
+    public static MainSceneHost AfterTutorial(int seed = GameHost.DefaultSeed, ChapterType chapter = ChapterType.Chapter1)
     {
         using var first = new MainSceneHost(seed: seed);
-        global::Data.GameDataContainer.Global.IsTutorCompleted.Value = true;
+        var global = global::Data.GameDataContainer.Global;
+        global.IsTutorCompleted.Value = true;
+        global.Chapter.Datas[chapter].IsOpen.Value = true;
+        global.Chapter.SelectedChapter.Value = chapter;
         return first.Relaunch();
     }
 

@@ -1,4 +1,3 @@
-using Data;
 
 namespace Glimmora.Tests.Support;
 
@@ -10,12 +9,7 @@ internal static class RunningGame
 {
     public static MainSceneHost Start()
     {
-        MainSceneHost game;
-        using (var first = new MainSceneHost())
-        {
-            GameDataContainer.Global.IsTutorCompleted.Value = true;
-            game = first.Relaunch();
-        }
+        var game = MainSceneHost.AfterTutorial();
         game.StartRun();
         Character.Player.PlayerController.I!.AutoAttack = false;
         return game;
