@@ -174,19 +174,30 @@ internal sealed class ColliderGrid
 
     private void GatherCell(LayerCells cells, int index, in FlatBox area, List<int> into)
     {
-        var boxes = cells.Boxes(index, out var slots);
-        for (var i = 0; i < boxes.Length; i++)
-            if (area.Touches(boxes[i]) && TakeLaid(slots[i], cells.Layer))
-                into.Add(slots[i]);
+        var (start, end) = cells.Cell(index);
+        for (var at = start; at < end; at += LayerCells.Group)
+            for (var bits = cells.Touching(area, at) & Within(end - at); bits != 0; bits &= bits - 1)
+            {
+                var slot = cells.SlotAt(at + BitOperations.TrailingZeroCount(bits));
+                if (TakeLaid(slot, cells.Layer))
+                    into.Add(slot);
+            }
     }
 
     private void VisitCell<TVisitor>(LayerCells cells, int index, in FlatRay path, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
     {
-        var boxes = cells.Boxes(index, out var slots);
-        for (var i = 0; i < boxes.Length; i++)
-            if (path.Crosses(boxes[i]) && TakeLaid(slots[i], cells.Layer) && path.AdmitsKind(entries[slots[i]]))
-                visitor.Visit(owners[slots[i]]!, shapes[slots[i]]);
+        var (start, end) = cells.Cell(index);
+        for (var at = start; at < end; at += LayerCells.Group)
+            for (var bits = cells.Crossed(path, at) & Within(end - at); bits != 0; bits &= bits - 1)
+            {
+                var slot = cells.SlotAt(at + BitOperations.TrailingZeroCount(bits));
+                if (TakeLaid(slot, cells.Layer) && path.AdmitsKind(entries[slot]))
+                    visitor.Visit(owners[slot]!, shapes[slot]);
+            }
     }
+
+    /// <summary>The bits of a group of footprints that still belong to the cell, <paramref name="left"/> of them being left.</summary>
+    private static uint Within(int left) => left >= LayerCells.Group ? (1u << LayerCells.Group) - 1 : (1u << left) - 1;
 
     private LayerCells Prepared(int layer)
     {
