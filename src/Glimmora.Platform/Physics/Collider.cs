@@ -118,7 +118,11 @@ public abstract class Collider : Behaviour, ITransformWatcher
     void ITransformWatcher.TransformChanged() => TransformChanged();
 
     /// <summary>The broad phase files colliders by layer: take this one out, and the next sync puts it back under its new one.</summary>
-    void ITransformWatcher.HierarchyChanged() => bodyVersion = -1;
+    void ITransformWatcher.HierarchyChanged()
+    {
+        bodyVersion = -1;
+        world?.HierarchyChanged(this);
+    }
 
     void ITransformWatcher.ComponentsChanged() => world?.ListenersChanged(this);
 

@@ -20,6 +20,9 @@ internal sealed class ColliderGrid
     private readonly List<Collider> oversized = [];
     private readonly List<int> gathered = [];
     private readonly int[] heardCounts = new int[PhysicsLayers.Count];
+
+    // Starts above every entry's stamp, so that a new entry reads its collider first.
+    private int participation = 1;
     private int heardLayers;
     private readonly Stack<int> freeSlots = new();
     private readonly LayerCells?[] layers = new LayerCells?[PhysicsLayers.Count];
@@ -60,6 +63,28 @@ internal sealed class ColliderGrid
     {
         if (collider.InGrid)
             SetHeard(collider.GridSlot, collider.HasContactHandlers);
+    }
+
+    /// <summary>
+    /// Whether the slot's collider takes part (its body, if any, detects collisions), read from the collider only
+    /// the first time after something that decides it changed: hits in a crowd then cost no visit to the monsters.
+    /// </summary>
+    public bool Participates(int slot)
+    {
+        ref var entry = ref entries[slot];
+        if (entry.ParticipationStamp != participation)
+            (entry.Participates, entry.ParticipationStamp) = (owners[slot]!.Participates, participation);
+        return entry.Participates;
+    }
+
+    /// <summary>A body came, went or switched detection: every collider is read again.</summary>
+    public void ParticipationChanged() => participation++;
+
+    /// <summary>The collider's place in the hierarchy changed, so its body may have: it is read again.</summary>
+    public void ForgetParticipation(Collider collider)
+    {
+        if (collider.InGrid)
+            entries[collider.GridSlot].ParticipationStamp = 0;
     }
 
     /// <summary>The layers that hold at least one collider whose object has trigger or contact handlers.</summary>
@@ -133,12 +158,12 @@ internal sealed class ColliderGrid
         NextStamp(filter.LayerMask);
         foreach (var collider in oversized)
             if (collider.OnLayers(mask) && Take(collider.GridSlot, path))
-                visitor.Visit(collider, shapes[collider.GridSlot]);
+                visitor.Visit(this, collider.GridSlot);
         var walked = (uint)(present & mask);
         for (var bits = walked; bits != 0; bits &= bits - 1)
             foreach (var slot in Prepared(BitOperations.TrailingZeroCount(bits)).Pending)
                 if (Take(slot, path))
-                    visitor.Visit(owners[slot]!, shapes[slot]);
+                    visitor.Visit(this, slot);
         var area = new FlatBox(new Vector2(block.OriginX, block.OriginZ) * CellSize, new Vector2(block.OriginX + block.Width, block.OriginZ + block.Height) * CellSize);
         if (walked != 0 && path.Clip(area, out var t0, out var t1))
             WalkCells(new Vector2(direction.X, direction.Z), t0, t1 - t0, walked, path, ref visitor);
@@ -192,7 +217,7 @@ internal sealed class ColliderGrid
             {
                 var slot = cells.SlotAt(at + BitOperations.TrailingZeroCount(bits));
                 if (TakeLaid(slot, cells.Layer) && path.AdmitsKind(entries[slot]))
-                    visitor.Visit(owners[slot]!, shapes[slot]);
+                    visitor.Visit(this, slot);
             }
     }
 

@@ -24,6 +24,11 @@ internal struct GridEntry
     /// <summary>Whether the collider's object has trigger or contact handlers.</summary>
     public bool Heard;
 
+    /// <summary>Whether the collider takes part, as read while the broad phase's participation count was <see cref="ParticipationStamp"/>.</summary>
+    public bool Participates;
+
+    public int ParticipationStamp;
+
     /// <summary>Whether the layer's cells hold this slot's footprint as it is now.</summary>
     public bool Laid;
 }

@@ -119,6 +119,10 @@ public sealed class PhysicsWorld
 
     internal void ListenersChanged(Collider collider) => grid.ListenersChanged(collider);
 
+    internal void HierarchyChanged(Collider collider) => grid.ForgetParticipation(collider);
+
+    internal void DetectionChanged() => grid.ParticipationChanged();
+
     internal void Queue(Collider collider)
     {
         collider.Queued = true;
@@ -146,12 +150,14 @@ public sealed class PhysicsWorld
     {
         bodies.Insert(~IndexOf(bodies, body), body);
         BodyVersion++;
+        grid.ParticipationChanged();
     }
 
     internal void Unregister(KinematicBody body)
     {
         bodies.RemoveAt(IndexOf(bodies, body));
         BodyVersion++;
+        grid.ParticipationChanged();
     }
 
     private void Step()

@@ -68,8 +68,7 @@ internal sealed class TriggerTracker
             return null;
         if ((!triggerHeard && !entry.Heard) || ShapeTests.Separation(grid.ShapeOf(trigger), grid.ShapeOf(candidate)) > 0f)
             return null;
-        var other = grid.Owner(candidate)!;
-        return grid.Owner(trigger)!.Participates && other.Participates ? other : null;
+        return grid.Participates(trigger) && grid.Participates(candidate) ? grid.Owner(candidate) : null;
     }
 
     /// <summary>Pairs new in this step enter; pairs of the last step that are gone exit, unless one side went or stopped taking part.</summary>
