@@ -15,6 +15,12 @@ public sealed class PhysicsWorld
     public const int AllLayers = -1;
     public const int StepOrder = 100;
 
+    /// <summary>
+    /// How many moved colliders wait before the next move brings them up to date at once: a crowd of bullets moved
+    /// in one pass is then synced while its objects are still in cache, not after the whole pass has pushed them out.
+    /// </summary>
+    private const int EagerSyncBatch = 128;
+
     private readonly List<KinematicBody> bodies = [];
     private readonly List<Collider> moved = [];
     private readonly ColliderGrid grid = new();
@@ -125,6 +131,8 @@ public sealed class PhysicsWorld
 
     internal void Queue(Collider collider)
     {
+        if (moved.Count >= EagerSyncBatch)
+            SyncTransforms();
         collider.Queued = true;
         moved.Add(collider);
     }

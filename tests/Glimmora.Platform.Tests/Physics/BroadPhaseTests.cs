@@ -70,6 +70,26 @@ public sealed class BroadPhaseTests : IDisposable
     }
 
     [Fact]
+    public void Hundreds_of_colliders_moved_by_their_parent_and_one_by_one_are_found_where_they_are_now()
+    {
+        var parent = new Glimmora.Platform.Objects.SceneObject("parent");
+        var children = Enumerable.Range(0, 300).Select(i => Sphere($"child {i}", new Vector3(0, 0, i), 0.2f, layer: 6)).ToList();
+        children.ForEach(c => c.Transform.SetParent(parent.Transform));
+        Assert.Equal(1, World.RaycastAll(new Vector3(-1, 0, 150), Vector3.UnitX, new RaycastHit[4], layerMask: 1 << 6));
+
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        for (var i = 0; i < children.Count; i += 2)
+            children[i].Transform.Position += new Vector3(5, 0, 0);
+
+        var hits = new RaycastHit[4];
+        Assert.Equal(1, World.RaycastAll(new Vector3(9, 0, 151), Vector3.UnitX, hits, layerMask: 1 << 6));
+        Assert.Same(children[151], hits[0].Collider);
+        Assert.Equal(1, World.RaycastAll(new Vector3(14, 0, 150), Vector3.UnitX, hits, layerMask: 1 << 6));
+        Assert.Same(children[150], hits[0].Collider);
+        Assert.Equal(0, World.RaycastAll(new Vector3(-1, 0, 150), Vector3.UnitX, hits, maxDistance: 5f, layerMask: 1 << 6));
+    }
+
+    [Fact]
     public void Switching_a_collider_between_trigger_and_solid_counts_at_once()
     {
         var zone = Box("zone", new Vector3(0, 0, 2));
