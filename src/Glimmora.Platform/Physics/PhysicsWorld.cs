@@ -6,7 +6,8 @@ namespace Glimmora.Platform.Physics;
 /// <summary>
 /// The physics of one engine: its colliders and kinematic bodies, the layer matrix, the queries and the
 /// step. Every query first brings the colliders that moved since the last one up to their objects' current
-/// placement, so writes made earlier in the frame count and the colliders that stood still cost nothing. Masks are <c>1 &lt;&lt; layer</c> bits; <see cref="AllLayers"/> is -1.
+/// placement, so writes made earlier in the frame count and the colliders that stood still cost nothing; a
+/// long run of moves is brought up to date a batch at a time as it goes. Masks are <c>1 &lt;&lt; layer</c> bits; <see cref="AllLayers"/> is -1.
 /// The step runs in <see cref="FramePhase.FixedStep"/> at <see cref="StepOrder"/>, after the fixed-step
 /// systems of lower order (fixed-step tweens): kinematic moves, then trigger and contact events.
 /// </summary>
