@@ -11,13 +11,14 @@ namespace Glimmora.Desktop;
 /// then the line facility's lines, then world texts over them. An engine without a
 /// camera shows the placeholder ground through <paramref name="fallback"/>.
 /// </summary>
-public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCamera fallback)
+public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCamera fallback) : IDisposable
 {
     private static readonly Raylib_cs.Color EmptyBackground = new(24, 28, 34, 255);
 
     private readonly FrameCache<ParticleSystem, ParticleView> particles = new(() => new ParticleView());
     private readonly FrameCache<WorldText, Utf8Label> texts = new(() => new Utf8Label());
     private readonly PageBatcher batcher = new();
+    private readonly WorldQuads quads = new();
     private WorldDrawItem[] items = new WorldDrawItem[256];
     private int itemCount;
 
@@ -38,6 +39,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         Gather(registry, view);
         DrawItems(registry, view);
         DrawWorldLines(registry, view);
+        quads.Flush();
         Raylib.EndMode3D();
         DrawTexts(registry, view);
         particles.EndFrame();
@@ -165,7 +167,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     private void DrawSprite(SpriteRenderer sprite, OrthoCamera view)
     {
         var (right, up) = Axes(sprite.Transform, sprite.Facing, sprite.Size, view);
-        WorldQuads.Quad(sprites.Region(sprite.Sprite), sprite.Transform.Position, right, up,
+        quads.Quad(sprites.Region(sprite.Sprite), sprite.Transform.Position, right, up,
             ColorBytes.From(sprite.Tinted(sprite.Color)), sprite.FlipX, sprite.FlipY);
     }
 
@@ -177,17 +179,17 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         switch (shape.Shape)
         {
             case ShapeKind.Rect:
-                WorldQuads.Quad(sprites.Region(SpriteTextures.White), centre, right, up, color);
+                quads.Quad(sprites.Region(SpriteTextures.White), centre, right, up, color);
                 break;
             case ShapeKind.Ring:
                 var radius = MathF.Max(1e-4f, shape.Size.X / 2f);
-                WorldQuads.Ring(sprites.Region(SpriteTextures.White), centre, right, up, shape.RingThickness / radius, color);
+                quads.Ring(sprites.Region(SpriteTextures.White), centre, right, up, shape.RingThickness / radius, color);
                 break;
             case ShapeKind.Circle:
-                WorldQuads.Quad(sprites.Region("circle"), centre, right, right.Length() / MathF.Max(up.Length(), 1e-6f) * up, color);
+                quads.Quad(sprites.Region("circle"), centre, right, right.Length() / MathF.Max(up.Length(), 1e-6f) * up, color);
                 break;
             default:
-                WorldQuads.Quad(sprites.Region("circle"), centre, right, up, color);
+                quads.Quad(sprites.Region("circle"), centre, right, up, color);
                 break;
         }
     }
@@ -211,7 +213,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var to = line.UseWorldSpace ? points[i + 1] : line.Transform.TransformPoint(points[i + 1]);
             var fromColor = ColorBytes.From(line.Tinted(Color.Lerp(line.StartColor, line.EndColor, (float)i / last)));
             var toColor = ColorBytes.From(line.Tinted(Color.Lerp(line.StartColor, line.EndColor, (float)(i + 1) / last)));
-            WorldQuads.Segment(sprites.Region(SpriteTextures.White), from, to, Across(from, to, view, line.WidthMultiplier / 2f), fromColor, toColor);
+            quads.Segment(sprites.Region(SpriteTextures.White), from, to, Across(from, to, view, line.WidthMultiplier / 2f), fromColor, toColor);
         }
     }
 
@@ -225,7 +227,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var points = line.Points;
             var color = ColorBytes.From(line.Color);
             for (var i = 0; i + 1 < points.Length; i++)
-                WorldQuads.Segment(sprites.Region(SpriteTextures.White), points[i], points[i + 1],
+                quads.Segment(sprites.Region(SpriteTextures.White), points[i], points[i + 1],
                     Across(points[i], points[i + 1], view, line.Width * worldPerPixel / 2f), color, color);
         }
     }
@@ -250,7 +252,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         {
             var life = particleView.Life(i, system.StartLifetime);
             var color = ColorBytes.From(Color.Lerp(look.StartColor, look.StartColor * look.EndColor, life));
-            WorldQuads.Quad(region, particleView.Origin + particleView.Position(i), right, up, color);
+            quads.Quad(region, particleView.Origin + particleView.Position(i), right, up, color);
         }
     }
 
@@ -278,4 +280,6 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             label.Draw(font.Font, new Vector2(x, screenHeight - at.Y - measured.Y / 2f), size, ColorBytes.From(text.Tinted(text.Color)));
         }
     }
+
+    public void Dispose() => quads.Dispose();
 }
