@@ -8,7 +8,8 @@ namespace Glimmora.Desktop;
 /// <summary>
 /// Draws the world through the game's main camera: ground sprites and shapes, then standing sprites, lines and
 /// particles from back to front (runs on one atlas page drawn together where nothing between can overlap them),
-/// then the line facility's lines, then world texts over them. An engine without a
+/// then the line facility's lines, then world texts over them. The settled part of the ground comes from a kept
+/// picture of the window (<see cref="GroundCache"/>) instead of being drawn again. An engine without a
 /// camera shows the placeholder ground through <paramref name="fallback"/>.
 /// </summary>
 public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCamera fallback) : IDisposable
@@ -19,6 +20,10 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     private readonly FrameCache<WorldText, Utf8Label> texts = new(() => new Utf8Label());
     private readonly PageBatcher batcher = new();
     private readonly WorldQuads quads = new();
+    private readonly GroundCache ground = new();
+    private readonly GroundPicture groundPicture = new();
+    private ulong[] fingerprints = new ulong[256];
+    private int groundCount;
     private WorldDrawItem[] items = new WorldDrawItem[256];
     private int itemCount;
 
@@ -32,12 +37,25 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             return false;
         }
         var view = camera.Projection;
-        Raylib.ClearBackground(ColorBytes.From(camera.Background));
+        Gather(registry, view);
+        var plan = ground.Plan(items.AsSpan(0, groundCount), GroundFingerprints(registry, view), ViewFingerprint(view));
+        // The kept picture covers every pixel of the window, so it stands in for the clearing too.
+        if (plan.Reused > 0)
+            groundPicture.Draw();
+        else
+            Raylib.ClearBackground(ColorBytes.From(camera.Background));
         Raylib.BeginMode3D(RaylibSpace.ToCamera3D(view));
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Gather(registry, view);
-        DrawItems(registry, view);
+        var from = plan.Reused;
+        if (plan.Capture > from)
+        {
+            DrawRange(registry, view, from, plan.Capture);
+            quads.Flush();
+            groundPicture.Capture();
+            from = plan.Capture;
+        }
+        DrawRange(registry, view, from, itemCount);
         DrawWorldLines(registry, view);
         quads.Flush();
         Raylib.EndMode3D();
@@ -81,13 +99,45 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
                 Add(new(true, system.Look.SortingOrder, Depth(view, system.Transform.Position), WorldDrawKind.Particles, i));
         }
         items.AsSpan(0, itemCount).Sort();
-        batcher.Begin();
-        for (var i = 0; i < itemCount; i++)
-        {
-            var (page, min, max) = Footprint(registry, items[i], view);
-            batcher.Add(page, min, max);
-        }
+        groundCount = 0;
+        while (groundCount < itemCount && !items[groundCount].Standing)
+            groundCount++;
     }
+
+    /// <summary>What each ground draw depends on, so a kept picture of them is known to be still true.</summary>
+    private ReadOnlySpan<ulong> GroundFingerprints(RenderRegistry registry, OrthoCamera view)
+    {
+        if (fingerprints.Length < groundCount)
+            fingerprints = new ulong[Math.Max(groundCount, fingerprints.Length * 2)];
+        for (var i = 0; i < groundCount; i++)
+            fingerprints[i] = GroundFingerprint(registry, items[i], view);
+        return fingerprints.AsSpan(0, groundCount);
+    }
+
+    private ulong GroundFingerprint(RenderRegistry registry, WorldDrawItem item, OrthoCamera view)
+    {
+        var print = new Fingerprint().Add((ulong)item.Kind).Add((ulong)(uint)item.SortingOrder).Add(item.Depth);
+        if (item.Kind == WorldDrawKind.Sprite)
+        {
+            var sprite = registry.Sprites[item.Index];
+            var (right, up) = Axes(sprite.Transform, sprite.Facing, sprite.Size, view);
+            var region = sprites.Region(sprite.Sprite);
+            print = print.Add(region.Texture.Id).Add(region.U0).Add(region.V0).Add(region.U1).Add(region.V1)
+                .Add(sprite.Transform.Position).Add(right).Add(up).Add(Packed(ColorBytes.From(sprite.Tinted(sprite.Color))))
+                .Add((sprite.FlipX ? 1UL : 0UL) | (sprite.FlipY ? 2UL : 0UL));
+            return print.Value;
+        }
+        var shape = registry.Shapes[item.Index];
+        var (shapeRight, shapeUp) = Axes(shape.Transform, shape.Facing, shape.Size, view);
+        return print.Add((ulong)shape.Shape).Add(shape.RingThickness).Add(shape.Size)
+            .Add(shape.Transform.Position).Add(shapeRight).Add(shapeUp).Add(Packed(ColorBytes.From(shape.Tinted(shape.Color)))).Value;
+    }
+
+    private static ulong Packed(Raylib_cs.Color color) => (ulong)color.R | (ulong)color.G << 8 | (ulong)color.B << 16 | (ulong)color.A << 24;
+
+    private static ulong ViewFingerprint(OrthoCamera view) =>
+        new Fingerprint().Add(view.Position).Add(view.Right).Add(view.Up).Add(view.Forward).Add(view.VisibleHeight)
+            .Add((ulong)(uint)Raylib.GetScreenWidth()).Add((ulong)(uint)Raylib.GetScreenHeight()).Value;
 
     /// <summary>The atlas page a draw uses and its bounds on the view plane (particles advance here, once a frame).</summary>
     private (uint Page, Vector2 Min, Vector2 Max) Footprint(RenderRegistry registry, WorldDrawItem item, OrthoCamera view)
@@ -149,11 +199,18 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 
     private static float Depth(OrthoCamera view, Vector3 position) => Vector3.Dot(position - view.Position, view.Forward);
 
-    private void DrawItems(RenderRegistry registry, OrthoCamera view)
+    /// <summary>Draws items <paramref name="from"/> up to <paramref name="to"/>, runs on one atlas page together.</summary>
+    private void DrawRange(RenderRegistry registry, OrthoCamera view, int from, int to)
     {
+        batcher.Begin();
+        for (var i = from; i < to; i++)
+        {
+            var (page, min, max) = Footprint(registry, items[i], view);
+            batcher.Add(page, min, max);
+        }
         foreach (var i in batcher.Order())
         {
-            var item = items[i];
+            var item = items[from + i];
             switch (item.Kind)
             {
                 case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], view); break;
@@ -281,5 +338,9 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         }
     }
 
-    public void Dispose() => quads.Dispose();
+    public void Dispose()
+    {
+        quads.Dispose();
+        groundPicture.Dispose();
+    }
 }
