@@ -23,6 +23,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     private readonly GroundCache ground = new();
     private readonly GroundPicture groundPicture = new();
     private ulong[] fingerprints = new ulong[256];
+    private SpritePiece[] spritePieces = new SpritePiece[256];
     private int groundCount;
     private WorldDrawItem[] items = new WorldDrawItem[256];
     private int itemCount;
@@ -140,19 +141,21 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             .Add((ulong)(uint)Raylib.GetScreenWidth()).Add((ulong)(uint)Raylib.GetScreenHeight()).Value;
 
     /// <summary>The atlas page a draw uses and its bounds on the view plane (particles advance here, once a frame).</summary>
-    private (uint Page, Vector2 Min, Vector2 Max) Footprint(RenderRegistry registry, WorldDrawItem item, OrthoCamera view)
+    private (uint Page, Vector2 Min, Vector2 Max) Footprint(RenderRegistry registry, WorldDrawItem item, int slot, OrthoCamera view)
     {
         switch (item.Kind)
         {
             case WorldDrawKind.Sprite:
                 var sprite = registry.Sprites[item.Index];
                 var (right, up) = Axes(sprite.Transform, sprite.Facing, sprite.Size, view);
-                return Bounds(sprites.Region(sprite.Sprite).Texture.Id, sprite.Transform.Position, right, up, view);
+                var region = sprites.Region(sprite.Sprite);
+                Keep(slot, new SpritePiece(region, right, up));
+                return Bounds(region.Texture.Id, sprite.Transform.Position, right, up, view);
             case WorldDrawKind.Shape:
                 var shape = registry.Shapes[item.Index];
                 var (shapeRight, shapeUp) = Axes(shape.Transform, shape.Facing, shape.Size, view);
-                var region = shape.Shape is ShapeKind.Rect or ShapeKind.Ring ? SpriteTextures.White : "circle";
-                return Bounds(sprites.Region(region).Texture.Id, shape.Transform.Position, shapeRight, shapeUp, view);
+                var shapeRegion = shape.Shape is ShapeKind.Rect or ShapeKind.Ring ? SpriteTextures.White : "circle";
+                return Bounds(sprites.Region(shapeRegion).Texture.Id, shape.Transform.Position, shapeRight, shapeUp, view);
             case WorldDrawKind.LineRenderer:
                 // Lines are rare: they keep their place among the others.
                 return (sprites.Region(SpriteTextures.White).Texture.Id, new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
@@ -205,7 +208,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         batcher.Begin();
         for (var i = from; i < to; i++)
         {
-            var (page, min, max) = Footprint(registry, items[i], view);
+            var (page, min, max) = Footprint(registry, items[i], i - from, view);
             batcher.Add(page, min, max);
         }
         foreach (var i in batcher.Order())
@@ -213,7 +216,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var item = items[from + i];
             switch (item.Kind)
             {
-                case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], view); break;
+                case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], spritePieces[i]); break;
                 case WorldDrawKind.Shape: DrawShape(registry.Shapes[item.Index], view); break;
                 case WorldDrawKind.LineRenderer: DrawLineRenderer(registry.LineRenderers[item.Index], view); break;
                 default: DrawParticles(registry.ParticleSystems[item.Index], view); break;
@@ -221,11 +224,16 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         }
     }
 
-    private void DrawSprite(SpriteRenderer sprite, OrthoCamera view)
-    {
-        var (right, up) = Axes(sprite.Transform, sprite.Facing, sprite.Size, view);
-        quads.Quad(sprites.Region(sprite.Sprite), sprite.Transform.Position, right, up,
+    private void DrawSprite(SpriteRenderer sprite, SpritePiece piece) =>
+        quads.Quad(piece.Region, sprite.Transform.Position, piece.Right, piece.Up,
             ColorBytes.From(sprite.Tinted(sprite.Color)), sprite.FlipX, sprite.FlipY);
+
+    /// <summary>Keeps what a sprite's footprint worked out, for drawing it after the batcher has ordered the draws.</summary>
+    private void Keep(int slot, SpritePiece piece)
+    {
+        if (slot >= spritePieces.Length)
+            Array.Resize(ref spritePieces, Math.Max(slot + 1, spritePieces.Length * 2));
+        spritePieces[slot] = piece;
     }
 
     private void DrawShape(ShapeRenderer shape, OrthoCamera view)
@@ -343,4 +351,6 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         quads.Dispose();
         groundPicture.Dispose();
     }
+
+    private readonly record struct SpritePiece(SpriteRegion Region, Vector3 Right, Vector3 Up);
 }
