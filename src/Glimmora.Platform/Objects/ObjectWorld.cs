@@ -10,7 +10,9 @@ namespace Glimmora.Platform.Objects;
 /// </summary>
 public sealed class ObjectWorld
 {
-    private readonly List<Behaviour> behaviours = [];
+    private readonly HookPass fixedUpdates = new(FrameHooks.FixedUpdate, static b => b.FixedUpdate(), "FixedUpdate");
+    private readonly HookPass updates = new(FrameHooks.Update, static b => b.Update(), "Update");
+    private readonly HookPass lateUpdates = new(FrameHooks.LateUpdate, static b => b.LateUpdate(), "LateUpdate");
     private readonly List<Behaviour> pendingBehaviours = [];
     private readonly List<Behaviour> startQueue = [];
     private readonly List<object> destroyQueue = [];
@@ -78,11 +80,11 @@ public sealed class ObjectWorld
         startQueue.Clear();
     }
 
-    internal void RunFixedUpdates() => RunPass(static b => b.FixedUpdate(), "FixedUpdate");
+    internal void RunFixedUpdates() => RunPass(fixedUpdates);
 
-    internal void RunUpdates() => RunPass(static b => b.Update(), "Update");
+    internal void RunUpdates() => RunPass(updates);
 
-    internal void RunLateUpdates() => RunPass(static b => b.LateUpdate(), "LateUpdate");
+    internal void RunLateUpdates() => RunPass(lateUpdates);
 
     internal void QueueDestroy(SceneObject sceneObject)
     {
@@ -203,19 +205,14 @@ public sealed class ObjectWorld
         startQueue.Add(behaviour);
     }
 
-    private void RunPass(Action<Behaviour> hook, string hookName)
+    private void RunPass(HookPass pass)
     {
         MergePending();
-        var count = behaviours.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var behaviour = behaviours[i];
-            if (behaviour.IsStarted && behaviour.IsActiveAndEnabled)
-                Invoke(behaviour, hook, hookName);
-        }
+        pass.Run();
         Compact();
     }
 
+    /// <summary>Behaviours added since the last pass join the passes of the hooks their class overrides.</summary>
     private void MergePending()
     {
         if (pendingBehaviours.Count == 0)
@@ -224,26 +221,11 @@ public sealed class ObjectWorld
         {
             if (behaviour.IsDestroyed)
                 continue;
-            behaviours.Insert(InsertionIndex(behaviour), behaviour);
+            fixedUpdates.Add(behaviour);
+            updates.Add(behaviour);
+            lateUpdates.Add(behaviour);
         }
         pendingBehaviours.Clear();
-    }
-
-    private int InsertionIndex(Behaviour behaviour)
-    {
-        var (order, id) = (behaviour.HookOrder, behaviour.Id);
-        int lo = 0, hi = behaviours.Count;
-        while (lo < hi)
-        {
-            var mid = (lo + hi) / 2;
-            var other = behaviours[mid];
-            var before = other.HookOrder < order || (other.HookOrder == order && other.Id < id);
-            if (before)
-                lo = mid + 1;
-            else
-                hi = mid;
-        }
-        return lo;
     }
 
     private void Compact()
@@ -251,19 +233,11 @@ public sealed class ObjectWorld
         if (!removedDuringPass)
             return;
         removedDuringPass = false;
-        behaviours.RemoveAll(static b => b.IsDestroyed);
+        fixedUpdates.RemoveDestroyed();
+        updates.RemoveDestroyed();
+        lateUpdates.RemoveDestroyed();
         pendingBehaviours.RemoveAll(static b => b.IsDestroyed);
     }
 
-    private static void Invoke(Behaviour behaviour, Action<Behaviour> hook, string hookName)
-    {
-        try
-        {
-            hook(behaviour);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception($"{behaviour.GetType().Name}.{hookName} on '{behaviour.Object.Name}'", exception);
-        }
-    }
+    private static void Invoke(Behaviour behaviour, Action<Behaviour> hook, string hookName) => HookPass.Invoke(behaviour, hook, hookName);
 }

@@ -91,6 +91,7 @@ public sealed class SceneObject
         component.Attach(this, World.NextId());
         components.Add(component);
         ComponentsVersion++;
+        Transform.ComponentsChanged();
         World.Register(component);
     }
 
@@ -164,6 +165,7 @@ public sealed class SceneObject
     {
         components.Remove(component);
         ComponentsVersion++;
+        Transform.ComponentsChanged();
     }
 
     internal void OnParentChanged()

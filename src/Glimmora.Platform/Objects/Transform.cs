@@ -185,6 +185,13 @@ public sealed class Transform
             children[i].HierarchyChanged();
     }
 
+    internal void ComponentsChanged()
+    {
+        if (watchers is not null)
+            for (var i = 0; i < watchers.Count; i++)
+                watchers[i].ComponentsChanged();
+    }
+
     internal void LayerChanged()
     {
         if (watchers is not null)

@@ -77,9 +77,6 @@ public abstract class Collider : Behaviour, ITransformWatcher
     /// <summary>The trigger step in which this collider last stopped taking part: its pairs of that step are over.</summary>
     internal int DroppedStep { get; set; } = -1;
 
-    /// <summary>Where this collider sits in the world's unordered list of registered colliders.</summary>
-    internal int RegistryIndex { get; set; } = -1;
-
     /// <summary>Whether a component of this object listens to trigger or contact events, looked up again when the components change.</summary>
     internal bool HasContactHandlers
     {
@@ -121,7 +118,13 @@ public abstract class Collider : Behaviour, ITransformWatcher
     void ITransformWatcher.TransformChanged() => TransformChanged();
 
     /// <summary>The broad phase files colliders by layer: take this one out, and the next sync puts it back under its new one.</summary>
-    void ITransformWatcher.HierarchyChanged() => bodyVersion = -1;
+    void ITransformWatcher.HierarchyChanged()
+    {
+        bodyVersion = -1;
+        world?.HierarchyChanged(this);
+    }
+
+    void ITransformWatcher.ComponentsChanged() => world?.ListenersChanged(this);
 
     void ITransformWatcher.LayerChanged()
     {

@@ -18,6 +18,12 @@ internal sealed class ColliderGrid
     private const int Margin = 4;
 
     private readonly List<Collider> oversized = [];
+    private readonly List<int> gathered = [];
+    private readonly int[] heardCounts = new int[PhysicsLayers.Count];
+
+    // Starts above every entry's stamp, so that a new entry reads its collider first.
+    private int participation = 1;
+    private int heardLayers;
     private readonly Stack<int> freeSlots = new();
     private readonly LayerCells?[] layers = new LayerCells?[PhysicsLayers.Count];
     private Collider?[] owners = new Collider?[64];
@@ -52,12 +58,45 @@ internal sealed class ColliderGrid
             entries[collider.GridSlot].IsTrigger = collider.IsTrigger;
     }
 
+    /// <summary>Follows a collider's object gaining or losing trigger and contact handlers.</summary>
+    public void ListenersChanged(Collider collider)
+    {
+        if (collider.InGrid)
+            SetHeard(collider.GridSlot, collider.HasContactHandlers);
+    }
+
+    /// <summary>
+    /// Whether the slot's collider takes part (its body, if any, detects collisions), read from the collider only
+    /// the first time after something that decides it changed: hits in a crowd then cost no visit to the monsters.
+    /// </summary>
+    public bool Participates(int slot)
+    {
+        ref var entry = ref entries[slot];
+        if (entry.ParticipationStamp != participation)
+            (entry.Participates, entry.ParticipationStamp) = (owners[slot]!.Participates, participation);
+        return entry.Participates;
+    }
+
+    /// <summary>A body came, went or switched detection: every collider is read again.</summary>
+    public void ParticipationChanged() => participation++;
+
+    /// <summary>The collider's place in the hierarchy changed, so its body may have: it is read again.</summary>
+    public void ForgetParticipation(Collider collider)
+    {
+        if (collider.InGrid)
+            entries[collider.GridSlot].ParticipationStamp = 0;
+    }
+
+    /// <summary>The layers that hold at least one collider whose object has trigger or contact handlers.</summary>
+    public int HeardLayers => heardLayers;
+
     public void Remove(Collider collider)
     {
         if (!collider.InGrid)
             return;
         collider.InGrid = false;
         var slot = collider.GridSlot;
+        SetHeard(slot, false);
         if (entries[slot].MemberIndex >= 0)
             layers[entries[slot].Layer]!.Remove(entries, slot);
         else
@@ -66,15 +105,34 @@ internal sealed class ColliderGrid
         freeSlots.Push(slot);
     }
 
+    /// <summary>How many slots have been handed out; a slot with no owner is free.</summary>
+    public int SlotCount => slotCount;
+
+    public Collider? Owner(int slot) => owners[slot];
+
+    public ref readonly GridEntry Entry(int slot) => ref entries[slot];
+
+    /// <summary>The volume of a filed collider as of the last sync.</summary>
+    public ref readonly WorldShape ShapeOf(int slot) => ref shapes[slot];
+
     /// <summary>Every collider (triggers too) on the mask's layers whose bounds touch the flat box from <paramref name="min"/> to <paramref name="max"/>.</summary>
     public void Gather(Vector2 min, Vector2 max, int layerMask, List<Collider> into)
+    {
+        GatherSlots(min, max, layerMask, gathered);
+        into.Clear();
+        foreach (var slot in gathered)
+            into.Add(owners[slot]!);
+    }
+
+    /// <summary>The slots of <see cref="Gather"/>: each once, read through <see cref="Entry"/> and <see cref="ShapeOf"/> without touching the colliders.</summary>
+    public void GatherSlots(Vector2 min, Vector2 max, int layerMask, List<int> into)
     {
         var area = new FlatBox(min, max);
         NextStamp(layerMask);
         into.Clear();
         foreach (var collider in oversized)
             if (collider.OnLayers(mask) && Take(collider.GridSlot, area))
-                into.Add(collider);
+                into.Add(collider.GridSlot);
         var (x0, z0) = (Math.Max(Cell(min.X), block.OriginX), Math.Max(Cell(min.Y), block.OriginZ));
         var (x1, z1) = (Math.Min(Cell(max.X), block.OriginX + block.Width - 1), Math.Min(Cell(max.Y), block.OriginZ + block.Height - 1));
         for (var bits = (uint)(present & mask); bits != 0; bits &= bits - 1)
@@ -82,7 +140,7 @@ internal sealed class ColliderGrid
             var cells = Prepared(BitOperations.TrailingZeroCount(bits));
             foreach (var slot in cells.Pending)
                 if (Take(slot, area))
-                    into.Add(owners[slot]!);
+                    into.Add(slot);
             for (var x = x0; x <= x1; x++)
                 for (var z = z0; z <= z1; z++)
                     GatherCell(cells, block.Index(x, z), area, into);
@@ -100,12 +158,12 @@ internal sealed class ColliderGrid
         NextStamp(filter.LayerMask);
         foreach (var collider in oversized)
             if (collider.OnLayers(mask) && Take(collider.GridSlot, path))
-                visitor.Visit(collider, shapes[collider.GridSlot]);
+                visitor.Visit(this, collider.GridSlot);
         var walked = (uint)(present & mask);
         for (var bits = walked; bits != 0; bits &= bits - 1)
             foreach (var slot in Prepared(BitOperations.TrailingZeroCount(bits)).Pending)
                 if (Take(slot, path))
-                    visitor.Visit(owners[slot]!, shapes[slot]);
+                    visitor.Visit(this, slot);
         var area = new FlatBox(new Vector2(block.OriginX, block.OriginZ) * CellSize, new Vector2(block.OriginX + block.Width, block.OriginZ + block.Height) * CellSize);
         if (walked != 0 && path.Clip(area, out var t0, out var t1))
             WalkCells(new Vector2(direction.X, direction.Z), t0, t1 - t0, walked, path, ref visitor);
@@ -139,21 +197,32 @@ internal sealed class ColliderGrid
         }
     }
 
-    private void GatherCell(LayerCells cells, int index, in FlatBox area, List<Collider> into)
+    private void GatherCell(LayerCells cells, int index, in FlatBox area, List<int> into)
     {
-        var boxes = cells.Boxes(index, out var slots);
-        for (var i = 0; i < boxes.Length; i++)
-            if (area.Touches(boxes[i]) && TakeLaid(slots[i], cells.Layer))
-                into.Add(owners[slots[i]]!);
+        var (start, end) = cells.Cell(index);
+        for (var at = start; at < end; at += LayerCells.Group)
+            for (var bits = cells.Touching(area, at) & Within(end - at); bits != 0; bits &= bits - 1)
+            {
+                var slot = cells.SlotAt(at + BitOperations.TrailingZeroCount(bits));
+                if (TakeLaid(slot, cells.Layer))
+                    into.Add(slot);
+            }
     }
 
     private void VisitCell<TVisitor>(LayerCells cells, int index, in FlatRay path, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
     {
-        var boxes = cells.Boxes(index, out var slots);
-        for (var i = 0; i < boxes.Length; i++)
-            if (path.Crosses(boxes[i]) && TakeLaid(slots[i], cells.Layer) && path.AdmitsKind(entries[slots[i]]))
-                visitor.Visit(owners[slots[i]]!, shapes[slots[i]]);
+        var (start, end) = cells.Cell(index);
+        for (var at = start; at < end; at += LayerCells.Group)
+            for (var bits = cells.Crossed(path, at) & Within(end - at); bits != 0; bits &= bits - 1)
+            {
+                var slot = cells.SlotAt(at + BitOperations.TrailingZeroCount(bits));
+                if (TakeLaid(slot, cells.Layer) && path.AdmitsKind(entries[slot]))
+                    visitor.Visit(this, slot);
+            }
     }
+
+    /// <summary>The bits of a group of footprints that still belong to the cell, <paramref name="left"/> of them being left.</summary>
+    private static uint Within(int left) => left >= LayerCells.Group ? (1u << LayerCells.Group) - 1 : (1u << left) - 1;
 
     private LayerCells Prepared(int layer)
     {
@@ -202,7 +271,8 @@ internal sealed class ColliderGrid
         var slot = collider.GridSlot = NewSlot(collider);
         var layer = collider.GridLayer = collider.Object.Layer;
         collider.InGrid = true;
-        entries[slot] = new GridEntry { Range = range, Layer = layer, MemberIndex = -1, PendingIndex = -1, IsTrigger = collider.IsTrigger };
+        entries[slot] = new GridEntry { Range = range, Layer = layer, MemberIndex = -1, PendingIndex = -1, IsTrigger = collider.IsTrigger, Order = collider.CreationOrder };
+        SetHeard(slot, collider.HasContactHandlers);
         if (Oversized(range) || !Cover(range))
         {
             oversized.Add(collider);
@@ -210,6 +280,19 @@ internal sealed class ColliderGrid
         }
         (layers[layer] ??= new LayerCells(layer)).Add(entries, slot);
         present |= 1 << layer;
+    }
+
+    private void SetHeard(int slot, bool heard)
+    {
+        ref var entry = ref entries[slot];
+        if (entry.Heard == heard)
+            return;
+        entry.Heard = heard;
+        var count = heardCounts[entry.Layer] += heard ? 1 : -1;
+        if (count == 0)
+            heardLayers &= ~(1 << entry.Layer);
+        else
+            heardLayers |= 1 << entry.Layer;
     }
 
     private static bool Oversized((int X0, int Z0, int X1, int Z1) range) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Glimmora.Platform.Physics;
 
@@ -14,6 +15,11 @@ internal readonly record struct FlatBox(Vector2 Min, Vector2 Max) : IFlatTest
     public FlatBox Widened => new(Min - new Vector2(Slack), Max + new Vector2(Slack));
 
     public bool Admits(in GridEntry entry) => Touches(entry.Box);
+
+    /// <summary><see cref="Touches(in FlatBox)"/> for four boxes given by their bounds: bit k for box k.</summary>
+    public uint Touches(Vector128<float> minX, Vector128<float> minZ, Vector128<float> maxX, Vector128<float> maxZ) =>
+        (Vector128.LessThanOrEqual(minX, Vector128.Create(Max.X)) & Vector128.GreaterThanOrEqual(maxX, Vector128.Create(Min.X))
+        & Vector128.LessThanOrEqual(minZ, Vector128.Create(Max.Y)) & Vector128.GreaterThanOrEqual(maxZ, Vector128.Create(Min.Y))).ExtractMostSignificantBits();
 
     public bool Touches(in FlatBox box) =>
         box.Min.X <= Max.X && box.Max.X >= Min.X && box.Min.Y <= Max.Y && box.Max.Y >= Min.Y;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Glimmora.Platform.Physics;
 
@@ -43,6 +44,21 @@ internal readonly struct FlatRay : IFlatTest
         var far = Vector2.Min(Vector2.Max(a, b), new Vector2(reach));
         (enter, leave) = (MathF.Max(near.X, near.Y), MathF.Min(far.X, far.Y));
         return enter <= leave;
+    }
+
+    /// <summary>
+    /// <see cref="Crosses(in FlatBox)"/> for four footprints given by their bounds: bit k for footprint k. The same
+    /// arithmetic, lane by lane, so each answer is the one-at-a-time answer.
+    /// </summary>
+    public uint Crosses(Vector128<float> minX, Vector128<float> minZ, Vector128<float> maxX, Vector128<float> maxZ)
+    {
+        var (ox, oz) = (Vector128.Create(Origin.X), Vector128.Create(Origin.Y));
+        var (ix, iz) = (Vector128.Create(Inverse.X), Vector128.Create(Inverse.Y));
+        var (ax, bx) = ((minX - ox) * ix, (maxX - ox) * ix);
+        var (az, bz) = ((minZ - oz) * iz, (maxZ - oz) * iz);
+        var enter = Vector128.MaxNative(Vector128.MaxNative(Vector128.MinNative(ax, bx), Vector128.MinNative(az, bz)), Vector128<float>.Zero);
+        var leave = Vector128.MinNative(Vector128.MinNative(Vector128.MaxNative(ax, bx), Vector128.MaxNative(az, bz)), Vector128.Create(reach));
+        return Vector128.LessThanOrEqual(enter, leave).ExtractMostSignificantBits();
     }
 
     private static float InverseOf(float d) => MathF.Abs(d) < Parallel ? ParallelInverse : 1f / d;

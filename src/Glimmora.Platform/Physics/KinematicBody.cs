@@ -1,4 +1,5 @@
 using System.Numerics;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 
 namespace Glimmora.Platform.Physics;
@@ -13,8 +14,19 @@ public sealed class KinematicBody : Behaviour
 {
     private Vector3? pendingPosition;
     private Quaternion? pendingRotation;
+    private bool detectCollisions = true;
 
-    public bool DetectCollisions { get; set; } = true;
+    public bool DetectCollisions
+    {
+        get => detectCollisions;
+        set
+        {
+            if (detectCollisions == value)
+                return;
+            detectCollisions = value;
+            Engine.TryCurrent?.TryService<PhysicsWorld>()?.DetectionChanged();
+        }
+    }
 
     public Vector3 Position => Transform.Position;
 

@@ -1,8 +1,12 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
 namespace Glimmora.Platform.Physics;
 
 /// <summary>
 /// The colliders of one layer, laid out cell by cell over the broad phase's block: each cell's footprints and
-/// slots sit side by side, so a query scans them without touching the colliders. Moving a collider only notes
+/// slots sit side by side, the footprints' four bounds in four arrays, so a query tests four footprints at a
+/// time without touching the colliders. Moving a collider only notes
 /// it as pending (queries test pending ones one by one); once enough are pending, or the block changed, the
 /// next query lays the whole layer out again in one pass, which costs about as much as moving them did.
 /// </summary>
@@ -10,11 +14,18 @@ internal sealed class LayerCells(int layer)
 {
     private const int MaxPending = 32;
 
+    /// <summary>How many footprints one test takes.</summary>
+    public const int Group = 4;
+
     private readonly List<int> members = [];
     private readonly List<int> pending = [];
     private int[] starts = [];
     private int[] fill = [];
-    private FlatBox[] boxes = [];
+    // Each array runs at least four past the last footprint, so four can always be read from any footprint.
+    private float[] minX = new float[Group];
+    private float[] minZ = new float[Group];
+    private float[] maxX = new float[Group];
+    private float[] maxZ = new float[Group];
     private int[] slots = [];
     private bool stale = true;
     private int pendingTests;
@@ -64,13 +75,16 @@ internal sealed class LayerCells(int layer)
             Lay(entries, block);
     }
 
-    /// <summary>The laid-out footprints of cell <paramref name="index"/>, with their slots.</summary>
-    public ReadOnlySpan<FlatBox> Boxes(int index, out ReadOnlySpan<int> cellSlots)
-    {
-        var (start, end) = (starts[index], starts[index + 1]);
-        cellSlots = slots.AsSpan(start, end - start);
-        return boxes.AsSpan(start, end - start);
-    }
+    /// <summary>Where the laid-out footprints of cell <paramref name="index"/> lie: from <c>Start</c> up to <c>End</c>.</summary>
+    public (int Start, int End) Cell(int index) => (starts[index], starts[index + 1]);
+
+    public int SlotAt(int at) => slots[at];
+
+    /// <summary>Bit k is set when the path crosses footprint <c>at + k</c>, for the four from <paramref name="at"/> (past the cell's end too).</summary>
+    public uint Crossed(in FlatRay path, int at) => path.Crosses(Load(minX, at), Load(minZ, at), Load(maxX, at), Load(maxZ, at));
+
+    /// <summary>Bit k is set when the area touches footprint <c>at + k</c>, for the four from <paramref name="at"/> (past the cell's end too).</summary>
+    public uint Touching(in FlatBox area, int at) => area.Touches(Load(minX, at), Load(minZ, at), Load(maxX, at), Load(maxZ, at));
 
     private void Lay(GridEntry[] entries, in GridBlock block)
     {
@@ -83,8 +97,11 @@ internal sealed class LayerCells(int layer)
             total += CountCells(entries[slot].Range, block);
         for (var i = 1; i <= cells; i++)
             starts[i] += starts[i - 1];
-        if (boxes.Length < total)
-            (boxes, slots) = (new FlatBox[total * 2], new int[total * 2]);
+        if (slots.Length < total)
+        {
+            slots = new int[total * 2];
+            (minX, minZ, maxX, maxZ) = (new float[total * 2 + Group], new float[total * 2 + Group], new float[total * 2 + Group], new float[total * 2 + Group]);
+        }
         Array.Copy(starts, fill, cells + 1);
         foreach (var slot in members)
             Fill(ref entries[slot], slot, block);
@@ -108,10 +125,13 @@ internal sealed class LayerCells(int layer)
             for (var z = entry.Range.Z0; z <= entry.Range.Z1; z++)
             {
                 var at = fill[block.Index(x, z)]++;
-                (boxes[at], slots[at]) = (entry.Box, slot);
+                (minX[at], minZ[at], maxX[at], maxZ[at], slots[at]) = (entry.Box.Min.X, entry.Box.Min.Y, entry.Box.Max.X, entry.Box.Max.Y, slot);
             }
         entry.Laid = true;
     }
+
+    private static Vector128<float> Load(float[] values, int at) =>
+        Vector128.LoadUnsafe(ref MemoryMarshal.GetArrayDataReference(values), (nuint)at);
 
     private delegate void IndexSetter(ref GridEntry entry, int index);
 

@@ -7,9 +7,9 @@ internal struct NearestRayHit(RayProbe probe) : IRayVisitor
 
     public readonly float Reach => Best.Collider is null ? probe.MaxDistance : Best.Distance;
 
-    public void Visit(Collider collider, in WorldShape shape)
+    public void Visit(ColliderGrid grid, int slot)
     {
-        if (probe.Test(collider, shape, out var hit) && (Best.Collider is null || HitOrder.CompareNearest(hit, Best) < 0))
+        if (probe.Test(grid, slot, out var hit) && (Best.Collider is null || HitOrder.CompareNearest(hit, Best) < 0))
             Best = hit;
     }
 }

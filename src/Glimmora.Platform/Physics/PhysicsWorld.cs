@@ -15,7 +15,6 @@ public sealed class PhysicsWorld
     public const int AllLayers = -1;
     public const int StepOrder = 100;
 
-    private readonly List<Collider> colliders = [];
     private readonly List<KinematicBody> bodies = [];
     private readonly List<Collider> moved = [];
     private readonly ColliderGrid grid = new();
@@ -118,6 +117,12 @@ public sealed class PhysicsWorld
 
     internal void TriggerChanged(Collider collider) => grid.TriggerChanged(collider);
 
+    internal void ListenersChanged(Collider collider) => grid.ListenersChanged(collider);
+
+    internal void HierarchyChanged(Collider collider) => grid.ForgetParticipation(collider);
+
+    internal void DetectionChanged() => grid.ParticipationChanged();
+
     internal void Queue(Collider collider)
     {
         collider.Queued = true;
@@ -127,8 +132,6 @@ public sealed class PhysicsWorld
     internal void Register(Collider collider)
     {
         collider.Registered = true;
-        collider.RegistryIndex = colliders.Count;
-        colliders.Add(collider);
         if (!collider.Queued)
             Queue(collider);
     }
@@ -136,12 +139,6 @@ public sealed class PhysicsWorld
     internal void Unregister(Collider collider)
     {
         collider.Registered = false;
-        // Bullets come and go all the time: fill the gap with the last one instead of shifting the list.
-        var last = colliders[^1];
-        colliders[collider.RegistryIndex] = last;
-        last.RegistryIndex = collider.RegistryIndex;
-        colliders.RemoveAt(colliders.Count - 1);
-        collider.RegistryIndex = -1;
         grid.Remove(collider);
         triggers.Drop(collider);
     }
@@ -153,12 +150,14 @@ public sealed class PhysicsWorld
     {
         bodies.Insert(~IndexOf(bodies, body), body);
         BodyVersion++;
+        grid.ParticipationChanged();
     }
 
     internal void Unregister(KinematicBody body)
     {
         bodies.RemoveAt(IndexOf(bodies, body));
         BodyVersion++;
+        grid.ParticipationChanged();
     }
 
     private void Step()
@@ -166,7 +165,7 @@ public sealed class PhysicsWorld
         for (var i = 0; i < bodies.Count; i++)
             bodies[i].ApplyPendingMove();
         SyncTransforms();
-        triggers.Step(colliders, grid, Matrix);
+        triggers.Step(grid, Matrix);
     }
 
     /// <summary>Where <paramref name="item"/> is in a list kept in creation order, or the complement of where it would go.</summary>

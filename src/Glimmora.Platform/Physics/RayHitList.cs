@@ -5,9 +5,9 @@ internal readonly struct RayHitList(RayProbe probe, List<RaycastHit> hits) : IRa
 {
     public float Reach => probe.MaxDistance;
 
-    public void Visit(Collider collider, in WorldShape shape)
+    public void Visit(ColliderGrid grid, int slot)
     {
-        if (probe.Test(collider, shape, out var hit))
+        if (probe.Test(grid, slot, out var hit))
             hits.Add(hit);
     }
 }

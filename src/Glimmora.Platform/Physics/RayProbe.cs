@@ -7,12 +7,12 @@ internal readonly struct RayProbe(Vector3 origin, Vector3 unit, float maxDistanc
 {
     public float MaxDistance => maxDistance;
 
-    public bool Test(Collider collider, in WorldShape shape, out RaycastHit hit)
+    public bool Test(ColliderGrid grid, int slot, out RaycastHit hit)
     {
         hit = default;
-        if (!ShapeTests.Raycast(shape, origin, unit, maxDistance, out var t, out var normal) || !collider.Participates)
+        if (!ShapeTests.Raycast(grid.ShapeOf(slot), origin, unit, maxDistance, out var t, out var normal) || !grid.Participates(slot))
             return false;
-        hit = new RaycastHit { Point = origin + unit * t, Normal = normal, Distance = t, Collider = collider };
+        hit = new RaycastHit { Point = origin + unit * t, Normal = normal, Distance = t, Collider = grid.Owner(slot) };
         return true;
     }
 }

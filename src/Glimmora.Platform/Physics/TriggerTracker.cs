@@ -8,21 +8,23 @@ namespace Glimmora.Platform.Physics;
 /// both sides: enters (first step), stays (every step), contact stays, then exits (separation). A pair
 /// whose collider stops taking part ends silently. Both steps' pairs are kept sorted by key, so enters
 /// and exits come from one walk over the two, and a collider that goes only notes the step it left in.
+/// Pairs whose sides have no trigger or contact handlers are not kept (a crowd's bullets through monsters
+/// that listen elsewhere): a handler added later hears such a pair enter at the next step.
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private readonly List<Collider> candidates = [];
+    private readonly List<int> candidates = [];
     private readonly List<int> enters = [];
     private readonly List<int> exits = [];
     private PairBuffer pairs = new();
     private PairBuffer previous = new();
     private int step;
 
-    public void Step(List<Collider> colliders, ColliderGrid grid, LayerMatrix matrix)
+    public void Step(ColliderGrid grid, LayerMatrix matrix)
     {
         step++;
         (pairs, previous) = (previous, pairs);
-        FindPairs(colliders, grid, matrix);
+        FindPairs(grid, matrix);
         CompareWithPrevious();
         Deliver();
     }
@@ -30,28 +32,43 @@ internal sealed class TriggerTracker
     /// <summary>Ends every overlap of <paramref name="collider"/> without an exit event.</summary>
     public void Drop(Collider collider) => collider.DroppedStep = step;
 
-    private void FindPairs(List<Collider> colliders, ColliderGrid grid, LayerMatrix matrix)
+    /// <summary>
+    /// Walks the filed triggers in the broad phase's own arrays, so a trigger whose bounds touch nothing costs no
+    /// visit to its collider. A pair that neither side listens to raises nothing and is not kept; whether a side
+    /// takes part is asked only of a pair that overlaps.
+    /// </summary>
+    private void FindPairs(ColliderGrid grid, LayerMatrix matrix)
     {
         pairs.Clear();
-        foreach (var trigger in colliders)
+        for (var slot = 0; slot < grid.SlotCount; slot++)
         {
-            if (!trigger.IsTrigger || !trigger.Participates)
+            ref readonly var entry = ref grid.Entry(slot);
+            if (!entry.IsTrigger || grid.Owner(slot) is not { } trigger)
                 continue;
-            var (min, max) = trigger.Shape.FlatBounds();
-            grid.Gather(min, max, matrix.Row(trigger.GridLayer), candidates);
-            foreach (var other in candidates)
-                if (Overlaps(trigger, other))
+            // A trigger nobody hears pairs only with colliders that have listeners: layers without any are left out.
+            var heard = entry.Heard;
+            var layers = heard ? matrix.Row(entry.Layer) : matrix.Row(entry.Layer) & grid.HeardLayers;
+            if (layers == 0)
+                continue;
+            var (min, max) = grid.ShapeOf(slot).FlatBounds();
+            grid.GatherSlots(min, max, layers, candidates);
+            foreach (var candidate in candidates)
+                if (Overlaps(grid, slot, candidate, heard) is { } other)
                     pairs.Add(trigger.CreationOrder < other.CreationOrder ? new ContactPair(trigger, other) : new ContactPair(other, trigger));
         }
         pairs.SortDistinct();
     }
 
-    private static bool Overlaps(Collider trigger, Collider other)
+    /// <summary>The candidate's collider when it and the trigger make a pair that someone hears.</summary>
+    private static Collider? Overlaps(ColliderGrid grid, int trigger, int candidate, bool triggerHeard)
     {
-        // The candidates come from the layers of the trigger's row of the matrix only.
-        if (other == trigger || (other.IsTrigger && other.CreationOrder < trigger.CreationOrder))
-            return false;
-        return ShapeTests.Separation(trigger.Shape, other.Shape) <= 0f && other.Participates;
+        // The candidates come from the layers of the trigger's row of the matrix only; two triggers pair from the younger's side.
+        ref readonly var entry = ref grid.Entry(candidate);
+        if (candidate == trigger || (entry.IsTrigger && entry.Order < grid.Entry(trigger).Order))
+            return null;
+        if ((!triggerHeard && !entry.Heard) || ShapeTests.Separation(grid.ShapeOf(trigger), grid.ShapeOf(candidate)) > 0f)
+            return null;
+        return grid.Participates(trigger) && grid.Participates(candidate) ? grid.Owner(candidate) : null;
     }
 
     /// <summary>Pairs new in this step enter; pairs of the last step that are gone exit, unless one side went or stopped taking part.</summary>

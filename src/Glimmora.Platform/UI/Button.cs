@@ -15,6 +15,9 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     private bool pressed;
     private bool isCancel;
 
+    /// <summary>How much of its alpha a switched-off button keeps, so a player sees that a tap on it does nothing.</summary>
+    public const float SwitchedOffAlpha = 0.5f;
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>The button the back key (Escape) presses: the dialog's close, the pause button. The topmost one a tap could reach wins.</summary>
@@ -38,6 +41,19 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     public event Action<PointerEventData>? PointerUp;
 
     public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Transform);
+
+    /// <summary>
+    /// The alpha factor for what is drawn at <paramref name="transform"/>: <see cref="SwitchedOffAlpha"/> on or under
+    /// a button that is not <see cref="Interactable"/>, else 1. A window's canvas group that blocks interaction for
+    /// its show animation fades nothing: only a button switched off by the game looks switched off.
+    /// </summary>
+    public static float FadeAt(Transform transform)
+    {
+        for (var t = transform; t is not null; t = t.Parent)
+            if (t.Object.GetComponent<Button>() is { Interactable: false, IsActiveAndEnabled: true })
+                return SwitchedOffAlpha;
+        return 1f;
+    }
 
     public void AddClickListener(Action handler)
     {

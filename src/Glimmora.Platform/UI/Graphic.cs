@@ -16,8 +16,11 @@ public abstract class Graphic : Behaviour
 
     public RectTransform RectTransform { get; private set; } = null!;
 
-    /// <summary>The alpha the backend draws with: the colour's alpha times the enclosing canvas groups' alphas.</summary>
-    public float DrawAlpha => Color.A * CanvasGroup.EffectiveAlpha(Transform);
+    /// <summary>
+    /// The alpha the backend draws with: the colour's alpha times the enclosing canvas groups' alphas, faded further
+    /// on a switched-off button.
+    /// </summary>
+    public float DrawAlpha => Color.A * CanvasGroup.EffectiveAlpha(Transform) * Button.FadeAt(Transform);
 
     protected internal override void Awake() =>
         RectTransform = Object.GetComponent<RectTransform>() ?? Object.AddComponent<RectTransform>();

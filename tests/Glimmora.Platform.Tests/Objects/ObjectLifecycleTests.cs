@@ -117,6 +117,34 @@ public sealed class ObjectLifecycleTests : IDisposable
         Assert.Equal([rootProbe, childProbe], root.GetComponentsInChildren<Probe>(includeInactive: true));
     }
 
+    [Fact]
+    public void A_class_gets_the_hooks_it_or_a_base_class_overrides_in_creation_order_with_the_others()
+    {
+        new SceneObject("walker").AddComponent<Walker>().Journal = journal;
+        Probe.On(new SceneObject("probe"), journal);
+        new SceneObject("runner").AddComponent<Runner>().Journal = journal;
+        host.Step();
+        journal.Clear();
+
+        host.Step();
+
+        Assert.Equal(["walker:Update", "probe:Update", "runner:Update"], journal.Where(j => j.EndsWith(":Update")).ToList());
+        Assert.Equal(["probe:LateUpdate", "runner:LateUpdate"], journal.Where(j => j.EndsWith(":LateUpdate")).ToList());
+        Assert.DoesNotContain(journal, j => j.StartsWith("walker:") && !j.EndsWith(":Update"));
+    }
+
+    private class Walker : Behaviour
+    {
+        public List<string> Journal { get; set; } = [];
+
+        protected internal override void Update() => Journal.Add($"{Name}:Update");
+    }
+
+    private sealed class Runner : Walker
+    {
+        protected internal override void LateUpdate() => Journal.Add($"{Name}:LateUpdate");
+    }
+
     private sealed class Spawner : Behaviour
     {
         public List<string> Journal { get; set; } = [];

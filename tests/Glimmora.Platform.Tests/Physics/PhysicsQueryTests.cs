@@ -257,6 +257,13 @@ public sealed class PhysicsQueryTests : IDisposable
         Assert.True(World.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
         Assert.Same(last, hit.Collider);
 
+        part.Transform.SetParent(null);
+        Assert.True(World.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Same(part, hit.Collider);
+        part.Transform.SetParent(character.Transform);
+        Assert.True(World.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Same(last, hit.Collider);
+
         body.DetectCollisions = true;
         Assert.True(World.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
         Assert.Same(part, hit.Collider);

@@ -126,6 +126,21 @@ public sealed class TriggerEventTests : IDisposable
         Assert.Contains(host.Log.TextsOf(LogType.Exception), t => t.StartsWith("Thrower.TriggerEnter on 'zone'"));
     }
 
+    [Fact]
+    public void One_listening_side_is_enough_and_a_listener_added_during_an_overlap_hears_it_enter()
+    {
+        PhysicsQueryTests.Sphere("bullet", Vector3.Zero, 0.5f, 0, trigger: true);
+        Listened("monster", new Vector3(0.5f, 0, 0));
+        var rock = PhysicsQueryTests.Sphere("rock", new Vector3(-0.5f, 0, 0), 0.5f, 0, trigger: false);
+        StepOnePhysicsStep();
+        Assert.Equal(["monster:Enter:bullet", "monster:Stay:bullet", "monster:Contact:bullet"], journal);
+
+        journal.Clear();
+        rock.Object.AddComponent(new Listener { Journal = journal });
+        StepOnePhysicsStep();
+        Assert.Equal(["rock:Enter:bullet", "monster:Stay:bullet", "rock:Stay:bullet", "monster:Contact:bullet", "rock:Contact:bullet"], journal);
+    }
+
     private void StepOnePhysicsStep()
     {
         // 60 frames a second against 50 steps: a frame runs one step or none.

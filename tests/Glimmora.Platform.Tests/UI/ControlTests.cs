@@ -31,6 +31,24 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void ASwitchedOffButtonIsDrawnFadedWithWhatItHoldsButAWindowBlockingInteractionFadesNothing()
+    {
+        using var ui = new UiFixture();
+        var rect = UiFixture.Rect("B", ui.Canvas, Vector2.Zero, new Vector2(300f), new Vector2(100f));
+        var face = rect.Object.AddComponent<Image>();
+        var caption = UiFixture.Rect("Caption", rect, new Vector2(0.5f), Vector2.Zero, new Vector2(80f)).Object.AddComponent<Label>();
+        var button = rect.Object.AddComponent<Button>();
+        var window = ui.Canvas.Object.AddComponent<CanvasGroup>();
+
+        window.Interactable = false;
+        Assert.Equal((1f, 1f), (face.DrawAlpha, caption.DrawAlpha));
+
+        window.Interactable = true;
+        button.Interactable = false;
+        Assert.Equal((Button.SwitchedOffAlpha, Button.SwitchedOffAlpha), (face.DrawAlpha, caption.DrawAlpha));
+    }
+
+    [Fact]
     public void TextInputTakesTheTypingOfTheFeedWhileFocusedWithOneChangePerEditWithinItsLimit()
     {
         using var ui = new UiFixture();

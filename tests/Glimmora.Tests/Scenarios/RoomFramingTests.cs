@@ -66,6 +66,26 @@ public sealed class RoomFramingTests : IDisposable
         Assert.InRange(onScreen.Y, 0.3f, 0.45f);
     }
 
+    [Theory]
+    [InlineData(400, 1000)]
+    [InlineData(1000, 500)]
+    public void A_window_resized_in_a_room_is_framed_again_at_once_even_while_the_first_rooms_zoom_runs(int width, int height)
+    {
+        StartRun();
+        CameraMover.I!.ZoomAnimation();
+        game.Host.Step(2);
+
+        game.Input.Resize(width, height);
+        game.Host.StepSeconds(2f);
+        StandHeroAt(MapController.I!.zMax / 2);
+
+        var view = MainCameraContainer.I!.Cam.Projection;
+        Assert.True(view.TryViewportToGround(new Vector2(0f, 0.5f), out var left));
+        Assert.True(view.TryViewportToGround(new Vector2(1f, 0.5f), out var right));
+        Assert.InRange(right.X - left.X, 11.99f, width > height ? 100f : 12.01f);
+        Assert.Equal(MainCameraContainer.I.Cam.OrthographicSize, UICameraContainer.I!.Cam.OrthographicSize);
+    }
+
     [Fact]
     public void The_doors_number_is_never_drawn_under_the_bar_at_the_top()
     {

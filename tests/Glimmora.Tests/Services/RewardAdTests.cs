@@ -1,3 +1,4 @@
+using AI.NPC;
 using Data;
 using Game.Pause;
 using Glimmora.Platform.Loop;
@@ -5,6 +6,7 @@ using Glimmora.Platform.Services;
 using Glimmora.Platform.Storage;
 using Glimmora.Tests.Support;
 using Services.Ads;
+using UI.Battle;
 using UI.Common;
 
 namespace Glimmora.Tests.Services;
@@ -224,6 +226,22 @@ public sealed class RewardAdTests : IDisposable
         game!.Host.Step();
 
         Assert.Equal(shown, MainSceneHost.IsShown<TermsDialogWindow>());
+    }
+
+    [Fact]
+    public void The_tap_that_accepts_the_terms_over_the_tutorial_passes_no_bubble_of_the_guide()
+    {
+        game = new MainSceneHost(adScript: static s => s.ConsentDialogApplies = true);
+        var host = game.Host;
+        host.StepUntil(() => DynamicUI.Tutor.IsTapWaiting.Value, "the guide's greeting to wait for a tap", 1500);
+        Assert.True(MainSceneHost.IsShown<TermsDialogWindow>(), "the terms dialog over the tutorial");
+
+        game.Tap(MainSceneHost.Window<TermsDialogWindow>()!.okButton!);
+        host.StepSeconds(1f);
+
+        Assert.False(MainSceneHost.IsShown<TermsDialogWindow>());
+        Assert.True(DynamicUI.Tutor.IsTapWaiting.Value, "the greeting still waits for a tap of its own");
+        Assert.Equal(AI9002.Greeting, MainSceneHost.Window<TutorWindow>()!.messageView!.Text!.Text);
     }
 
     [Fact]

@@ -11,6 +11,7 @@ using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
 using Glimmora.Platform.Routines;
+using Glimmora.Platform.UI;
 using Nubrick.Helpers;
 using Nubrick.Windows;
 using UI.Battle;
@@ -132,13 +133,16 @@ public class AI9002 : PathChaserAI
         Target = MonsterManager.Required.FindClosestEnemy(character!.Transform.Position, character.attributes.enemyTeams);
     }
 
-    /// <summary>A bubble over the guide that stays until a tap, with a short pause on each side so one tap passes one bubble.</summary>
+    /// <summary>
+    /// A bubble over the guide that stays until a tap, with a short pause on each side so one tap passes one bubble.
+    /// A tap on a window (the terms dialog of a first launch) belongs to that window and passes no bubble.
+    /// </summary>
     private IEnumerator Say(string message)
     {
         DynamicUI.Tutor.ShowMessage(character!.Transform, message);
         yield return Wait(MessagePause);
         DynamicUI.Tutor.IsTapWaiting.Value = true;
-        while (!Pointer.Held)
+        while (!Pointer.Held || UiEvents.PressBeganOverUI)
             yield return null;
         DynamicUI.Tutor.IsTapWaiting.Value = false;
         DynamicUI.Tutor.HideMessage();

@@ -1,4 +1,5 @@
 using Data;
+using Glimmora.Platform.Input;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Services;
@@ -13,6 +14,7 @@ using Services.Analytics;
 using UI.Battle;
 using UI.Common;
 using UI.Lobby;
+using Utility;
 using Weapon.Damage;
 
 namespace Game;
@@ -28,6 +30,8 @@ public sealed class GameManager : SingleScript<GameManager>
     private const float PortraitAspect = 9f / 16f;
 
     public DamageMode damageMode = DamageMode.All;
+
+    private (int Width, int Height) fittedScreen;
 
     public DamageMode DamageMode
     {
@@ -50,7 +54,14 @@ public sealed class GameManager : SingleScript<GameManager>
         }
     }
 
-    private static void Boot()
+    // A window resized mid-room is framed again at once, not from the next room on.
+    protected override void LateUpdate()
+    {
+        if (fittedScreen != (Screen.Width, Screen.Height))
+            FitScreen();
+    }
+
+    private void Boot()
     {
         InitАnalytics();
         Report(LoadingAnalyticsStep.AnalyticsInitialized);
@@ -86,8 +97,10 @@ public sealed class GameManager : SingleScript<GameManager>
     /// Both cameras show 12 world units across on a portrait screen, and a screen wider than the 9:16 portrait
     /// shows the depth the portrait would, with the world going on at the sides, as the interface scales too.
     /// </summary>
-    private static void FitScreen()
+    private void FitScreen()
     {
+        fittedScreen = (Screen.Width, Screen.Height);
+        CameraMover.I?.EndZoom();
         var main = MainCameraContainer.Required.Cam;
         var size = 6f / MathF.Min(main.Aspect, PortraitAspect);
         main.OrthographicSize = size;

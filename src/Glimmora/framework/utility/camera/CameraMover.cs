@@ -82,6 +82,9 @@ public sealed class CameraMover : SingleScript<CameraMover>
             .SetDelay(zoomDelay).SetEase(zoomEase).SetUpdate(TweenUpdate.Unscaled).SetTarget(camera.Transform);
     }
 
+    /// <summary>Ends a zoom that is running at its base size (the camera is about to be fitted anew).</summary>
+    public void EndZoom() => zoomTween.Complete();
+
     /// <summary>Ends every tween of the camera at its end value (a zoom at its base size), then shakes its rotation, fading out.</summary>
     public void Shake()
     {
