@@ -146,6 +146,7 @@ public sealed class DesktopWindow : IDisposable
 
     public void Dispose()
     {
+        world.Dispose();
         sprites.Dispose();
         font.Dispose();
         Raylib.CloseWindow();

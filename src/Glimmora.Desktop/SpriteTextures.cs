@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Glimmora.Content.Art;
 using Glimmora.Platform.Logging;
 using Raylib_cs;
@@ -23,6 +24,10 @@ public sealed class SpriteTextures : IDisposable
 
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteRegion> regions = new(StringComparer.Ordinal);
+
+    // The world asks for the same few name strings thousands of times a frame; looking a string up by its
+    // identity first spares hashing its text. A region never changes once made, so a hit is always right.
+    private readonly (string? Name, SpriteRegion Region)[] recentRegions = new (string?, SpriteRegion)[64];
     private readonly SpritePainting painting;
     private readonly SpriteAtlas atlas = new();
     private readonly SpriteImage missing = SpritePainter.Paint(Missing);
@@ -45,11 +50,16 @@ public sealed class SpriteTextures : IDisposable
     {
         if (string.IsNullOrEmpty(name))
             name = White;
-        if (regions.TryGetValue(name, out var region))
-            return region;
-        var recipe = Recipe(name);
-        region = recipe is null ? PlaceholderRegion : atlas.Add(painting.Take(recipe));
-        regions.Add(name, region);
+        ref var recent = ref recentRegions[RuntimeHelpers.GetHashCode(name) & (recentRegions.Length - 1)];
+        if (ReferenceEquals(recent.Name, name))
+            return recent.Region;
+        if (!regions.TryGetValue(name, out var region))
+        {
+            var recipe = Recipe(name);
+            region = recipe is null ? PlaceholderRegion : atlas.Add(painting.Take(recipe));
+            regions.Add(name, region);
+        }
+        recent = (name, region);
         return region;
     }
 

@@ -1,73 +1,144 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Glimmora.Desktop;
 
 /// <summary>
-/// Flat pieces in the game's world coordinates, handed to raylib's immediate mode inside a 3D pass. They draw
-/// from atlas regions, so runs of pieces on one atlas page go to the GPU as one draw call.
+/// Flat pieces in the game's world coordinates, written straight into a vertex buffer of our own and drawn with
+/// raylib's default shader inside its 3D pass: one upload and one draw call per run of pieces on one atlas page.
+/// Raylib's immediate mode costs a dozen native calls a piece, more than a crowded room can spend. Call
+/// <see cref="Flush"/> before anything else draws, so the pieces keep their place in the picture.
 /// </summary>
-public static class WorldQuads
+public sealed unsafe class WorldQuads : IDisposable
 {
+    // Indices are 16-bit, so a buffer reaches 65,536 vertices; a fuller frame draws what it holds and goes on.
+    private const int Capacity = 16384;
     private const int RingSegments = 40;
+
+    private readonly Vertex* vertices;
+    private readonly uint vertexArray, vertexBuffer, indexBuffer;
+    private Run[] runs = new Run[64];
+    private int runCount, quadCount;
+
+    public WorldQuads()
+    {
+        vertices = (Vertex*)NativeMemory.Alloc(Capacity * 4, (nuint)sizeof(Vertex));
+        var indices = new ushort[Capacity * 6];
+        for (var q = 0; q < Capacity; q++)
+        {
+            // Two triangles a quad, split as raylib splits its own quads.
+            var (i, v) = (q * 6, (ushort)(q * 4));
+            (indices[i], indices[i + 1], indices[i + 2]) = (v, (ushort)(v + 1), (ushort)(v + 2));
+            (indices[i + 3], indices[i + 4], indices[i + 5]) = (v, (ushort)(v + 2), (ushort)(v + 3));
+        }
+        vertexArray = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vertexArray);
+        vertexBuffer = Rlgl.LoadVertexBuffer(vertices, Capacity * 4 * sizeof(Vertex), true);
+        var locations = Rlgl.GetShaderLocsDefault();
+        Attribute(locations[(int)ShaderLocationIndex.VertexPosition], 3, Rlgl.FLOAT, false, 0);
+        Attribute(locations[(int)ShaderLocationIndex.VertexTexcoord01], 2, Rlgl.FLOAT, false, 12);
+        Attribute(locations[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, 20);
+        fixed (ushort* data = indices)
+            indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
+        Rlgl.DisableVertexArray();
+    }
 
     /// <summary>
     /// A textured quad centred on <paramref name="centre"/>; <paramref name="halfRight"/> points to its right edge
     /// and <paramref name="halfUp"/> to its top edge (the texture's top row).
     /// </summary>
-    public static void Quad(SpriteRegion region, Vector3 centre, Vector3 halfRight, Vector3 halfUp, Color color, bool flipX = false, bool flipY = false)
+    public void Quad(SpriteRegion region, Vector3 centre, Vector3 halfRight, Vector3 halfUp, Color color, bool flipX = false, bool flipY = false)
     {
         var (u0, u1) = flipX ? (region.U1, region.U0) : (region.U0, region.U1);
         var (v0, v1) = flipY ? (region.V1, region.V0) : (region.V0, region.V1);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(region.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Vertex(centre - halfRight + halfUp, u0, v0);
-        Vertex(centre - halfRight - halfUp, u0, v1);
-        Vertex(centre + halfRight - halfUp, u1, v1);
-        Vertex(centre + halfRight + halfUp, u1, v0);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        var v = Next(region.Texture.Id);
+        v[0] = new Vertex(centre - halfRight + halfUp, u0, v0, color);
+        v[1] = new Vertex(centre - halfRight - halfUp, u0, v1, color);
+        v[2] = new Vertex(centre + halfRight - halfUp, u1, v1, color);
+        v[3] = new Vertex(centre + halfRight + halfUp, u1, v0, color);
     }
 
     /// <summary>A band of <paramref name="thickness"/> (a share of the radius, 0..1) along an ellipse's edge.</summary>
-    public static void Ring(SpriteRegion white, Vector3 centre, Vector3 halfRight, Vector3 halfUp, float thickness, Color color)
+    public void Ring(SpriteRegion white, Vector3 centre, Vector3 halfRight, Vector3 halfUp, float thickness, Color color)
     {
         var inner = 1f - Math.Clamp(thickness, 0f, 1f);
-        var (u, v) = (white.CentreU, white.CentreV);
-        Rlgl.CheckRenderBatchLimit(RingSegments * 4);
-        Rlgl.SetTexture(white.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var (u, uv) = (white.CentreU, white.CentreV);
         for (var i = 0; i < RingSegments; i++)
         {
             var a = EllipsePoint(halfRight, halfUp, i);
             var b = EllipsePoint(halfRight, halfUp, i + 1);
-            Vertex(centre + a * inner, u, v);
-            Vertex(centre + a, u, v);
-            Vertex(centre + b, u, v);
-            Vertex(centre + b * inner, u, v);
+            var v = Next(white.Texture.Id);
+            v[0] = new Vertex(centre + a * inner, u, uv, color);
+            v[1] = new Vertex(centre + a, u, uv, color);
+            v[2] = new Vertex(centre + b, u, uv, color);
+            v[3] = new Vertex(centre + b * inner, u, uv, color);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     /// <summary>A straight band from <paramref name="from"/> to <paramref name="to"/>, <paramref name="halfWidth"/> to each side.</summary>
-    public static void Segment(SpriteRegion white, Vector3 from, Vector3 to, Vector3 halfWidth, Color fromColor, Color toColor)
+    public void Segment(SpriteRegion white, Vector3 from, Vector3 to, Vector3 halfWidth, Color fromColor, Color toColor)
     {
-        var (u, v) = (white.CentreU, white.CentreV);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(white.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(fromColor.R, fromColor.G, fromColor.B, fromColor.A);
-        Vertex(from + halfWidth, u, v);
-        Vertex(from - halfWidth, u, v);
-        Rlgl.Color4ub(toColor.R, toColor.G, toColor.B, toColor.A);
-        Vertex(to - halfWidth, u, v);
-        Vertex(to + halfWidth, u, v);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        var (u, uv) = (white.CentreU, white.CentreV);
+        var v = Next(white.Texture.Id);
+        v[0] = new Vertex(from + halfWidth, u, uv, fromColor);
+        v[1] = new Vertex(from - halfWidth, u, uv, fromColor);
+        v[2] = new Vertex(to - halfWidth, u, uv, toColor);
+        v[3] = new Vertex(to + halfWidth, u, uv, toColor);
+    }
+
+    /// <summary>Draws the pieces written so far, with raylib's current camera matrices, and empties the buffer.</summary>
+    public void Flush()
+    {
+        if (quadCount == 0)
+            return;
+        // What raylib still holds was asked for earlier, so it goes first.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
+        SetUniforms(Rlgl.GetShaderLocsDefault());
+        Rlgl.EnableVertexArray(vertexArray);
+        Rlgl.UpdateVertexBuffer(vertexBuffer, vertices, quadCount * 4 * sizeof(Vertex), 0);
+        Rlgl.ActiveTextureSlot(0);
+        for (var r = 0; r < runCount; r++)
+        {
+            var end = r + 1 < runCount ? runs[r + 1].First : quadCount;
+            Rlgl.EnableTexture(runs[r].Texture);
+            Rlgl.DrawVertexArrayElements(runs[r].First * 6, (end - runs[r].First) * 6, null);
+        }
+        Rlgl.DisableTexture();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        (runCount, quadCount) = (0, 0);
+    }
+
+    private static void SetUniforms(int* locations)
+    {
+        var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], mvp);
+        var white = Vector4.One;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        var slot = 0;
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    /// <summary>The four vertices of the next quad, drawn with <paramref name="texture"/>.</summary>
+    private Vertex* Next(uint texture)
+    {
+        if (quadCount == Capacity)
+            Flush();
+        if (runCount == 0 || runs[runCount - 1].Texture != texture)
+        {
+            if (runCount == runs.Length)
+                Array.Resize(ref runs, runCount * 2);
+            runs[runCount++] = new Run(texture, quadCount);
+        }
+        return vertices + quadCount++ * 4;
+    }
+
+    private static void Attribute(int location, int components, int type, bool normalised, int offset)
+    {
+        Rlgl.SetVertexAttribute((uint)location, components, type, normalised, sizeof(Vertex), offset);
+        Rlgl.EnableVertexAttribute((uint)location);
     }
 
     private static Vector3 EllipsePoint(Vector3 halfRight, Vector3 halfUp, int segment)
@@ -76,10 +147,22 @@ public static class WorldQuads
         return halfRight * MathF.Cos(angle) + halfUp * MathF.Sin(angle);
     }
 
-    private static void Vertex(Vector3 world, float u, float v)
+    public void Dispose()
     {
-        var p = RaylibSpace.ToRaylib(world);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        Rlgl.UnloadVertexArray(vertexArray);
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+        NativeMemory.Free(vertices);
+    }
+
+    private readonly record struct Run(uint Texture, int First);
+
+    /// <summary>One corner as the default shader reads it: position, texture coordinate, colour.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct Vertex(Vector3 world, float u, float v, Color color)
+    {
+        public readonly Vector3 Position = RaylibSpace.ToRaylib(world);
+        public readonly Vector2 Uv = new(u, v);
+        public readonly Color Color = color;
     }
 }

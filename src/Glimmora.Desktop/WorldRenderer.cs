@@ -8,16 +8,23 @@ namespace Glimmora.Desktop;
 /// <summary>
 /// Draws the world through the game's main camera: ground sprites and shapes, then standing sprites, lines and
 /// particles from back to front (runs on one atlas page drawn together where nothing between can overlap them),
-/// then the line facility's lines, then world texts over them. An engine without a
+/// then the line facility's lines, then world texts over them. The settled part of the ground comes from a kept
+/// picture of the window (<see cref="GroundCache"/>) instead of being drawn again. An engine without a
 /// camera shows the placeholder ground through <paramref name="fallback"/>.
 /// </summary>
-public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCamera fallback)
+public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCamera fallback) : IDisposable
 {
     private static readonly Raylib_cs.Color EmptyBackground = new(24, 28, 34, 255);
 
     private readonly FrameCache<ParticleSystem, ParticleView> particles = new(() => new ParticleView());
     private readonly FrameCache<WorldText, Utf8Label> texts = new(() => new Utf8Label());
     private readonly PageBatcher batcher = new();
+    private readonly WorldQuads quads = new();
+    private readonly GroundCache ground = new();
+    private readonly GroundPicture groundPicture = new();
+    private ulong[] fingerprints = new ulong[256];
+    private SpritePiece[] spritePieces = new SpritePiece[256];
+    private int groundCount;
     private WorldDrawItem[] items = new WorldDrawItem[256];
     private int itemCount;
 
@@ -31,13 +38,27 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             return false;
         }
         var view = camera.Projection;
-        Raylib.ClearBackground(ColorBytes.From(camera.Background));
+        Gather(registry, view);
+        var plan = ground.Plan(items.AsSpan(0, groundCount), GroundFingerprints(registry, view), ViewFingerprint(view));
+        // The kept picture covers every pixel of the window, so it stands in for the clearing too.
+        if (plan.Reused > 0)
+            groundPicture.Draw();
+        else
+            Raylib.ClearBackground(ColorBytes.From(camera.Background));
         Raylib.BeginMode3D(RaylibSpace.ToCamera3D(view));
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        Gather(registry, view);
-        DrawItems(registry, view);
+        var from = plan.Reused;
+        if (plan.Capture > from)
+        {
+            DrawRange(registry, view, from, plan.Capture);
+            quads.Flush();
+            groundPicture.Capture();
+            from = plan.Capture;
+        }
+        DrawRange(registry, view, from, itemCount);
         DrawWorldLines(registry, view);
+        quads.Flush();
         Raylib.EndMode3D();
         DrawTexts(registry, view);
         particles.EndFrame();
@@ -79,28 +100,62 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
                 Add(new(true, system.Look.SortingOrder, Depth(view, system.Transform.Position), WorldDrawKind.Particles, i));
         }
         items.AsSpan(0, itemCount).Sort();
-        batcher.Begin();
-        for (var i = 0; i < itemCount; i++)
-        {
-            var (page, min, max) = Footprint(registry, items[i], view);
-            batcher.Add(page, min, max);
-        }
+        groundCount = 0;
+        while (groundCount < itemCount && !items[groundCount].Standing)
+            groundCount++;
     }
 
+    /// <summary>What each ground draw depends on, so a kept picture of them is known to be still true.</summary>
+    private ReadOnlySpan<ulong> GroundFingerprints(RenderRegistry registry, OrthoCamera view)
+    {
+        if (fingerprints.Length < groundCount)
+            fingerprints = new ulong[Math.Max(groundCount, fingerprints.Length * 2)];
+        for (var i = 0; i < groundCount; i++)
+            fingerprints[i] = GroundFingerprint(registry, items[i], view);
+        return fingerprints.AsSpan(0, groundCount);
+    }
+
+    private ulong GroundFingerprint(RenderRegistry registry, WorldDrawItem item, OrthoCamera view)
+    {
+        var print = new Fingerprint().Add((ulong)item.Kind).Add((ulong)(uint)item.SortingOrder).Add(item.Depth);
+        if (item.Kind == WorldDrawKind.Sprite)
+        {
+            var sprite = registry.Sprites[item.Index];
+            var (right, up) = Axes(sprite.Transform, sprite.Facing, sprite.Size, view);
+            var region = sprites.Region(sprite.Sprite);
+            print = print.Add(region.Texture.Id).Add(region.U0).Add(region.V0).Add(region.U1).Add(region.V1)
+                .Add(sprite.Transform.Position).Add(right).Add(up).Add(Packed(ColorBytes.From(sprite.Tinted(sprite.Color))))
+                .Add((sprite.FlipX ? 1UL : 0UL) | (sprite.FlipY ? 2UL : 0UL));
+            return print.Value;
+        }
+        var shape = registry.Shapes[item.Index];
+        var (shapeRight, shapeUp) = Axes(shape.Transform, shape.Facing, shape.Size, view);
+        return print.Add((ulong)shape.Shape).Add(shape.RingThickness).Add(shape.Size)
+            .Add(shape.Transform.Position).Add(shapeRight).Add(shapeUp).Add(Packed(ColorBytes.From(shape.Tinted(shape.Color)))).Value;
+    }
+
+    private static ulong Packed(Raylib_cs.Color color) => (ulong)color.R | (ulong)color.G << 8 | (ulong)color.B << 16 | (ulong)color.A << 24;
+
+    private static ulong ViewFingerprint(OrthoCamera view) =>
+        new Fingerprint().Add(view.Position).Add(view.Right).Add(view.Up).Add(view.Forward).Add(view.VisibleHeight)
+            .Add((ulong)(uint)Raylib.GetScreenWidth()).Add((ulong)(uint)Raylib.GetScreenHeight()).Value;
+
     /// <summary>The atlas page a draw uses and its bounds on the view plane (particles advance here, once a frame).</summary>
-    private (uint Page, Vector2 Min, Vector2 Max) Footprint(RenderRegistry registry, WorldDrawItem item, OrthoCamera view)
+    private (uint Page, Vector2 Min, Vector2 Max) Footprint(RenderRegistry registry, WorldDrawItem item, int slot, OrthoCamera view)
     {
         switch (item.Kind)
         {
             case WorldDrawKind.Sprite:
                 var sprite = registry.Sprites[item.Index];
                 var (right, up) = Axes(sprite.Transform, sprite.Facing, sprite.Size, view);
-                return Bounds(sprites.Region(sprite.Sprite).Texture.Id, sprite.Transform.Position, right, up, view);
+                var region = sprites.Region(sprite.Sprite);
+                Keep(slot, new SpritePiece(region, right, up));
+                return Bounds(region.Texture.Id, sprite.Transform.Position, right, up, view);
             case WorldDrawKind.Shape:
                 var shape = registry.Shapes[item.Index];
                 var (shapeRight, shapeUp) = Axes(shape.Transform, shape.Facing, shape.Size, view);
-                var region = shape.Shape is ShapeKind.Rect or ShapeKind.Ring ? SpriteTextures.White : "circle";
-                return Bounds(sprites.Region(region).Texture.Id, shape.Transform.Position, shapeRight, shapeUp, view);
+                var shapeRegion = shape.Shape is ShapeKind.Rect or ShapeKind.Ring ? SpriteTextures.White : "circle";
+                return Bounds(sprites.Region(shapeRegion).Texture.Id, shape.Transform.Position, shapeRight, shapeUp, view);
             case WorldDrawKind.LineRenderer:
                 // Lines are rare: they keep their place among the others.
                 return (sprites.Region(SpriteTextures.White).Texture.Id, new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
@@ -147,14 +202,21 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 
     private static float Depth(OrthoCamera view, Vector3 position) => Vector3.Dot(position - view.Position, view.Forward);
 
-    private void DrawItems(RenderRegistry registry, OrthoCamera view)
+    /// <summary>Draws items <paramref name="from"/> up to <paramref name="to"/>, runs on one atlas page together.</summary>
+    private void DrawRange(RenderRegistry registry, OrthoCamera view, int from, int to)
     {
+        batcher.Begin();
+        for (var i = from; i < to; i++)
+        {
+            var (page, min, max) = Footprint(registry, items[i], i - from, view);
+            batcher.Add(page, min, max);
+        }
         foreach (var i in batcher.Order())
         {
-            var item = items[i];
+            var item = items[from + i];
             switch (item.Kind)
             {
-                case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], view); break;
+                case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], spritePieces[i]); break;
                 case WorldDrawKind.Shape: DrawShape(registry.Shapes[item.Index], view); break;
                 case WorldDrawKind.LineRenderer: DrawLineRenderer(registry.LineRenderers[item.Index], view); break;
                 default: DrawParticles(registry.ParticleSystems[item.Index], view); break;
@@ -162,11 +224,16 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         }
     }
 
-    private void DrawSprite(SpriteRenderer sprite, OrthoCamera view)
-    {
-        var (right, up) = Axes(sprite.Transform, sprite.Facing, sprite.Size, view);
-        WorldQuads.Quad(sprites.Region(sprite.Sprite), sprite.Transform.Position, right, up,
+    private void DrawSprite(SpriteRenderer sprite, SpritePiece piece) =>
+        quads.Quad(piece.Region, sprite.Transform.Position, piece.Right, piece.Up,
             ColorBytes.From(sprite.Tinted(sprite.Color)), sprite.FlipX, sprite.FlipY);
+
+    /// <summary>Keeps what a sprite's footprint worked out, for drawing it after the batcher has ordered the draws.</summary>
+    private void Keep(int slot, SpritePiece piece)
+    {
+        if (slot >= spritePieces.Length)
+            Array.Resize(ref spritePieces, Math.Max(slot + 1, spritePieces.Length * 2));
+        spritePieces[slot] = piece;
     }
 
     private void DrawShape(ShapeRenderer shape, OrthoCamera view)
@@ -177,17 +244,17 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         switch (shape.Shape)
         {
             case ShapeKind.Rect:
-                WorldQuads.Quad(sprites.Region(SpriteTextures.White), centre, right, up, color);
+                quads.Quad(sprites.Region(SpriteTextures.White), centre, right, up, color);
                 break;
             case ShapeKind.Ring:
                 var radius = MathF.Max(1e-4f, shape.Size.X / 2f);
-                WorldQuads.Ring(sprites.Region(SpriteTextures.White), centre, right, up, shape.RingThickness / radius, color);
+                quads.Ring(sprites.Region(SpriteTextures.White), centre, right, up, shape.RingThickness / radius, color);
                 break;
             case ShapeKind.Circle:
-                WorldQuads.Quad(sprites.Region("circle"), centre, right, right.Length() / MathF.Max(up.Length(), 1e-6f) * up, color);
+                quads.Quad(sprites.Region("circle"), centre, right, right.Length() / MathF.Max(up.Length(), 1e-6f) * up, color);
                 break;
             default:
-                WorldQuads.Quad(sprites.Region("circle"), centre, right, up, color);
+                quads.Quad(sprites.Region("circle"), centre, right, up, color);
                 break;
         }
     }
@@ -211,7 +278,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var to = line.UseWorldSpace ? points[i + 1] : line.Transform.TransformPoint(points[i + 1]);
             var fromColor = ColorBytes.From(line.Tinted(Color.Lerp(line.StartColor, line.EndColor, (float)i / last)));
             var toColor = ColorBytes.From(line.Tinted(Color.Lerp(line.StartColor, line.EndColor, (float)(i + 1) / last)));
-            WorldQuads.Segment(sprites.Region(SpriteTextures.White), from, to, Across(from, to, view, line.WidthMultiplier / 2f), fromColor, toColor);
+            quads.Segment(sprites.Region(SpriteTextures.White), from, to, Across(from, to, view, line.WidthMultiplier / 2f), fromColor, toColor);
         }
     }
 
@@ -225,7 +292,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var points = line.Points;
             var color = ColorBytes.From(line.Color);
             for (var i = 0; i + 1 < points.Length; i++)
-                WorldQuads.Segment(sprites.Region(SpriteTextures.White), points[i], points[i + 1],
+                quads.Segment(sprites.Region(SpriteTextures.White), points[i], points[i + 1],
                     Across(points[i], points[i + 1], view, line.Width * worldPerPixel / 2f), color, color);
         }
     }
@@ -250,7 +317,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         {
             var life = particleView.Life(i, system.StartLifetime);
             var color = ColorBytes.From(Color.Lerp(look.StartColor, look.StartColor * look.EndColor, life));
-            WorldQuads.Quad(region, particleView.Origin + particleView.Position(i), right, up, color);
+            quads.Quad(region, particleView.Origin + particleView.Position(i), right, up, color);
         }
     }
 
@@ -278,4 +345,12 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             label.Draw(font.Font, new Vector2(x, screenHeight - at.Y - measured.Y / 2f), size, ColorBytes.From(text.Tinted(text.Color)));
         }
     }
+
+    public void Dispose()
+    {
+        quads.Dispose();
+        groundPicture.Dispose();
+    }
+
+    private readonly record struct SpritePiece(SpriteRegion Region, Vector3 Right, Vector3 Up);
 }
