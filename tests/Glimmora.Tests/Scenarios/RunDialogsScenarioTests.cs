@@ -141,6 +141,7 @@ public sealed class RunDialogsScenarioTests : IDisposable
             if (answerReward && !answered && reward.IsVisible && reward.CG.Alpha >= 1f && reward.Transform.LocalScale.X >= 1f)
             {
                 game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+                Assert.Equal(60, Glimmora.Platform.Loop.Time.TargetFrameRate);
                 game.Tap(reward.interstitialRewardView1!);
                 answered = true;
             }
