@@ -13,6 +13,7 @@ public sealed class DesktopWindow : IDisposable
     private const float VisibleWidth = 12f;
     private const float CameraDistance = 20f;
     private const int DefaultFrameRate = 60;
+    private const int GroundWarmUpFrame = 30;
 
     // Sprites painted in the background go into the atlas a few at a time, so no frame waits long for them.
     private static readonly TimeSpan PackingBudget = TimeSpan.FromMilliseconds(2);
@@ -90,6 +91,9 @@ public sealed class DesktopWindow : IDisposable
                 continue;
             }
             (shown, drawn) = (now, drawn + 1);
+            // While the start-up screen waits out its own time, a slow frame is not seen and delays nothing.
+            if (drawn == GroundWarmUpFrame)
+                world.WarmUpGroundPicture();
             times?.DrawStarts();
             var saved = DrawFrame(last ? options.ScreenshotPath : null);
             times?.FrameEnds(drawn: true, unpaced: covered);

@@ -29,6 +29,16 @@ public sealed partial class GroundPicture : IDisposable
         Copy(0, picture.Id, width, height);
     }
 
+    /// <summary>
+    /// Makes the picture and copies it both ways once, before any ground is kept: the software renderer sets up its
+    /// first framebuffer copies slowly (tens of milliseconds each), which would otherwise show as a hitch in play.
+    /// </summary>
+    public void WarmUp()
+    {
+        Capture();
+        Draw();
+    }
+
     /// <summary>Covers the window with the picture, pixel for pixel.</summary>
     public void Draw()
     {

@@ -29,6 +29,9 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     private int itemCount;
 
     /// <summary>False when the scene has no camera and the placeholder was drawn instead.</summary>
+    /// <summary>Readies the kept ground picture (see <see cref="GroundPicture.WarmUp"/>); call between frames.</summary>
+    public void WarmUpGroundPicture() => groundPicture.WarmUp();
+
     public bool Draw(RenderRegistry? registry)
     {
         var camera = registry?.MainCamera;
