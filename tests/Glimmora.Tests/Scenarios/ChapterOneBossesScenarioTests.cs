@@ -105,8 +105,7 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
                     Assert.Fail("the strengthened hero died");
                     break;
                 case LuckyWheelDialogWindow wheel:
-                    game.Tap(wheel.rollButton!);
-                    game.Host.StepUntil(() => wheel.applyButton!.Interactable, "the wheel to stop", 600);
+                    game.SpinTheWheel(wheel);
                     game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
                     game.Tap(wheel.applyButton!);
                     return 1;

@@ -10,6 +10,7 @@ using Glimmora.Platform.UI;
 using Data.Global.Chapter;
 using Map;
 using Nubrick.Windows;
+using UI.Dialogs;
 using UI.Lobby;
 using UI.Lobby.Screens.BattleTab;
 
@@ -70,6 +71,13 @@ internal sealed class MainSceneHost : IDisposable
     public static T? Window<T>() where T : WindowView => WindowsManager.I?.GetWindow<T>();
 
     public static bool IsShown<T>() where T : WindowView => Window<T>() is { IsVisible: true };
+
+    /// <summary>Taps the lucky wheel's roll and runs frames until it has stopped and its apply can be tapped.</summary>
+    public void SpinTheWheel(LuckyWheelDialogWindow wheel)
+    {
+        Tap(wheel.rollButton!);
+        Host.StepUntil(() => wheel.applyButton!.Interactable, "the wheel to stop", 600);
+    }
 
     /// <summary>Taps the middle of a widget through the input feed and runs the frames the tap takes.</summary>
     public void Tap(Component widget)

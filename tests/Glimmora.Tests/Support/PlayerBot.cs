@@ -555,8 +555,7 @@ internal sealed class PlayerBot
                     Rooms[^1].Deaths++;
                 break;
             case LuckyWheelDialogWindow wheel:
-                game.Tap(wheel.rollButton!);
-                game.Host.StepUntil(() => wheel.applyButton!.Interactable, "the wheel to stop", 600);
+                game.SpinTheWheel(wheel);
                 game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
                 game.Tap(wheel.applyButton!);
                 break;

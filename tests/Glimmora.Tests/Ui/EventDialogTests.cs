@@ -226,8 +226,7 @@ public sealed class EventDialogTests : IDisposable
             Assert.Equal(ticks, Ticks());
         }
 
-        game.Tap(window.rollButton!);
-        game.Host.StepUntil(() => window.applyButton!.Interactable, "the wheel to stop", 600);
+        game.SpinTheWheel(window);
         Assert.True(Ticks() > 5, "the spin ticks as it passes the segments");
         PauseManager.Pause(window);
         Assert.Contains(audio.Plays, p => p.Clip == ClipOf(AudioClipType.WindowLuckyWheelFinish));
@@ -244,8 +243,7 @@ public sealed class EventDialogTests : IDisposable
             var pictures = window.images.Select(static i => i!.Sprite).ToArray();
             Assert.Equal(2, pictures.Count(static p => p == WheelSprites.SmallGold));
             Assert.Equal(1, pictures.Count(static p => p == WheelSprites.LargeGold));
-            game.Tap(window.rollButton!);
-            game.Host.StepUntil(() => window.applyButton!.Interactable, "the wheel to stop", 600);
+            game.SpinTheWheel(window);
             game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
             var (before, sprite) = (Gold, pictures[window.Selected]!);
 
