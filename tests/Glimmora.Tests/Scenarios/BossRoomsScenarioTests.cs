@@ -95,7 +95,7 @@ public sealed class BossRoomsScenarioTests
         return true;
     }
 
-    // The rate prompt on top is put off; a level-up takes its first offer; a reward's dialog is closed as a player backs out of it.
+    // The rate prompt on top is put off; a level-up takes its first offer; a reward's dialog is backed out of.
     private static void Answer(MainSceneHost game)
     {
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
@@ -105,7 +105,7 @@ public sealed class BossRoomsScenarioTests
         else if (new[] { choice?.ability0View, choice?.ability1View, choice?.ability2View }.FirstOrDefault(static s => s?.Offer is not null)?.Button is { } pick)
             game.Tap(pick);
         else
-            game.TapKey(Key.Escape);
+            game.BackOut();
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
     }
 }

@@ -44,6 +44,29 @@ public sealed class ShootingScenarioTests : IDisposable
         Assert.False(bolt.Object.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(-80f, -30f)]
+    [InlineData(80f, 0f)]
+    [InlineData(0f, -80f)]
+    public void The_first_shot_after_the_stick_is_let_go_flies_at_the_target_not_the_way_the_hero_ran(float pushX, float pushY)
+    {
+        var hero = game.StartRun();
+        MonsterManager.I!.ReleaseAll();
+        var monster = Spawn(hero.Transform.Position + new Vector3(0f, 0f, 6f));
+        game.Host.Step(2);
+
+        game.PushJoystick(UI.Battle.BattleUIWindow.I!.joystick!, new Vector2(pushX, pushY), 20);
+        game.Host.StepUntil(() => BulletsManager.I!.BulletsOnScene.Count > 0, "the first shot", 120);
+        var bolt = BulletsManager.I!.BulletsOnScene[0].Transform;
+        var from = bolt.Position;
+        game.Host.Step(2);
+
+        var flight = Vector3.Normalize((bolt.Position - from) with { Y = 0f });
+        var toTarget = Vector3.Normalize((monster.Transform.Position - from) with { Y = 0f });
+        var degrees = MathF.Acos(Math.Clamp(Vector3.Dot(flight, toTarget), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(degrees < 5f, $"the shot flew {degrees:0} degrees off the target");
+    }
+
     // A real monster kind, its behaviour not started, so it stands where the bolt will reach it.
     private MonsterCharacter Spawn(Vector3 at)
     {
