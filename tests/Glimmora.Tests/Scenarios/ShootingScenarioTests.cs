@@ -67,6 +67,31 @@ public sealed class ShootingScenarioTests : IDisposable
         Assert.True(degrees < 5f, $"the shot flew {degrees:0} degrees off the target");
     }
 
+    [Fact]
+    public void The_mandrake_called_where_the_hero_stands_is_drawn_over_the_hero_at_the_same_place_on_screen()
+    {
+        var hero = game.StartRun();
+        var ultimate = UI.Battle.BattleUIWindow.I!.ultimateButton!;
+        game.Host.StepUntil(() => ultimate.IsInteractable(), "the ultimate's button", 300);
+
+        game.Tap(ultimate);
+        game.Host.Step(5);
+
+        var mandrake = Assert.Single(Character.Summons.SummonsManager.I!.SummonsOnScene).character!;
+        var view = Nubrick.Helpers.CameraContainer.MainCameraContainer.I!.Cam.Projection;
+        var (body, heroBody) = (Body(mandrake), Body(hero));
+        Assert.True(Depth(view, body) < Depth(view, heroBody), "the mandrake is drawn after the hero");
+        var drawn = view.WorldToScreenPoint(body.Transform.Position);
+        var unmoved = view.WorldToScreenPoint(mandrake.Transform.Position + new Vector3(0f, body.Transform.Position.Y - mandrake.Transform.Position.Y, 0f));
+        Assert.True(MathF.Abs(drawn.X - unmoved.X) < 1f, "no sideways shift on screen");
+    }
+
+    private static Glimmora.Platform.Rendering.SpriteRenderer Body(CharacterBase fighter) =>
+        fighter.Object.GetComponentsInChildren<Glimmora.Platform.Rendering.SpriteRenderer>().Single(static s => s.Object.Name == "body");
+
+    private static float Depth(Glimmora.Platform.Rendering.OrthoCamera view, Glimmora.Platform.Rendering.SpriteRenderer sprite) =>
+        Vector3.Dot(sprite.Transform.Position - view.Position, view.Forward);
+
     // A real monster kind, its behaviour not started, so it stands where the bolt will reach it.
     private MonsterCharacter Spawn(Vector3 at)
     {
