@@ -75,15 +75,18 @@ public sealed class ShootingScenarioTests : IDisposable
         game.Host.StepUntil(() => ultimate.IsInteractable(), "the ultimate's button", 300);
 
         game.Tap(ultimate);
-        game.Host.Step(5);
-
         var mandrake = Assert.Single(Character.Summons.SummonsManager.I!.SummonsOnScene).character!;
         var view = Nubrick.Helpers.CameraContainer.MainCameraContainer.I!.Cam.Projection;
         var (body, heroBody) = (Body(mandrake), Body(hero));
-        Assert.True(Depth(view, body) < Depth(view, heroBody), "the mandrake is drawn after the hero");
-        var drawn = view.WorldToScreenPoint(body.Transform.Position);
-        var unmoved = view.WorldToScreenPoint(mandrake.Transform.Position + new Vector3(0f, body.Transform.Position.Y - mandrake.Transform.Position.Y, 0f));
-        Assert.True(MathF.Abs(drawn.X - unmoved.X) < 1f, "no sideways shift on screen");
+
+        // Both bob as they stand: through their bobbing, the mandrake stays in front.
+        for (var frame = 0; frame < 60 && Vector3.Distance(mandrake.Transform.Position, hero.Transform.Position) < 0.5f; frame++)
+        {
+            game.Host.Step();
+            Assert.True(Depth(view, body) < Depth(view, heroBody), $"frame {frame}: the hero is drawn over the mandrake");
+            var (drawn, feet) = (view.WorldToScreenPoint(body.Transform.Position), view.WorldToScreenPoint(mandrake.Transform.Position));
+            Assert.True(MathF.Abs(drawn.X - feet.X) < 1f && drawn.Y > feet.Y, "drawn standing on its own spot");
+        }
     }
 
     private static Glimmora.Platform.Rendering.SpriteRenderer Body(CharacterBase fighter) =>
