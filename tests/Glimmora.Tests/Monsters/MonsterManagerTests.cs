@@ -46,6 +46,9 @@ public sealed class MonsterManagerTests : IDisposable
     [Fact]
     public void A_helper_of_the_heros_side_never_keeps_the_room_uncleared()
     {
+        // The guide hides the in-run display and hands out its starting abilities as it arrives.
+        new SceneObject("windows").AddComponent<Nubrick.Windows.WindowsManager>();
+        new SceneObject("abilities").AddComponent<Abilities.AbilitiesManager>();
         var guide = rig.Spawn<AIBase>(MonsterType._9002_TutorOldPlayer1, new Vector3(10f, 0f, 10f));
 
         Assert.True(Monsters.IsAllMonstersKilled.Value);

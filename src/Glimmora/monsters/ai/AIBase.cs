@@ -65,7 +65,7 @@ public class AIBase : CharacterControllerBase
     {
         StopAI();
         MonsterManager.Required.Drop(this);
-        base.OnDied(() => MonsterManager.I?.Release(this));
+        base.OnDied(() => MonsterManager.Required.Release(this));
     }
 
     /// <summary>A horizontal unit direction at a random turn from world forward.</summary>

@@ -12,7 +12,7 @@ public abstract class DialogEventNpc<TWindow> : EventNPCBase where TWindow : Win
 {
     public override void OnTriggerEvent()
     {
-        if (WindowsManager.I?.Show<TWindow>(isSolo: false, immediately: false) is not { } window)
+        if (WindowsManager.Required.Show<TWindow>(isSolo: false, immediately: false) is not { } window)
         {
             Log.Warning($"{GetType().Name}: no {typeof(TWindow).Name} to open; the character leaves.");
             Leave();
