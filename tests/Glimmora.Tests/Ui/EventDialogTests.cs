@@ -313,8 +313,7 @@ public sealed class EventDialogTests : IDisposable
     {
         var window = MainSceneHost.Window<InterstitialRewardWindow>()!;
         var energy = GameDataContainer.Global.Energy.Cur.Value;
-        window.SetData(InterstitialRewardType.Energy, InterstitialRewardType.Skill);
-        WindowsManager.Required.Show<InterstitialRewardWindow>(isSolo: false, immediately: false);
+        WindowsManager.Required.ShowRandomInterstitialReward();
         game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         Assert.Equal("+5", window.interstitialRewardView1!.energyRewardText!.Text);
 
@@ -322,9 +321,8 @@ public sealed class EventDialogTests : IDisposable
         game.Host.StepSeconds(3f);
         Assert.Equal(energy + 5, GameDataContainer.Global.Energy.Cur.Value);
 
-        window.SetData(InterstitialRewardType.Energy, InterstitialRewardType.Skill);
+        WindowsManager.Required.ShowRandomInterstitialReward();
         var gift = window.interstitialRewardView2!.TempAbility!;
-        WindowsManager.Required.Show<InterstitialRewardWindow>(isSolo: false, immediately: false);
         game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         game.Tap(window.interstitialRewardView2);
 
