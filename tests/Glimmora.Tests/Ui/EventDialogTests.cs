@@ -85,6 +85,8 @@ public sealed class EventDialogTests : IDisposable
     [Fact]
     public void The_angel_offers_no_heal_to_a_hero_at_full_health_and_closing_grants_nothing_more()
     {
+        // The angel's pool holds the heal too, so a draw may offer it: without it there, only a forced heal could.
+        AbilitiesManager.Required.AngelDialogAbilityList.RemoveAll(static a => a.Type == AbilityType.HealMinor);
         var window = Open<AngelDialogWindow>();
         Assert.NotEqual(AbilityType.HealMinor, GameDataContainer.Global.NPC.AngelDialogAbility0.Value!.Type);
 
