@@ -3,8 +3,8 @@ using Abilities;
 using Data;
 using Glimmora.Platform.Storage;
 using Glimmora.Tests.Support;
-using Magic;
 using Nubrick.Windows;
+using SchoolMagic;
 using UI.Lobby;
 using Weapon.Damage;
 

@@ -32,7 +32,7 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
 
     private static readonly Quaternion FacingViewer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
-    public List<AssetKeyContainer<MonsterType>> templates = [];
+    public List<AssetReferenceContainer<MonsterType>> templates = [];
     public Transform? parent;
 
     // Spawns still waiting for their templates: a monster on its way already counts for the room.
@@ -88,7 +88,7 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
         return monster;
     }
 
-    public AssetKeyContainer<MonsterType>? GetRow(MonsterType type)
+    public AssetReferenceContainer<MonsterType>? GetRow(MonsterType type)
     {
         foreach (var row in templates)
             if (row.Key == type)
