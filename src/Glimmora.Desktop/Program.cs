@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.InteropServices;
 using Data;
 using Glimmora.Content;
 using Glimmora.Platform.Assets;
@@ -51,6 +52,8 @@ public static class Program
             using var window = DesktopWindow.Open(options, title);
             if (window is null)
                 return Failed;
+            using var quit = QuitOnSignal(window, PosixSignal.SIGTERM);
+            using var interrupt = QuitOnSignal(window, PosixSignal.SIGINT);
             using var quickClicks = X11QuickClicks.TryOpen();
             ConnectDevices(engine, quickClicks);
             GameLaunch.Open(engine, options.Sample, options.Room, options.Developer);
@@ -61,6 +64,14 @@ public static class Program
             engine.Quit();
         }
     }
+
+    // A terminate or Ctrl+C quits as closing the window does, so the saves and the analytics are written whole.
+    private static PosixSignalRegistration QuitOnSignal(DesktopWindow window, PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            window.RequestClose();
+        });
 
     private static int RefuseUsage(string error)
     {
