@@ -55,7 +55,7 @@ public static class Program
             using var quit = QuitOnSignal(window, PosixSignal.SIGTERM);
             using var interrupt = QuitOnSignal(window, PosixSignal.SIGINT);
             using var quickClicks = X11QuickClicks.TryOpen();
-            ConnectDevices(engine, quickClicks);
+            ConnectDevices(engine, quickClicks, options.Verbose);
             GameLaunch.Open(engine, options.Sample, options.Room, options.Developer);
             return window.Run(engine.Frame) ? 0 : Failed;
         }
@@ -80,10 +80,10 @@ public static class Program
         return BadUsage;
     }
 
-    private static void ConnectDevices(Engine engine, X11QuickClicks? quickClicks)
+    private static void ConnectDevices(Engine engine, X11QuickClicks? quickClicks, bool verbose)
     {
         engine.Service<InputSystem>().SetDevice(new RaylibInputDevice(quickClicks));
-        var audio = new RaylibAudioBackend();
+        var audio = new RaylibAudioBackend(verbose);
         if (engine.Service<AudioSystem>().SetBackend(audio))
             engine.AddSystem(FramePhase.EndOfFrame, audio.Update);
         ConnectServices(engine);
