@@ -138,7 +138,7 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
         return character is not null;
     }
 
-    /// <summary>The loot of a monster at its death: experience, its coins (reported even when none) and up to three hearts.</summary>
+    /// <summary>The loot of a monster at its death: experience, its coins (reported even when none), up to three hearts, and the hero's bloodthirst.</summary>
     public void Drop(AIBase monster)
     {
         var body = monster.character!;
@@ -159,6 +159,7 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
         foreach (var chance in (ReadOnlySpan<float>)[a.hpDrop1.Value, a.hpDrop2.Value, a.hpDrop3.Value])
             if (GlobalRandom.Value * 100f <= chance)
                 HeroLoot.DropHeart(at);
+        Abilities.HeroStatRules.OnKilled(body);
     }
 
     /// <summary>Removes a listed monster and destroys it at the end of the frame; any other is left alone.</summary>
