@@ -150,6 +150,16 @@ public sealed class PreferenceStore
         return file.WrittenGeneration >= snapshotGeneration;
     }
 
+    /// <summary>
+    /// Hands a snapshot of the changes to the writer now, without waiting for the interval or the disk: a save of
+    /// another file handed over after this is written after it.
+    /// </summary>
+    public void HandOver()
+    {
+        if (changes != snapshotChanges)
+            Snapshot();
+    }
+
     /// <summary>Hands a snapshot to the writer when something changed since the last one and the interval has passed.</summary>
     public void FlushIfChanged()
     {

@@ -8,8 +8,9 @@ namespace SaveLoad;
 /// <summary>
 /// The store's word on the run in progress, so that what a run costs and what it pays cannot be parted from it by
 /// a kill: the run's energy is taken in the store write that opens the ticket, its loot granted in the store write
-/// that closes it. A run save is offered only while its ticket is open; a ticket left open by a run whose save never
-/// reached the disk gives its energy back at the next launch.
+/// that closes it, and either write is handed over before the run save that follows it. A run save is offered only
+/// while its ticket is open; a ticket left open by a run whose save never reached the disk gives its energy back at
+/// the next launch.
 /// </summary>
 public static class RunTicket
 {
@@ -31,13 +32,18 @@ public static class RunTicket
         Store.SetInt(OpenKey, id);
         Store.SetInt(CostKey, paid);
         plan.RunId = id;
+        Store.HandOver();
     }
 
-    /// <summary>The run has ended: its save is no longer offered. Called in the frame that grants its loot.</summary>
+    /// <summary>
+    /// The run has ended: its save is no longer offered. Called in the frame that grants its loot, before the run
+    /// save is written as over, so the store's write of both reaches the disk first.
+    /// </summary>
     public static void Close()
     {
         Store.SetInt(OpenKey, 0);
         Store.SetInt(CostKey, 0);
+        Store.HandOver();
     }
 
     /// <summary>The run that could not start: its energy comes back and its ticket closes.</summary>
