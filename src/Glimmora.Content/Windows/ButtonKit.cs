@@ -67,10 +67,11 @@ public static class ButtonKit
         var button = Pressable(rect, color, BodySprite);
         var iconSide = size.Y * 0.55f / size.X;
         // Without a caption the coin and the price share the middle of the button.
-        var iconLeft = caption.Length == 0 ? 0.3f - iconSide / 2f : 0.64f;
-        WindowLayoutKit.Text(rect.Transform, LabelName, caption, new Vector2(0.06f, 0f), new Vector2(0.6f, 1f), UiStyle.ButtonTextSize, UiAlignment.MiddleRight);
+        // With one, the caption takes the left half and the coin and a price of up to four digits the right.
+        var iconLeft = caption.Length == 0 ? 0.3f - iconSide / 2f : 0.54f;
+        WindowLayoutKit.Text(rect.Transform, LabelName, caption, new Vector2(0.05f, 0f), new Vector2(0.52f, 1f), UiStyle.ButtonTextSize, UiAlignment.MiddleRight);
         WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "Currency", new Vector2(iconLeft, 0.22f), new Vector2(iconLeft + iconSide, 0.78f)), currencySprite);
-        WindowLayoutKit.Text(rect.Transform, "Price", PriceText(price), new Vector2(iconLeft + iconSide + 0.03f, 0f), new Vector2(0.96f, 1f),
+        WindowLayoutKit.Text(rect.Transform, "Price", PriceText(price), new Vector2(iconLeft + iconSide + 0.02f, 0f), new Vector2(0.97f, 1f),
             UiStyle.ButtonTextSize, UiAlignment.MiddleLeft);
         return button;
     }
