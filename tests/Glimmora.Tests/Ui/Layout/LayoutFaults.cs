@@ -42,8 +42,18 @@ internal static unsafe class LayoutFaults
     public static string? TextSpill(Label label)
     {
         var box = label.RectTransform.Rect.Size;
+        if (TextBounds(label) is not var (min, max)
+            || (min.X >= -Slack && min.Y >= -Slack && max.X <= box.X + Slack && max.Y <= box.Y + Slack))
+            return null;
+        var size = max - min;
+        return $"needs {size.X:0} x {size.Y:0}, its box is {box.X:0} x {box.Y:0}";
+    }
+
+    /// <summary>Where the label's glyphs are drawn in its box (from its top left corner, y down); null for no text.</summary>
+    public static (Vector2 Min, Vector2 Max)? TextBounds(Label label)
+    {
         var layout = new LabelLayout();
-        layout.Refresh(label, box, Metrics.Value);
+        layout.Refresh(label, label.RectTransform.Rect.Size, Metrics.Value);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var glyph in layout.Glyphs)
         {
@@ -52,10 +62,7 @@ internal static unsafe class LayoutFaults
             min = Vector2.Min(min, new Vector2(glyph.X, glyph.Y));
             max = Vector2.Max(max, new Vector2(glyph.X + glyph.Advance, glyph.Y + glyph.Size));
         }
-        if (min.X > max.X || (min.X >= -Slack && min.Y >= -Slack && max.X <= box.X + Slack && max.Y <= box.Y + Slack))
-            return null;
-        var size = max - min;
-        return $"needs {size.X:0} x {size.Y:0}, its box is {box.X:0} x {box.Y:0}";
+        return min.X > max.X ? null : (min, max);
     }
 
     private static string? Leaves(RectTransform child, RectTransform parent)

@@ -60,7 +60,8 @@ public sealed class WindowFitTests(ITestOutputHelper output)
                 if (!dialog.IsInitialized)
                     dialog.Init();
                 dialog.S();
-                game.Host.StepSeconds(1f);
+                // The veil fades in, then the panel pops in.
+                game.Host.StepSeconds(2f);
                 Check(lobby, $"lobby, {tab.Source} tab, {dialog.GetType().Name}");
                 dialog.HI();
                 game.Host.Step(2);
