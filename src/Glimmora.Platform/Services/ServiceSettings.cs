@@ -13,7 +13,7 @@ public sealed class ServiceSettings
 {
     public const string FileName = "services.json";
 
-    private readonly Dictionary<string, JsonElement> values;
+    private readonly IReadOnlyDictionary<string, JsonElement> values;
 
     private ServiceSettings(Dictionary<string, JsonElement> values) => this.values = values;
 
