@@ -13,6 +13,7 @@ using Glimmora.Platform.Physics;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.UI;
 using Magic;
+using SchoolMagic;
 using Utility.ItemCollector;
 using Weapon;
 

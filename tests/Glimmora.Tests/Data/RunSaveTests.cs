@@ -4,8 +4,8 @@ using Data;
 using Glimmora.Platform.Assets;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Storage;
-using Magic;
 using SaveLoad;
+using SchoolMagic;
 
 namespace Glimmora.Tests.Data;
 

@@ -4,7 +4,7 @@ using Data.Global.Chapter;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Storage;
-using Magic;
+using SchoolMagic;
 
 namespace Glimmora.Tests.Data;
 

@@ -123,6 +123,12 @@ public sealed class BattleUIWindow : WindowView
             if (bar.Character is { IsAlive: true })
                 bar.UpdatePosition();
         targetMarkerController.Update();
+        UpdateLayerText();
+    }
+
+    // Without a run the line keeps its last text.
+    private void UpdateLayerText()
+    {
         if (layerText is not null && GameDataContainer.Chapter.CurrentChapterData is { } run)
             layerText.Text = waveLine.Text(run);
     }

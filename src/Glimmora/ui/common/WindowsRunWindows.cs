@@ -22,12 +22,12 @@ public sealed class WindowsRunWindows : IRunWindows
         _ = window switch
         {
             RunWindow.Lobby => ShowLobby(manager),
-            RunWindow.SelectAbility => manager.Show<SelectAbilityWindow>(isSolo: false, immediately: false),
+            RunWindow.SelectAbility => manager.ShowSelectDialog(),
             RunWindow.SelectStartAbility => manager.Show<SelectStartAbilityWindow>(isSolo: false, immediately: false),
             RunWindow.Resurrection => manager.Show<ResurrectionDialogWindow>(isSolo: false, immediately: false),
             RunWindow.Win => manager.Show<WinWindow>(isSolo: true, immediately: false),
             RunWindow.Loose => manager.Show<LooseWindow>(isSolo: true, immediately: false),
-            RunWindow.RateUs => (WindowView?)manager.Show<RateUsWindow>(isSolo: false, immediately: false),
+            RunWindow.RateUs => (WindowView?)manager.ShowRateUs(),
             _ => throw new ArgumentOutOfRangeException(nameof(window), window, null),
         };
     }

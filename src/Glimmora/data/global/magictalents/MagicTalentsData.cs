@@ -1,6 +1,6 @@
 using Data.Global.Chapter;
 using Dependencies.Nubrick.Reactive.ReactivePrefs;
-using Magic;
+using SchoolMagic;
 
 namespace Data.Global.MagicTalents;
 

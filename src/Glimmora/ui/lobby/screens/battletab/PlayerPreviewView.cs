@@ -3,8 +3,8 @@ using Data;
 using Data.Global.UI.LobbyWindowTabs;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
-using Magic;
 using Nubrick.Windows;
+using SchoolMagic;
 
 namespace UI.Lobby.Screens.BattleTab;
 

@@ -7,10 +7,10 @@ using Data.ResourcesData;
 using Glimmora.Platform.Random;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
-using Magic;
 using Nubrick.Input;
 using Nubrick.Reactive;
 using Nubrick.Windows;
+using SchoolMagic;
 using Services.Analytics;
 using UI.Common;
 
