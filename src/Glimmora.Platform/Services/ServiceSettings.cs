@@ -13,7 +13,7 @@ public sealed class ServiceSettings
 {
     public const string FileName = "services.json";
 
-    private readonly Dictionary<string, JsonElement> values;
+    private readonly IReadOnlyDictionary<string, JsonElement> values;
 
     // Each bad value is told once, however often it is read.
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);

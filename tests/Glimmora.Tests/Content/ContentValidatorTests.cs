@@ -1,7 +1,9 @@
 using Glimmora.Platform.Assets;
+using Glimmora.Tests.Support;
 
 namespace Glimmora.Tests.Content;
 
+[RunsLong]
 public sealed class ContentValidatorTests : IDisposable
 {
     private readonly string copy = Path.Combine(Path.GetTempPath(), "glimmora-tests", Guid.NewGuid().ToString("N"));

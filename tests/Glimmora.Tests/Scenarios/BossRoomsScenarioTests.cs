@@ -22,6 +22,7 @@ namespace Glimmora.Tests.Scenarios;
 /// they are struck down the reward drops in, is met and sent off, the door opens and the exit leads on, to the
 /// chapter's win after the last one.
 /// </summary>
+[RunsLong]
 public sealed class BossRoomsScenarioTests
 {
     private const int RoomFrames = 60 * 120;
