@@ -76,20 +76,25 @@ public static class BattleUIWindowLayout
         (markers.monsterColor, markers.bossColor) = (UiStyle.EnemyHealth, UiStyle.BossHealth);
     }
 
-    // Pinned by its bottom middle over the fighter; the white trailing fill shows what a hit took.
+    // Pinned by its bottom middle over the fighter; the white trailing fill shows what a hit took. The hero's bar has
+    // its numbers above the bar, inside the same rectangle.
     private static void BuildBar(SceneObject root, Vector2 size, Color color, bool withNumbers)
     {
+        const float numbersHeight = 1.4f;
         var rect = root.AddComponent<RectTransform>();
-        (rect.Pivot, rect.SizeDelta) = (WindowLayoutKit.Bottom, size);
-        WindowLayoutKit.Fill(rect, Color.White, "bar_background").RaycastTarget = false;
-        var trailing = WindowLayoutKit.Panel(rect.Transform, "fillImage1", new Vector2(0f, 0.15f), new Vector2(1f, 0.85f), Color.White, "bar_fill");
-        var front = WindowLayoutKit.Panel(rect.Transform, "fillImage0", new Vector2(0f, 0.15f), new Vector2(1f, 0.85f), color, "bar_fill");
+        var total = withNumbers ? size with { Y = size.Y * (1f + numbersHeight) } : size;
+        (rect.Pivot, rect.SizeDelta) = (WindowLayoutKit.Bottom, total);
+        var barTop = size.Y / total.Y;
+        var track = WindowLayoutKit.Stretch(rect.Transform, "background", Vector2.Zero, new Vector2(1f, barTop));
+        WindowLayoutKit.Fill(track, Color.White, "bar_background").RaycastTarget = false;
+        var trailing = WindowLayoutKit.Panel(track.Transform, "fillImage1", new Vector2(0f, 0.15f), new Vector2(1f, 0.85f), Color.White, "bar_fill");
+        var front = WindowLayoutKit.Panel(track.Transform, "fillImage0", new Vector2(0f, 0.15f), new Vector2(1f, 0.85f), color, "bar_fill");
         (trailing.RaycastTarget, front.RaycastTarget) = (false, false);
         var bar = root.AddComponent<HealthBar>();
         (bar.fillImage0, bar.fillImage1, bar.rect, bar.speed0, bar.speed1) = (front, trailing, rect, 2f, 0.6f);
         if (!withNumbers)
             return;
-        bar.text = WindowLayoutKit.Text(rect.Transform, "text", string.Empty, new Vector2(0f, 1f), new Vector2(1f, 2.4f), 30f);
+        bar.text = WindowLayoutKit.Text(rect.Transform, "text", string.Empty, new Vector2(0f, barTop), Vector2.One, 30f);
         (bar.visibleCurrent, bar.visibleMax) = (true, true);
     }
 

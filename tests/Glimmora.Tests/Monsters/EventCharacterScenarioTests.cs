@@ -5,6 +5,8 @@ using Game;
 using Glimmora.Platform.Input;
 using Glimmora.Tests.Support;
 using Map;
+using Nubrick.Windows;
+using UI.Battle;
 using UI.Dialogs;
 using UI.Lobby;
 using UI.Lobby.Screens.BattleTab;
@@ -50,6 +52,22 @@ public sealed class EventCharacterScenarioTests : IDisposable
         Assert.Null(Npcs.NpcOnScene.Value);
         game.Host.StepUntil(() => Npcs.NpcOnScene.Value is InterstitialBonusChestEventNpc, "the chest to drop in after the angel", 120);
         Assert.Equal(0, Npcs.QueueCount);
+    }
+
+    [Theory]
+    [InlineData(NPCType.ProfessorEvil, typeof(DevilDialogWindow))]
+    [InlineData(NPCType.Merchant, typeof(MerchantDialogWindow))]
+    [InlineData(NPCType.LuckyWheel, typeof(LuckyWheelDialogWindow))]
+    public void Each_dialog_character_opens_its_own_dialog(NPCType kind, Type dialog)
+    {
+        Npcs.AddSpawnQueue(kind, 5, 3);
+        game.Host.StepUntil(() => Npcs.NpcOnScene.Value is { } npc && npc.IsAlive, "the character to drop in", 120);
+
+        WalkUpUntil(() => ((EventNPCBase)Npcs.NpcOnScene.Value!).IsUsed);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+
+        var shown = WindowsManager.Required.windows.Where(static w => w.IsVisible && w is not BattleUIWindow && !w.Ignore);
+        Assert.Equal(dialog, Assert.Single(shown).GetType());
     }
 
     [Fact]

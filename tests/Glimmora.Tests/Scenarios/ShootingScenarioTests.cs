@@ -5,7 +5,7 @@ using Character.Player;
 using Debuffs;
 using Glimmora.Platform.Physics;
 using Glimmora.Tests.Support;
-using Magic;
+using SchoolMagic;
 using Weapon;
 using Weapon.Bullet;
 

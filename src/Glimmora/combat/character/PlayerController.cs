@@ -12,9 +12,9 @@ using Glimmora.Platform.Routines;
 using Glimmora.Platform.Services;
 using Glimmora.Platform.Tasks;
 using Glimmora.Platform.UI;
-using Magic;
 using Nubrick.Reactive;
 using SaveLoad;
+using SchoolMagic;
 using Utility;
 using Utility.Extensions;
 using Weapon;
@@ -173,7 +173,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         if (GameDataContainer.Chapter.CurrentChapterData is { } plan)
             plan.IsLoose = true;
         SaveLoadManager.SaveCurrentState();
-        base.OnDied(() => ChapterManager.I?.WaitResurrection());
+        base.OnDied(() => ChapterManager.Required.WaitResurrection());
     }
 
     protected override void Awake() => I = this;

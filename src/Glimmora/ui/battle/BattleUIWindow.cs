@@ -146,6 +146,12 @@ public sealed class BattleUIWindow : WindowView
                 bar.UpdatePosition(band.Top);
         edgeMarkers.Update(healthBars, band);
         targetMarkerController.Update();
+        UpdateLayerText();
+    }
+
+    // Without a run the line keeps its last text.
+    private void UpdateLayerText()
+    {
         if (layerText is not null && GameDataContainer.Chapter.CurrentChapterData is { } run)
             layerText.Text = waveLine.Text(run);
     }
