@@ -49,8 +49,9 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
             var most = 0;
             game.Host.StepUntil(() =>
             {
-                rewards += Handle();
+                // Counted before any answer takes its frames: the strong hero may fell a boss within them.
                 most = Math.Max(most, BossFightController.Required.BossFights.Sum(f => f.Bosses.Count));
+                rewards += Handle();
                 return GameDataContainer.Stage.DoorIsOpen.Value || NPCManager.Required.NpcOnScene.Value is not null;
             }, $"room {room} to be cleared", RoomFrames);
             if (most > 0)
