@@ -1,3 +1,5 @@
+using Bosses;
+using Glimmora.Content.Templates.Monsters;
 using Glimmora.Platform.Assets;
 
 namespace Glimmora.Tests.Content;
@@ -41,6 +43,18 @@ public sealed class ContentValidatorTests : IDisposable
 
         var problems = new ContentValidator(copy).Validate();
         Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(5019, BossFightType._15015_GiantRedRockGolem, "Monster 5019: fight 15019 spawns it but its row names fight 15015")]
+    [InlineData(5019, BossFightType._15015_GiantRedRockGolem, "Monster 5019: its row names fight 15015, which does not spawn it")]
+    [InlineData(3009, null, "Monster 3009: fight 15002 spawns it but its row names no fight")]
+    [InlineData(3001, BossFightType._15001_RoundFireDragon, "Monster 3001: its row names fight 15001, which does not spawn it")]
+    public void A_kind_row_that_names_the_wrong_fight_fails(int kind, BossFightType? fight, string expected)
+    {
+        var rows = MonsterKinds.All.Select(k => (int)k.Type == kind ? k with { Fight = fight } : k);
+
+        Assert.Contains(MonsterContentValidator.Fights(rows), p => p.Contains(expected, StringComparison.Ordinal));
     }
 
     // Without their templates the frost and shadow golems' fights would be fought by the fallback boss.
