@@ -12,12 +12,6 @@ public static class BossSprites
 {
     private const int Size = 128;
 
-    private static readonly Color Bark = Color.Parse("#7A4E2DFF");
-    private static readonly Color BarkDark = Color.Parse("#4E2F1BFF");
-    private static readonly Color Moss = Color.Parse("#4FA3D9FF");
-    private static readonly Color Crystal = Color.Parse("#9FE8FFFF");
-    private static readonly Color Blood = Color.Parse("#A3182CFF");
-    private static readonly Color Glow = Color.Parse("#FFE66BFF");
 
     public static IEnumerable<SpriteRecipe> All() =>
     [
@@ -72,7 +66,7 @@ public static class BossSprites
             var tip = new Vector2(x + MathF.Cos(a) * radius, y + MathF.Sin(a) * radius);
             var left = new Vector2(x + MathF.Cos(a - 0.35f) * radius * 0.55f, y + MathF.Sin(a - 0.35f) * radius * 0.55f);
             var right = new Vector2(x + MathF.Cos(a + 0.35f) * radius * 0.55f, y + MathF.Sin(a + 0.35f) * radius * 0.55f);
-            petals[i] = SpriteShape.Polygon(Blood, new(x, y), left, tip, right).Outlined(Palette.Ink, 2);
+            petals[i] = SpriteShape.Polygon(Palette.Blood, new(x, y), left, tip, right).Outlined(Palette.Ink, 2);
         }
         return petals;
     }
@@ -83,14 +77,14 @@ public static class BossSprites
         SpriteShape.Rect(38, 8, 52, 40, Palette.Sapphire, 10).Outlined(Palette.Ink, 5),
         SpriteShape.Rect(0, 52, 22, 52, Palette.Sapphire, 7).Outlined(Palette.Ink, 4),
         SpriteShape.Rect(106, 52, 22, 52, Palette.Sapphire, 7).Outlined(Palette.Ink, 4),
-        SpriteShape.Polygon(Crystal, new(30, 44), new(38, 18), new(46, 44)).Outlined(Palette.Ink, 2),
-        SpriteShape.Polygon(Crystal, new(82, 44), new(92, 14), new(100, 44)).Outlined(Palette.Ink, 2),
-        SpriteShape.Polygon(Crystal, new(56, 10), new(64, 0), new(72, 10)).Outlined(Palette.Ink, 2),
-        SpriteShape.Polygon(Crystal, new(2, 56), new(0, 38), new(14, 52)).Outlined(Palette.Ink, 2),
+        SpriteShape.Polygon(Palette.Crystal, new(30, 44), new(38, 18), new(46, 44)).Outlined(Palette.Ink, 2),
+        SpriteShape.Polygon(Palette.Crystal, new(82, 44), new(92, 14), new(100, 44)).Outlined(Palette.Ink, 2),
+        SpriteShape.Polygon(Palette.Crystal, new(56, 10), new(64, 0), new(72, 10)).Outlined(Palette.Ink, 2),
+        SpriteShape.Polygon(Palette.Crystal, new(2, 56), new(0, 38), new(14, 52)).Outlined(Palette.Ink, 2),
         SpriteShape.Line(Palette.Ink with { A = 0.5f }, 4, new(40, 70), new(58, 86), new(50, 110)),
         SpriteShape.Line(Palette.Ink with { A = 0.5f }, 4, new(86, 64), new(76, 84), new(90, 100)),
-        SpriteShape.Circle(54, 28, 6, Crystal).Outlined(Palette.Ink, 2),
-        SpriteShape.Circle(74, 28, 6, Crystal).Outlined(Palette.Ink, 2),
+        SpriteShape.Circle(54, 28, 6, Palette.Crystal).Outlined(Palette.Ink, 2),
+        SpriteShape.Circle(74, 28, 6, Palette.Crystal).Outlined(Palette.Ink, 2),
         SpriteShape.Rect(52, 38, 24, 5, Palette.Ink, 2),
     ];
 
@@ -100,11 +94,11 @@ public static class BossSprites
         SpriteShape.Polygon(Palette.Bone, new(102, 40), new(124, 6), new(88, 26)).Outlined(Palette.Ink, 3),
         SpriteShape.Circle(64, 62, 44, Palette.Ruby).Outlined(Palette.Ink, 4),
         SpriteShape.Rect(40, 92, 48, 34, Palette.Ruby, 8).Outlined(Palette.Ink, 4),
-        SpriteShape.Line(Blood, 4, new(64, 20), new(58, 36), new(68, 48)),
+        SpriteShape.Line(Palette.Blood, 4, new(64, 20), new(58, 36), new(68, 48)),
         SpriteShape.Circle(46, 62, 13, Palette.Ink),
         SpriteShape.Circle(82, 62, 13, Palette.Ink),
-        SpriteShape.Circle(46, 62, 5, Glow),
-        SpriteShape.Circle(82, 62, 5, Glow),
+        SpriteShape.Circle(46, 62, 5, Palette.Glow),
+        SpriteShape.Circle(82, 62, 5, Palette.Glow),
         SpriteShape.Polygon(Palette.Ink, new(64, 76), new(71, 90), new(57, 90)),
         SpriteShape.Line(Palette.Ink, 3, new(50, 104), new(50, 124)),
         SpriteShape.Line(Palette.Ink, 3, new(64, 104), new(64, 124)),
@@ -113,21 +107,21 @@ public static class BossSprites
 
     private static SpriteShape[] TreeStump() =>
     [
-        SpriteShape.Polygon(Bark, new(10, 126), new(22, 100), new(40, 118)).Outlined(Palette.Ink, 3),
-        SpriteShape.Polygon(Bark, new(118, 126), new(106, 100), new(88, 118)).Outlined(Palette.Ink, 3),
-        SpriteShape.Rect(20, 34, 88, 92, Bark, 16).Outlined(Palette.Ink, 5),
+        SpriteShape.Polygon(Palette.Walnut, new(10, 126), new(22, 100), new(40, 118)).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Palette.Walnut, new(118, 126), new(106, 100), new(88, 118)).Outlined(Palette.Ink, 3),
+        SpriteShape.Rect(20, 34, 88, 92, Palette.Walnut, 16).Outlined(Palette.Ink, 5),
         SpriteShape.Ellipse(64, 36, 44, 16, Color.Parse("#C8955AFF")).Outlined(Palette.Ink, 4),
-        SpriteShape.Ellipse(64, 36, 28, 9, Bark),
+        SpriteShape.Ellipse(64, 36, 28, 9, Palette.Walnut),
         SpriteShape.Ellipse(64, 36, 12, 4, Color.Parse("#C8955AFF")),
-        SpriteShape.Line(Bark, 7, new(96, 40), new(118, 18), new(124, 4)),
-        SpriteShape.Line(Bark, 6, new(30, 42), new(10, 22)),
-        SpriteShape.Circle(122, 8, 9, Moss),
-        SpriteShape.Circle(8, 18, 10, Moss),
-        SpriteShape.Ellipse(40, 52, 16, 7, Moss),
-        SpriteShape.Ellipse(88, 54, 14, 6, Moss),
-        SpriteShape.Circle(46, 74, 9, Glow).Outlined(BarkDark, 4),
-        SpriteShape.Circle(82, 74, 9, Glow).Outlined(BarkDark, 4),
-        SpriteShape.Rect(44, 94, 40, 16, BarkDark, 6),
+        SpriteShape.Line(Palette.Walnut, 7, new(96, 40), new(118, 18), new(124, 4)),
+        SpriteShape.Line(Palette.Walnut, 6, new(30, 42), new(10, 22)),
+        SpriteShape.Circle(122, 8, 9, Palette.Moss),
+        SpriteShape.Circle(8, 18, 10, Palette.Moss),
+        SpriteShape.Ellipse(40, 52, 16, 7, Palette.Moss),
+        SpriteShape.Ellipse(88, 54, 14, 6, Palette.Moss),
+        SpriteShape.Circle(46, 74, 9, Palette.Glow).Outlined(Palette.WalnutDark, 4),
+        SpriteShape.Circle(82, 74, 9, Palette.Glow).Outlined(Palette.WalnutDark, 4),
+        SpriteShape.Rect(44, 94, 40, 16, Palette.WalnutDark, 6),
         .. Teeth(46, 82, 94, 7, 5),
     ];
 
@@ -135,13 +129,13 @@ public static class BossSprites
     [
         .. Legs(-1),
         .. Legs(1),
-        SpriteShape.Ellipse(64, 84, 40, 34, Blood).Outlined(Palette.Ink, 4),
+        SpriteShape.Ellipse(64, 84, 40, 34, Palette.Blood).Outlined(Palette.Ink, 4),
         SpriteShape.Polygon(Palette.Gold, new(64, 62), new(78, 82), new(64, 104), new(50, 82)).Outlined(Palette.Ink, 2),
         SpriteShape.Circle(64, 44, 24, Palette.Ruby).Outlined(Palette.Ink, 4),
-        SpriteShape.Circle(54, 40, 5, Glow),
-        SpriteShape.Circle(74, 40, 5, Glow),
-        SpriteShape.Circle(60, 30, 3, Glow),
-        SpriteShape.Circle(68, 30, 3, Glow),
+        SpriteShape.Circle(54, 40, 5, Palette.Glow),
+        SpriteShape.Circle(74, 40, 5, Palette.Glow),
+        SpriteShape.Circle(60, 30, 3, Palette.Glow),
+        SpriteShape.Circle(68, 30, 3, Palette.Glow),
         SpriteShape.Polygon(Palette.White, new(54, 60), new(60, 60), new(56, 72)).Outlined(Palette.Ink, 1.5f),
         SpriteShape.Polygon(Palette.White, new(68, 60), new(74, 60), new(72, 72)).Outlined(Palette.Ink, 1.5f),
     ];

@@ -13,15 +13,6 @@ public static class FamilySprites
 {
     private const int Size = 96;
 
-    private static readonly Color Bark = Color.Parse("#8A5A2BFF");
-    private static readonly Color BarkDark = Color.Parse("#5C3A1AFF");
-    private static readonly Color Straw = Color.Parse("#E6C36AFF");
-    private static readonly Color Sand = Color.Parse("#D9C08CFF");
-    private static readonly Color Bandage = Color.Parse("#E8DFC6FF");
-    private static readonly Color Cactus = Color.Parse("#4FA34AFF");
-    private static readonly Color Stone = Color.Parse("#7D7F8CFF");
-    private static readonly Color Ghost = Color.Parse("#C7B6FFBB");
-    private static readonly Color Goblin = Color.Parse("#7DBA3CFF");
 
     public static IEnumerable<SpriteRecipe> All() =>
     [
@@ -29,8 +20,8 @@ public static class FamilySprites
         new("blue_stump", Size, Size, Stump(Palette.Sapphire, sprout: false)),
         new("green_stump_sprout", Size, Size, Stump(Palette.Emerald, sprout: true)),
         new("blue_stump_sprout", Size, Size, Stump(Palette.Sapphire, sprout: true)),
-        new("scarecrow", Size, Size, Scarecrow(Palette.Ruby, Straw)),
-        new("scarecrow_purple", Size, Size, Scarecrow(Palette.Amethyst, Straw)),
+        new("scarecrow", Size, Size, Scarecrow(Palette.Ruby, Palette.Straw)),
+        new("scarecrow_purple", Size, Size, Scarecrow(Palette.Amethyst, Palette.Straw)),
         new("scarecrow_night", Size, Size, Scarecrow(Palette.Night, Palette.Dusk)),
         new("green_archer", Size, Size, Archer(Palette.Emerald)),
         new("red_archer", Size, Size, Archer(Palette.Ruby)),
@@ -38,9 +29,9 @@ public static class FamilySprites
         new("bolt_imp_bolt", 32, 96, Bolt()),
         new("fireball_mage", Size, Size, FireballMage()),
         new("red_spider", Size, Size, Spider(Palette.Ruby, Palette.Gold)),
-        new("haunted_spider", Size, Size, Spider(Ghost, Palette.Energy)),
+        new("haunted_spider", Size, Size, Spider(Palette.Ghost, Palette.Energy)),
         new("orb_turret", Size, Size, OrbTurret()),
-        new("brown_golem", Size, Size, Golem(Bark)),
+        new("brown_golem", Size, Size, Golem(Palette.Bark)),
         new("white_golem", Size, Size, Golem(Palette.Bone)),
         new("blue_golem", Size, Size, Golem(Palette.Sapphire)),
         new("drill_dragon", Size, Size, DrillDragon()),
@@ -63,11 +54,11 @@ public static class FamilySprites
 
     private static SpriteShape[] Stump(Color leaves, bool sprout) =>
     [
-        SpriteShape.Polygon(Bark, new(14, 94), new(20, 40), new(76, 40), new(82, 94)).Outlined(Palette.Ink, 3),
-        SpriteShape.Ellipse(48, 40, 28, 10, Sand).Outlined(Palette.Ink, 3),
-        SpriteShape.Ellipse(48, 40, 14, 5, BarkDark),
-        SpriteShape.Line(BarkDark, 3, new(30, 56), new(28, 88)),
-        SpriteShape.Line(BarkDark, 3, new(66, 56), new(68, 88)),
+        SpriteShape.Polygon(Palette.Bark, new(14, 94), new(20, 40), new(76, 40), new(82, 94)).Outlined(Palette.Ink, 3),
+        SpriteShape.Ellipse(48, 40, 28, 10, Palette.Sand).Outlined(Palette.Ink, 3),
+        SpriteShape.Ellipse(48, 40, 14, 5, Palette.BarkDark),
+        SpriteShape.Line(Palette.BarkDark, 3, new(30, 56), new(28, 88)),
+        SpriteShape.Line(Palette.BarkDark, 3, new(66, 56), new(68, 88)),
         .. sprout
             ? (SpriteShape[])[
                 SpriteShape.Line(Palette.Emerald, 4, new(48, 36), new(48, 10)),
@@ -82,13 +73,13 @@ public static class FamilySprites
 
     private static SpriteShape[] Scarecrow(Color coat, Color straw) =>
     [
-        SpriteShape.Line(BarkDark, 6, new(48, 40), new(48, 94)),
-        SpriteShape.Line(BarkDark, 5, new(8, 46), new(88, 46)),
+        SpriteShape.Line(Palette.BarkDark, 6, new(48, 40), new(48, 94)),
+        SpriteShape.Line(Palette.BarkDark, 5, new(8, 46), new(88, 46)),
         SpriteShape.Polygon(straw, new(4, 46), new(12, 38), new(14, 58)),
         SpriteShape.Polygon(straw, new(92, 46), new(84, 38), new(82, 58)),
         SpriteShape.Polygon(coat, new(28, 40), new(68, 40), new(72, 80), new(24, 80)).Outlined(Palette.Ink, 3),
         SpriteShape.Line(Palette.Ink with { A = 0.6f }, 2, new(48, 42), new(48, 78)),
-        SpriteShape.Circle(48, 28, 14, Sand).Outlined(Palette.Ink, 3),
+        SpriteShape.Circle(48, 28, 14, Palette.Sand).Outlined(Palette.Ink, 3),
         SpriteShape.Polygon(straw, new(20, 18), new(76, 18), new(60, 2), new(36, 2)).Outlined(Palette.Ink, 2),
         SpriteShape.Line(Palette.Ink, 3, new(40, 24), new(44, 28)),
         SpriteShape.Line(Palette.Ink, 3, new(44, 24), new(40, 28)),
@@ -98,7 +89,7 @@ public static class FamilySprites
 
     private static SpriteShape[] Archer(Color hood) =>
     [
-        SpriteShape.Line(BarkDark, 4, new(80, 14), new(90, 48), new(80, 82)),
+        SpriteShape.Line(Palette.BarkDark, 4, new(80, 14), new(90, 48), new(80, 82)),
         SpriteShape.Line(Palette.White, 1.5f, new(80, 14), new(80, 82)),
         SpriteShape.Rect(36, 42, 24, 32, Palette.Bone, 6).Outlined(Palette.Ink, 3),
         SpriteShape.Line(Palette.Ink, 2, new(38, 52), new(58, 52)),
@@ -117,7 +108,7 @@ public static class FamilySprites
         SpriteShape.Polygon(Palette.Slate, new(30, 30), new(18, 8), new(40, 24)).Outlined(Palette.Ink, 2),
         SpriteShape.Polygon(Palette.Slate, new(66, 30), new(78, 8), new(56, 24)).Outlined(Palette.Ink, 2),
         SpriteShape.Rect(22, 30, 52, 64, Palette.Slate, 18).Outlined(Palette.Ink, 3),
-        SpriteShape.Rect(14, 62, 68, 10, BarkDark, 3).Outlined(Palette.Ink, 2),
+        SpriteShape.Rect(14, 62, 68, 10, Palette.BarkDark, 3).Outlined(Palette.Ink, 2),
         SpriteShape.Line(Palette.Ink, 2, new(14, 67), new(48, 58), new(82, 67)),
         .. Eyes(46, 11, 7f),
     ];
@@ -135,7 +126,7 @@ public static class FamilySprites
         SpriteShape.Polygon(Palette.Ruby, new(48, 0), new(68, 26), new(28, 26)).Outlined(Palette.Ink, 3),
         SpriteShape.Circle(43, 31, 2.5f, Palette.Ink),
         SpriteShape.Circle(53, 31, 2.5f, Palette.Ink),
-        SpriteShape.Line(BarkDark, 4, new(82, 40), new(82, 94)),
+        SpriteShape.Line(Palette.BarkDark, 4, new(82, 40), new(82, 94)),
         SpriteShape.Circle(82, 30, 11, Palette.Fire).Outlined(Palette.Gold, 3),
         SpriteShape.Circle(82, 30, 4, Palette.Gold),
     ];
@@ -159,7 +150,7 @@ public static class FamilySprites
 
     private static SpriteShape[] OrbTurret() =>
     [
-        SpriteShape.Polygon(Stone, new(20, 94), new(28, 62), new(68, 62), new(76, 94)).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Palette.Granite, new(20, 94), new(28, 62), new(68, 62), new(76, 94)).Outlined(Palette.Ink, 3),
         SpriteShape.Rect(24, 56, 48, 10, Palette.Slate, 3).Outlined(Palette.Ink, 2),
         SpriteShape.Circle(48, 34, 24, Palette.Amethyst).Outlined(Palette.Ink, 3),
         SpriteShape.Circle(48, 34, 12, Palette.Amethyst with { A = 0.6f }).Outlined(Palette.White, 2),
@@ -171,7 +162,7 @@ public static class FamilySprites
 
     private static SpriteShape[] DrillDragon() =>
     [
-        SpriteShape.Ellipse(48, 82, 40, 12, Sand).Outlined(Palette.Ink, 2),
+        SpriteShape.Ellipse(48, 82, 40, 12, Palette.Sand).Outlined(Palette.Ink, 2),
         SpriteShape.Rect(24, 30, 48, 56, Palette.Gold, 20).Outlined(Palette.Ink, 3),
         SpriteShape.Ellipse(48, 64, 16, 16, Palette.Bone),
         SpriteShape.Polygon(Palette.Slate, new(34, 32), new(62, 32), new(48, 0)).Outlined(Palette.Ink, 3),
@@ -184,7 +175,7 @@ public static class FamilySprites
 
     private static SpriteShape[] Worm(Color body) =>
     [
-        SpriteShape.Ellipse(48, 86, 40, 10, Sand).Outlined(Palette.Ink, 2),
+        SpriteShape.Ellipse(48, 86, 40, 10, Palette.Sand).Outlined(Palette.Ink, 2),
         SpriteShape.Circle(48, 76, 18, body).Outlined(Palette.Ink, 3),
         SpriteShape.Circle(48, 54, 17, body).Outlined(Palette.Ink, 3),
         SpriteShape.Circle(48, 32, 20, body).Outlined(Palette.Ink, 3),
@@ -242,12 +233,12 @@ public static class FamilySprites
 
     private static SpriteShape[] CactusBody() =>
     [
-        SpriteShape.Ellipse(48, 90, 26, 6, Sand).Outlined(Palette.Ink, 2),
-        SpriteShape.Rect(34, 14, 28, 80, Cactus, 14).Outlined(Palette.Ink, 3),
-        SpriteShape.Rect(10, 38, 16, 30, Cactus, 8).Outlined(Palette.Ink, 3),
-        SpriteShape.Rect(14, 58, 24, 10, Cactus, 4),
-        SpriteShape.Rect(70, 28, 16, 30, Cactus, 8).Outlined(Palette.Ink, 3),
-        SpriteShape.Rect(58, 48, 24, 10, Cactus, 4),
+        SpriteShape.Ellipse(48, 90, 26, 6, Palette.Sand).Outlined(Palette.Ink, 2),
+        SpriteShape.Rect(34, 14, 28, 80, Palette.Cactus, 14).Outlined(Palette.Ink, 3),
+        SpriteShape.Rect(10, 38, 16, 30, Palette.Cactus, 8).Outlined(Palette.Ink, 3),
+        SpriteShape.Rect(14, 58, 24, 10, Palette.Cactus, 4),
+        SpriteShape.Rect(70, 28, 16, 30, Palette.Cactus, 8).Outlined(Palette.Ink, 3),
+        SpriteShape.Rect(58, 48, 24, 10, Palette.Cactus, 4),
         SpriteShape.Line(Palette.Ink with { A = 0.4f }, 2, new(48, 20), new(48, 88)),
         SpriteShape.Circle(48, 12, 7, Palette.Ruby).Outlined(Palette.Ink, 2),
         .. Eyes(40, 7, 5f),
@@ -268,9 +259,9 @@ public static class FamilySprites
 
     private static SpriteShape[] CrossbowTurret() =>
     [
-        SpriteShape.Polygon(Stone, new(18, 94), new(26, 60), new(70, 60), new(78, 94)).Outlined(Palette.Ink, 3),
-        SpriteShape.Rect(40, 40, 16, 24, Bark, 3).Outlined(Palette.Ink, 2),
-        SpriteShape.Line(BarkDark, 6, new(6, 40), new(48, 26), new(90, 40)),
+        SpriteShape.Polygon(Palette.Granite, new(18, 94), new(26, 60), new(70, 60), new(78, 94)).Outlined(Palette.Ink, 3),
+        SpriteShape.Rect(40, 40, 16, 24, Palette.Bark, 3).Outlined(Palette.Ink, 2),
+        SpriteShape.Line(Palette.BarkDark, 6, new(6, 40), new(48, 26), new(90, 40)),
         SpriteShape.Line(Palette.White, 1.5f, new(6, 40), new(48, 48), new(90, 40)),
         SpriteShape.Line(Palette.Bone, 4, new(48, 50), new(48, 6)),
         SpriteShape.Polygon(Palette.Ruby, new(48, 0), new(54, 12), new(42, 12)).Outlined(Palette.Ink, 2),
@@ -279,14 +270,14 @@ public static class FamilySprites
 
     private static SpriteShape[] Mummy() =>
     [
-        SpriteShape.Rect(28, 22, 40, 70, Bandage, 14).Outlined(Palette.Ink, 3),
+        SpriteShape.Rect(28, 22, 40, 70, Palette.Bandage, 14).Outlined(Palette.Ink, 3),
         SpriteShape.Line(Palette.Ink with { A = 0.45f }, 2, new(30, 34), new(66, 40)),
         SpriteShape.Line(Palette.Ink with { A = 0.45f }, 2, new(30, 50), new(66, 46)),
         SpriteShape.Line(Palette.Ink with { A = 0.45f }, 2, new(30, 64), new(66, 70)),
         SpriteShape.Line(Palette.Ink with { A = 0.45f }, 2, new(30, 80), new(66, 76)),
-        SpriteShape.Line(Bandage, 8, new(30, 46), new(8, 54)),
-        SpriteShape.Line(Bandage, 8, new(66, 46), new(88, 54)),
-        SpriteShape.Line(Bandage, 3, new(8, 54), new(4, 70)),
+        SpriteShape.Line(Palette.Bandage, 8, new(30, 46), new(8, 54)),
+        SpriteShape.Line(Palette.Bandage, 8, new(66, 46), new(88, 54)),
+        SpriteShape.Line(Palette.Bandage, 3, new(8, 54), new(4, 70)),
         SpriteShape.Rect(34, 24, 28, 8, Palette.Ink, 3),
         SpriteShape.Circle(42, 28, 2.5f, Palette.Gold),
         SpriteShape.Circle(54, 28, 2.5f, Palette.Gold),
@@ -307,7 +298,7 @@ public static class FamilySprites
 
     private static SpriteShape[] FireballTurret() =>
     [
-        SpriteShape.Rect(16, 58, 64, 36, Stone, 6).Outlined(Palette.Ink, 3),
+        SpriteShape.Rect(16, 58, 64, 36, Palette.Granite, 6).Outlined(Palette.Ink, 3),
         SpriteShape.Line(Palette.Ink with { A = 0.4f }, 2, new(16, 76), new(80, 76)),
         SpriteShape.Line(Palette.Ink with { A = 0.4f }, 2, new(48, 58), new(48, 76)),
         SpriteShape.Circle(48, 44, 22, Palette.Slate).Outlined(Palette.Ink, 3),
@@ -336,10 +327,10 @@ public static class FamilySprites
         SpriteShape.Line(Palette.GoldDark, 3, new(66, 48), new(78, 48)),
         SpriteShape.Circle(72, 68, 6, Palette.GoldDark),
         SpriteShape.Rect(26, 48, 36, 46, Palette.Ruby, 12).Outlined(Palette.Ink, 3),
-        SpriteShape.Polygon(Goblin, new(18, 22), new(2, 10), new(22, 36)).Outlined(Palette.Ink, 2),
-        SpriteShape.Polygon(Goblin, new(70, 22), new(86, 10), new(66, 36)).Outlined(Palette.Ink, 2),
-        SpriteShape.Circle(44, 30, 22, Goblin).Outlined(Palette.Ink, 3),
-        SpriteShape.Polygon(Goblin, new(44, 34), new(54, 46), new(40, 42)).Outlined(Palette.Ink, 2),
+        SpriteShape.Polygon(Palette.Goblin, new(18, 22), new(2, 10), new(22, 36)).Outlined(Palette.Ink, 2),
+        SpriteShape.Polygon(Palette.Goblin, new(70, 22), new(86, 10), new(66, 36)).Outlined(Palette.Ink, 2),
+        SpriteShape.Circle(44, 30, 22, Palette.Goblin).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Palette.Goblin, new(44, 34), new(54, 46), new(40, 42)).Outlined(Palette.Ink, 2),
         .. Eyes(26, 9, 6f),
         SpriteShape.Line(Palette.Ink, 3, new(34, 44), new(44, 48), new(54, 44)),
     ];

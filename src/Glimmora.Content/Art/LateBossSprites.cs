@@ -12,23 +12,6 @@ public static class LateBossSprites
 {
     private const int Size = 128;
 
-    private static readonly Color CactusGreen = Color.Parse("#3E9E48FF");
-    private static readonly Color CactusDark = Color.Parse("#2A6E33FF");
-    private static readonly Color Blossom = Color.Parse("#FF5FA2FF");
-    private static readonly Color Sand = Color.Parse("#D9C08CFF");
-    private static readonly Color Dirt = Color.Parse("#7A5634FF");
-    private static readonly Color DirtDark = Color.Parse("#4E3520FF");
-    private static readonly Color Storm = Color.Parse("#2B4FB8FF");
-    private static readonly Color Yolk = Color.Parse("#FFE14DFF");
-    private static readonly Color Robe = Color.Parse("#5B4E8CFF");
-    private static readonly Color Wind = Color.Parse("#C9E6F2CC");
-    private static readonly Color Drill = Color.Parse("#B8BCC8FF");
-    private static readonly Color Worm = Color.Parse("#C8283CFF");
-    private static readonly Color WormBelly = Color.Parse("#F08A7AFF");
-    private static readonly Color Bark = Color.Parse("#6E4A2AFF");
-    private static readonly Color BarkLight = Color.Parse("#C8955AFF");
-    private static readonly Color Leaf = Color.Parse("#4CC25AFF");
-    private static readonly Color Autumn = Color.Parse("#E8892EFF");
 
     public static IEnumerable<SpriteRecipe> All() =>
     [
@@ -36,12 +19,12 @@ public static class LateBossSprites
         new("boss_round_electric_dragon", Size, Size, RoundDragon()),
         new("boss_electric_dragon", Size, Size, GiantDragon()),
         new("boss_fire_spirit", Size, Size, GiantSpirit(Palette.Fire, Palette.Ruby, Palette.Gold)),
-        new("boss_storm_spirit", Size, Size, GiantSpirit(Palette.Energy, Storm, Palette.White)),
+        new("boss_storm_spirit", Size, Size, GiantSpirit(Palette.Energy, Palette.Storm, Palette.White)),
         new("boss_tornado_mage", Size, Size, TornadoMage()),
         new("boss_drill_dragon", Size, Size, DrillDragon()),
         new("boss_red_worm", Size, Size, RedWorm()),
-        new("boss_green_stump", Size, Size, LeafyStump(Leaf)),
-        new("boss_autumn_stump", Size, Size, LeafyStump(Autumn)),
+        new("boss_green_stump", Size, Size, LeafyStump(Palette.Fern)),
+        new("boss_autumn_stump", Size, Size, LeafyStump(Palette.Autumn)),
     ];
 
     private static SpriteShape[] Eyes(float y, float spread, float size, Color iris) =>
@@ -81,20 +64,20 @@ public static class LateBossSprites
 
     private static SpriteShape[] GiantCactus() =>
     [
-        SpriteShape.Ellipse(64, 120, 54, 8, Sand).Outlined(Palette.Ink, 2),
-        SpriteShape.Rect(6, 40, 24, 46, CactusGreen, 12).Outlined(Palette.Ink, 4),
-        SpriteShape.Rect(14, 74, 34, 14, CactusGreen, 6),
-        SpriteShape.Rect(98, 26, 24, 50, CactusGreen, 12).Outlined(Palette.Ink, 4),
-        SpriteShape.Rect(80, 62, 34, 14, CactusGreen, 6),
-        SpriteShape.Rect(36, 18, 56, 106, CactusGreen, 26).Outlined(Palette.Ink, 5),
-        SpriteShape.Line(CactusDark, 4, new(50, 30), new(50, 116)),
-        SpriteShape.Line(CactusDark, 4, new(78, 30), new(78, 116)),
+        SpriteShape.Ellipse(64, 120, 54, 8, Palette.Sand).Outlined(Palette.Ink, 2),
+        SpriteShape.Rect(6, 40, 24, 46, Palette.CactusGreen, 12).Outlined(Palette.Ink, 4),
+        SpriteShape.Rect(14, 74, 34, 14, Palette.CactusGreen, 6),
+        SpriteShape.Rect(98, 26, 24, 50, Palette.CactusGreen, 12).Outlined(Palette.Ink, 4),
+        SpriteShape.Rect(80, 62, 34, 14, Palette.CactusGreen, 6),
+        SpriteShape.Rect(36, 18, 56, 106, Palette.CactusGreen, 26).Outlined(Palette.Ink, 5),
+        SpriteShape.Line(Palette.CactusDark, 4, new(50, 30), new(50, 116)),
+        SpriteShape.Line(Palette.CactusDark, 4, new(78, 30), new(78, 116)),
         .. Spines(18, 46, 80, 4),
         .. Spines(110, 32, 70, 4),
         .. Spines(64, 80, 116, 4),
-        SpriteShape.Circle(52, 12, 10, Blossom).Outlined(Palette.Ink, 2),
-        SpriteShape.Circle(76, 12, 10, Blossom).Outlined(Palette.Ink, 2),
-        SpriteShape.Circle(64, 6, 10, Blossom).Outlined(Palette.Ink, 2),
+        SpriteShape.Circle(52, 12, 10, Palette.Blossom).Outlined(Palette.Ink, 2),
+        SpriteShape.Circle(76, 12, 10, Palette.Blossom).Outlined(Palette.Ink, 2),
+        SpriteShape.Circle(64, 6, 10, Palette.Blossom).Outlined(Palette.Ink, 2),
         SpriteShape.Circle(64, 10, 5, Palette.Gold),
         .. Eyes(46, 13, 8, Palette.Ruby),
         SpriteShape.Ellipse(64, 68, 14, 8, Palette.Ink),
@@ -113,38 +96,38 @@ public static class LateBossSprites
     private static SpriteShape[] RoundDragon() =>
     [
         SpriteShape.Ellipse(64, 122, 40, 6, Palette.Shade),
-        SpriteShape.Polygon(Storm, new(30, 56), new(2, 30), new(8, 62), new(0, 80), new(30, 78)).Outlined(Palette.Ink, 3),
-        SpriteShape.Polygon(Storm, new(98, 56), new(126, 30), new(120, 62), new(128, 80), new(98, 78)).Outlined(Palette.Ink, 3),
-        SpriteShape.Polygon(Yolk, new(40, 34), new(34, 6), new(52, 28)).Outlined(Palette.Ink, 2),
-        SpriteShape.Polygon(Yolk, new(88, 34), new(94, 6), new(76, 28)).Outlined(Palette.Ink, 2),
+        SpriteShape.Polygon(Palette.Storm, new(30, 56), new(2, 30), new(8, 62), new(0, 80), new(30, 78)).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Palette.Storm, new(98, 56), new(126, 30), new(120, 62), new(128, 80), new(98, 78)).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Palette.Butter, new(40, 34), new(34, 6), new(52, 28)).Outlined(Palette.Ink, 2),
+        SpriteShape.Polygon(Palette.Butter, new(88, 34), new(94, 6), new(76, 28)).Outlined(Palette.Ink, 2),
         SpriteShape.Circle(64, 72, 48, Palette.Sapphire).Outlined(Palette.Ink, 5),
         SpriteShape.Ellipse(64, 90, 30, 24, Palette.Energy),
-        SpriteShape.Line(Yolk, 5, new(56, 80), new(68, 88), new(58, 96), new(70, 104)),
-        .. Eyes(56, 16, 9, Yolk),
+        SpriteShape.Line(Palette.Butter, 5, new(56, 80), new(68, 88), new(58, 96), new(70, 104)),
+        .. Eyes(56, 16, 9, Palette.Butter),
         SpriteShape.Ellipse(64, 76, 10, 4, Palette.Ink),
-        SpriteShape.Rect(40, 114, 14, 10, Storm, 4).Outlined(Palette.Ink, 2),
-        SpriteShape.Rect(74, 114, 14, 10, Storm, 4).Outlined(Palette.Ink, 2),
-        .. Sparks(Yolk),
+        SpriteShape.Rect(40, 114, 14, 10, Palette.Storm, 4).Outlined(Palette.Ink, 2),
+        SpriteShape.Rect(74, 114, 14, 10, Palette.Storm, 4).Outlined(Palette.Ink, 2),
+        .. Sparks(Palette.Butter),
     ];
 
     private static SpriteShape[] GiantDragon() =>
     [
-        SpriteShape.Polygon(Storm, new(44, 50), new(0, 4), new(4, 40), new(0, 70), new(40, 84)).Outlined(Palette.Ink, 3),
-        SpriteShape.Polygon(Storm, new(84, 50), new(128, 4), new(124, 40), new(128, 70), new(88, 84)).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Palette.Storm, new(44, 50), new(0, 4), new(4, 40), new(0, 70), new(40, 84)).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Palette.Storm, new(84, 50), new(128, 4), new(124, 40), new(128, 70), new(88, 84)).Outlined(Palette.Ink, 3),
         SpriteShape.Line(Palette.Energy, 3, new(4, 40), new(40, 60)),
         SpriteShape.Line(Palette.Energy, 3, new(124, 40), new(88, 60)),
         SpriteShape.Polygon(Palette.Sapphire, new(100, 120), new(122, 100), new(116, 124)).Outlined(Palette.Ink, 3),
         SpriteShape.Rect(32, 44, 64, 82, Palette.Sapphire, 24).Outlined(Palette.Ink, 5),
         SpriteShape.Rect(46, 62, 36, 58, Palette.Energy, 14),
-        SpriteShape.Line(Storm, 3, new(48, 76), new(80, 76)),
-        SpriteShape.Line(Storm, 3, new(48, 92), new(80, 92)),
-        SpriteShape.Line(Storm, 3, new(48, 108), new(80, 108)),
+        SpriteShape.Line(Palette.Storm, 3, new(48, 76), new(80, 76)),
+        SpriteShape.Line(Palette.Storm, 3, new(48, 92), new(80, 92)),
+        SpriteShape.Line(Palette.Storm, 3, new(48, 108), new(80, 108)),
         SpriteShape.Rect(40, 6, 48, 44, Palette.Sapphire, 16).Outlined(Palette.Ink, 5),
-        SpriteShape.Polygon(Yolk, new(50, 8), new(56, 0), new(62, 8), new(64, 2), new(66, 8), new(72, 0), new(78, 8)).Outlined(Palette.Ink, 2),
-        .. Eyes(22, 11, 7, Yolk),
+        SpriteShape.Polygon(Palette.Butter, new(50, 8), new(56, 0), new(62, 8), new(64, 2), new(66, 8), new(72, 0), new(78, 8)).Outlined(Palette.Ink, 2),
+        .. Eyes(22, 11, 7, Palette.Butter),
         SpriteShape.Rect(50, 36, 28, 8, Palette.Ink, 3),
         .. Fangs(52, 76, 36, 5, 4),
-        .. Sparks(Yolk),
+        .. Sparks(Palette.Butter),
     ];
 
     private static SpriteShape[] GiantSpirit(Color body, Color edge, Color core) =>
@@ -163,17 +146,17 @@ public static class LateBossSprites
 
     private static SpriteShape[] TornadoMage() =>
     [
-        SpriteShape.Polygon(Wind, new(30, 70), new(98, 70), new(80, 100), new(72, 126), new(56, 126), new(48, 100)).Outlined(Palette.Dusk, 3),
+        SpriteShape.Polygon(Palette.Wind, new(30, 70), new(98, 70), new(80, 100), new(72, 126), new(56, 126), new(48, 100)).Outlined(Palette.Dusk, 3),
         SpriteShape.Line(Palette.Dusk, 3, new(36, 78), new(92, 78)),
         SpriteShape.Line(Palette.Dusk, 3, new(44, 92), new(84, 92)),
         SpriteShape.Line(Palette.Dusk, 3, new(54, 108), new(74, 108)),
-        SpriteShape.Polygon(Robe, new(64, 26), new(96, 76), new(32, 76)).Outlined(Palette.Ink, 4),
+        SpriteShape.Polygon(Palette.Robe, new(64, 26), new(96, 76), new(32, 76)).Outlined(Palette.Ink, 4),
         SpriteShape.Line(Palette.Bone, 4, new(38, 60), new(18, 44)),
-        SpriteShape.Line(Bark, 5, new(16, 76), new(18, 8)),
+        SpriteShape.Line(Palette.Umber, 5, new(16, 76), new(18, 8)),
         SpriteShape.Circle(18, 8, 8, Palette.Energy).Outlined(Palette.Ink, 2),
         SpriteShape.Line(Palette.Bone, 4, new(90, 60), new(110, 48)),
         SpriteShape.Circle(64, 30, 18, Palette.Bone).Outlined(Palette.Ink, 3),
-        SpriteShape.Polygon(Robe, new(64, 0), new(88, 30), new(40, 30)).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Palette.Robe, new(64, 0), new(88, 30), new(40, 30)).Outlined(Palette.Ink, 3),
         SpriteShape.Circle(56, 34, 5, Palette.Ink),
         SpriteShape.Circle(72, 34, 5, Palette.Ink),
         SpriteShape.Circle(56, 34, 2, Palette.Energy),
@@ -183,20 +166,20 @@ public static class LateBossSprites
 
     private static SpriteShape[] Mound(Color top) =>
     [
-        SpriteShape.Ellipse(64, 116, 60, 12, DirtDark).Outlined(Palette.Ink, 3),
+        SpriteShape.Ellipse(64, 116, 60, 12, Palette.DirtDark).Outlined(Palette.Ink, 3),
         SpriteShape.Ellipse(64, 112, 48, 8, top),
-        SpriteShape.Circle(14, 112, 5, Dirt).Outlined(Palette.Ink, 1.5f),
-        SpriteShape.Circle(114, 110, 6, Dirt).Outlined(Palette.Ink, 1.5f),
+        SpriteShape.Circle(14, 112, 5, Palette.Dirt).Outlined(Palette.Ink, 1.5f),
+        SpriteShape.Circle(114, 110, 6, Palette.Dirt).Outlined(Palette.Ink, 1.5f),
     ];
 
     private static SpriteShape[] DrillDragon() =>
     [
-        .. Mound(Dirt),
-        SpriteShape.Rect(34, 40, 60, 76, Yolk, 26).Outlined(Palette.Ink, 5),
+        .. Mound(Palette.Dirt),
+        SpriteShape.Rect(34, 40, 60, 76, Palette.Butter, 26).Outlined(Palette.Ink, 5),
         SpriteShape.Rect(46, 60, 36, 52, Palette.Gold, 14),
         SpriteShape.Polygon(Palette.GoldDark, new(34, 60), new(6, 44), new(20, 74)).Outlined(Palette.Ink, 3),
         SpriteShape.Polygon(Palette.GoldDark, new(94, 60), new(122, 44), new(108, 74)).Outlined(Palette.Ink, 3),
-        SpriteShape.Polygon(Drill, new(40, 40), new(88, 40), new(64, 0)).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Palette.Drill, new(40, 40), new(88, 40), new(64, 0)).Outlined(Palette.Ink, 3),
         SpriteShape.Line(Palette.Slate, 3, new(46, 30), new(80, 22)),
         SpriteShape.Line(Palette.Slate, 3, new(50, 18), new(74, 12)),
         .. Eyes(52, 13, 8, Palette.Ruby),
@@ -205,11 +188,11 @@ public static class LateBossSprites
 
     private static SpriteShape[] RedWorm() =>
     [
-        .. Mound(Sand),
-        SpriteShape.Circle(64, 98, 22, Worm).Outlined(Palette.Ink, 4),
-        SpriteShape.Circle(60, 72, 24, Worm).Outlined(Palette.Ink, 4),
-        SpriteShape.Circle(64, 40, 34, Worm).Outlined(Palette.Ink, 5),
-        SpriteShape.Ellipse(62, 76, 12, 14, WormBelly),
+        .. Mound(Palette.Sand),
+        SpriteShape.Circle(64, 98, 22, Palette.Worm).Outlined(Palette.Ink, 4),
+        SpriteShape.Circle(60, 72, 24, Palette.Worm).Outlined(Palette.Ink, 4),
+        SpriteShape.Circle(64, 40, 34, Palette.Worm).Outlined(Palette.Ink, 5),
+        SpriteShape.Ellipse(62, 76, 12, 14, Palette.WormBelly),
         SpriteShape.Ellipse(64, 52, 22, 14, Palette.Ink),
         .. Fangs(44, 84, 40, 9, 5),
         SpriteShape.Polygon(Palette.White, new(48, 64), new(56, 64), new(52, 56)),
@@ -219,10 +202,10 @@ public static class LateBossSprites
 
     private static SpriteShape[] LeafyStump(Color leaves) =>
     [
-        SpriteShape.Polygon(Bark, new(8, 126), new(22, 98), new(40, 120)).Outlined(Palette.Ink, 3),
-        SpriteShape.Polygon(Bark, new(120, 126), new(106, 98), new(88, 120)).Outlined(Palette.Ink, 3),
-        SpriteShape.Rect(20, 44, 88, 82, Bark, 16).Outlined(Palette.Ink, 5),
-        SpriteShape.Ellipse(64, 44, 44, 14, BarkLight).Outlined(Palette.Ink, 4),
+        SpriteShape.Polygon(Palette.Umber, new(8, 126), new(22, 98), new(40, 120)).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Palette.Umber, new(120, 126), new(106, 98), new(88, 120)).Outlined(Palette.Ink, 3),
+        SpriteShape.Rect(20, 44, 88, 82, Palette.Umber, 16).Outlined(Palette.Ink, 5),
+        SpriteShape.Ellipse(64, 44, 44, 14, Palette.BarkLight).Outlined(Palette.Ink, 4),
         SpriteShape.Circle(34, 26, 22, leaves).Outlined(Palette.Ink, 3),
         SpriteShape.Circle(94, 26, 22, leaves).Outlined(Palette.Ink, 3),
         SpriteShape.Circle(64, 18, 24, leaves).Outlined(Palette.Ink, 3),

@@ -13,11 +13,6 @@ public static class MonsterSprites
 {
     private const int Size = 96;
 
-    private static readonly Color Fur = Color.Parse("#8C7B6BFF");
-    private static readonly Color FurDark = Color.Parse("#5B4A3EFF");
-    private static readonly Color Steel = Color.Parse("#C9D2DEFF");
-    private static readonly Color Hilt = Color.Parse("#6B3FA0FF");
-    private static readonly Color Mimic = Color.Parse("#7A4E9EFF");
 
     public static IEnumerable<SpriteRecipe> All() =>
     [
@@ -36,8 +31,8 @@ public static class MonsterSprites
         new("mini_golem", Size, Size, MiniGolem()),
         new("skull", Size, Size, Skull(Palette.Bone)),
         new("yellow_skull", Size, Size, Skull(Palette.Gold)),
-        new("wolf", Size, Size, Wolf(Fur)),
-        new("dark_wolf", Size, Size, Wolf(FurDark)),
+        new("wolf", Size, Size, Wolf(Palette.Fur)),
+        new("dark_wolf", Size, Size, Wolf(Palette.FurDark)),
         new("spear_skeleton", Size, Size, SpearSkeleton()),
         new("broadsword", Size, Size, Broadsword()),
         new("tornado_mage", Size, Size, TornadoMage()),
@@ -141,7 +136,7 @@ public static class MonsterSprites
     private static SpriteShape[] SpearSkeleton() =>
     [
         SpriteShape.Line(Palette.GoldDark, 4, new(80, 94), new(80, 14)),
-        SpriteShape.Polygon(Steel, new(80, 0), new(88, 18), new(72, 18)).Outlined(Palette.Ink, 2),
+        SpriteShape.Polygon(Palette.Steel, new(80, 0), new(88, 18), new(72, 18)).Outlined(Palette.Ink, 2),
         SpriteShape.Rect(36, 40, 24, 34, Palette.Bone, 6).Outlined(Palette.Ink, 3),
         SpriteShape.Line(Palette.Ink, 2, new(38, 50), new(58, 50)),
         SpriteShape.Line(Palette.Ink, 2, new(38, 60), new(58, 60)),
@@ -155,9 +150,9 @@ public static class MonsterSprites
 
     private static SpriteShape[] Broadsword() =>
     [
-        SpriteShape.Polygon(Steel, new(48, 94), new(62, 74), new(62, 30), new(34, 30), new(34, 74)).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Palette.Steel, new(48, 94), new(62, 74), new(62, 30), new(34, 30), new(34, 74)).Outlined(Palette.Ink, 3),
         SpriteShape.Line(Palette.Slate, 3, new(48, 34), new(48, 84)),
-        SpriteShape.Rect(18, 22, 60, 10, Hilt, 4).Outlined(Palette.Ink, 3),
+        SpriteShape.Rect(18, 22, 60, 10, Palette.Hilt, 4).Outlined(Palette.Ink, 3),
         SpriteShape.Rect(42, 2, 12, 22, Palette.GoldDark, 3).Outlined(Palette.Ink, 2),
         .. Eyes(48, 7, 5f),
     ];
@@ -175,8 +170,8 @@ public static class MonsterSprites
 
     private static SpriteShape[] MimicChest() =>
     [
-        SpriteShape.Rect(8, 20, 80, 30, Mimic, 8).Outlined(Palette.Ink, 3),
-        SpriteShape.Rect(8, 52, 80, 42, Mimic, 8).Outlined(Palette.Ink, 3),
+        SpriteShape.Rect(8, 20, 80, 30, Palette.Mimic, 8).Outlined(Palette.Ink, 3),
+        SpriteShape.Rect(8, 52, 80, 42, Palette.Mimic, 8).Outlined(Palette.Ink, 3),
         SpriteShape.Polygon(Palette.White, new(16, 50), new(24, 50), new(20, 60)),
         SpriteShape.Polygon(Palette.White, new(34, 50), new(42, 50), new(38, 60)),
         SpriteShape.Polygon(Palette.White, new(54, 50), new(62, 50), new(58, 60)),
