@@ -5,7 +5,10 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The beast bosses: the giant bat, the giant gray wolf (which only bites) and the giant red worm, which burrows and leaves the ground burning.</summary>
+/// <summary>
+/// The beast bosses: the giant bat, the giant gray wolf (which only bites) and the giant red worm, which burrows
+/// and leaves the ground burning.
+/// </summary>
 internal static class BeastBosses
 {
     public static IEnumerable<MonsterKind> Kinds =>

@@ -5,7 +5,10 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The caster bosses: the giant fireball and tornado mages, the demon, the dark angel, and the giant fire spirit with its storm twin.</summary>
+/// <summary>
+/// The caster bosses: the giant fireball and tornado mages, the demon, the dark angel, and the giant fire spirit
+/// with its storm twin.
+/// </summary>
 internal static class CasterBosses
 {
     public static IEnumerable<MonsterKind> Kinds =>

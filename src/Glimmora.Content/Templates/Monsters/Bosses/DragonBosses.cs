@@ -6,7 +6,10 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The dragon bosses: the round fire dragon, the giant fire dragon, the two electric dragons and the yellow drilling dragon, which burrows and leaves the ground burning.</summary>
+/// <summary>
+/// The dragon bosses: the round fire dragon, the giant fire dragon, the two electric dragons and the yellow
+/// drilling dragon, which burrows and leaves the ground burning.
+/// </summary>
 internal static class DragonBosses
 {
     // The burrowers' fields burn by a whole attack's damage each tick: slower ticks leave the hero time to step out.

@@ -6,7 +6,10 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The golem bosses: the giant blue and red golems and the snow and night chapters' frost and shadow golems, which borrow the red and blue golems' fighting.</summary>
+/// <summary>
+/// The golem bosses: the giant blue and red golems and the snow and night chapters' frost and shadow golems, which
+/// borrow the red and blue golems' fighting.
+/// </summary>
 internal static class GolemBosses
 {
     public static IEnumerable<MonsterKind> Kinds =>

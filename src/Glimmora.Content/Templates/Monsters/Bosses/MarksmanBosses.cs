@@ -10,7 +10,10 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The marksman bosses: the giant archer with its see-through aim line, and the giant scarecrow that sets up turrets.</summary>
+/// <summary>
+/// The marksman bosses: the giant archer with its see-through aim line, and the giant scarecrow that sets up
+/// turrets.
+/// </summary>
 internal static class MarksmanBosses
 {
     public const string TurretWeapon = "Weapon5029Turret";

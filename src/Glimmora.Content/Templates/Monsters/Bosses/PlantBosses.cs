@@ -5,7 +5,9 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The plant bosses: the giant red plant, the giant purple plant and the giant cactus with its aim lines and leaps.</summary>
+/// <summary>
+/// The plant bosses: the giant red plant, the giant purple plant and the giant cactus with its aim lines and leaps.
+/// </summary>
 internal static class PlantBosses
 {
     public static IEnumerable<MonsterKind> Kinds =>

@@ -6,7 +6,10 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The splitting bosses and their children: the red skull rolls and splits in three sizes (it only hurts by touch), the spider in two; each child is smaller than its parent.</summary>
+/// <summary>
+/// The splitting bosses and their children: the red skull rolls and splits in three sizes (it only hurts by touch),
+/// the spider in two; each child is smaller than its parent.
+/// </summary>
 internal static class SplittingBosses
 {
     public static IEnumerable<MonsterKind> Kinds =>

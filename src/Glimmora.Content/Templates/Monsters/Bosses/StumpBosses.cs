@@ -6,7 +6,10 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The tree stump bosses, landing in dust after their leaps: the giant stump, the giant green stump and its autumn twin.</summary>
+/// <summary>
+/// The tree stump bosses, landing in dust after their leaps: the giant stump, the giant green stump and its autumn
+/// twin.
+/// </summary>
 internal static class StumpBosses
 {
     public static IEnumerable<MonsterKind> Kinds =>

@@ -4,7 +4,9 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The beasts: the wolf dogs that pounce, the cobra that springs and the spiders that scuttle and shoot.</summary>
+/// <summary>
+/// The beasts: the wolf dogs that pounce, the cobra that springs and the spiders that scuttle and shoot.
+/// </summary>
 internal static class Beasts
 {
     public static IEnumerable<MonsterKind> Kinds =>

@@ -4,7 +4,9 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The burrowers, which dive under the floor and surface to shoot: the drilling dragon and the blue worm.</summary>
+/// <summary>
+/// The burrowers, which dive under the floor and surface to shoot: the drilling dragon and the blue worm.
+/// </summary>
 internal static class Burrowers
 {
     public static IEnumerable<MonsterKind> Kinds =>

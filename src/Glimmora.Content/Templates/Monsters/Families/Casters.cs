@@ -8,7 +8,9 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The casters: the tornado mage, the fireball mage and the bolt imp with its bolt held over its head.</summary>
+/// <summary>
+/// The casters: the tornado mage, the fireball mage and the bolt imp with its bolt held over its head.
+/// </summary>
 internal static class Casters
 {
     public static IEnumerable<MonsterKind> Kinds =>

@@ -4,7 +4,9 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The plants that shoot from where they stand, the cactus with its aim line and the wandering peashooter.</summary>
+/// <summary>
+/// The plants that shoot from where they stand, the cactus with its aim line and the wandering peashooter.
+/// </summary>
 internal static class Plants
 {
     public static IEnumerable<MonsterKind> Kinds =>

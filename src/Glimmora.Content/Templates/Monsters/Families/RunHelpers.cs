@@ -8,7 +8,10 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The two helpers of a run: the goblin who steals in and out with his coins, and the old wizard who guides the first room.</summary>
+/// <summary>
+/// The two helpers of a run: the goblin who steals in and out with his coins, and the old wizard who guides the
+/// first room.
+/// </summary>
 internal static class RunHelpers
 {
     public static IEnumerable<MonsterKind> Kinds =>

@@ -5,7 +5,9 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The tree stumps, hopping at the hero and landing in dust; the sprouting ones belong to the third chapter.</summary>
+/// <summary>
+/// The tree stumps, hopping at the hero and landing in dust; the sprouting ones belong to the third chapter.
+/// </summary>
 internal static class Stumps
 {
     public static IEnumerable<MonsterKind> Kinds =>

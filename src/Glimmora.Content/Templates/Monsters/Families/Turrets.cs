@@ -4,7 +4,9 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The things that stand and fire: the orb, crossbow, fireball and electric turrets and the laser eye.</summary>
+/// <summary>
+/// The things that stand and fire: the orb, crossbow, fireball and electric turrets and the laser eye.
+/// </summary>
 internal static class Turrets
 {
     public static IEnumerable<MonsterKind> Kinds =>

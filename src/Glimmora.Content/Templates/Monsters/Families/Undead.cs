@@ -5,7 +5,9 @@ using static Glimmora.Content.Templates.Monsters.MonsterKinds;
 
 namespace Glimmora.Content.Templates.Monsters;
 
-/// <summary>The undead: the skulls (the yellow one splits), the skeleton archers and spearman, and the hopping mummy.</summary>
+/// <summary>
+/// The undead: the skulls (the yellow one splits), the skeleton archers and spearman, and the hopping mummy.
+/// </summary>
 internal static class Undead
 {
     public static IEnumerable<MonsterKind> Kinds =>
