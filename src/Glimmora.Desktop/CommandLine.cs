@@ -23,6 +23,7 @@ public static partial class CommandLine
           --uncapped         draw frames as fast as possible (for measuring)
           --frame-times      print how long the frames took when quitting
           --dev              play with the developer panel (cheats and live dumps)
+          --verbose          let the sound device's own diagnostics through
           --help             show this help
 
         """;
@@ -53,6 +54,9 @@ public static partial class CommandLine
                 return string.Empty;
             case "--dev":
                 options.Developer = true;
+                return string.Empty;
+            case "--verbose":
+                options.Verbose = true;
                 return string.Empty;
             case "--help" or "-h":
                 options.ShowHelp = true;

@@ -36,5 +36,8 @@ public sealed class DesktopOptions
     /// <summary>Play with the developer panel; without it the panel is not built at all.</summary>
     public bool Developer { get; set; }
 
+    /// <summary>Let the native libraries' own diagnostics (the sound device's probing) through to the terminal.</summary>
+    public bool Verbose { get; set; }
+
     public bool ShowHelp { get; set; }
 }

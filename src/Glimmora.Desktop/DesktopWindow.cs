@@ -27,6 +27,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly Utf8Label title = new();
     private readonly Utf8Label subtitle = new() { Text = "Placeholder world" };
     private readonly AllocationWatch allocations = new();
+    private volatile bool closeRequested;
 
     private DesktopWindow(DesktopOptions options, string title, SpritePainting painting)
     {
@@ -62,6 +63,9 @@ public sealed class DesktopWindow : IDisposable
         return new DesktopWindow(options, title, painting);
     }
 
+    /// <summary>Ends the frames as closing the window does; safe from any thread (a quit signal).</summary>
+    public void RequestClose() => closeRequested = true;
+
     /// <summary>
     /// Runs until the window is closed or the asked number of frames is done. Each frame first advances the game
     /// by the time since the previous one, then draws, paced to the engine's target frame rate. Unpaced frames
@@ -75,7 +79,7 @@ public sealed class DesktopWindow : IDisposable
         while (true)
         {
             // A close request still gets one last drawing of the current state, for the screenshot.
-            var closing = Raylib.WindowShouldClose();
+            var closing = closeRequested || Raylib.WindowShouldClose();
             var now = Raylib.GetTime();
             if (!closing)
                 step((float)(now - previous));

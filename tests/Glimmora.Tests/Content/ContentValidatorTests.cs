@@ -72,6 +72,16 @@ public sealed class ContentValidatorTests : IDisposable
     }
 
     [Fact]
+    public void A_behaviour_tuned_with_a_zero_wait_its_loop_relies_on_fails()
+    {
+        var kind = MonsterKinds.All.First(static k => k.Type == AI.Monsters.MonsterType._3094_FireSpirit);
+        var zero = kind with { Behaviour = () => new AI.Monsters.AI3094 { cooldownAfterMoving = 0f } };
+
+        Assert.Empty(MonsterContentValidator.LoopProblems([kind]));
+        Assert.Equal(["Monster 3094: cooldownAfterMoving: 0 lets a pass of the behaviour hold the frame"], MonsterContentValidator.LoopProblems([zero]));
+    }
+
+    [Fact]
     public void A_missing_room_file_and_a_13_row_grid_fail()
     {
         CopyDirectory(Resources.DefaultRoot, copy);

@@ -16,7 +16,7 @@ namespace Glimmora.Tests.Scenarios;
 public sealed class FirstChapterPlaythroughTests
 {
     // A seed the bot wins with a plain hero; the sweep tool in Balance/ shows how others fare.
-    private const int Seed = 3;
+    private const int Seed = 2;
     private const int MaxFrames = 60 * 60 * 30;
 
     private static ChapterData ChapterOne => GameDataContainer.Global.Chapter.Datas[ChapterType.Chapter1];

@@ -173,7 +173,7 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         if (GameDataContainer.Chapter.CurrentChapterData is { } plan)
             plan.IsLoose = true;
         SaveLoadManager.SaveCurrentState();
-        base.OnDied(() => ChapterManager.I?.WaitResurrection());
+        base.OnDied(() => ChapterManager.Required.WaitResurrection());
     }
 
     protected override void Awake() => I = this;

@@ -100,9 +100,15 @@ public static class SaveLoadManager
     /// </summary>
     public static bool LoadLastSavedState([NotNullWhen(true)] out GameStateData? record)
     {
-        if (SaveFile.File.TryLoad<GameStateData?>(TryParse, out record) != StoredFileSource.None && record is not null)
+        // No file and no backup is every first launch and every launch after a finished run: nothing went wrong.
+        var file = SaveFile.File;
+        var anyFile = File.Exists(file.Path) || File.Exists(file.BackupPath) || File.Exists(file.TempPath);
+        if (file.TryLoad<GameStateData?>(TryParse, out record) != StoredFileSource.None && record is not null)
             return true;
-        Log.Error($"No saved run: {GetDataPath()} is missing or cannot be read.");
+        if (anyFile)
+            Log.Error($"No saved run: {GetDataPath()} cannot be read.");
+        else
+            Log.Info($"No saved run: {GetDataPath()} does not exist.");
         record = null;
         return false;
     }

@@ -12,7 +12,7 @@ public abstract class DialogEventNpc<TWindow> : EventNPCBase where TWindow : Win
 {
     public override void OnTriggerEvent()
     {
-        if (WindowsManager.I is not { } windows || ShowDialog(windows) is not { } window)
+        if (ShowDialog(WindowsManager.Required) is not { } window)
         {
             Log.Warning($"{GetType().Name}: no {typeof(TWindow).Name} to open; the character leaves.");
             Leave();

@@ -28,8 +28,12 @@ internal sealed class RunEnding
     /// <summary>Set once the current run has been won, lost or left.</summary>
     public bool HasEnded => ended;
 
-    /// <summary>A new or resumed run has not ended.</summary>
-    public void Restart() => ended = false;
+    /// <summary>A new or resumed run has not ended, and a new best is counted from the best as it stands now.</summary>
+    public void Restart()
+    {
+        ended = false;
+        GameDataContainer.Global.Score.MarkRunStart();
+    }
 
     /// <summary>The shared first steps of the three ends; false when the run already ended or none is in progress.</summary>
     public bool Begin(bool isWin, LevelFinishAnalyticsResult result)

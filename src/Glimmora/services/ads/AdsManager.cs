@@ -55,7 +55,7 @@ public static class AdsManager
     public static void InitTerms(AdConfiguration configuration)
     {
         if (PersistentData.Preferences.GetInt(TermsAppliedKey, 0) != 1 && configuration.ConsentDialogApplies)
-            WindowsManager.I?.Show<TermsDialogWindow>(isSolo: false, immediately: false);
+            WindowsManager.Required.Show<TermsDialogWindow>(isSolo: false, immediately: false);
     }
 
     /// <summary>Opens the network's own debugger (developer panel).</summary>

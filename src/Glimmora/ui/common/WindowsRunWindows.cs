@@ -18,7 +18,7 @@ public sealed class WindowsRunWindows : IRunWindows
 
     public void Show(RunWindow window)
     {
-        var manager = WindowsManager.I ?? throw new InvalidOperationException("No windows manager in the scene.");
+        var manager = WindowsManager.Required;
         _ = window switch
         {
             RunWindow.Lobby => ShowLobby(manager),
@@ -42,11 +42,11 @@ public sealed class WindowsRunWindows : IRunWindows
 
     public bool ShowInterstitialReward(Action onHideStart)
     {
-        if (WindowsManager.I?.GetWindow<InterstitialRewardWindow>() is not { } window)
+        if (WindowsManager.Required.GetWindow<InterstitialRewardWindow>() is not { } window)
             return false;
         window.SetData(InterstitialRewardType.Gold, InterstitialRewardType.Skill);
         window.HideStartEventsQueue.Enqueue(onHideStart);
-        WindowsManager.I.Show<InterstitialRewardWindow>(isSolo: false, immediately: false);
+        WindowsManager.Required.Show<InterstitialRewardWindow>(isSolo: false, immediately: false);
         return true;
     }
 }

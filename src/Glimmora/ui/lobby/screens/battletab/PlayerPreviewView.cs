@@ -42,5 +42,5 @@ public sealed class PlayerPreviewView : View
             text.Text = string.Format(CultureInfo.InvariantCulture, Format, school);
     }
 
-    private static void OpenTalents() => WindowsManager.I?.GetWindow<LobbyWindow>()?.TabsView?.SwitchToTab(LobbyWindowTabType.Talents);
+    private static void OpenTalents() => WindowsManager.Required.GetWindow<LobbyWindow>()?.TabsView?.SwitchToTab(LobbyWindowTabType.Talents);
 }

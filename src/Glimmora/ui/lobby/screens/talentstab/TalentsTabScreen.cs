@@ -63,7 +63,7 @@ public sealed class TalentsTabScreen : TabScreen, IPointerClickHandler
     public void UpgradeFail()
     {
         UIUtility.GameMessages.Invoke(new UIGameMessagesUtilityData(NotEnoughGoldMessage));
-        WindowsManager.I?.GetWindow<LobbyWindow>()?.TabsView?.SwitchToTab(LobbyWindowTabType.Bank);
+        WindowsManager.Required.GetWindow<LobbyWindow>()?.TabsView?.SwitchToTab(LobbyWindowTabType.Bank);
     }
 
     /// <summary>Runs once the pay control has taken the price: stores the upgrade, then plays its reveal.</summary>
