@@ -1,9 +1,11 @@
 using Bosses;
 using Glimmora.Content.Templates.Monsters;
 using Glimmora.Platform.Assets;
+using Glimmora.Tests.Support;
 
 namespace Glimmora.Tests.Content;
 
+[RunsLong]
 public sealed class ContentValidatorTests : IDisposable
 {
     private readonly string copy = Path.Combine(Path.GetTempPath(), "glimmora-tests", Guid.NewGuid().ToString("N"));

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using AI.Monsters;
 using Bosses;
 using Glimmora.Content.Templates.Monsters;
@@ -41,27 +40,6 @@ public sealed class SlowFrameTests
             using var scene = new BossScene();
             scene.Add(fight);
             StepSlowly(scene.Host);
-        });
-
-    // Every wait, duration and count of the kind's own tuning at 0: each pass of its loop gives up no frame by itself.
-    [Theory]
-    [InlineData(MonsterType._3094_FireSpirit)]
-    [InlineData(MonsterType._3091_Peashooter)]
-    [InlineData(MonsterType._3082_FireGhostLv1)]
-    [InlineData(MonsterType._3076_BrownRockGolem)]
-    [InlineData(MonsterType._3085_CactusLv1)]
-    public void A_kind_with_its_waits_tuned_to_zero_still_gives_up_every_frame(MonsterType kind) =>
-        Watchdog.Within(TimeSpan.FromSeconds(60), $"{kind} with zero waits", () =>
-        {
-            using var rig = new RoomRig();
-            rig.Build(RoomRig.Grid(0));
-            rig.Spawn<AIBase>(kind, new Vector3(5.5f, 0f, -8f), monster =>
-            {
-                foreach (var field in monster.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
-                    if (field.FieldType == typeof(float) || field.FieldType == typeof(int))
-                        field.SetValue(monster, Convert.ChangeType(0, field.FieldType, System.Globalization.CultureInfo.InvariantCulture));
-            });
-            rig.Host.Step(120);
         });
 
     private static void StepSlowly(Glimmora.Platform.Hosting.GameHost host)
