@@ -102,4 +102,8 @@ public static class Palette
     public static readonly Color Pewter = Color.Parse("#C9CED8FF");
     public static readonly Color Thunder = Color.Parse("#FFF3A0FF");
     public static readonly Color StormLight = Color.Parse("#A8D8FFFF");
+    public static readonly Color Rivet = Color.Parse("#D5D9E2FF");
+    public static readonly Color Poison = Color.Parse("#2E7D32FF");
+    public static readonly Color Silver = Color.Parse("#C8C8C8FF");
+    public static readonly Color Ash = Color.Parse("#9A9AA8FF");
 }

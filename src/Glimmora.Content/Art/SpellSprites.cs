@@ -25,7 +25,7 @@ public static class SpellSprites
         Mine(FireMine, Palette.Fire, SpriteShape.Polygon(Palette.Gold, new(32, 16), new(42, 34), new(32, 46), new(22, 34))),
         Mine(FreezeMine, Palette.Rime, SpriteShape.Line(Palette.Sapphire, 4, new(32, 16), new(32, 48)), SpriteShape.Line(Palette.Sapphire, 4, new(18, 24), new(46, 40)),
             SpriteShape.Line(Palette.Sapphire, 4, new(18, 40), new(46, 24))),
-        Mine(PoisonMine, Palette.Emerald, SpriteShape.Polygon(Color.Parse("#2E7D32FF"), new(32, 16), new(42, 36), new(32, 46), new(22, 36)), SpriteShape.Circle(32, 37, 9, Color.Parse("#2E7D32FF"))),
+        Mine(PoisonMine, Palette.Emerald, SpriteShape.Polygon(Palette.Poison, new(32, 16), new(42, 36), new(32, 46), new(22, 36)), SpriteShape.Circle(32, 37, 9, Palette.Poison)),
         new(Mandrake, 96, 96,
         [
             SpriteShape.Polygon(Palette.Clover, new(48, 30), new(26, 4), new(40, 28)).Outlined(Palette.Ink, 2),
