@@ -17,7 +17,7 @@ public sealed class SlowFrameTests
     private const int Frames = 40;
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 
-    public static TheoryData<MonsterType> Kinds => [.. MonsterTemplates.Kinds.Select(static k => k.Type)];
+    public static TheoryData<MonsterType> Kinds => [.. MonsterKinds.All.Select(static k => k.Type)];
 
     public static TheoryData<BossFightType> Fights => [.. Enum.GetValues<BossFightType>().Where(static t => BossFightBuilder.Build(t) is not null)];
 
