@@ -147,10 +147,15 @@ public sealed class AudioSourceTests : IDisposable
         var system = host.Engine.Service<AudioSystem>();
         var opened = true;
 
-        var warnings = CaptureWarnings(() => opened = system.SetBackend(new UnopenableBackend(throws)));
+        using var log = new LogCapture();
+        opened = system.SetBackend(new UnopenableBackend(throws));
 
         Assert.False(opened);
-        Assert.Single(warnings);
+        // No device is an ordinary machine and says so plainly; a device that fails is a warning.
+        var line = Assert.Single(log.Entries);
+        Assert.Equal(throws ? LogType.Warning : LogType.Log, line.Type);
+        if (!throws)
+            Assert.Equal(AudioSystem.NoDeviceMessage, line.Text);
         Assert.IsType<NullAudioBackend>(system.Backend);
         var source = NewSource(Hit);
         source.Play();
