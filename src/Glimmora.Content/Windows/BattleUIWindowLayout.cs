@@ -26,6 +26,7 @@ public static class BattleUIWindowLayout
         var window = WindowLayoutKit.Window<BattleUIWindow>(parent, AnimationType.Fade);
         var t = window.Transform;
         HealthBars(window);
+        EdgeArrows(window);
         window.dynamicText = FloatingTexts(t);
         window.joystick = Joystick(t);
         TopBar(window);
@@ -56,6 +57,23 @@ public static class BattleUIWindowLayout
             root => BuildBar(root, new Vector2(170f, 26f), UiStyle.HeroHealth, withNumbers: true));
         window.healthBarTemplateTeam1 = WindowLayoutKit.Template<HealthBar>(bars.Transform, EnemyBarKey,
             root => BuildBar(root, new Vector2(140f, 20f), UiStyle.EnemyHealth, withNumbers: false));
+    }
+
+    // A few arrows kept hidden until a monster out of sight needs one.
+    private static void EdgeArrows(BattleUIWindow window)
+    {
+        var layer = WindowLayoutKit.Stretch(window.Transform, "edgeMarkers", Vector2.Zero, Vector2.One);
+        var markers = window.edgeMarkers;
+        markers.arrows = new Image[12];
+        for (var i = 0; i < markers.arrows.Length; i++)
+        {
+            var arrow = WindowLayoutKit.Pin(layer.Transform, "arrow", WindowLayoutKit.Centre, new Vector2(56f));
+            markers.arrows[i] = WindowLayoutKit.Fill(arrow, Color.White, InterfaceSprites.EdgeArrowUp);
+            markers.arrows[i].RaycastTarget = false;
+            arrow.Object.SetActive(false);
+        }
+        (markers.upSprite, markers.downSprite) = (InterfaceSprites.EdgeArrowUp, InterfaceSprites.EdgeArrowDown);
+        (markers.monsterColor, markers.bossColor) = (UiStyle.EnemyHealth, UiStyle.BossHealth);
     }
 
     // Pinned by its bottom middle over the fighter; the white trailing fill shows what a hit took. The hero's bar has
@@ -145,9 +163,10 @@ public static class BattleUIWindowLayout
     {
         var area = WindowLayoutKit.Panel(parent, "joystick", Vector2.Zero, new Vector2(1f, 0.5f), Color.Clear);
         var joystick = area.Object.AddComponent<Joystick>();
-        // The stick moves the ring by its centre, so the ring keeps a centred pivot at its resting point.
-        var ring = WindowLayoutKit.Pin(area.Transform, "Background", WindowLayoutKit.Centre, new Vector2(300f));
-        (ring.AnchorMin, ring.AnchorMax) = (new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f));
+        // The ring rests at the same height over the bottom edge in every window shape, so a taller window gives its
+        // gain to the room; a press moves it by its centre within its resting place's frame.
+        var rest = WindowLayoutKit.Pin(area.Transform, "rest", WindowLayoutKit.Bottom, new Vector2(300f), new Vector2(0f, 138f));
+        var ring = WindowLayoutKit.Pin(rest.Transform, "Background", WindowLayoutKit.Centre, new Vector2(300f));
         var knob = WindowLayoutKit.Pin(ring.Transform, "Handle", WindowLayoutKit.Centre, new Vector2(120f));
         WindowLayoutKit.Fill(ring, Color.White, "joystick_background").RaycastTarget = false;
         WindowLayoutKit.Fill(knob, Color.White, "joystick_handle").RaycastTarget = false;

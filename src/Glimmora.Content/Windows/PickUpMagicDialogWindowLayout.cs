@@ -2,8 +2,8 @@ using System.Numerics;
 using Data.ResourcesData;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
-using Magic;
 using Nubrick.Windows.Animator;
+using SchoolMagic;
 using UI.Dialogs;
 
 namespace Glimmora.Content.Windows;

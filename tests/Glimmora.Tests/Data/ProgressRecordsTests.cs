@@ -5,7 +5,7 @@ using Data.Global.Chapter;
 using Data.Global.MagicTalents;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Objects;
-using Magic;
+using SchoolMagic;
 
 namespace Glimmora.Tests.Data;
 

@@ -1,10 +1,15 @@
 using _Debug;
 using Abilities;
+using Bosses;
+using Character.Player;
 using Data;
+using Data.Global.Chapter;
+using Data.Stage;
 using Glimmora.Platform.Storage;
 using Glimmora.Tests.Support;
-using Magic;
 using Nubrick.Windows;
+using SchoolMagic;
+using UI.Battle;
 using UI.Lobby;
 using Weapon.Damage;
 
@@ -107,6 +112,32 @@ public sealed class DeveloperPanelTests
 
         game.Tap(Button(cheats, "Open All Chapters"));
         Assert.All(GameDataContainer.Global.Chapter.Datas.Values, chapter => Assert.True(chapter.IsOpen.Value));
+    }
+
+    [Fact]
+    public void Next_map_steps_into_a_boss_room_and_past_it_taking_the_boss_bar_away_and_prev_map_steps_back()
+    {
+        using var game = MainSceneHost.AfterTutorial(chapter: ChapterType.Chapter2, developer: true);
+        game.StartRun();
+        var plan = GameDataContainer.Chapter.CurrentChapterData!;
+        var boss = plan.Maps.FindIndex(static m => m.MapType == MapType.Boss);
+        Assert.InRange(boss, 1, plan.Maps.Count - 2);
+        plan.CurrentMapIndex = boss - 1;
+        var cheats = Screen<ButtonsDebugScreen>(Open(game));
+        var battle = BattleUIWindow.I!;
+
+        game.Tap(Button(cheats, "Next map"));
+        game.Host.StepUntil(() => BossFightController.I!.MaxHp.Value > 0, "the bosses to stand", 900);
+        Assert.True(battle.bossBar!.ActiveSelf);
+        game.Tap(Button(cheats, "Next map"));
+        game.Host.StepUntil(() => plan.CurrentMapIndex == boss + 1 && PlayerController.I!.CharacterIsEnabled, "the room after the boss room", 900);
+        game.Host.StepSeconds(1f);
+
+        Assert.False(battle.bossBar.ActiveSelf);
+        Assert.True(battle.xpBar!.ActiveSelf);
+        game.Tap(Button(cheats, "Prev map"));
+        game.Host.StepUntil(() => plan.CurrentMapIndex == boss && BossFightController.I!.MaxHp.Value > 0, "the boss room again", 900);
+        Assert.True(battle.bossBar.ActiveSelf);
     }
 
     [Theory]

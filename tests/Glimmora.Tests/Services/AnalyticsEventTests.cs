@@ -2,7 +2,7 @@ using Abilities;
 using Data.Global.MagicTalents;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Services;
-using Magic;
+using SchoolMagic;
 using Services.Analytics;
 
 namespace Glimmora.Tests.Services;

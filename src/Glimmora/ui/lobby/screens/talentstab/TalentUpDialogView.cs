@@ -4,8 +4,8 @@ using Data.Global.MagicTalents;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
-using Magic;
 using Nubrick.Windows;
+using SchoolMagic;
 using UI.Battle;
 
 namespace UI.Lobby.Screens.TalentsTab;

@@ -8,9 +8,9 @@ using Glimmora.Platform.Input;
 using Glimmora.Platform.Random;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
-using Magic;
 using Nubrick.Reactive;
 using Nubrick.Windows;
+using SchoolMagic;
 using Services.Analytics;
 using UI.Common;
 
@@ -64,7 +64,7 @@ public sealed class TalentsTabScreen : TabScreen, IPointerClickHandler
     public void UpgradeFail()
     {
         UIUtility.GameMessages.Invoke(new UIGameMessagesUtilityData(NotEnoughGoldMessage));
-        WindowsManager.I?.GetWindow<LobbyWindow>()?.TabsView?.SwitchToTab(LobbyWindowTabType.Bank);
+        WindowsManager.Required.GetWindow<LobbyWindow>()?.TabsView?.SwitchToTab(LobbyWindowTabType.Bank);
     }
 
     /// <summary>The upgrade's reveal is playing.</summary>
