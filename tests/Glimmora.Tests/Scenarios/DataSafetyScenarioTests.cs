@@ -99,6 +99,7 @@ public sealed class DataSafetyScenarioTests : IDisposable
     public void A_store_that_cannot_be_saved_is_told_once_by_a_toast_while_the_game_goes_on()
     {
         Relaunch(() => Directory.CreateDirectory(PathOf(PreferenceStore.FileName + ".tmp")));
+        game.Host.AllowError("Cannot save");
         var messages = MainSceneHost.Window<UI.Common.GlobalDynamicUIWindow>()!.gameMessagesView!;
         var toasts = messages.Object.GetComponentsInChildren<UI.Common.GameMessages.MessageView>(includeInactive: true)
             .Where(toast => toast.Object.ActiveSelf && !toast.Object.DestroyQueued).Select(toast => toast.textMesh!.Text).ToList();
