@@ -15,6 +15,9 @@ namespace TileGrids.Grid;
 /// </summary>
 public sealed class MapController : SingleScript<MapController>
 {
+    /// <summary>How deep one row of the grid is: a tile 1 deep and the 0.41 gap behind it.</summary>
+    public const float CellDepth = 1.41f;
+
     public static readonly Vector3 TileSize = new(1f, 0f, 1f);
     public static readonly Vector3 TileGap = new(0f, 0f, 0.41f);
 
