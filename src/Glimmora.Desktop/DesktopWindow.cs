@@ -55,12 +55,24 @@ public sealed class DesktopWindow : IDisposable
             Console.Error.WriteLine("glimmora: the window could not be opened (see the messages above)");
             return null;
         }
+        CapToScreen(options);
         if (options.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
         Raylib.SetTargetFPS(DefaultFrameRate);
         // Escape belongs to the game (back and pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         return new DesktopWindow(options, title, painting);
+    }
+
+    // A window larger than the screen cannot be seen whole and makes every frame draw far more than is shown.
+    private static void CapToScreen(DesktopOptions options)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        if (options.CappedTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)) is not var (width, height))
+            return;
+        Console.Error.WriteLine($"glimmora: the window of {options.Width} x {options.Height} is larger than the screen; opened at {width} x {height}.");
+        (options.Width, options.Height) = (width, height);
+        Raylib.SetWindowSize(width, height);
     }
 
     /// <summary>Ends the frames as closing the window does; safe from any thread (a quit signal).</summary>

@@ -43,6 +43,7 @@ using Nubrick.Helpers;
     typeof(Data.Stage.AbsentModifierConverter),
     typeof(Data.Stage.AttributeRules),
     typeof(Data.GameDataTree),
+    typeof(SaveLoad.RunTicket),
     typeof(SaveLoad.GameStateValidator),
     typeof(Data.ResourcesData.ILobbyPoints),
     typeof(Data.ResourcesData.LobbyPoint),
@@ -55,6 +56,7 @@ using Nubrick.Helpers;
     typeof(_Debug.FpsCounter),
     typeof(_Debug.RunGuard))]
 [assembly: InHouse( // framework
+    typeof(Nubrick.Helpers.Amounts),
     typeof(Audio.AudioFade),
     typeof(Nubrick.SaveData.DataValuesFile),
     typeof(Utility.IFollowedHero),
@@ -89,6 +91,7 @@ using Nubrick.Helpers;
     typeof(Game.RunPorts),
     typeof(Game.RunWindow),
     typeof(TileGrids.Tile.TileAssets),
+    typeof(TileGrids.Tile.TutorText3Tile),
     typeof(TileGrids.Grid.TileRoom))]
 [assembly: InHouse( // services
     typeof(Services.Ads.AdUnits),
@@ -97,6 +100,7 @@ using Nubrick.Helpers;
     typeof(Services.Ads.RewardAdRequest))]
 [assembly: InHouse( // ui
     typeof(UI.Dialogs.AbilityCellView),
+    typeof(UI.Battle.EdgeMarkers),
     typeof(UI.Common.ErrorScreen),
     typeof(UI.Dialogs.EventDialogWindow),
     typeof(UI.Battle.FloatingLabel),

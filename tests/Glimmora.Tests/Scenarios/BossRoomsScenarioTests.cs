@@ -112,7 +112,7 @@ public sealed class BossRoomsScenarioTests
         else if (new[] { choice?.ability0View, choice?.ability1View, choice?.ability2View }.FirstOrDefault(static s => s?.Offer is not null)?.Button is { } pick)
             game.Tap(pick);
         else
-            game.TapKey(Key.Escape);
+            game.BackOut();
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
     }
 }

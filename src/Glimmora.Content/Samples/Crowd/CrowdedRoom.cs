@@ -110,7 +110,7 @@ public static class CrowdedRoom
     {
         while (true)
         {
-            var p = new Vector3((float)random.NextDouble() * Columns, 0f, -(float)random.NextDouble() * Rows * MapController.CellDepth);
+            var p = new Vector3((float)random.NextDouble() * Columns, 0f, -(float)random.NextDouble() * Rows * MapController.RowDepth);
             if (NavigationWorld.Current.SamplePosition(p, 0.5f, NavAreas.AllAreas, out var hit))
                 return hit.Position;
         }

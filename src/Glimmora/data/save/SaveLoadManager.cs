@@ -84,7 +84,7 @@ public static class SaveLoadManager
     {
         try
         {
-            SaveFile.Save(JsonSerializer.SerializeToUtf8Bytes(GetCurrentStateData(), Json.Options));
+            SaveFile.Save(ContentSeal.Seal(JsonSerializer.SerializeToUtf8Bytes(GetCurrentStateData(), Json.Options)));
             return true;
         }
         catch (Exception e)
@@ -96,7 +96,8 @@ public static class SaveLoadManager
 
     /// <summary>
     /// Reads the run save by the storage recovery rules: a missing or damaged file falls back to its backup, a
-    /// damaged file is moved aside, an interrupted write is finished or removed.
+    /// damaged file is moved aside, an interrupted write is finished or removed. A file is damaged when it does not
+    /// parse, does not match its checksum, or holds a run in battle that no run can hold.
     /// </summary>
     public static bool LoadLastSavedState([NotNullWhen(true)] out GameStateData? record)
     {
@@ -113,14 +114,16 @@ public static class SaveLoadManager
         return false;
     }
 
-    /// <summary>Reads the run save once per launch and decides whether it may be offered.</summary>
+    /// <summary>Reads the run save once per launch and decides whether it may be offered: only while its run's ticket is open.</summary>
     public static void Init()
     {
-        if (!LoadLastSavedState(out var record))
+        var found = LoadLastSavedState(out var record);
+        RunTicket.Settle(record?.ChapterData);
+        if (!found)
             return;
         var session = Session;
         session.LastSessionData = record;
-        var problem = GameStateValidator.Problem(record);
+        var problem = GameStateValidator.Problem(record!) ?? RunTicket.Problem(record!.ChapterData!);
         session.IsValid = problem is null;
         if (problem is not null)
             Log.Info($"The saved run is not offered: {problem}.");
@@ -128,14 +131,21 @@ public static class SaveLoadManager
 
     private static bool TryParse(string text, out GameStateData? record)
     {
+        record = null;
+        if (ContentSeal.Open(text, out var content) == ContentSeal.State.Broken)
+            return false;
         try
         {
-            record = Json.Deserialize<GameStateData>(text);
+            record = Json.Deserialize<GameStateData>(content);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException)
         {
-            record = null;
+            return false;
         }
-        return record is not null;
+        if (record is null || GameStateValidator.StateProblem(record) is not null || GameStateValidator.DamageProblem(record) is not { } damage)
+            return record is not null;
+        Log.Warning($"The saved run holds what no run can: {damage}.");
+        record = null;
+        return false;
     }
 }

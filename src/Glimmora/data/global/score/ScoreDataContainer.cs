@@ -14,7 +14,7 @@ public sealed class ScoreDataContainer : DataContainerBase
 
     public ReactivePrefsEnum<ChapterType> Chapter { get; } = new(ChapterType.Chapter1, "Score_Chapter", ChapterDataContainer.IsChapter);
 
-    public ReactivePrefsInt Map { get; } = new(1, "Score_Map");
+    public ReactivePrefsInt Map { get; } = new(1, "Score_Map", Data.Global.Chapter.ChapterData.IsMapNumber);
 
     public void SetScore(ChapterType chapter, int map)
     {

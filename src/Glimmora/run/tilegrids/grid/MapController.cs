@@ -15,9 +15,6 @@ namespace TileGrids.Grid;
 /// </summary>
 public sealed class MapController : SingleScript<MapController>
 {
-    /// <summary>How deep one row of the grid is: a tile 1 deep and the 0.41 gap behind it.</summary>
-    public const float CellDepth = 1.41f;
-
     public static readonly Vector3 TileSize = new(1f, 0f, 1f);
     public static readonly Vector3 TileGap = new(0f, 0f, 0.41f);
 
@@ -32,6 +29,14 @@ public sealed class MapController : SingleScript<MapController>
     public StringLayerDictionary Layers => layers;
 
     public Int3 Size => new(xMax, yMax, zMax);
+
+    /// <summary>The world depth (z) of the first row's far edge and of the last row's near edge; none before a room is laid.</summary>
+    public (float Top, float Bottom)? WalkableDepth => zMax <= 0
+        ? null
+        : (CenterCellToPosition(0, 0, 0, TileSize, TileGap).Z + RowDepth / 2f, CenterCellToPosition(0, 0, zMax - 1, TileSize, TileGap).Z - RowDepth / 2f);
+
+    /// <summary>How deep one row of cells is drawn: the rows touch.</summary>
+    public static float RowDepth => TileSize.Z + TileGap.Z;
 
     public LayerBase GetLayer(LayerType type) =>
         layers.TryGetValue(type, out var layer) ? layer : throw new KeyNotFoundException($"The room has no {type} layer.");
