@@ -32,10 +32,10 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     private WorldDrawItem[] items = new WorldDrawItem[256];
     private int itemCount;
 
-    /// <summary>False when the scene has no camera and the placeholder was drawn instead.</summary>
     /// <summary>Readies the kept ground picture (see <see cref="GroundPicture.WarmUp"/>); call between frames.</summary>
     public void WarmUpGroundPicture() => groundPicture.WarmUp();
 
+    /// <summary>False when the scene has no camera and the placeholder was drawn instead.</summary>
     public bool Draw(RenderRegistry? registry)
     {
         var camera = registry?.MainCamera;

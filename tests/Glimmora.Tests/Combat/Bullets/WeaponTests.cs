@@ -182,6 +182,7 @@ public sealed class WeaponTests : IDisposable
         Log.MessageReceived += (text, _, type) => { if (type == LogType.Error) errors.Add(text); };
         var shooter = Shooter(a => a.bulletsFrontCount.defaultValue = 3);
         var broken = Gun(w => (w.physicsType, w.description) = ((PhysicsType)4, "broken"));
+        range.Host.AllowError("Weapon 'broken' fires nothing");
         Attack(shooter, broken);
         Attack(shooter, broken);
         range.Host.Step(2);
