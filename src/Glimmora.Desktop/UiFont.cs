@@ -11,19 +11,25 @@ public sealed class UiFont : IDisposable
     /// <summary>The outline's reach as a share of the text size in the interface's style.</summary>
     public const float OutlineShare = 3f / 48f;
 
-    private const string RelativePath = "Art/Fonts/DejaVuSans.ttf";
-    private const int BakedSize = 48;
+    public const string RelativePath = "Art/Fonts/DejaVuSans.ttf";
+    public const int BakedSize = 48;
 
-    private UiFont(Font font, Font? outline)
+    private readonly bool grows;
+    private Font? outline;
+
+    private UiFont(Font font, bool grows)
     {
         Font = font;
-        Outline = outline;
+        this.grows = grows;
     }
 
     public Font Font { get; }
 
-    /// <summary>The glyphs grown by <see cref="OutlineShare"/> of their size; none with the built-in font.</summary>
-    public Font? Outline { get; }
+    /// <summary>
+    /// The glyphs grown by <see cref="OutlineShare"/> of their size, made when first drawn (so the window opens
+    /// without waiting for them); none with the built-in font.
+    /// </summary>
+    public Font? Outline => grows ? outline ??= OutlineFont.Grow(Font, (int)MathF.Round(OutlineShare * BakedSize)) : null;
 
     /// <summary>Loads the shipped font; without it the text falls back to raylib's built-in font.</summary>
     public static UiFont Load()
@@ -32,17 +38,17 @@ public sealed class UiFont : IDisposable
         if (!File.Exists(path))
         {
             Console.Error.WriteLine($"glimmora: font not found at {path}; using the built-in font");
-            return new UiFont(Raylib.GetFontDefault(), null);
+            return new UiFont(Raylib.GetFontDefault(), grows: false);
         }
         var codepoints = Codepoints();
         var font = Raylib.LoadFontEx(path, BakedSize, codepoints, codepoints.Length);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new UiFont(font, OutlineFont.Grow(font, (int)MathF.Round(OutlineShare * BakedSize)));
+        return new UiFont(font, grows: true);
     }
 
     // Printable ASCII, Latin-1, the Cyrillic block without its combining marks (U+0483..U+0489),
     // and the dashes, quotes, bullet, ellipsis and numero sign that texts use.
-    private static int[] Codepoints() =>
+    public static int[] Codepoints() =>
     [
         .. Enumerable.Range(0x20, 0x5F),
         .. Enumerable.Range(0xA0, 0x60),
@@ -58,7 +64,7 @@ public sealed class UiFont : IDisposable
     {
         if (Font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             Raylib.UnloadFont(Font);
-        if (Outline is { } outline)
-            Raylib.UnloadFont(outline);
+        if (outline is { } grown)
+            Raylib.UnloadFont(grown);
     }
 }
