@@ -86,6 +86,12 @@ internal sealed class PlayerBot
 
     public bool Won { get; private set; }
 
+    /// <summary>The room of the last hit the hero took and what stood closest when it landed.</summary>
+    public (string Room, string Attacker) LastHit { get; private set; } = ("-", "-");
+
+    /// <summary>How many times the bot may still revive the hero after the run's one revival is spent (a measuring aid: a player has one).</summary>
+    public int ExtraLives { get; set; }
+
     public int Frames => frame;
 
     /// <summary>Given, it is told every ten seconds what the bot sees.</summary>
@@ -134,6 +140,11 @@ internal sealed class PlayerBot
                 tracks.Clear();
                 ReadRoom();
             }
+            if (ExtraLives > 0 && GameDataContainer.Chapter.CurrentChapterData is { ResurrectionCount: > 0 } revived)
+            {
+                ExtraLives--;
+                revived.ResurrectionCount = 0;
+            }
             if (AnswerWindows() || AnswerTheGuide())
                 continue;
             Step();
@@ -179,6 +190,7 @@ internal sealed class PlayerBot
             record.Hits++;
             var source = Culprit(hero.Transform.Position with { Y = 0f });
             record.HitsBy[source] = record.HitsBy.GetValueOrDefault(source) + 1;
+            LastHit = (record.Room, source);
         }
         lastHp = hp;
         if (Rooms.Count > 0)
@@ -550,7 +562,7 @@ internal sealed class PlayerBot
                 game.Tap(rate.cancelButton!);
                 break;
             case ResurrectionDialogWindow revive:
-                game.Tap(Revives ? revive.paymentButtonView!.AdsButton! : revive.closeButton!);
+                game.Tap(Revives || ExtraLives > 0 ? revive.paymentButtonView!.AdsButton! : revive.closeButton!);
                 if (Rooms.Count > 0)
                     Rooms[^1].Deaths++;
                 break;
