@@ -57,6 +57,7 @@ public sealed class ChapterSweep(ITestOutputHelper output)
         using var game = Reached(chapter, seed);
         game.DismissLobbyPopups();
         BuyTalents(game, Number("GLIMMORA_SWEEP_TALENTS", 0));
+        var gold = GameDataContainer.Global.Soft.Value;
         game.StartRun();
         var bot = new PlayerBot(game, Number("GLIMMORA_SWEEP_REACTION", PlayerBot.DefaultReactionFrames))
         {
@@ -65,7 +66,7 @@ public sealed class ChapterSweep(ITestOutputHelper output)
         };
         var won = bot.PlayRun(MaxFrames);
         var level = bot.Rooms.Count > 0 ? bot.Rooms[^1].Level + 1 : 1;
-        var lines = new List<string> { $"seed {seed}: {(won ? "WON" : "lost in " + bot.DiedIn)} after {bot.Frames / 60} s of game, level {level}" };
+        var lines = new List<string> { $"seed {seed}: {(won ? "WON" : "lost in " + bot.DiedIn)} after {bot.Frames / 60} s of game, level {level}, gold {GameDataContainer.Global.Soft.Value - gold}" };
         lines.AddRange(bot.Rooms.Select(static r => "  " + r));
         if (!won)
             lines.Add("  at the end:" + PlayerBot.Describe());

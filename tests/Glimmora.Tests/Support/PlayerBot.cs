@@ -10,7 +10,10 @@ using Data.ResourcesData;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Physics;
+using TileGrids.Grid;
+using TileGrids.Layer;
 using TileGrids.Tile;
+using TileGrids.Tile.Timber;
 using Services.Ads;
 using UI.Battle;
 using UI.Common;
@@ -55,6 +58,7 @@ internal sealed class PlayerBot
     private readonly NavPath path = new();
     private readonly int reactionFrames;
     private readonly List<Vector3> spikes = [];
+    private readonly List<Timber> timbers = [];
     private readonly Vector3[] walk = new Vector3[(int)(Horizon / SampleSeconds) + 1];
     private bool[,] blocked = new bool[0, 0];
     private bool[,] spiky = new bool[0, 0];
@@ -149,7 +153,7 @@ internal sealed class PlayerBot
                 continue;
             Step();
             if (Trace is not null && frame % 600 == 0)
-                Trace($"{Describe()} | stick {(held ? lastWay.ToString("F1", null) : "let go")}, control {PlayerController.I?.CharacterIsEnabled}, windows {string.Join(" ", MainSceneHost.ShownWindows().Select(static w => w.GetType().Name))}");
+                Trace($"{Describe()} | bullets {string.Join(" ", BulletsManager.I!.BulletsOnScene.Where(static b => b.State == BulletState.Active && b.HasData && b.Data.Team != 0).Select(static b => $"{b.ID} r{b.Radius} {b.Data.Physics?.GetType().Name} {b.Data.Physics?.CurPosition:F1} to {b.Data.Physics?.To:F1}"))} | threats {string.Join(" ", threats.Select(static t => $"{t.Position:F1}/{t.Velocity:F1}/{t.IsBullet}"))} | stick {(held ? lastWay.ToString("F1", null) : "let go")}, control {PlayerController.I?.CharacterIsEnabled}, windows {string.Join(" ", MainSceneHost.ShownWindows().Select(static w => w.GetType().Name))}");
         }
         DiedIn = "time";
         return false;
@@ -214,6 +218,18 @@ internal sealed class PlayerBot
                 if (spiky[z, x])
                     spikes.Add(CellCentre(x, z));
             }
+    }
+
+    // The logs sliding in the room; read again now and then, as the room's tiles stand only after it is entered.
+    private void ReadTimbers()
+    {
+        timbers.Clear();
+        if (MapController.I is { } map)
+            MapController.ForEachTile(map.GetLayer(LayerType.Traps), tile =>
+            {
+                if (tile is TimberEndTile { timber: { tween: not null } log })
+                    timbers.Add(log);
+            });
     }
 
     private static Vector3 CellCentre(int x, int z) => new(x + 0.5f, 0f, 0.5f - CellDepth * z);
@@ -300,10 +316,25 @@ internal sealed class PlayerBot
         {
             if (monster.character is not { IsAlive: true } body || body.attributes.team.Value == 0 || !monster.CharacterIsEnabled)
                 continue;
-            if (body.RB is { DetectCollisions: false })
+            // Collisions are off while a monster is out of sight underground and while it leaps: a leap shows, its
+            // landing blast reaching past the body.
+            var leaping = body.RB is { DetectCollisions: false };
+            if (leaping && body.MainNode is { ActiveInHierarchy: false })
                 continue;
-            var track = See(monster, body.Transform.Position);
-            threats.Add(new Threat(track.Position, track.Velocity, ContactRadius(body), track.Age, IsBullet: false, Landing: null));
+            // A leap is a new thing to notice: it is tracked apart from the walk before it.
+            var track = See(leaping ? body.RB! : monster, body.Transform.Position);
+            threats.Add(leaping
+                ? new Threat(track.Position, track.Velocity, MathF.Max(ContactRadius(body), LandingBlastRadius), track.Age, IsBullet: true, Landing: null)
+                : new Threat(track.Position, track.Velocity, ContactRadius(body), track.Age, IsBullet: false, Landing: null));
+        }
+        if (frame % 30 == 0)
+            ReadTimbers();
+        foreach (var log in timbers)
+        {
+            if (log.tween is null)
+                continue;
+            var track = See(log, log.Transform.Position);
+            threats.Add(new Threat(track.Position, track.Velocity, TimberRadius, track.Age, IsBullet: true, Landing: null));
         }
         foreach (var bullet in BulletsManager.I!.BulletsOnScene)
         {
@@ -337,6 +368,8 @@ internal sealed class PlayerBot
     }
 
     private const float FighterRadius = 0.45f;
+    private const float LandingBlastRadius = 1.5f;
+    private const float TimberRadius = 0.5f;
 
     // No way (stand and shoot) when standing is safe; else the way whose next moments are clearest.
     private Vector3 Choose(PlayerCharacter hero, PlayerController controller)
@@ -546,7 +579,7 @@ internal sealed class PlayerBot
     // A player's answer to whatever dialog stands in the way; true when one was answered.
     private bool AnswerWindows()
     {
-        var window = MainSceneHost.ShownWindows().FirstOrDefault(static w => w is not (BattleUIWindow or LoadingScreenWindow or TutorWindow));
+        var window = TopDialog();
         if (window is null)
             return false;
         Let();
@@ -598,6 +631,24 @@ internal sealed class PlayerBot
         game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         frame += 30;
         return true;
+    }
+
+    // Of the dialogs up, the one drawn over the others: the one a tap reaches.
+    private static Nubrick.Windows.WindowView? TopDialog()
+    {
+        var canvases = Glimmora.Platform.UI.Canvas.AllInDrawOrder;
+        return MainSceneHost.ShownWindows().Where(static w => w is not (BattleUIWindow or LoadingScreenWindow or TutorWindow))
+            .Select((window, order) => (window, order, canvas: IndexOf(canvases, window.Transform.Root.Object.GetComponent<Glimmora.Platform.UI.Canvas>())))
+            .OrderBy(static w => w.canvas).ThenBy(static w => w.order)
+            .Select(static w => w.window).LastOrDefault();
+    }
+
+    private static int IndexOf(IReadOnlyList<Glimmora.Platform.UI.Canvas> canvases, Glimmora.Platform.UI.Canvas? canvas)
+    {
+        for (var i = 0; i < canvases.Count; i++)
+            if (ReferenceEquals(canvases[i], canvas))
+                return i;
+        return -1;
     }
 
     private void Pick(SelectAbilityWindow choice)
