@@ -1,5 +1,7 @@
 using System.Numerics;
 using Abilities;
+using Magic;
+using Nubrick.Helpers;
 using AI.Monsters;
 using AI.NPC;
 using Character;
@@ -163,6 +165,9 @@ internal sealed class PlayerBot
     private void Step()
     {
         frame++;
+        // Hits are counted even on the frame the hero falls, so the last one is known.
+        if (Hero is { } seen)
+            Record(seen);
         var controller = PlayerController.I;
         // Without the display (the tutorial guide hides it while it speaks) there is no stick to hold.
         if (Hero is not { IsAlive: true } hero || controller is not { CharacterIsEnabled: true } || Stage.NextLevelIsLoading.Value
@@ -172,7 +177,6 @@ internal sealed class PlayerBot
             game.Host.Step();
             return;
         }
-        Record(hero);
         Observe();
         var way = Choose(hero, controller);
         if (way == Vector3.Zero)
@@ -195,6 +199,7 @@ internal sealed class PlayerBot
             var source = Culprit(hero.Transform.Position with { Y = 0f });
             record.HitsBy[source] = record.HitsBy.GetValueOrDefault(source) + 1;
             LastHit = (record.Room, source);
+            Trace?.Invoke($"hit {lastHp - hp} by {source} at {hero.Transform.Position:F1}; threats {string.Join(" ", threats.Select(static t => $"{t.Position:F1}/{t.Velocity:F1}/{t.IsBullet}/{t.Age}"))}");
         }
         lastHp = hp;
         if (Rooms.Count > 0)
@@ -324,8 +329,8 @@ internal sealed class PlayerBot
             // A leap is a new thing to notice: it is tracked apart from the walk before it.
             var track = See(leaping ? body.RB! : monster, body.Transform.Position);
             threats.Add(leaping
-                ? new Threat(track.Position, track.Velocity, MathF.Max(ContactRadius(body), LandingBlastRadius), track.Age, IsBullet: true, Landing: null)
-                : new Threat(track.Position, track.Velocity, ContactRadius(body), track.Age, IsBullet: false, Landing: null));
+                ? new Threat(track.Position, track.Velocity, MathF.Max(ContactRadius(body), LandingBlastRadius), track.Age, IsBullet: true, LandsIn: null)
+                : new Threat(track.Position, track.Velocity, ContactRadius(body), track.Age, IsBullet: false, LandsIn: null));
         }
         if (frame % 30 == 0)
             ReadTimbers();
@@ -334,20 +339,49 @@ internal sealed class PlayerBot
             if (log.tween is null)
                 continue;
             var track = See(log, log.Transform.Position);
-            threats.Add(new Threat(track.Position, track.Velocity, TimberRadius, track.Age, IsBullet: true, Landing: null));
+            threats.Add(new Threat(track.Position, track.Velocity, TimberRadius, track.Age, IsBullet: true, LandsIn: null));
         }
         foreach (var bullet in BulletsManager.I!.BulletsOnScene)
         {
             if (bullet.State != BulletState.Active || !bullet.HasData || bullet.Data.Team == 0 || bullet.Data.Physics is not { } law)
                 continue;
             var track = See(bullet, law.CurPosition);
-            Vector3? landing = law is ArcPhysics ? law.To : null;
-            var radius = landing is null ? bullet.Radius : MathF.Max(bullet.Data.ExplosionRadius, bullet.Radius);
-            threats.Add(new Threat(track.Position, track.Velocity, radius, track.Age, IsBullet: true, landing));
+            if (law is ArcPhysics)
+            {
+                var landing = law.To with { Y = 0f };
+                var landsIn = Vector3.Distance(track.Position, landing) / MathF.Max(track.Velocity.Length(), 0.1f);
+                threats.Add(new Threat(landing, Vector3.Zero, MathF.Max(bullet.Data.ExplosionRadius, bullet.Radius), track.Age, IsBullet: true, landsIn));
+            }
+            else
+                threats.Add(new Threat(track.Position, track.Velocity, bullet.Radius, track.Age, IsBullet: true, LandsIn: null));
         }
+        ObserveSpells();
         foreach (var (key, track) in tracks.ToList())
             if (!track.Seen)
                 tracks.Remove(key);
+    }
+
+    // The marks of fireballs about to fall and the burning discs on the floor, where they hurt the hero's side.
+    private void ObserveSpells()
+    {
+        var team = MaskContainer.I.Team0;
+        foreach (var fireball in MagicUtility.FallDownFireballSpell.SpellsOnScene)
+        {
+            var data = fireball.FallDownFireballSpellData;
+            if (data.Layer != team)
+                continue;
+            var track = See(fireball, data.Position);
+            var landsIn = MathF.Max(0f, data.WaitDuration - fireball.Time) + (fireball.BulletPosition.Y - data.Position.Y) / MathF.Max(data.Speed, 0.1f);
+            threats.Add(new Threat(track.Position, Vector3.Zero, data.Diameter * 0.5f, track.Age, IsBullet: true, landsIn));
+        }
+        foreach (var field in MagicUtility.FireFieldSpell.SpellsOnScene)
+        {
+            var data = field.FireFieldSpellData;
+            if (data.Layer != team)
+                continue;
+            var track = See(field, data.Position);
+            threats.Add(new Threat(track.Position, Vector3.Zero, data.Diameter * 0.5f, track.Age, IsBullet: true, LandsIn: 0f));
+        }
     }
 
     private Track See(object thing, Vector3 position)
@@ -466,11 +500,8 @@ internal sealed class PlayerBot
     private static bool Meets(Threat threat, Vector3 hero, float t, float heroRadius)
     {
         const float margin = 0.2f;
-        if (threat.Landing is { } landing)
-        {
-            var left = Vector3.Distance(threat.Position, landing with { Y = 0f }) / MathF.Max(threat.Velocity.Length(), 0.1f);
-            return t >= left - 0.15f && Vector3.Distance(hero, landing with { Y = 0f }) < threat.Radius + heroRadius + margin;
-        }
+        if (threat.LandsIn is { } left)
+            return t >= left - 0.15f && Vector3.Distance(hero, threat.Position) < threat.Radius + heroRadius + margin;
         var at = threat.Position + threat.Velocity * t;
         return Vector3.Distance(hero, at) < threat.Radius + heroRadius + margin;
     }
@@ -694,7 +725,8 @@ internal sealed class PlayerBot
         }
     }
 
-    private readonly record struct Threat(Vector3 Position, Vector3 Velocity, float Radius, int Age, bool IsBullet, Vector3? Landing);
+    // A thing that lands (an arc's bullet, a falling fireball, a burning disc) hurts at its position from LandsIn seconds on.
+    private readonly record struct Threat(Vector3 Position, Vector3 Velocity, float Radius, int Age, bool IsBullet, float? LandsIn);
 }
 
 /// <summary>One room of a bot's run: what the hero had coming in and what it lost there.</summary>
