@@ -60,7 +60,7 @@ public static class LaterBossKinds
         Boss(_5023_GiantFireDragon, Look("boss_fire_dragon_giant", 2.6f), static () => new AI5023 { waitDuration = 1f }),
         Boss(_5024_GiantPurplePlantWithBlueVines, Look("boss_purple_plant", 2.4f), static () => new AI5024 { waitDuration = 1f, cooldownAfterAttack = 1f }),
         Boss(_5026_GiantBat, Look("boss_bat", 2.3f), static () => new AI5026()),
-        Boss(_5028_GiantGrayWolf, Look("boss_gray_wolf", 2.4f), static () => new AI5028 { waitDuration = 1f, jumpHeight = 3f, jumpDuration = 1f }, MonsterTemplates.Melee),
+        Boss(_5028_GiantGrayWolf, Look("boss_gray_wolf", 2.4f), static () => new AI5028 { waitDuration = 1f, jumpHeight = 3f, jumpDuration = 1f, attackSpeed = 8.5f }, MonsterTemplates.Melee),
         Boss(_5029_GiantBrownScarecrow, Look("boss_scarecrow", 2.5f), static () => new AI5029
         {
             waitDuration = 1f, waitAfterAttack = 1f, turretHeight = 1f, turretWeapon = AssetRegistry.Load<WeaponBase>(WeaponAssets.PathOf(TurretWeapon)) as RangedWeapon,
