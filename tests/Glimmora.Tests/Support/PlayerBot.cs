@@ -22,6 +22,7 @@ using UI.Common;
 using UI.Dialogs;
 using Weapon.Bullet;
 using Weapon.Bullet.Physics.Arc;
+using Weapon.Bullet.Physics.Sinusoid;
 
 namespace Glimmora.Tests.Support;
 
@@ -43,6 +44,9 @@ internal sealed class PlayerBot
     private const float ImminentGap = 0.35f;
     private const int ShotFrames = 24;
     private const int VelocityFrames = 3;
+
+    // A swaying shot is judged by where it heads over a whole sway, as the eye does, not by its last wobble.
+    private const int SwayVelocityFrames = 20;
     private const float StickPixels = 120f;
 
     // The abilities the bot takes first when offered, best first; others come after, in the window's order.
@@ -345,7 +349,7 @@ internal sealed class PlayerBot
         {
             if (bullet.State != BulletState.Active || !bullet.HasData || bullet.Data.Team == 0 || bullet.Data.Physics is not { } law)
                 continue;
-            var track = See(bullet, law.CurPosition);
+            var track = See(bullet, law.CurPosition, law is SinusoidPhysics ? SwayVelocityFrames : VelocityFrames);
             if (law is ArcPhysics)
             {
                 var landing = law.To with { Y = 0f };
@@ -384,11 +388,11 @@ internal sealed class PlayerBot
         }
     }
 
-    private Track See(object thing, Vector3 position)
+    private Track See(object thing, Vector3 position, int velocityFrames = VelocityFrames)
     {
         position.Y = 0f;
         if (!tracks.TryGetValue(thing, out var track) || Vector3.Distance(track.Position, position) > 3f)
-            tracks[thing] = track = new Track(position);
+            tracks[thing] = track = new Track(position, velocityFrames);
         track.Add(position);
         return track;
     }
@@ -701,7 +705,7 @@ internal sealed class PlayerBot
         game.Tap(merchant.closeButton!);
     }
 
-    private sealed class Track(Vector3 position)
+    private sealed class Track(Vector3 position, int velocityFrames)
     {
         private readonly Queue<Vector3> recent = new();
 
@@ -719,7 +723,7 @@ internal sealed class PlayerBot
             Age++;
             Position = position;
             recent.Enqueue(position);
-            if (recent.Count > VelocityFrames + 1)
+            if (recent.Count > velocityFrames + 1)
                 recent.Dequeue();
             Velocity = recent.Count < 2 ? Vector3.Zero : (position - recent.Peek()) / ((recent.Count - 1) * Glimmora.Platform.Hosting.GameHost.FrameDelta);
         }
