@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Glimmora.Desktop;
@@ -23,6 +24,7 @@ public static partial class CommandLine
           --uncapped         draw frames as fast as possible (for measuring)
           --frame-times      print how long the frames took when quitting
           --dev              play with the developer panel (cheats and live dumps)
+          --verbose          let the sound device's own diagnostics through
           --help             show this help
 
         """;
@@ -54,6 +56,9 @@ public static partial class CommandLine
             case "--dev":
                 options.Developer = true;
                 return string.Empty;
+            case "--verbose":
+                options.Verbose = true;
+                return string.Empty;
             case "--help" or "-h":
                 options.ShowHelp = true;
                 return string.Empty;
@@ -84,12 +89,19 @@ public static partial class CommandLine
         return error;
     }
 
-    // Saves are written inside the folder, so a path that is (or lies inside) a file can never hold them.
+    // Linux's limits on a name in a folder and on a whole path, in bytes; the save files' names add to the path.
+    private const int LongestName = 255;
+    private const int LongestPath = 4096 - 64;
+
+    // Saves are written inside the folder, so a path that is (or lies inside) a file, or too long for the file
+    // system to hold a file in, can never hold them.
     private static string ReadDataFolder(string[] args, ref int i, DesktopOptions options)
     {
         var error = ReadPath(args, ref i, path => options.DataDirectory = path);
         if (error.Length > 0)
             return error;
+        if (IsTooLong(options.DataDirectory!))
+            return "--data names a path too long for the file system";
         for (var path = options.DataDirectory; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
         {
             if (File.Exists(path))
@@ -99,6 +111,10 @@ public static partial class CommandLine
         }
         return string.Empty;
     }
+
+    private static bool IsTooLong(string path) =>
+        Encoding.UTF8.GetByteCount(path) > LongestPath
+        || Array.Exists(path.Split(Path.DirectorySeparatorChar), static name => Encoding.UTF8.GetByteCount(name) > LongestName);
 
     private static string ReadPath(string[] args, ref int i, Action<string> store)
     {

@@ -36,5 +36,19 @@ public sealed class DesktopOptions
     /// <summary>Play with the developer panel; without it the panel is not built at all.</summary>
     public bool Developer { get; set; }
 
+    /// <summary>Let the native libraries' own diagnostics (the sound device's probing) through to the terminal.</summary>
+    public bool Verbose { get; set; }
+
     public bool ShowHelp { get; set; }
+
+    /// <summary>
+    /// The window size to open on a screen of <paramref name="screenWidth"/> x <paramref name="screenHeight"/>: the
+    /// asked size, each side capped to the screen's; null when the asked size fits (or the screen is unknown).
+    /// </summary>
+    public (int Width, int Height)? CappedTo(int screenWidth, int screenHeight)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0 || (Width <= screenWidth && Height <= screenHeight))
+            return null;
+        return (Math.Min(Width, screenWidth), Math.Min(Height, screenHeight));
+    }
 }

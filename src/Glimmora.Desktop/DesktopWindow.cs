@@ -27,6 +27,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly Utf8Label title = new();
     private readonly Utf8Label subtitle = new() { Text = "Placeholder world" };
     private readonly AllocationWatch allocations = new();
+    private volatile bool closeRequested;
 
     private DesktopWindow(DesktopOptions options, string title, SpritePainting painting)
     {
@@ -54,6 +55,7 @@ public sealed class DesktopWindow : IDisposable
             Console.Error.WriteLine("glimmora: the window could not be opened (see the messages above)");
             return null;
         }
+        CapToScreen(options);
         if (options.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
         Raylib.SetTargetFPS(DefaultFrameRate);
@@ -61,6 +63,20 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         return new DesktopWindow(options, title, painting);
     }
+
+    // A window larger than the screen cannot be seen whole and makes every frame draw far more than is shown.
+    private static void CapToScreen(DesktopOptions options)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        if (options.CappedTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)) is not var (width, height))
+            return;
+        Console.Error.WriteLine($"glimmora: the window of {options.Width} x {options.Height} is larger than the screen; opened at {width} x {height}.");
+        (options.Width, options.Height) = (width, height);
+        Raylib.SetWindowSize(width, height);
+    }
+
+    /// <summary>Ends the frames as closing the window does; safe from any thread (a quit signal).</summary>
+    public void RequestClose() => closeRequested = true;
 
     /// <summary>
     /// Runs until the window is closed or the asked number of frames is done. Each frame first advances the game
@@ -75,7 +91,7 @@ public sealed class DesktopWindow : IDisposable
         while (true)
         {
             // A close request still gets one last drawing of the current state, for the screenshot.
-            var closing = Raylib.WindowShouldClose();
+            var closing = closeRequested || Raylib.WindowShouldClose();
             var now = Raylib.GetTime();
             if (!closing)
                 step((float)(now - previous));

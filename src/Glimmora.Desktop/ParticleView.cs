@@ -6,7 +6,8 @@ namespace Glimmora.Desktop;
 
 /// <summary>
 /// The visible particles of one particle system, moved from its look settings. The game's system decides how many
-/// particles are alive; this view births and ages that many, each flying out from the emitter.
+/// particles are alive; this view births and ages that many, each flying out from the emitter. They are kept
+/// oldest first (all live as long, so they die in the order they were born), which a trail is drawn through.
 /// </summary>
 public sealed class ParticleView
 {
@@ -17,17 +18,27 @@ public sealed class ParticleView
     private readonly Vector3[] positions = new Vector3[MaxParticles];
     private readonly Vector3[] velocities = new Vector3[MaxParticles];
     private readonly float[] ages = new float[MaxParticles];
+    private int advancedAt = -1;
 
     public int Count { get; private set; }
 
     public Vector3 Position(int i) => positions[i];
 
+    /// <summary>Every particle's position, oldest first.</summary>
+    public ReadOnlySpan<Vector3> Positions => positions.AsSpan(0, Count);
+
     /// <summary>How far through its life particle <paramref name="i"/> is, 0..1.</summary>
     public float Life(int i, float lifetime) => lifetime > 0f ? Math.Clamp(ages[i] / lifetime, 0f, 1f) : 1f;
 
-    /// <summary>Ages, moves, retires and births particles for the frame just stepped.</summary>
+    /// <summary>
+    /// Ages, moves, retires and births particles for the frame just stepped. A view left out of a frame (its
+    /// system rested in a pool or stopped playing) starts afresh, so a reused effect never shows where it was.
+    /// </summary>
     public void Advance(ParticleSystem system)
     {
+        if (FrameTime.FrameCount - advancedAt > 1)
+            Count = 0;
+        advancedAt = FrameTime.FrameCount;
         var delta = system.UseUnscaledTime ? FrameTime.UnscaledDeltaTime : FrameTime.DeltaTime;
         var look = system.Look;
         var lifetime = system.StartLifetime;
@@ -35,18 +46,17 @@ public sealed class ParticleView
         var moveWithEmitter = system.SimulationSpace == ParticleSimulationSpace.Local;
         var scale = Scale(system);
         var forward = look.EmitForward ? system.Transform.Forward : (Vector3?)null;
-        for (var i = Count - 1; i >= 0; i--)
+        var kept = 0;
+        for (var i = 0; i < Count; i++)
         {
-            ages[i] += delta;
-            if (ages[i] >= lifetime)
-            {
-                Retire(i);
+            var age = ages[i] + delta;
+            if (age >= lifetime)
                 continue;
-            }
-            velocities[i] += look.Gravity * delta;
-            velocities[i] *= MathF.Max(0f, 1f - look.VelocityDampen * delta);
-            positions[i] += velocities[i] * delta;
+            var velocity = (velocities[i] + look.Gravity * delta) * MathF.Max(0f, 1f - look.VelocityDampen * delta);
+            (positions[kept], velocities[kept], ages[kept]) = (positions[i] + velocity * delta, velocity, age);
+            kept++;
         }
+        Count = kept;
         var wanted = Math.Min(system.ParticleCount, MaxParticles);
         if (wanted == 0)
             Count = 0;
@@ -72,14 +82,6 @@ public sealed class ParticleView
         velocities[Count] = (forward ?? direction) * (look.StartSpeed * scale);
         ages[Count] = 0f;
         Count++;
-    }
-
-    private void Retire(int i)
-    {
-        Count--;
-        positions[i] = positions[Count];
-        velocities[i] = velocities[Count];
-        ages[i] = ages[Count];
     }
 
     private Vector3 RandomDirection()

@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.InteropServices;
 using Data;
 using Glimmora.Content;
 using Glimmora.Platform.Assets;
@@ -51,8 +52,10 @@ public static class Program
             using var window = DesktopWindow.Open(options, title);
             if (window is null)
                 return Failed;
+            using var quit = QuitOnSignal(window, PosixSignal.SIGTERM);
+            using var interrupt = QuitOnSignal(window, PosixSignal.SIGINT);
             using var quickClicks = X11QuickClicks.TryOpen();
-            ConnectDevices(engine, quickClicks);
+            ConnectDevices(engine, quickClicks, options.Verbose);
             GameLaunch.Open(engine, options.Sample, options.Room, options.Developer);
             return window.Run(engine.Frame) ? 0 : Failed;
         }
@@ -62,6 +65,14 @@ public static class Program
         }
     }
 
+    // A terminate or Ctrl+C quits as closing the window does, so the saves and the analytics are written whole.
+    private static PosixSignalRegistration QuitOnSignal(DesktopWindow window, PosixSignal signal) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            window.RequestClose();
+        });
+
     private static int RefuseUsage(string error)
     {
         Console.Error.WriteLine($"glimmora: {error}");
@@ -69,10 +80,10 @@ public static class Program
         return BadUsage;
     }
 
-    private static void ConnectDevices(Engine engine, X11QuickClicks? quickClicks)
+    private static void ConnectDevices(Engine engine, X11QuickClicks? quickClicks, bool verbose)
     {
         engine.Service<InputSystem>().SetDevice(new RaylibInputDevice(quickClicks));
-        var audio = new RaylibAudioBackend();
+        var audio = new RaylibAudioBackend(verbose);
         if (engine.Service<AudioSystem>().SetBackend(audio))
             engine.AddSystem(FramePhase.EndOfFrame, audio.Update);
         ConnectServices(engine);

@@ -10,7 +10,8 @@ namespace Glimmora.Desktop;
 /// the clip's sound, so one-shots of one clip overlap; looping voices start again when they end.
 /// Call <see cref="Update"/> once a frame.
 /// </summary>
-public sealed class RaylibAudioBackend : IAudioBackend
+/// <param name="verbose">Lets the sound device's own diagnostics through to the terminal.</param>
+public sealed class RaylibAudioBackend(bool verbose) : IAudioBackend
 {
     private readonly Dictionary<string, Sound?> sounds = new(StringComparer.Ordinal);
     private readonly List<(int Id, Sound Alias, bool Loop)> voices = [];
@@ -19,9 +20,10 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public bool Open()
     {
-        // Raylib reports a missing device itself at length; the engine's one line says it instead.
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.InitAudioDevice();
+        // Raylib and the sound system below it report a missing device at length; the engine's one line says it instead.
+        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.None);
+        using (QuietStandardError.Hold(verbose))
+            Raylib.InitAudioDevice();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         open = Raylib.IsAudioDeviceReady();
         return open;

@@ -5,8 +5,8 @@ namespace Glimmora.Desktop;
 /// <summary>The TTF font the interface is drawn with, covering Latin and Cyrillic.</summary>
 public sealed class UiFont : IDisposable
 {
-    private const string RelativePath = "Art/Fonts/DejaVuSans.ttf";
-    private const int BakedSize = 48;
+    public const string RelativePath = "Art/Fonts/DejaVuSans.ttf";
+    public const int BakedSize = 48;
 
     private UiFont(Font font) => Font = font;
 
@@ -29,7 +29,7 @@ public sealed class UiFont : IDisposable
 
     // Printable ASCII, Latin-1, the Cyrillic block without its combining marks (U+0483..U+0489),
     // and the dashes, quotes, bullet, ellipsis and numero sign that texts use.
-    private static int[] Codepoints() =>
+    public static int[] Codepoints() =>
     [
         .. Enumerable.Range(0x20, 0x5F),
         .. Enumerable.Range(0xA0, 0x60),

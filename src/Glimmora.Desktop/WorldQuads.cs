@@ -14,7 +14,11 @@ public sealed unsafe class WorldQuads : IDisposable
 {
     // Indices are 16-bit, so a buffer reaches 65,536 vertices; a fuller frame draws what it holds and goes on.
     private const int Capacity = 16384;
-    private const int RingSegments = 40;
+    private const int MaxRingSegments = 40;
+    private const int MinRingSegments = 8;
+
+    // How far, in pixels, a ring's straight pieces may fall inside the true curve.
+    private const float RingTolerance = 0.35f;
 
     private readonly Vertex* vertices;
     private readonly uint vertexArray, vertexBuffer, indexBuffer;
@@ -59,15 +63,27 @@ public sealed unsafe class WorldQuads : IDisposable
         v[3] = new Vertex(centre + halfRight + halfUp, u1, v0, color);
     }
 
-    /// <summary>A band of <paramref name="thickness"/> (a share of the radius, 0..1) along an ellipse's edge.</summary>
-    public void Ring(SpriteRegion white, Vector3 centre, Vector3 halfRight, Vector3 halfUp, float thickness, Color color)
+    /// <summary>The straight pieces a ring of <paramref name="radiusPixels"/> on screen needs to look round.</summary>
+    public static int RingSegments(float radiusPixels)
+    {
+        if (!(radiusPixels > RingTolerance))
+            return MinRingSegments;
+        var segments = MathF.Ceiling(MathF.PI / MathF.Acos(1f - RingTolerance / radiusPixels));
+        return (int)Math.Clamp(segments, MinRingSegments, MaxRingSegments);
+    }
+
+    /// <summary>
+    /// A band of <paramref name="thickness"/> (a share of the radius, 0..1) along an ellipse's edge, in
+    /// <paramref name="segments"/> straight pieces.
+    /// </summary>
+    public void Ring(SpriteRegion white, Vector3 centre, Vector3 halfRight, Vector3 halfUp, float thickness, Color color, int segments)
     {
         var inner = 1f - Math.Clamp(thickness, 0f, 1f);
         var (u, uv) = (white.CentreU, white.CentreV);
-        for (var i = 0; i < RingSegments; i++)
+        for (var i = 0; i < segments; i++)
         {
-            var a = EllipsePoint(halfRight, halfUp, i);
-            var b = EllipsePoint(halfRight, halfUp, i + 1);
+            var a = EllipsePoint(halfRight, halfUp, i, segments);
+            var b = EllipsePoint(halfRight, halfUp, i + 1, segments);
             var v = Next(white.Texture.Id);
             v[0] = new Vertex(centre + a * inner, u, uv, color);
             v[1] = new Vertex(centre + a, u, uv, color);
@@ -85,6 +101,20 @@ public sealed unsafe class WorldQuads : IDisposable
         v[1] = new Vertex(from - halfWidth, u, uv, fromColor);
         v[2] = new Vertex(to - halfWidth, u, uv, toColor);
         v[3] = new Vertex(to + halfWidth, u, uv, toColor);
+    }
+
+    /// <summary>
+    /// A straight stretch of a soft band from <paramref name="from"/> to <paramref name="to"/>: across it runs the
+    /// sprite's middle row from its left edge to its right, so the band keeps the sprite's soft edges.
+    /// </summary>
+    public void Band(SpriteRegion region, Vector3 from, Vector3 to, Vector3 halfWidth, Color fromColor, Color toColor)
+    {
+        var middle = (region.V0 + region.V1) / 2f;
+        var v = Next(region.Texture.Id);
+        v[0] = new Vertex(from + halfWidth, region.U0, middle, fromColor);
+        v[1] = new Vertex(from - halfWidth, region.U1, middle, fromColor);
+        v[2] = new Vertex(to - halfWidth, region.U1, middle, toColor);
+        v[3] = new Vertex(to + halfWidth, region.U0, middle, toColor);
     }
 
     /// <summary>Draws the pieces written so far, with raylib's current camera matrices, and empties the buffer.</summary>
@@ -141,9 +171,9 @@ public sealed unsafe class WorldQuads : IDisposable
         Rlgl.EnableVertexAttribute((uint)location);
     }
 
-    private static Vector3 EllipsePoint(Vector3 halfRight, Vector3 halfUp, int segment)
+    private static Vector3 EllipsePoint(Vector3 halfRight, Vector3 halfUp, int segment, int segments)
     {
-        var angle = segment * MathF.Tau / RingSegments;
+        var angle = segment * MathF.Tau / segments;
         return halfRight * MathF.Cos(angle) + halfUp * MathF.Sin(angle);
     }
 

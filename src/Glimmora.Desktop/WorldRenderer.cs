@@ -16,12 +16,16 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 {
     private static readonly Raylib_cs.Color EmptyBackground = new(24, 28, 34, 255);
 
+    // How far, as a share of its half width, a trail's band may pass from the sparks it skips.
+    private const float TrailTolerance = 0.35f;
+
     private readonly FrameCache<ParticleSystem, ParticleView> particles = new(() => new ParticleView());
     private readonly FrameCache<WorldText, Utf8Label> texts = new(() => new Utf8Label());
     private readonly PageBatcher batcher = new();
     private readonly WorldQuads quads = new();
     private readonly GroundCache ground = new();
     private readonly GroundPicture groundPicture = new();
+    private readonly BurstBudget bursts = new();
     private ulong[] fingerprints = new ulong[256];
     private SpritePiece[] spritePieces = new SpritePiece[256];
     private int groundCount;
@@ -95,11 +99,13 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         var lineList = registry.LineRenderers;
         for (var i = 0; i < lineList.Length; i++)
             Add(new(true, lineList[i].SortingOrder, Depth(view, lineList[i].Transform.Position), WorldDrawKind.LineRenderer, i));
+        // Newest first, so that the bursts an effect has too many of lose their oldest.
         var systems = registry.ParticleSystems;
-        for (var i = 0; i < systems.Length; i++)
+        bursts.Begin();
+        for (var i = systems.Length - 1; i >= 0; i--)
         {
             var system = systems[i];
-            if (system.IsActiveAndEnabled && !UiParticleDrawer.TryAnchor(system, out _, out _))
+            if (system.IsActiveAndEnabled && !UiParticleDrawer.TryAnchor(system, out _, out _) && bursts.Admits(system))
                 Add(new(true, system.Look.SortingOrder, Depth(view, system.Transform.Position), WorldDrawKind.Particles, i));
         }
         items.AsSpan(0, itemCount).Sort();
@@ -251,7 +257,8 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
                 break;
             case ShapeKind.Ring:
                 var radius = MathF.Max(1e-4f, shape.Size.X / 2f);
-                quads.Ring(sprites.Region(SpriteTextures.White), centre, right, up, shape.RingThickness / radius, color);
+                var onScreen = MathF.Max(right.Length(), up.Length()) * view.PixelHeight / view.VisibleHeight;
+                quads.Ring(sprites.Region(SpriteTextures.White), centre, right, up, shape.RingThickness / radius, color, WorldQuads.RingSegments(onScreen));
                 break;
             case ShapeKind.Circle:
                 quads.Quad(sprites.Region("circle"), centre, right, right.Length() / MathF.Max(up.Length(), 1e-6f) * up, color);
@@ -314,6 +321,11 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         var look = system.Look;
         var region = sprites.Region(look.Sprite ?? "circle");
         var half = look.StartSize * ParticleView.Scale(system) / 2f;
+        if (look.Trail && particleView.Count > 1)
+        {
+            DrawTrail(system, particleView, region, half, view);
+            return;
+        }
         var right = view.Right * half;
         var up = view.Up * half;
         for (var i = 0; i < particleView.Count; i++)
@@ -322,6 +334,32 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var color = ColorBytes.From(Color.Lerp(look.StartColor, look.StartColor * look.EndColor, life));
             quads.Quad(region, particleView.Origin + particleView.Position(i), right, up, color);
         }
+    }
+
+    // One band through a few of the trail's particles, with the colour the sparks it replaces laid on the path.
+    private void DrawTrail(ParticleSystem system, ParticleView particleView, SpriteRegion region, float half, OrthoCamera view)
+    {
+        var path = particleView.Positions;
+        var length = 0f;
+        for (var i = 1; i < path.Length; i++)
+            length += Vector3.Distance(path[i - 1], path[i]);
+        var layers = TrailBand.Layers(half * 2f, length / (path.Length - 1));
+        var at = 0;
+        var (from, fromColor) = TrailPoint(system, particleView, at, layers);
+        while (at < path.Length - 1)
+        {
+            at = TrailBand.Next(path, at, system.StartLifetime, half * TrailTolerance);
+            var (to, toColor) = TrailPoint(system, particleView, at, layers);
+            quads.Band(region, from, to, Across(from, to, view, half), fromColor, toColor);
+            (from, fromColor) = (to, toColor);
+        }
+    }
+
+    private static (Vector3 At, Raylib_cs.Color Color) TrailPoint(ParticleSystem system, ParticleView particleView, int i, float layers)
+    {
+        var look = system.Look;
+        var color = Color.Lerp(look.StartColor, look.StartColor * look.EndColor, particleView.Life(i, system.StartLifetime));
+        return (particleView.Origin + particleView.Position(i), ColorBytes.From(color with { A = TrailBand.Opacity(color.A, layers) }));
     }
 
     private void DrawTexts(RenderRegistry registry, OrthoCamera view)

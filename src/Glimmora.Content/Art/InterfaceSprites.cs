@@ -8,6 +8,10 @@ namespace Glimmora.Content.Art;
 /// </summary>
 public static class InterfaceSprites
 {
+    /// <summary>The arrows at the screen's edge that point at a monster out of sight.</summary>
+    public const string EdgeArrowUp = "edge_arrow_up";
+    public const string EdgeArrowDown = "edge_arrow_down";
+
     private const int Icon = 64;
 
     public static IEnumerable<SpriteRecipe> All() =>
@@ -54,6 +58,8 @@ public static class InterfaceSprites
         new("flag_win", 128, 96, Flag(Palette.Gold)),
         new("flag_lose", 128, 96, Flag(Palette.Slate)),
         new("target_marker", Icon, Icon, SpriteShape.Circle(32, 32, 28, Color.Clear).Outlined(Palette.Ruby, 5)),
+        new(EdgeArrowUp, Icon, Icon, SpriteShape.Polygon(Palette.White, new(32, 6), new(6, 52), new(58, 52)).Outlined(Palette.Ink, 4)),
+        new(EdgeArrowDown, Icon, Icon, SpriteShape.Polygon(Palette.White, new(32, 58), new(6, 12), new(58, 12)).Outlined(Palette.Ink, 4)),
         new("target_pointer", Icon, Icon, SpriteShape.Polygon(Palette.Ruby, new(32, 56), new(14, 20), new(50, 20)).Outlined(Palette.Ink, 3)),
     ];
 

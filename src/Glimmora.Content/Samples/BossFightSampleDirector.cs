@@ -40,7 +40,7 @@ public sealed class BossFightSampleDirector : Behaviour
 
     private IEnumerator Launch()
     {
-        yield return new WaitUntil(static () => WindowsManager.I?.GetWindow<LobbyWindow>() is { IsVisible: true });
+        yield return new WaitUntil(static () => WindowsManager.Required.GetWindow<LobbyWindow>() is { IsVisible: true });
         yield return new WaitSeconds(LobbySettle);
         var plan = BossFightSample.TryFind(fight, out var chapter, out var room) ? GameDataContainer.Chapter.CalculateChapterData(chapter) : null;
         var index = plan?.Maps.FindIndex(m => m.RoomId == room) ?? -1;
@@ -50,7 +50,7 @@ public sealed class BossFightSampleDirector : Behaviour
             yield break;
         }
         plan!.CurrentMapIndex = index;
-        WindowsManager.I!.Show<BattleUIWindow>(isSolo: true, immediately: false);
+        WindowsManager.Required.Show<BattleUIWindow>(isSolo: true, immediately: false);
         ChapterManager.Required.SetChapter(plan);
         // The run's start resets the hero; its boss stands and the hero steps in once the room is built.
         yield return new WaitUntil(static () => MonsterManager.Required.MonstersOnScene.Count > 0 && PlayerController.Required.CharacterIsEnabled);

@@ -25,11 +25,11 @@ public sealed class FamiliesSampleDirector : Glimmora.Platform.Objects.Behaviour
     private IEnumerator Direct()
     {
         var arranged = 0;
-        yield return new WaitUntil(static () => WindowsManager.I?.GetWindow<LobbyWindow>() is { IsVisible: true } || GameDataContainer.Chapter.CurrentChapterData is not null);
+        yield return new WaitUntil(static () => WindowsManager.Required.GetWindow<LobbyWindow>() is { IsVisible: true } || GameDataContainer.Chapter.CurrentChapterData is not null);
         ArrangeManager.I.OnArranged += () => arranged++;
         if (GameDataContainer.Chapter.CurrentChapterData is null)
         {
-            WindowsManager.I!.Show<BattleUIWindow>(isSolo: true, immediately: false);
+            WindowsManager.Required.Show<BattleUIWindow>(isSolo: true, immediately: false);
             ChapterManager.Required.SetChapter(GameDataContainer.Chapter.CalculateChapterData());
         }
         yield return new WaitUntil(() => arranged > 0 && !ArrangeManager.I.IsArranging);

@@ -12,8 +12,8 @@ using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Scenes;
-using Magic;
 using Nubrick.Helpers.CameraContainer;
+using SchoolMagic;
 
 namespace Glimmora.Content.Samples;
 

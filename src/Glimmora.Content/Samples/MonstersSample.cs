@@ -3,7 +3,7 @@ using Data.ResourcesData;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Scenes;
-using Magic;
+using SchoolMagic;
 
 namespace Glimmora.Content.Samples;
 

@@ -18,6 +18,7 @@ using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Scenes;
 using Magic;
+using SchoolMagic;
 using TileGrids.Grid;
 using TileGrids.Tile;
 using Weapon.Bullet;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
-using Magic;
 using Nubrick.Windows.Animator;
+using SchoolMagic;
 using UI.Battle;
 using AbilityIcon = UI.Battle.Pause.ImageView;
 

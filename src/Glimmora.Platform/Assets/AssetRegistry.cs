@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
+using Glimmora.Platform.Tasks;
 
 namespace Glimmora.Platform.Assets;
 
@@ -40,6 +41,16 @@ public static class AssetRegistry
         if (Built.Value.TryGetValue(key, out var existing))
             return existing as T;
         return Builders.Value.TryGetValue(key, out var builder) ? Build(key, builder) as T : null;
+    }
+
+    /// <summary>
+    /// The awaitable load: completes at the next frame's task pump; a missing key or an asset of another type
+    /// faults the task with the key named.
+    /// </summary>
+    public static async Task<T> LoadAsync<T>(string key, CancellationToken cancellation) where T : class
+    {
+        await GameTask.NextFrame(cancellation);
+        return Load<T>(key) ?? throw new KeyNotFoundException($"No {typeof(T).Name} asset under '{key}'.");
     }
 
     private static object? Build(string key, Func<object> builder)

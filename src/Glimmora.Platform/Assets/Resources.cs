@@ -57,4 +57,11 @@ public static class Resources
         await GameTask.NextFrame();
         return Load<T>(path) ?? throw new InvalidOperationException($"No {typeof(T).Name} resource at '{path}'.");
     }
+
+    /// <summary>The awaitable <see cref="LoadText"/>, completing as <see cref="LoadAsync{T}"/> does: null when there is no resource.</summary>
+    public static async Task<string?> LoadTextAsync(string path)
+    {
+        await GameTask.NextFrame();
+        return LoadText(path);
+    }
 }

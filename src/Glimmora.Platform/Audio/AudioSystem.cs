@@ -47,13 +47,16 @@ public sealed class AudioSystem
 
     internal void Unregister(AudioSource source) => sources.Remove(source);
 
+    public const string NoDeviceMessage = "no sound device: playing silent";
+
     private static bool TryOpen(IAudioBackend backend)
     {
         try
         {
             if (backend.Open())
                 return true;
-            Log.Warning($"Audio output {backend.GetType().Name} could not be opened; sound is off.");
+            // A machine without a sound card is an ordinary one: the game plays on without sound.
+            Log.Info(NoDeviceMessage);
         }
         catch (Exception exception)
         {

@@ -9,7 +9,7 @@ namespace Glimmora.Platform.Hosting;
 /// Runs the engine headless for tests: a fresh temporary data folder, fixed 1/60 s frames, a fake clock
 /// that moves with the frames, a seeded global random, invariant culture. Dispose quits the engine and deletes
 /// the folder. The engine keeps frames alive by logging what throws inside them; the host keeps every logged
-/// exception and fails at dispose unless the test allowed it, so no failure passes unseen.
+/// exception and fails at dispose unless the test allowed it by its message, so no failure passes unseen.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -91,15 +91,31 @@ public sealed class GameHost : IDisposable
         log.Dispose();
         if (DeletesDataFolder && Directory.Exists(DataFolder))
             Directory.Delete(DataFolder, recursive: true);
-        var unexpected = log.Entries.Where(IsUnexpected).ToArray();
-        if (unexpected.Length > 0)
-            throw new InvalidOperationException(
-                $"The engine logged {unexpected.Length} exception(s) the test did not allow:\n"
-                + string.Join("\n", unexpected.Select(e => e.Text + "\n" + e.StackTrace)));
+        CheckLog();
     }
 
-    private bool IsUnexpected(LogEntry entry) =>
-        entry.Type == LogType.Exception && !allowedExceptions.Exists(part => entry.Text.Contains(part, StringComparison.Ordinal));
+    /// <summary>Makes this host's engine the calling flow's own again (see <see cref="Loop.Engine.Resume"/>).</summary>
+    public void Resume() => Engine.Resume();
+
+    /// <summary>
+    /// Fails if an exception was logged that the test did not allow, then forgets the log: a host kept
+    /// across a class's rows checks each row at its end.
+    /// </summary>
+    public void CheckLog()
+    {
+        var unexpected = log.Entries.Where(IsUnexpected).ToArray();
+        log.Clear();
+        if (unexpected.Length > 0)
+            throw new InvalidOperationException(
+                $"The engine logged {unexpected.Length} exception(s) the test did not allow (fix the cause, or allow it "
+                + "by a part of its message with AllowException where the test means it):\n"
+                + string.Join("\n", unexpected.Select(e => $"{e.Type}: {e.Text}\n{e.StackTrace}")));
+    }
+
+    private bool IsUnexpected(LogEntry entry) => entry.Type == LogType.Exception && !IsAllowed(allowedExceptions, entry);
+
+    private static bool IsAllowed(List<string> parts, LogEntry entry) =>
+        parts.Exists(part => entry.Text.Contains(part, StringComparison.Ordinal));
 
     private void AdvanceClockOneFrame()
     {

@@ -41,6 +41,27 @@ public static class Log
     public static void Exception(string context, Exception exception) =>
         Write($"{context}: {exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? string.Empty, LogType.Exception);
 
+    /// <summary>
+    /// <paramref name="text"/> (a path, a name from outside) fit for a log line: as it is when it is plain, else in
+    /// quotes with every control character written as an escape, so it can neither break nor forge a line.
+    /// </summary>
+    public static string Quote(string text)
+    {
+        if (!text.Any(char.IsControl))
+            return text;
+        var quoted = new System.Text.StringBuilder(text.Length + 8).Append('"');
+        foreach (var c in text)
+        {
+            if (char.IsControl(c))
+                quoted.Append(@"\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+            else if (c is '"' or '\\')
+                quoted.Append('\\').Append(c);
+            else
+                quoted.Append(c);
+        }
+        return quoted.Append('"').ToString();
+    }
+
     private static LogSubscribers Subscribers => Engine.IsRunning ? EngineSubscribers.Value : FlowSubscribers.Value ??= new();
 
     private static void Write(string text, string stackTrace, LogType type)

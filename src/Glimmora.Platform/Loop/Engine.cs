@@ -14,8 +14,6 @@ namespace Glimmora.Platform.Loop;
 /// </summary>
 public sealed class Engine
 {
-    private const int MaxFixedStepsPerFrame = 5;
-    private const float CannotKeepUpWarningInterval = 15f;
     private const int SmoothedFrames = 8;
 
     // The engine follows the flow that started it (and the tasks that flow starts), not the process.
@@ -30,7 +28,8 @@ public sealed class Engine
     private double unscaledTime;
     private double fixedAccumulator;
     private double fixedTime;
-    private float lastCannotKeepUpWarning = float.NegativeInfinity;
+    private readonly FixedStepBound stepBound;
+    private bool toldOfSlowSteps;
     private int systemSeq;
 
     static Engine()
@@ -46,6 +45,7 @@ public sealed class Engine
     {
         Options = options;
         Clock = options.Clock;
+        stepBound = new FixedStepBound(Clock);
         Scenes = new SceneManager();
         Routines = new RoutineScheduler();
         Objects = new ObjectWorld(Scenes, Routines);
@@ -96,6 +96,18 @@ public sealed class Engine
         SynchronizationContext.SetSynchronizationContext(engine.Context);
         Facilities.Install(engine);
         return engine;
+    }
+
+    /// <summary>
+    /// Makes this running engine the calling flow's own, on the calling thread: for a test host kept across the rows
+    /// of a test class, each of which the test runner starts in a flow of its own. One flow drives it at a time.
+    /// </summary>
+    public void Resume()
+    {
+        if (IsQuitting)
+            throw new InvalidOperationException("The engine has quit; it cannot be resumed.");
+        current.Value = this;
+        SynchronizationContext.SetSynchronizationContext(Context);
     }
 
     /// <summary>Registers the per-engine state of a facility (a tween manager, the physics world, the store).</summary>
@@ -206,16 +218,18 @@ public sealed class Engine
 
     private void RunFixedSteps()
     {
-        var steps = 0;
-        while (fixedAccumulator >= Time.FixedDeltaTime - 1e-7 && steps < MaxFixedStepsPerFrame)
+        var (steps, allowed) = (0, stepBound.Allowed);
+        stepBound.Begin();
+        while (fixedAccumulator >= Time.FixedDeltaTime - 1e-7 && steps < allowed)
         {
             fixedAccumulator -= Time.FixedDeltaTime;
             fixedTime += Time.FixedDeltaTime;
             steps++;
             RunFixedStep();
         }
+        stepBound.End(steps);
         if (fixedAccumulator >= Time.FixedDeltaTime)
-            DropBacklog();
+            DropBacklog(boundByCost: allowed < FixedStepBound.MaxStepsPerFrame);
     }
 
     private void RunFixedStep()
@@ -232,13 +246,16 @@ public sealed class Engine
         times.TimeSinceStart = frameTime;
     }
 
-    private void DropBacklog()
+    // The time the steps could not keep up with is let go: the game slows down rather than catching up. A lone
+    // long frame (a load, a first use) is a hitch, not physics falling behind, and frames behind a cover (run
+    // unpaced) are expected to be slow: both drop it silently.
+    private void DropBacklog(bool boundByCost)
     {
         fixedAccumulator = 0;
-        if (Times.UnscaledTimeSinceStart - lastCannotKeepUpWarning < CannotKeepUpWarningInterval)
+        if (toldOfSlowSteps || !boundByCost || Times.TargetFrameRate <= 0)
             return;
-        lastCannotKeepUpWarning = Times.UnscaledTimeSinceStart;
-        Log.Warning("Physics cannot keep up: dropping fixed steps beyond 5 per frame.");
+        toldOfSlowSteps = true;
+        Log.Warning("Physics cannot keep up: a frame now runs only the fixed steps the last ones left time for (at most 5), so the game slows down.");
     }
 
     private void RunSystems(FramePhase phase)

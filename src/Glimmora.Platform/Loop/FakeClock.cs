@@ -11,6 +11,8 @@ public sealed class FakeClock(DateTime start) : IClock
 
     public long TickCountMilliseconds => elapsedTicks / TimeSpan.TicksPerMillisecond;
 
+    public TimeSpan Elapsed => new(elapsedTicks);
+
     /// <summary>Moves the date and the tick counter forward (or back, for a clock set back by the player).</summary>
     public void Advance(TimeSpan span)
     {

@@ -14,4 +14,7 @@ public interface IClock
 
     /// <summary>A millisecond counter; seeds fresh random generators.</summary>
     long TickCountMilliseconds { get; }
+
+    /// <summary>A fine-grained, steadily rising span since the clock began: what the engine times its own work with.</summary>
+    TimeSpan Elapsed { get; }
 }

@@ -10,4 +10,6 @@ public sealed class SystemClock : IClock
     public TimeSpan TimeOfDay => DateTime.Now.TimeOfDay;
 
     public long TickCountMilliseconds => Stopwatch.GetTimestamp() * 1000 / Stopwatch.Frequency;
+
+    public TimeSpan Elapsed => Stopwatch.GetElapsedTime(0);
 }

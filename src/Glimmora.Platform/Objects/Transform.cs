@@ -30,6 +30,12 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
+    /// <summary>
+    /// Changes whenever a child or a component comes, goes or moves anywhere at or below this transform, so
+    /// what keeps a walk of the subtree (an effect's particle systems) knows when to walk it again.
+    /// </summary>
+    internal int SubtreeVersion { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -123,9 +129,11 @@ public sealed class Transform
         if (parent is not null && parent.IsChildOf(this))
             throw new InvalidOperationException($"'{Object.Name}' cannot become a child of its own descendant '{parent.Object.Name}'.");
         var (position, rotation, scale) = (Position, Rotation, LossyScale);
+        Parent?.SubtreeChanged();
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        parent?.SubtreeChanged();
         Changed();
         HierarchyChanged();
         if (keepWorld)
@@ -147,6 +155,7 @@ public sealed class Transform
             return;
         parent.children.Remove(this);
         parent.children.Add(this);
+        parent.SubtreeChanged();
     }
 
     public bool IsChildOf(Transform other)
@@ -167,6 +176,7 @@ public sealed class Transform
 
     internal void DetachFromParent()
     {
+        Parent?.SubtreeChanged();
         Parent?.children.Remove(this);
         Parent = null;
         Changed();
@@ -187,9 +197,16 @@ public sealed class Transform
 
     internal void ComponentsChanged()
     {
+        SubtreeChanged();
         if (watchers is not null)
             for (var i = 0; i < watchers.Count; i++)
                 watchers[i].ComponentsChanged();
+    }
+
+    private void SubtreeChanged()
+    {
+        for (var t = this; t is not null; t = t.Parent)
+            t.SubtreeVersion++;
     }
 
     internal void LayerChanged()

@@ -12,7 +12,7 @@ namespace Glimmora.Platform.Rendering;
 /// Events call the handlers registered by name with <see cref="AddEventHandler"/>, typically by a component of the
 /// same object in its wake hook: <c>animator.AddEventHandler("OnStepL_AnimationEvent", OnStepL_AnimationEvent)</c>.
 /// </summary>
-public sealed class Animator : Behaviour
+public sealed class Animator : Behaviour, IListed
 {
     // Transitions taken in one frame before the rest of the frame's time is dropped: a guard against cycles.
     private const int MaxSwitchesPerFrame = 8;
@@ -27,6 +27,8 @@ public sealed class Animator : Behaviour
     private bool enterPending;
     private bool atStateStart;
     private int playVersion;
+
+    int IListed.ListIndex { get; set; } = -1;
 
     /// <summary>Setting it resets the parameters to their defaults and enters the default state.</summary>
     public AnimatorController? Controller

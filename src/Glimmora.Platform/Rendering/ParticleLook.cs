@@ -35,6 +35,12 @@ public sealed class ParticleLook
     /// <summary>Share of the velocity removed each second by velocity damping, 0 for none.</summary>
     public float VelocityDampen { get; set; }
 
+    /// <summary>
+    /// The particles are drawn as one band through them, oldest to newest, instead of a sprite each: a wake that
+    /// dozens of overlapping sparks would otherwise paint.
+    /// </summary>
+    public bool Trail { get; set; }
+
     /// <summary>Higher orders draw over lower ones.</summary>
     public int SortingOrder { get; set; }
 }

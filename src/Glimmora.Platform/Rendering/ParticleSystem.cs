@@ -12,7 +12,7 @@ namespace Glimmora.Platform.Rendering;
 /// Deactivating the object stops the system and removes its particles; activating it plays again when
 /// <see cref="PlayOnAwake"/> is set.
 /// </summary>
-public sealed class ParticleSystem : Behaviour
+public sealed class ParticleSystem : Behaviour, IListed
 {
     public const float MinDuration = 0.05f;
 
@@ -21,10 +21,15 @@ public sealed class ParticleSystem : Behaviour
 
     private readonly Queue<(double DiesAt, int Count)> batches = new();
     private readonly List<ParticleSystem> tree = [];
+    private readonly List<ParticleSystem> self = [];
+    private int treeVersion = -1;
     private RenderRegistry? registry;
     private float duration = 5f;
     private double clock;
     private float emissionCarry;
+    private bool playing;
+
+    int IListed.ListIndex { get; set; } = -1;
 
     /// <summary>Seconds of one emission cycle; can be changed only while the system is not emitting.</summary>
     public float Duration
@@ -65,8 +70,21 @@ public sealed class ParticleSystem : Behaviour
 
     public ParticleLook Look { get; } = new();
 
-    /// <summary>From play until it has stopped emitting and its last particle has died (or was cleared).</summary>
-    public bool IsPlaying { get; private set; }
+    /// <summary>From play until it has stopped emitting and its last particle has died (or was cleared); the registry lists it for as long.</summary>
+    public bool IsPlaying
+    {
+        get => playing;
+        private set
+        {
+            if (playing == value)
+                return;
+            playing = value;
+            if (value)
+                Registry.Add(this);
+            else
+                Registry.Remove(this);
+        }
+    }
 
     public bool IsEmitting { get; private set; }
 
@@ -120,26 +138,30 @@ public sealed class ParticleSystem : Behaviour
 
     protected internal override void OnEnable()
     {
-        Registry.Add(this);
         if (PlayOnAwake)
             PlaySelf();
     }
 
-    protected internal override void OnDisable()
-    {
-        StopSelf(ParticleStopBehavior.StopEmittingAndClear);
-        Registry.Remove(this);
-    }
+    protected internal override void OnDisable() => StopSelf(ParticleStopBehavior.StopEmittingAndClear);
 
     private RenderRegistry Registry => registry ??= Engine.Current.Service<RenderRegistry>();
 
+    // The systems at and below this one, walked again only when the hierarchy below has changed: effects are
+    // asked every frame whether they are still alive.
     private List<ParticleSystem> Tree(bool withChildren)
     {
-        tree.Clear();
-        if (withChildren)
+        if (!withChildren)
+        {
+            if (self.Count == 0)
+                self.Add(this);
+            return self;
+        }
+        if (treeVersion != Transform.SubtreeVersion)
+        {
+            tree.Clear();
             Object.GetComponentsInChildren(tree, includeInactive: true);
-        else
-            tree.Add(this);
+            treeVersion = Transform.SubtreeVersion;
+        }
         return tree;
     }
 

@@ -6,22 +6,21 @@ namespace Glimmora.Platform.Rendering;
 
 /// <summary>
 /// The engine's live visuals by kind, for the desktop to walk each frame without allocating: renderers that are
-/// enabled on active objects, running particle systems and animators, and the line facility's lines. Lists keep
+/// enabled on active objects, particle systems while they play (the hundreds resting in pools cost nothing),
+/// animators, and the line facility's lines. Lists keep
 /// the order in which things appeared. In the animation phase it advances animators, then particle timers, so an
 /// effect played by an animation event is already counted in the same frame.
 /// </summary>
 public sealed class RenderRegistry
 {
-    private readonly RendererList<SpriteRenderer> sprites = new();
-    private readonly RendererList<ShapeRenderer> shapes = new();
-    private readonly RendererList<WorldText> texts = new();
-    private readonly RendererList<LineRenderer> lineRenderers = new();
+    private readonly LiveList<SpriteRenderer> sprites = new();
+    private readonly LiveList<ShapeRenderer> shapes = new();
+    private readonly LiveList<WorldText> texts = new();
+    private readonly LiveList<LineRenderer> lineRenderers = new();
     private readonly List<WorldLine> lines = [];
-    private readonly List<ParticleSystem> particleSystems = [];
-    private readonly List<Animator> animators = [];
+    private readonly LiveList<ParticleSystem> particleSystems = new();
+    private readonly LiveList<Animator> animators = new();
     private readonly List<Camera> cameras = [];
-    private readonly List<ParticleSystem> particlesToAdvance = [];
-    private readonly List<Animator> animatorsToAdvance = [];
 
     public ReadOnlySpan<SpriteRenderer> Sprites => sprites.Items;
 
@@ -34,9 +33,9 @@ public sealed class RenderRegistry
     /// <summary>Lines of the line facility not yet destroyed.</summary>
     public ReadOnlySpan<WorldLine> Lines => CollectionsMarshal.AsSpan(lines);
 
-    public ReadOnlySpan<ParticleSystem> ParticleSystems => CollectionsMarshal.AsSpan(particleSystems);
+    public ReadOnlySpan<ParticleSystem> ParticleSystems => particleSystems.Items;
 
-    public ReadOnlySpan<Animator> Animators => CollectionsMarshal.AsSpan(animators);
+    public ReadOnlySpan<Animator> Animators => animators.Items;
 
     /// <summary>Enabled cameras on active objects, lowest depth first.</summary>
     public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(cameras);
@@ -92,7 +91,7 @@ public sealed class RenderRegistry
         }
     }
 
-    private static void Change<T>(RendererList<T> list, T item, bool add) where T : Renderer
+    private static void Change<T>(LiveList<T> list, T item, bool add) where T : Renderer
     {
         if (add)
             list.Add(item);
@@ -102,16 +101,17 @@ public sealed class RenderRegistry
 
     internal void Advance()
     {
-        // Events and hooks may enable, disable or destroy any of these: walk a copy, skipping what stopped.
-        animatorsToAdvance.AddRange(animators);
-        foreach (var animator in animatorsToAdvance)
-            if (animator.IsActiveAndEnabled)
+        // Events and hooks may enable, disable or destroy any of these: the walk skips what stopped, and what
+        // starts during it waits for the next frame.
+        var end = animators.BeginWalk();
+        for (var i = 0; i < end; i++)
+            if (animators.At(i) is { IsActiveAndEnabled: true } animator)
                 animator.Advance();
-        animatorsToAdvance.Clear();
-        particlesToAdvance.AddRange(particleSystems);
-        foreach (var system in particlesToAdvance)
-            if (system.IsActiveAndEnabled)
+        animators.EndWalk();
+        end = particleSystems.BeginWalk();
+        for (var i = 0; i < end; i++)
+            if (particleSystems.At(i) is { IsActiveAndEnabled: true } system)
                 system.Advance();
-        particlesToAdvance.Clear();
+        particleSystems.EndWalk();
     }
 }

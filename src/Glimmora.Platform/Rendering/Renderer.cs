@@ -8,7 +8,7 @@ namespace Glimmora.Platform.Rendering;
 /// listed in the engine's <see cref="RenderRegistry"/>, so the backend walks exactly what shows.
 /// Named colour properties (the hit flash's "_RimColor") are kept here and drawn as a tint.
 /// </summary>
-public abstract class Renderer : Behaviour
+public abstract class Renderer : Behaviour, IListed
 {
     /// <summary>The colour property the hit flash tweens; its alpha is how strongly it tints.</summary>
     public const string RimColorProperty = "_RimColor";
@@ -23,7 +23,7 @@ public abstract class Renderer : Behaviour
     public int SortingOrder { get; set; }
 
     /// <summary>Where the renderer sits in its kind's list of the registry, or -1 while it is not listed.</summary>
-    internal int ListIndex { get; set; } = -1;
+    int IListed.ListIndex { get; set; } = -1;
 
     public void SetColor(string property, Color color) => (colorProperties ??= [])[property] = color;
 

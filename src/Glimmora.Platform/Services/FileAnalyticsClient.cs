@@ -9,9 +9,10 @@ using Glimmora.Platform.Storage;
 namespace Glimmora.Platform.Services;
 
 /// <summary>
-/// The local analytics client: each event becomes one JSON line (name, parameters in order, local time) in a
-/// buffer, and a flush appends the buffer to "analytics.jsonl" in the data folder. A full buffer flushes by
-/// itself, so a crash loses little. Before a flush would take the file past its size limit the file is moved to
+/// The local analytics client: each event becomes one JSON line (name, parameters in order, local time), handed
+/// to a writer thread that appends it to "analytics.jsonl" in the data folder as it comes, so no frame waits for
+/// the disk and a killed game loses at most the lines of the moment. <see cref="Flush"/> waits until every line
+/// handed over is on disk. Before a write would take the file past its size limit the file is moved to
 /// "analytics.1.jsonl" (replacing the older one). A file that cannot be written is reported once; from then on
 /// events are dropped, as with no client at all.
 /// </summary>
@@ -21,43 +22,107 @@ public sealed class FileAnalyticsClient(DataFolder folder, IClock clock, long ro
     public const string FileName = "analytics.jsonl";
     public const string RotatedFileName = "analytics.1.jsonl";
     public const long DefaultRotateAtBytes = 5L * 1024 * 1024;
-    public const int AutoFlushCount = 50;
 
-    private readonly List<string> buffered = [];
+    // How long the writer thread waits for another line before it ends (the next line starts a new one).
+    private const int IdleMilliseconds = 2000;
+
+    private readonly object gate = new();
+    private readonly StringBuilder pending = new();
     private readonly ArrayBufferWriter<byte> lineBuffer = new();
+    private Thread? writer;
+    private bool writing;
     private bool broken;
-
-    /// <summary>The lines reported since the last flush, oldest first.</summary>
-    public IReadOnlyList<string> Buffered => buffered;
+    private Exception? failure;
+    private bool failureReported;
 
     public void ReportEvent(string name, AnalyticsParameters parameters)
     {
-        if (broken)
-            return;
-        buffered.Add(Line(name, parameters));
-        if (buffered.Count >= AutoFlushCount)
-            Flush();
+        ReportFailure();
+        var line = Line(name, parameters);
+        lock (gate)
+        {
+            if (broken)
+                return;
+            pending.Append(line).Append('\n');
+            if (writer is null)
+            {
+                writer = new Thread(Write) { IsBackground = true, Name = "Analytics writer" };
+                writer.Start();
+            }
+            Monitor.PulseAll(gate);
+        }
     }
 
+    /// <summary>Waits until every line reported so far is on disk (or the file has failed).</summary>
     public void Flush()
     {
-        if (broken || buffered.Count == 0)
+        lock (gate)
+        {
+            while (pending.Length > 0 || writing)
+                Monitor.Wait(gate);
+        }
+        ReportFailure();
+    }
+
+    private void Write()
+    {
+        while (TakeChunk() is { } chunk)
+        {
+            Exception? error = null;
+            try
+            {
+                RotateIfFull(Encoding.UTF8.GetByteCount(chunk));
+                folder.AppendAllText(FileName, chunk);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error = e;
+            }
+            lock (gate)
+            {
+                writing = false;
+                if (error is not null)
+                    (broken, failure) = (true, error);
+                Monitor.PulseAll(gate);
+            }
+        }
+    }
+
+    // The lines waiting, or null once none came for a while (the thread then ends).
+    private string? TakeChunk()
+    {
+        lock (gate)
+        {
+            while (true)
+            {
+                if (broken)
+                    pending.Clear();
+                if (pending.Length > 0)
+                {
+                    var chunk = pending.ToString();
+                    pending.Clear();
+                    writing = true;
+                    return chunk;
+                }
+                if (broken || (!Monitor.Wait(gate, IdleMilliseconds) && pending.Length == 0))
+                {
+                    writer = null;
+                    return null;
+                }
+            }
+        }
+    }
+
+    // Said on the game's thread, once: the writer thread only records the failure.
+    private void ReportFailure()
+    {
+        Exception? error;
+        lock (gate)
+            error = failureReported ? null : failure;
+        if (error is null)
             return;
-        var text = new StringBuilder();
-        foreach (var line in buffered)
-            text.Append(line).Append('\n');
-        buffered.Clear();
-        var chunk = text.ToString();
-        try
-        {
-            RotateIfFull(Encoding.UTF8.GetByteCount(chunk));
-            folder.AppendAllText(FileName, chunk);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            broken = true;
-            Log.Warning($"Analytics: {FileName} cannot be written ({e.GetType().Name}); events are dropped from now on.");
-        }
+        failureReported = true;
+        Log.Warning($"Analytics: {FileName} cannot be written ({error.GetType().Name}); events are dropped from now on.");
     }
 
     private void RotateIfFull(int adding)
@@ -71,19 +136,19 @@ public sealed class FileAnalyticsClient(DataFolder folder, IClock clock, long ro
     private string Line(string name, AnalyticsParameters parameters)
     {
         lineBuffer.ResetWrittenCount();
-        using (var writer = new Utf8JsonWriter(lineBuffer))
+        using (var json = new Utf8JsonWriter(lineBuffer))
         {
-            writer.WriteStartObject();
-            writer.WriteString("name", name);
-            writer.WriteStartObject("parameters");
+            json.WriteStartObject();
+            json.WriteString("name", name);
+            json.WriteStartObject("parameters");
             foreach (var (key, value) in parameters)
             {
-                writer.WritePropertyName(key);
-                value.WriteTo(writer);
+                json.WritePropertyName(key);
+                value.WriteTo(json);
             }
-            writer.WriteEndObject();
-            writer.WriteString("time", clock.LocalNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff", CultureInfo.InvariantCulture));
-            writer.WriteEndObject();
+            json.WriteEndObject();
+            json.WriteString("time", clock.LocalNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff", CultureInfo.InvariantCulture));
+            json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(lineBuffer.WrittenSpan);
     }

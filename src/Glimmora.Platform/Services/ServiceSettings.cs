@@ -13,7 +13,10 @@ public sealed class ServiceSettings
 {
     public const string FileName = "services.json";
 
-    private readonly Dictionary<string, JsonElement> values;
+    private readonly IReadOnlyDictionary<string, JsonElement> values;
+
+    // Each bad value is told once, however often it is read.
+    private readonly HashSet<string> warned = new(StringComparer.Ordinal);
 
     private ServiceSettings(Dictionary<string, JsonElement> values) => this.values = values;
 
@@ -43,6 +46,17 @@ public sealed class ServiceSettings
         if (value.ValueKind == JsonValueKind.String)
             return value.GetString() is { Length: > 0 } text ? text : null;
         WarnKind(name, "text");
+        return null;
+    }
+
+    /// <summary>The text value <paramref name="name"/> when it has the shape <paramref name="fits"/> accepts, else null (a bad one warned of by name).</summary>
+    public string? Text(string name, Func<string, bool> fits, string shape)
+    {
+        if (Text(name) is not { } text)
+            return null;
+        if (fits(text))
+            return text;
+        WarnKind(name, shape);
         return null;
     }
 
@@ -81,6 +95,9 @@ public sealed class ServiceSettings
         return Empty;
     }
 
-    private static void WarnKind(string name, string kind) =>
-        Log.Warning($"{FileName}: \"{name}\" must be {kind}; its default is used.");
+    private void WarnKind(string name, string kind)
+    {
+        if (warned.Add(name))
+            Log.Warning($"{FileName}: \"{name}\" must be {kind}; its default is used.");
+    }
 }

@@ -47,11 +47,17 @@ public sealed class AtomicFile
 
     public string BackupPath { get; }
 
-    /// <summary>Replaces the file with <paramref name="content"/> (atomic, flushed to disk, the previous file kept as the backup).</summary>
+    /// <summary>
+    /// Replaces the file with <paramref name="content"/> (atomic, flushed to disk, the previous file kept as the
+    /// backup). A folder standing where one of the files goes is moved aside first.
+    /// </summary>
     public void Write(ReadOnlySpan<byte> content)
     {
         try
         {
+            ClearWay(TempPath);
+            ClearWay(Path);
+            ClearWay(BackupPath);
             WriteTemporary(content);
             if (fileIsGood && File.Exists(Path))
                 File.Move(Path, BackupPath, overwrite: true);
@@ -85,8 +91,16 @@ public sealed class AtomicFile
             return StoredFileSource.File;
         }
         if (main.State == ReadState.Unreadable)
-            Log.Warning($"{Path} cannot be read ({main.Problem}); {MoveAside(Path)}.");
+            Log.Warning($"{Shown(Path)} cannot be read ({main.Problem}); {MoveAside(Path)}.");
         return TryLoadBackup(main.State, parse, out value);
+    }
+
+    /// <summary>The backup's value when it reads as whole, valid content; nothing is moved or logged.</summary>
+    public bool TryReadBackup<T>(Parser<T> parse, out T value)
+    {
+        var backup = Read(BackupPath, parse);
+        value = backup.Value;
+        return backup.State == ReadState.Good;
     }
 
     private StoredFileSource FinishInterruptedWrite<T>(Candidate<T> main, Candidate<T> temp, out T value)
@@ -96,14 +110,14 @@ public sealed class AtomicFile
             if (main.State == ReadState.Good)
                 File.Move(Path, BackupPath, overwrite: true);
             else if (main.State == ReadState.Unreadable)
-                Log.Warning($"{Path} cannot be read ({main.Problem}); {MoveAside(Path)}.");
+                Log.Warning($"{Shown(Path)} cannot be read ({main.Problem}); {MoveAside(Path)}.");
             File.Move(TempPath, Path, overwrite: true);
             fileIsGood = true;
-            Log.Warning($"{Path}: finished a save that was interrupted after its temporary file was complete.");
+            Log.Warning($"{Shown(Path)}: finished a save that was interrupted after its temporary file was complete.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{Path}: reading the complete temporary file of an interrupted save, which could not be moved into place ({e.Message}).");
+            Log.Warning($"{Shown(Path)}: reading the complete temporary file of an interrupted save, which could not be moved into place ({e.Message}).");
         }
         value = temp.Value;
         return StoredFileSource.Temporary;
@@ -117,11 +131,11 @@ public sealed class AtomicFile
         {
             case ReadState.Good:
                 Log.Warning(mainState == ReadState.Missing
-                    ? $"{Path} is missing; reading its backup {BackupPath}."
-                    : $"Reading the backup {BackupPath} instead.");
+                    ? $"{Shown(Path)} is missing; reading its backup {Shown(BackupPath)}."
+                    : $"Reading the backup {Shown(BackupPath)} instead.");
                 return StoredFileSource.Backup;
             case ReadState.Unreadable:
-                Log.Warning($"The backup {BackupPath} cannot be read either ({backup.Problem}); {MoveAside(BackupPath)}.");
+                Log.Warning($"The backup {Shown(BackupPath)} cannot be read either ({backup.Problem}); {MoveAside(BackupPath)}.");
                 return StoredFileSource.None;
             default:
                 return StoredFileSource.None;
@@ -153,16 +167,36 @@ public sealed class AtomicFile
     private static bool IsNewer<T>(Candidate<T> temp, Candidate<T> main) =>
         main.State != ReadState.Good || temp.WrittenUtc >= main.WrittenUtc;
 
-    /// <summary>Renames the file to the first free "name.damaged-N" and says where it went.</summary>
+    private static string Shown(string path) => Log.Quote(path);
+
+    // A folder that cannot be moved fails the write, which is reported once and retried.
+    private static void ClearWay(string path)
+    {
+        if (!Directory.Exists(path))
+            return;
+        var target = AsideName(path);
+        Directory.Move(path, target);
+        Log.Warning($"{Shown(path)} was a folder in the way of a save; kept as {System.IO.Path.GetFileName(target)}.");
+    }
+
+    private static string AsideName(string path)
+    {
+        var n = 1;
+        while (System.IO.Path.Exists($"{path}.damaged-{n}"))
+            n++;
+        return $"{path}.damaged-{n}";
+    }
+
+    /// <summary>Renames the file (or a folder of its name) to the first free "name.damaged-N" and says where it went.</summary>
     private static string MoveAside(string path)
     {
         try
         {
-            var n = 1;
-            while (File.Exists($"{path}.damaged-{n}"))
-                n++;
-            var target = $"{path}.damaged-{n}";
-            File.Move(path, target);
+            var target = AsideName(path);
+            if (Directory.Exists(path))
+                Directory.Move(path, target);
+            else
+                File.Move(path, target);
             return $"kept as {System.IO.Path.GetFileName(target)}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text.Json;
 
 namespace Glimmora.Platform.Storage;
@@ -7,16 +8,20 @@ namespace Glimmora.Platform.Storage;
 /// <summary>
 /// The store's file format: a closed JSON form in which every entry names its own kind, so the file never
 /// decides what type a value becomes. Floats are kept as round-trip invariant text (which also keeps NaN and
-/// infinities). Anything outside this form makes the whole file count as damaged. Writing reuses one JSON writer
-/// and one buffer, so a snapshot allocates nothing once they have grown.
+/// infinities). The keys the game removed are listed, so a backup that still holds one does not bring it back.
+/// The file ends with the <see cref="ContentSeal"/> of its content; anything outside this form, or content that no
+/// longer matches its seal, makes the whole file count as damaged (a file without a seal, from an older build,
+/// still reads). Writing reuses one JSON writer, one buffer and one hash, so a snapshot allocates nothing once
+/// they have grown.
 /// </summary>
-/// <example>{"format":1,"entries":[{"key":"Gold","kind":"int","value":120},{"key":"Volume","kind":"float","value":"0.75"}]}</example>
+/// <example>{"format":1,"entries":[{"key":"Gold","kind":"int","value":120},{"key":"Volume","kind":"float","value":"0.75"}],"removed":["OldGold"],"checksum":"…"}</example>
 internal sealed class PreferenceFile
 {
     private const int FormatVersion = 1;
 
     private static readonly JsonEncodedText FormatName = JsonEncodedText.Encode("format");
     private static readonly JsonEncodedText EntriesName = JsonEncodedText.Encode("entries");
+    private static readonly JsonEncodedText RemovedName = JsonEncodedText.Encode("removed");
     private static readonly JsonEncodedText KeyName = JsonEncodedText.Encode("key");
     private static readonly JsonEncodedText KindName = JsonEncodedText.Encode("kind");
     private static readonly JsonEncodedText ValueName = JsonEncodedText.Encode("value");
@@ -26,11 +31,15 @@ internal sealed class PreferenceFile
 
     private readonly ArrayBufferWriter<byte> buffer = new(4096);
     private readonly Utf8JsonWriter writer;
+    private readonly IncrementalHash hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
 
     public PreferenceFile() => writer = new Utf8JsonWriter(buffer);
 
-    /// <summary>The file's bytes for <paramref name="entries"/>, written in the order of <paramref name="keys"/>; valid until the next call.</summary>
-    public ReadOnlySpan<byte> Write(IReadOnlyList<string> keys, Dictionary<string, PreferenceValue> entries)
+    /// <summary>
+    /// The file's bytes for <paramref name="entries"/>, written in the order of <paramref name="keys"/>, with the
+    /// <paramref name="removed"/> keys; valid until the next call.
+    /// </summary>
+    public ReadOnlySpan<byte> Write(IReadOnlyList<string> keys, Dictionary<string, PreferenceValue> entries, IReadOnlyList<string> removed)
     {
         buffer.ResetWrittenCount();
         writer.Reset();
@@ -40,19 +49,29 @@ internal sealed class PreferenceFile
         for (var i = 0; i < keys.Count; i++)
             WriteEntry(keys[i], entries[keys[i]]);
         writer.WriteEndArray();
-        writer.WriteEndObject();
+        if (removed.Count > 0)
+        {
+            writer.WriteStartArray(RemovedName);
+            for (var i = 0; i < removed.Count; i++)
+                writer.WriteStringValue(removed[i]);
+            writer.WriteEndArray();
+        }
+        // The object is closed by its seal, over every byte written so far.
         writer.Flush();
+        ContentSeal.Close(buffer, hash);
         return buffer.WrittenSpan;
     }
 
-    /// <summary>Reads a whole file; false when the text is not in this form.</summary>
-    public static bool TryRead(string text, out Dictionary<string, PreferenceValue> entries)
+    /// <summary>Reads a whole file; false when the text is not in this form or does not match its seal.</summary>
+    public static bool TryRead(string text, out StoredPreferences stored)
     {
-        entries = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
+        stored = new StoredPreferences();
+        if (ContentSeal.Open(text, out var content) == ContentSeal.State.Broken)
+            return false;
         try
         {
-            using var document = JsonDocument.Parse(text);
-            return ReadAll(document.RootElement, entries);
+            using var document = JsonDocument.Parse(content);
+            return ReadAll(document.RootElement, stored.Entries) && ReadRemoved(document.RootElement, stored.Removed);
         }
         catch (JsonException)
         {
@@ -103,6 +122,21 @@ internal sealed class PreferenceFile
             if (!TryReadEntry(entry, out var key, out var value))
                 return false;
             into[key] = value;
+        }
+        return true;
+    }
+
+    private static bool ReadRemoved(JsonElement root, HashSet<string> into)
+    {
+        if (!root.TryGetProperty("removed", out var removed))
+            return true;
+        if (removed.ValueKind != JsonValueKind.Array)
+            return false;
+        foreach (var key in removed.EnumerateArray())
+        {
+            if (key.ValueKind != JsonValueKind.String)
+                return false;
+            into.Add(key.GetString()!);
         }
         return true;
     }

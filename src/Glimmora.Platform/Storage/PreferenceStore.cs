@@ -9,7 +9,8 @@ namespace Glimmora.Platform.Storage;
 /// data folder. The frame loop calls <see cref="FlushIfChanged"/> at the end of every frame: a changed store is
 /// snapshotted there (at most every <see cref="SnapshotIntervalMilliseconds"/>) and written by the background
 /// <see cref="StorageWriter"/>, so a kill loses well under a second of changes and no frame waits for the disk.
-/// The file follows the <see cref="AtomicFile"/> rules (backup, damaged files moved aside, interrupted writes).
+/// The file follows the <see cref="AtomicFile"/> rules (backup, damaged files moved aside, interrupted writes), and
+/// a key that a good file lacks but its backup holds (and the game never removed) is taken from the backup.
 /// Reading a key as a kind other than the one stored gives the caller's default.
 /// </summary>
 public sealed class PreferenceStore
@@ -25,6 +26,9 @@ public sealed class PreferenceStore
 
     // The keys in ordinal order, kept as keys come and go, so a snapshot needs no sorting.
     private readonly List<string> sortedKeys = [];
+
+    // The keys removed from the store, in ordinal order, kept in the file so a backup does not bring them back.
+    private readonly List<string> removedKeys = [];
 
     private long changes;
     private long snapshotChanges;
@@ -122,6 +126,7 @@ public sealed class PreferenceStore
         if (!entries.Remove(key))
             return;
         sortedKeys.RemoveAt(sortedKeys.BinarySearch(key, StringComparer.Ordinal));
+        MarkRemoved(key);
         changes++;
     }
 
@@ -129,6 +134,8 @@ public sealed class PreferenceStore
     {
         if (entries.Count == 0)
             return;
+        foreach (var key in sortedKeys)
+            MarkRemoved(key);
         entries.Clear();
         sortedKeys.Clear();
         changes++;
@@ -143,6 +150,16 @@ public sealed class PreferenceStore
         return file.WrittenGeneration >= snapshotGeneration;
     }
 
+    /// <summary>
+    /// Hands a snapshot of the changes to the writer now, without waiting for the interval or the disk: a save of
+    /// another file handed over after this is written after it.
+    /// </summary>
+    public void HandOver()
+    {
+        if (changes != snapshotChanges)
+            Snapshot();
+    }
+
     /// <summary>Hands a snapshot to the writer when something changed since the last one and the interval has passed.</summary>
     public void FlushIfChanged()
     {
@@ -152,7 +169,7 @@ public sealed class PreferenceStore
 
     private void Snapshot()
     {
-        snapshotGeneration = file.Save(format.Write(sortedKeys, entries));
+        snapshotGeneration = file.Save(format.Write(sortedKeys, entries, removedKeys));
         snapshotChanges = changes;
         lastSnapshotAt = clock.TickCountMilliseconds;
     }
@@ -179,23 +196,57 @@ public sealed class PreferenceStore
         else
         {
             sortedKeys.Insert(~sortedKeys.BinarySearch(key, StringComparer.Ordinal), key);
+            if (removedKeys.Count > 0 && removedKeys.BinarySearch(key, StringComparer.Ordinal) is >= 0 and var at)
+                removedKeys.RemoveAt(at);
         }
         entries[key] = value;
         changes++;
     }
 
+    private void MarkRemoved(string key)
+    {
+        var at = removedKeys.BinarySearch(key, StringComparer.Ordinal);
+        if (at < 0)
+            removedKeys.Insert(~at, key);
+    }
+
     private StoredFileSource Load()
     {
-        var source = file.File.TryLoad<Dictionary<string, PreferenceValue>>(PreferenceFile.TryRead, out var loaded);
+        var source = file.File.TryLoad<StoredPreferences>(PreferenceFile.TryRead, out var loaded);
         if (source == StoredFileSource.None)
             return source;
-        foreach (var (key, value) in loaded)
+        foreach (var (key, value) in loaded.Entries)
             entries[key] = value;
-        sortedKeys.AddRange(entries.Keys);
-        sortedKeys.Sort(StringComparer.Ordinal);
+        removedKeys.AddRange(loaded.Removed);
+        removedKeys.Sort(StringComparer.Ordinal);
         // Read from the backup: the file itself is written again from it at the next flush.
         if (source == StoredFileSource.Backup)
             changes++;
+        else
+            TakeMissingFromBackup(loaded.Removed);
+        sortedKeys.AddRange(entries.Keys);
+        sortedKeys.Sort(StringComparer.Ordinal);
         return source;
+    }
+
+    // A good file that lacks keys its backup holds lost them to a damage: they are read from the backup.
+    private void TakeMissingFromBackup(HashSet<string> removed)
+    {
+        if (!file.File.TryReadBackup<StoredPreferences>(PreferenceFile.TryRead, out var backup))
+            return;
+        var taken = new List<string>();
+        foreach (var (key, value) in backup.Entries)
+        {
+            if (!entries.ContainsKey(key) && !removed.Contains(key))
+            {
+                entries[key] = value;
+                taken.Add(key);
+            }
+        }
+        if (taken.Count == 0)
+            return;
+        taken.Sort(StringComparer.Ordinal);
+        Logging.Log.Warning($"{Logging.Log.Quote(file.File.Path)} lacks {taken.Count} stored value(s) that its backup holds; taken from the backup: {string.Join(", ", taken)}.");
+        changes++;
     }
 }

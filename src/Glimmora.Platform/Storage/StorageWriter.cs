@@ -7,7 +7,9 @@ namespace Glimmora.Platform.Storage;
 /// for a disk. The loop thread hands over snapshots (<see cref="QueuedFile.Save"/>), collects the outcomes in
 /// <see cref="Poll"/> once a frame (failures go to <see cref="StorageFailures"/> and are retried quietly every
 /// <see cref="RetryMilliseconds"/>), and waits in <see cref="Flush"/> only at quit or when a caller needs the
-/// file on disk now. The thread starts with the first snapshot and is joined by <see cref="Dispose"/>.
+/// file on disk now. The thread starts with the first snapshot and is joined by <see cref="Dispose"/>. Files waiting
+/// at the same time are written in the order they were opened (the store first), so a store snapshot handed over
+/// before another file's save never reaches the disk after it.
 /// </summary>
 public sealed class StorageWriter : IDisposable
 {
@@ -32,7 +34,10 @@ public sealed class StorageWriter : IDisposable
     }
 
     /// <summary>Called on the writer thread before each write; tests use it to stop the writer at that moment.</summary>
-    internal Action<string>? WriteStarting { get; set; }
+    public Action<string>? WriteStarting { get; set; }
+
+    /// <summary>Called on the writer thread after each write, done or failed; tests use it to know the disk is still.</summary>
+    public Action<string>? WriteFinished { get; set; }
 
     /// <summary>The file <paramref name="name"/> of the data folder; one instance per name (loop thread).</summary>
     public QueuedFile Open(string name)
@@ -157,6 +162,7 @@ public sealed class StorageWriter : IDisposable
             {
                 error = e;
             }
+            WriteFinished?.Invoke(file.File.Name);
             lock (gate)
             {
                 file.EndWrite(error);

@@ -20,6 +20,9 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Drawn as a switched-off button while it still takes taps: its tap only says why it does nothing.</summary>
+    public bool LooksSwitchedOff { get; set; }
+
     /// <summary>The button the back key (Escape) presses: the dialog's close, the pause button. The topmost one a tap could reach wins.</summary>
     public bool IsCancel
     {
@@ -44,13 +47,13 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     /// <summary>
     /// The alpha factor for what is drawn at <paramref name="transform"/>: <see cref="SwitchedOffAlpha"/> on or under
-    /// a button that is not <see cref="Interactable"/>, else 1. A window's canvas group that blocks interaction for
+    /// a button that is not <see cref="Interactable"/> or <see cref="LooksSwitchedOff"/>, else 1. A window's canvas group that blocks interaction for
     /// its show animation fades nothing: only a button switched off by the game looks switched off.
     /// </summary>
     public static float FadeAt(Transform transform)
     {
         for (var t = transform; t is not null; t = t.Parent)
-            if (t.Object.GetComponent<Button>() is { Interactable: false, IsActiveAndEnabled: true })
+            if (t.Object.GetComponent<Button>() is { IsActiveAndEnabled: true } button && (!button.Interactable || button.LooksSwitchedOff))
                 return SwitchedOffAlpha;
         return 1f;
     }

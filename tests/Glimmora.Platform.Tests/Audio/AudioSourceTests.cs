@@ -147,10 +147,14 @@ public sealed class AudioSourceTests : IDisposable
         var system = host.Engine.Service<AudioSystem>();
         var opened = true;
 
-        var warnings = CaptureWarnings(() => opened = system.SetBackend(new UnopenableBackend(throws)));
+        // No sound card is an ordinary machine and says so as information; a backend that throws is a warning.
+        using var log = new LogCapture();
+        opened = system.SetBackend(new UnopenableBackend(throws));
 
         Assert.False(opened);
-        Assert.Single(warnings);
+        Assert.Single(log.TextsOf(throws ? LogType.Warning : LogType.Log));
+        if (!throws)
+            Assert.Equal(AudioSystem.NoDeviceMessage, log.TextsOf(LogType.Log)[0]);
         Assert.IsType<NullAudioBackend>(system.Backend);
         var source = NewSource(Hit);
         source.Play();

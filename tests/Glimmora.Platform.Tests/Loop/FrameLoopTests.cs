@@ -62,7 +62,7 @@ public sealed class FrameLoopTests : IDisposable
     }
 
     [Fact]
-    public void A_long_stall_runs_at_most_five_fixed_steps_and_warns_once()
+    public void A_long_stall_runs_at_most_five_fixed_steps_and_drops_the_rest_silently()
     {
         var counter = new SceneObject("c").AddComponent<FixedCounter>();
         host.Step();
@@ -71,6 +71,44 @@ public sealed class FrameLoopTests : IDisposable
         host.Engine.Frame(5f);
 
         Assert.Equal(10, counter.Steps);
+        Assert.DoesNotContain(host.Log, e => e.Text.Contains("cannot keep up"));
+    }
+
+    // Steps that cost more than they simulate must not make every following frame run five of them.
+    [Theory]
+    [InlineData(30, 1)]
+    [InlineData(8, 2)]
+    [InlineData(6, 3)]
+    [InlineData(1, 5)]
+    public void A_frame_runs_only_the_steps_the_last_ones_left_time_for(int stepMilliseconds, int stepsAFrame)
+    {
+        var counter = new SceneObject("c").AddComponent<FixedCounter>();
+        counter.Cost = (host.Clock, TimeSpan.FromMilliseconds(stepMilliseconds));
+        host.Step();
+        host.Engine.Frame(0.2f);
+        counter.Reset();
+
+        host.Engine.Frame(0.2f);
+        host.Engine.Frame(0.2f);
+
+        Assert.Equal(2 * stepsAFrame, counter.Steps);
+    }
+
+    [Fact]
+    public void Steps_dropped_behind_a_cover_go_unsaid_and_the_first_in_play_is_said_once()
+    {
+        var counter = new SceneObject("c").AddComponent<FixedCounter>();
+        counter.Cost = (host.Clock, TimeSpan.FromMilliseconds(30));
+        host.Step();
+        Time.TargetFrameRate = 0;
+        host.Engine.Frame(0.2f);
+        host.Engine.Frame(0.2f);
+        Assert.DoesNotContain(host.Log, e => e.Text.Contains("cannot keep up"));
+
+        Time.TargetFrameRate = 60;
+        host.Engine.Frame(0.2f);
+        host.Engine.Frame(0.2f);
+        host.Engine.Frame(0.2f);
         Assert.Single(host.Log, e => e.Text.Contains("cannot keep up"));
     }
 
@@ -85,7 +123,14 @@ public sealed class FrameLoopTests : IDisposable
     {
         public int Steps { get; private set; }
 
-        protected internal override void FixedUpdate() => Steps++;
+        /// <summary>Real time each step takes, moved on the host's clock.</summary>
+        public (FakeClock Clock, TimeSpan Span)? Cost { get; set; }
+
+        protected internal override void FixedUpdate()
+        {
+            Steps++;
+            Cost?.Clock.Advance(Cost.Value.Span);
+        }
 
         public void Reset() => Steps = 0;
     }

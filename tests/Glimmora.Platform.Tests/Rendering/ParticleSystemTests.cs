@@ -109,6 +109,27 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.False(child.IsPlaying);
     }
 
+    // The effect remembers its systems between questions: what comes, goes or moves below it must still count.
+    [Fact]
+    public void An_effect_s_liveness_follows_systems_added_moved_and_destroyed_below_it()
+    {
+        var effect = NewSystem("explosion", duration: 0.1f, lifetime: 0.05f, playOnAwake: false);
+        var sparks = new SceneObject("sparks", effect.Transform);
+        Assert.False(effect.IsEffectAlive());
+
+        var late = NewSystem("late smoke", duration: 1f, lifetime: 1f, parent: sparks.Transform);
+        Assert.True(effect.IsEffectAlive());
+
+        late.Transform.SetParent(null);
+        Assert.False(effect.IsEffectAlive());
+        late.Transform.SetParent(sparks.Transform);
+        Assert.True(effect.IsEffectAlive());
+
+        late.Object.Destroy();
+        host.Step();
+        Assert.False(effect.IsEffectAlive());
+    }
+
     [Fact]
     public void Duration_can_change_only_while_the_system_does_not_emit()
     {

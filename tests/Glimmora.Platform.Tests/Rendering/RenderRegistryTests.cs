@@ -60,6 +60,37 @@ public sealed class RenderRegistryTests : IDisposable
     }
 
     [Fact]
+    public void Effects_are_listed_while_they_play_in_order_and_an_animation_event_may_switch_animators_mid_walk()
+    {
+        var effects = Enumerable.Range(0, 80).Select(i => new SceneObject($"hit {i}").AddComponent<ParticleSystem>()).ToArray();
+        foreach (var effect in effects.Where((_, i) => i % 3 != 0))
+            effect.Object.SetActive(false);
+        Assert.Equal(effects.Where((_, i) => i % 3 == 0), Registry.ParticleSystems.ToArray());
+        effects[3].Stop(behavior: ParticleStopBehavior.StopEmittingAndClear);
+        effects[1].Object.SetActive(true);
+        Assert.Equal(effects.Where((_, i) => i % 3 == 0 && i != 3).Append(effects[1]), Registry.ParticleSystems.ToArray());
+
+        // One animator's event switches off the next one's object and brings a new animator in, during the walk.
+        var controller = new AnimatorController("caster");
+        controller.AddState("Cast", 0.1f, loop: true).AddEvent(0f, "Cast");
+        var (first, second) = (new SceneObject("first").AddComponent<Animator>(), new SceneObject("second").AddComponent<Animator>());
+        var casts = new List<string>();
+        Animator? summoned = null;
+        first.Controller = second.Controller = controller;
+        first.AddEventHandler("Cast", () =>
+        {
+            casts.Add("first");
+            second.Object.SetActive(false);
+            summoned ??= new SceneObject("summoned").AddComponent<Animator>();
+        });
+        second.AddEventHandler("Cast", () => casts.Add("second"));
+        host.Step(3);
+
+        Assert.Equal("first", casts.Distinct().Single());
+        Assert.Equal([first, summoned!], Registry.Animators.ToArray());
+    }
+
+    [Fact]
     public void Walking_and_advancing_the_registry_allocates_nothing_in_steady_state()
     {
         var controller = new AnimatorController("walker");

@@ -23,26 +23,25 @@ public sealed class FileAnalyticsClientTests : IDisposable
         var client = new FileAnalyticsClient(folder, clock);
 
         client.ReportEvent("rate_us", new AnalyticsParameters().Add("show_reason", "new_player").Add("result", 5).Add("ok", true));
-        Assert.False(folder.Exists(FileAnalyticsClient.FileName));
         client.Flush();
 
         Assert.Equal(
             "{\"name\":\"rate_us\",\"parameters\":{\"show_reason\":\"new_player\",\"result\":5,\"ok\":true},\"time\":\"2026-06-01T23:59:58.250\"}\n",
             ReadLog());
-        Assert.Empty(client.Buffered);
     }
 
+    // A game killed right after an event keeps it: nothing waits for a flush or for more events.
     [Fact]
-    public void Flushes_append_and_a_full_buffer_flushes_by_itself()
+    public void Each_line_reaches_the_file_by_itself_and_later_ones_are_appended()
     {
         var client = new FileAnalyticsClient(folder, clock);
         client.ReportEvent("a", new AnalyticsParameters());
-        client.Flush();
-        for (var i = 0; i < FileAnalyticsClient.AutoFlushCount; i++)
-            client.ReportEvent("b", new AnalyticsParameters());
+        WaitForLines(1);
+        client.ReportEvent("b", new AnalyticsParameters());
+        client.ReportEvent("c", new AnalyticsParameters());
+        WaitForLines(3);
 
-        Assert.Empty(client.Buffered);
-        Assert.Equal(1 + FileAnalyticsClient.AutoFlushCount, ReadLog().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(["a", "b", "c"], Lines().Select(static l => l.Split('"')[3]));
     }
 
     [Fact]
@@ -75,7 +74,6 @@ public sealed class FileAnalyticsClientTests : IDisposable
         client.Flush();
 
         Assert.Single(log.TextsOf(LogType.Warning), w => w.Contains(FileAnalyticsClient.FileName));
-        Assert.Empty(client.Buffered);
     }
 
     [Fact]
@@ -89,6 +87,18 @@ public sealed class FileAnalyticsClientTests : IDisposable
         host.Engine.Quit();
 
         Assert.Contains("ads_initialized", ReadLog());
+    }
+
+    private string[] Lines() => ReadLog().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    private void WaitForLines(int count)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Lines().Length < count)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), $"{count} lines on disk without a flush; found {Lines().Length}");
+            Thread.Sleep(10);
+        }
     }
 
     private string ReadLog() => folder.TryReadAllText(FileAnalyticsClient.FileName, out var text) ? text : string.Empty;

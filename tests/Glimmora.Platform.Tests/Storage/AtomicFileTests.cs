@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.Versioning;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Storage;
 
@@ -87,16 +88,38 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
+    [UnsupportedOSPlatform("windows")]
     public void A_write_that_fails_leaves_the_old_file_and_no_temporary_file()
     {
         rig.Launch();
-        Directory.CreateDirectory(MainPath);
+        Lay(Name, "v1");
+        var file = rig.Writer.Open(Name).File;
+        Assert.Equal(StoredFileSource.File, file.TryLoad<int>(Parse, out _));
+        Directory.CreateDirectory(MainPath + ".bak");
+        using (new UnwritableFolder(MainPath + ".bak"))
+            Assert.ThrowsAny<Exception>(() => file.WriteText("v2"));
+
+        Assert.Equal("v1", Content(Name));
+        Assert.False(File.Exists(MainPath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData(Name)]
+    [InlineData(Name + ".tmp")]
+    [InlineData(Name + ".bak")]
+    public void A_folder_in_the_way_of_a_save_is_moved_aside_with_what_it_holds_and_the_save_goes_through(string blocked)
+    {
+        rig.Launch();
+        Directory.CreateDirectory(rig.PathOf(blocked));
+        File.WriteAllText(Path.Combine(rig.PathOf(blocked), "inside"), "kept");
         var file = rig.Writer.Open(Name).File;
 
-        Assert.ThrowsAny<IOException>(() => file.WriteText("v2"));
+        file.WriteText("v2");
+        file.WriteText("v3");
 
-        Assert.True(Directory.Exists(MainPath));
-        Assert.False(File.Exists(MainPath + ".tmp"));
+        Assert.Equal("v3", Content(Name));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(rig.PathOf(blocked) + ".damaged-1", "inside")));
+        Assert.Single(rig.LogLines, l => l.Text.Contains("was a folder in the way of a save; kept as " + blocked + ".damaged-1", StringComparison.Ordinal));
     }
 
     [Theory]

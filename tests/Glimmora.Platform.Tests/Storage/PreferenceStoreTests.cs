@@ -286,8 +286,8 @@ public sealed class PreferenceStoreTests : IDisposable
 
     [Theory]
     [InlineData("read-only folder", "the data folder is not writable")]
-    [InlineData("folder in place of the temporary file", "the data folder is not writable")]
-    [InlineData("folder in place of the backup", "a folder is in the way of a save file")]
+    [InlineData("immovable folder in place of the temporary file", "the data folder is not writable")]
+    [InlineData("immovable folder in place of the backup", "the data folder is not writable")]
     [UnsupportedOSPlatform("windows")]
     public void A_folder_that_cannot_be_written_is_reported_once_retried_quietly_and_saved_as_soon_as_it_can(string blocker, string reason)
     {
@@ -327,14 +327,93 @@ public sealed class PreferenceStoreTests : IDisposable
         {
             case "read-only folder":
                 return new UnwritableFolder(rig.Folder.Root).Dispose;
-            case "folder in place of the temporary file":
+            case "immovable folder in place of the temporary file":
                 Directory.CreateDirectory(PrefsPath + ".tmp");
-                return () => Directory.Delete(PrefsPath + ".tmp");
+                // Once it can be moved, the next retry moves it aside.
+                return new UnwritableFolder(PrefsPath + ".tmp").Dispose;
             default:
                 File.Delete(PrefsPath + ".bak");
                 Directory.CreateDirectory(PrefsPath + ".bak");
-                return () => Directory.Delete(PrefsPath + ".bak");
+                return new UnwritableFolder(PrefsPath + ".bak").Dispose;
         }
+    }
+
+    [Theory]
+    [InlineData("\"IsTutorCompleted\"", "\"IsDutorCompleted\"")]
+    [InlineData("\"value\":777", "\"value\":776")]
+    [InlineData("{\"key\":\"GlobalSoft\",\"kind\":\"int\",\"value\":777},", "")]
+    public void A_file_that_parses_but_does_not_match_its_checksum_is_damaged_and_its_backup_read(string part, string damage)
+    {
+        WriteProgress();
+        File.WriteAllText(PrefsPath, File.ReadAllText(PrefsPath).Replace(part, damage, StringComparison.Ordinal));
+
+        var store = rig.Launch();
+
+        Assert.Equal(StoredFileSource.Backup, store.LoadedFrom);
+        Assert.Equal((1, 700), (store.GetInt("IsTutorCompleted"), store.GetInt("GlobalSoft")));
+        Assert.True(File.Exists(PrefsPath + ".damaged-1"));
+    }
+
+    [Fact]
+    public void A_file_from_before_checksums_still_reads()
+    {
+        File.WriteAllText(PrefsPath, "{\"format\":1,\"entries\":[{\"key\":\"GlobalSoft\",\"kind\":\"int\",\"value\":5}]}");
+
+        var store = rig.Launch();
+
+        Assert.Equal((StoredFileSource.File, 5), (store.LoadedFrom, store.GetInt("GlobalSoft")));
+        store.SetInt("GlobalSoft", 6);
+        store.Save();
+        Assert.Equal(ContentSeal.State.Good, ContentSeal.Open(File.ReadAllText(PrefsPath), out _));
+    }
+
+    [Fact]
+    public void Keys_a_good_file_lacks_are_taken_from_its_backup_with_one_line_but_removed_keys_stay_removed()
+    {
+        var store = rig.Launch();
+        store.SetInt("Legacy", 9);
+        store.SetInt("Gold", 1);
+        store.SetInt("Talent", 3);
+        store.Save();
+        store.DeleteKey("Legacy");
+        store.Save();
+        // An older file, without a checksum, that lost a key.
+        File.WriteAllText(PrefsPath, "{\"format\":1,\"entries\":[{\"key\":\"Gold\",\"kind\":\"int\",\"value\":2}],\"removed\":[\"Legacy\"]}");
+
+        var loaded = rig.Launch();
+
+        Assert.Equal((2, 3, false), (loaded.GetInt("Gold"), loaded.GetInt("Talent"), loaded.HasKey("Legacy")));
+        var line = Assert.Single(rig.LogLines, l => l.Type == LogType.Warning);
+        Assert.Contains("taken from the backup: Talent.", line.Text);
+        Assert.True(loaded.IsDirty);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_path_with_control_characters_is_logged_quoted_with_escapes()
+    {
+        Assert.Equal("/plain/path", Log.Quote("/plain/path"));
+        Assert.Equal("\"/a\\u000ab\\u001b[31m\"", Log.Quote("/a\nb\u001b[31m"));
+        var folder = new DataFolder(Path.Combine(rig.Folder.Root, "odd\nname"));
+        Directory.CreateDirectory(folder.Root);
+        File.WriteAllText(folder.PathOf("prefs.json"), "damaged");
+
+        new PreferenceStore(new StorageWriter(folder, rig.Failures ?? new StorageFailures(rig.Clock), rig.Clock), rig.Clock);
+
+        var line = Assert.Single(rig.LogLines, l => l.Type == LogType.Warning).Text;
+        Assert.DoesNotContain('\n', line);
+        Assert.Contains("odd\\u000aname", line);
+    }
+
+    // Two writes, so the backup holds the first: the tutorial done and 700 gold.
+    private void WriteProgress()
+    {
+        var store = rig.Launch();
+        store.SetInt("IsTutorCompleted", 1);
+        store.SetInt("GlobalSoft", 700);
+        store.Save();
+        store.SetInt("GlobalSoft", 777);
+        store.Save();
     }
 
     private void WriteTwoGenerations()

@@ -33,6 +33,22 @@ public sealed partial class DesignRulesTests
     public void The_scan_tells_the_forbidden_calls_from_the_engine_s_own(string line, bool forbidden) =>
         Assert.Equal(forbidden, Forbidden().IsMatch(line));
 
+    // A manager the run cannot do without is reached through Required, so a missing one names itself instead of
+    // silently skipping a start, a revival or a loss; only the debug panel may probe for one.
+    [Fact]
+    public void Run_managers_are_reached_through_Required_outside_the_debug_tools()
+    {
+        var offences =
+            from file in SourceTree.CSharpFiles("src")
+            where !Path.GetRelativePath(SourceTree.Root, file).Contains($"{Path.DirectorySeparatorChar}devtools{Path.DirectorySeparatorChar}", StringComparison.Ordinal)
+            from line in File.ReadLines(file).Select((text, index) => (Text: text, Number: index + 1))
+            where SilentManager().IsMatch(line.Text)
+            select $"{Path.GetRelativePath(SourceTree.Root, file)}:{line.Number}: {SilentManager().Match(line.Text).Value} skips silently "
+                + "when the manager is missing: use Required";
+
+        AssertNone(offences);
+    }
+
     // Dependencies point one way: Desktop -> Content -> Glimmora -> Platform; only Desktop draws with raylib.
     [Theory]
     [InlineData("src/Glimmora.Platform/Glimmora.Platform.csproj", new string[0])]
@@ -69,6 +85,16 @@ public sealed partial class DesignRulesTests
         Assert.Empty(offences);
     }
 
+    // Each offence on its own line, whole: the list is what to fix.
+    private static void AssertNone(IEnumerable<string> offences)
+    {
+        var found = offences.ToArray();
+        Assert.True(found.Length == 0, string.Join("\n", found));
+    }
+
     [GeneratedRegex(@"\bDateTime\.(Now|UtcNow|Today)\b|\bStopwatch\b|\bTask\.(Delay|Run)\b|\bThread\.Sleep\b")]
     private static partial Regex Forbidden();
+
+    [GeneratedRegex(@"\b(ChapterManager|MonsterManager|AbilitiesManager|WindowsManager)\.I[?!]\.")]
+    private static partial Regex SilentManager();
 }

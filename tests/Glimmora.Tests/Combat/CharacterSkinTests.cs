@@ -3,6 +3,7 @@ using Character;
 using Glimmora.Content.Templates.Characters;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
+using SchoolMagic;
 
 namespace Glimmora.Tests.Combat;
 
@@ -162,7 +163,7 @@ public sealed class CharacterSkinTests : IDisposable
     private CharacterSkin HeroSkin()
     {
         var templates = rig.Host.Engine.Service<TemplateRegistry>();
-        var root = templates.Instantiate(global::Data.GameDataContainer.Skins.PlayerSkins[Magic.MagicType.Water]);
+        var root = templates.Instantiate(global::Data.GameDataContainer.Skins.PlayerSkins[MagicType.Water]);
         return root.GetComponent<CharacterSkin>()!;
     }
 }

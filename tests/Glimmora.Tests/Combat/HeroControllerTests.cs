@@ -13,6 +13,7 @@ using Glimmora.Platform.Physics;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.UI;
 using Magic;
+using SchoolMagic;
 using Utility.ItemCollector;
 using Weapon;
 
@@ -186,6 +187,8 @@ public sealed class HeroControllerTests : IDisposable
         Assert.InRange(MathF.Abs(run.Z), 0f, 0.01f);
         Assert.True(player.LogicIsStarted);
 
+        // The rig has no chapter whose revival offer the death would open.
+        rig.Host.AllowException("ChapterManager is not in the scene");
         player.Kill();
         Assert.False(player.LogicIsStarted);
         var dead = Hero.Transform.Position;

@@ -4,8 +4,8 @@ using Data;
 using Data.Global.MagicTalents;
 using Glimmora.Platform.Objects;
 using Glimmora.Tests.Run.Flow;
-using Magic;
 using SaveLoad;
+using SchoolMagic;
 
 namespace Glimmora.Tests.Combat;
 

@@ -11,7 +11,7 @@ using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
-using Magic;
+using SchoolMagic;
 
 namespace Glimmora.Tests.Content;
 

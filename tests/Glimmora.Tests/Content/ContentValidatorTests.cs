@@ -1,7 +1,9 @@
 using Glimmora.Platform.Assets;
+using Glimmora.Tests.Support;
 
 namespace Glimmora.Tests.Content;
 
+[RunsLong]
 public sealed class ContentValidatorTests : IDisposable
 {
     private readonly string copy = Path.Combine(Path.GetTempPath(), "glimmora-tests", Guid.NewGuid().ToString("N"));
@@ -55,6 +57,16 @@ public sealed class ContentValidatorTests : IDisposable
         var problems = new ContentValidator(Resources.DefaultRoot, templated).Validate();
 
         Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_behaviour_tuned_with_a_zero_wait_its_loop_relies_on_fails()
+    {
+        var kind = Glimmora.Content.Templates.Monsters.MonsterTemplates.Kinds.First(static k => k.Type == AI.Monsters.MonsterType._3094_FireSpirit);
+        var zero = kind with { Behaviour = () => new AI.Monsters.AI3094 { cooldownAfterMoving = 0f } };
+
+        Assert.Empty(MonsterContentValidator.LoopProblems([kind]));
+        Assert.Equal(["Monster 3094: cooldownAfterMoving: 0 lets a pass of the behaviour hold the frame"], MonsterContentValidator.LoopProblems([zero]));
     }
 
     [Fact]

@@ -48,8 +48,18 @@ internal static class MonsterContentValidator
         foreach (var kind in MonsterTemplates.Kinds)
             foreach (var problem in FighterContentValidator.Animator(FighterSkins.ControllerOf(kind.Look)))
                 yield return $"Monster {(int)kind.Type}: {problem}";
+        foreach (var problem in LoopProblems(MonsterTemplates.Kinds))
+            yield return problem;
         foreach (var npc in Enum.GetValues<NPCType>().Where(static t => !NpcTemplates.Types.Contains(t)))
             yield return $"Event character {npc}: no template";
+    }
+
+    /// <summary>The kinds whose behaviour is tuned with a 0 its loop needs above 0 to give up the frame.</summary>
+    public static List<string> LoopProblems(IEnumerable<MonsterKind> kinds)
+    {
+        // A behaviour is a component: it is made inside an engine, a passing one when none runs.
+        using var host = Glimmora.Platform.Loop.Engine.IsRunning ? null : new Glimmora.Platform.Hosting.GameHost();
+        return [.. kinds.SelectMany(static kind => kind.Behaviour().Problems().Select(problem => $"Monster {(int)kind.Type}: {problem}"))];
     }
 
     private static bool Shoots(string root, MonsterKind kind)

@@ -5,7 +5,7 @@ using Data.Global.Chapter;
 using Data.Global.MagicTalents;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Objects;
-using Magic;
+using SchoolMagic;
 
 namespace Glimmora.Tests.Data;
 
@@ -19,12 +19,12 @@ public sealed class ProgressRecordsTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    [InlineData(1, 1, 1, 1, true)]
+    [InlineData(1, 1, 1, 1, false)]
     [InlineData(1, 5, 1, 4, false)]
     [InlineData(1, 5, 1, 6, true)]
     [InlineData(1, 12, 2, 0, true)]
     [InlineData(2, 0, 1, 12, false)]
-    public void A_position_is_best_from_a_later_chapter_or_at_or_beyond_the_stored_map(int bestChapter, int bestMap, int chapter, int map, bool best)
+    public void A_position_is_best_from_a_later_chapter_or_beyond_the_stored_map(int bestChapter, int bestMap, int chapter, int map, bool best)
     {
         var score = GameDataContainer.Global.Score;
         score.SetScore((ChapterType)bestChapter, bestMap);

@@ -1,5 +1,6 @@
 using Data;
 using Data.Stage;
+using Glimmora.Platform.Assets;
 using Glimmora.Platform.Hosting;
 
 namespace Glimmora.Tests.Data;
@@ -26,6 +27,40 @@ public sealed class RunCountersTests : IDisposable
         stage.AddExp(100);
         Assert.Equal((2, 1), (stage.Level.Value, levelUps));
         Assert.Equal(135, stage.Exp.Value);
+    }
+
+    [Fact]
+    public async Task The_awaitable_load_reads_the_seven_level_tables_one_after_another_as_the_load_does()
+    {
+        var stage = GameDataContainer.Stage;
+        stage.LoadStageLevels();
+        var loaded = stage.StageLevelChapters.ToDictionary(static t => t.Key, static t => t.Value.Length);
+
+        var task = stage.LoadStageLevelsAsync();
+        var frames = 0;
+        for (; !task.IsCompleted && frames < 20; frames++)
+            host.Step();
+
+        await task;
+        Assert.Equal(7, frames);
+        Assert.Equal(loaded, stage.StageLevelChapters.ToDictionary(static t => t.Key, static t => t.Value.Length));
+    }
+
+    [Fact]
+    public async Task The_awaitable_load_fails_naming_a_missing_level_table()
+    {
+        Resources.Root = Directory.CreateTempSubdirectory("glimmora-levels").FullName;
+        try
+        {
+            var task = GameDataContainer.Stage.LoadStageLevelsAsync();
+            host.StepUntil(() => task.IsCompleted, "the load to end");
+            var error = await Assert.ThrowsAsync<InvalidDataException>(() => task);
+            Assert.Contains("\"Data/Stage_Level_chapter101\" is missing", error.Message);
+        }
+        finally
+        {
+            Directory.Delete(Resources.Root, recursive: true);
+        }
     }
 
     [Theory]

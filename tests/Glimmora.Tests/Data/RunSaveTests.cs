@@ -4,8 +4,8 @@ using Data;
 using Glimmora.Platform.Assets;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Storage;
-using Magic;
 using SaveLoad;
+using SchoolMagic;
 
 namespace Glimmora.Tests.Data;
 
@@ -47,7 +47,8 @@ public sealed class RunSaveTests : IDisposable
         Assert.True(SaveLoadManager.HasSave);
         Assert.True(SaveLoadManager.IsValid);
         var record = SaveLoadManager.LastSessionData!;
-        Assert.Equal(written, Json.Serialize(record));
+        Assert.Equal(ContentSeal.State.Good, ContentSeal.Open(written, out var content));
+        Assert.Equal(content, Json.Serialize(record));
         Assert.Equal(TimeSpan.Zero, record.ChapterData!.SpawnTimer);
         Assert.Null(record.ChapterData.Maps[1].OnStart);
         Assert.Equal(MagicType.Water, record.PlayerStateData.Magic);
@@ -72,7 +73,7 @@ public sealed class RunSaveTests : IDisposable
         using (var host = Launch())
         {
             var text = StartRunAndSave(static _ => { });
-            File.WriteAllText(SaveLoadManager.GetDataPath(), Damage(text, damage));
+            File.WriteAllText(SaveLoadManager.GetDataPath(), damage == "truncated" ? Damage(text, damage) : Resealed(text, t => Damage(t, damage)));
         }
         using var again = Launch();
         // A file cut short cannot be parsed; the read logs why and counts as no save.
@@ -85,6 +86,16 @@ public sealed class RunSaveTests : IDisposable
     [InlineData("missing")]
     [InlineData("truncated")]
     [InlineData("a folder")]
+    [InlineData("a flipped digit")]
+    [InlineData("modifier type -1")]
+    [InlineData("modifier type 99")]
+    [InlineData("modifier type 2147483647")]
+    [InlineData("negative wave")]
+    [InlineData("room kind 99")]
+    [InlineData("ability 99")]
+    [InlineData("room index 2147483647")]
+    [InlineData("level bar 1e308")]
+    [InlineData("lasting hit point cost 2147483647")]
     public void A_missing_or_damaged_save_is_read_from_its_backup_which_the_damaged_file_never_replaces(string damage)
     {
         using (var host = Launch())
@@ -101,9 +112,16 @@ public sealed class RunSaveTests : IDisposable
             case "truncated":
                 File.WriteAllText(path, File.ReadAllText(path)[..40]);
                 break;
-            default:
+            case "a folder":
                 File.Delete(path);
                 Directory.CreateDirectory(path);
+                break;
+            case "a flipped digit":
+                File.WriteAllText(path, File.ReadAllText(path).Replace("\"CurrentMapIndex\":2", "\"CurrentMapIndex\":3"));
+                break;
+            default:
+                // Edited and sealed again: whole, but holding what no run can.
+                File.WriteAllText(path, Resealed(File.ReadAllText(path), text => Refused(text, damage)));
                 break;
         }
         var good = File.ReadAllText(path + ".bak");
@@ -114,12 +132,14 @@ public sealed class RunSaveTests : IDisposable
         Assert.True(SaveLoadManager.HasSave && SaveLoadManager.IsValid);
         Assert.Equal(1, SaveLoadManager.LastSessionData!.ChapterData!.CurrentMapIndex);
         Assert.Single(again.Log.Texts, t => t.Contains("backup", StringComparison.Ordinal));
-        if (damage == "truncated")
-            Assert.True(File.Exists(path + ".damaged-1"));
+        if (damage != "missing")
+            Assert.True(Path.Exists(path + ".damaged-1"));
         GameDataContainer.Chapter.CurrentChapterData = SaveLoadManager.LastSessionData.ChapterData;
         MoveAndSave(static plan => plan.CurrentMapIndex = 3);
         Assert.Equal(good, File.ReadAllText(path + ".bak"));
-        Assert.Equal(damage == "a folder", PersistentData.Failures.IsFailing);
+        Assert.False(PersistentData.Failures.IsFailing);
+        if (damage == "a folder")
+            Assert.True(Directory.Exists(path + ".damaged-1"));
     }
 
     [Theory]
@@ -131,7 +151,7 @@ public sealed class RunSaveTests : IDisposable
         using (var host = Launch())
             saved = StartRunAndSave(static plan => plan.CurrentMapIndex = 1);
         var path = Path.Combine(folder, SaveLoadManager.FileName);
-        var newer = saved.Replace("\"CurrentMapIndex\":1", "\"CurrentMapIndex\":2");
+        var newer = Resealed(saved, static t => t.Replace("\"CurrentMapIndex\":1", "\"CurrentMapIndex\":2"));
         File.WriteAllText(path + ".tmp", complete ? newer : newer[..(newer.Length / 2)]);
         File.SetLastWriteTimeUtc(path + ".tmp", File.GetLastWriteTimeUtc(path).AddSeconds(1));
 
@@ -164,6 +184,29 @@ public sealed class RunSaveTests : IDisposable
         PersistentData.Flush();
         Assert.True(PersistentData.Folder.TryReadAllText(SaveLoadManager.FileName, out var text));
         return text;
+    }
+
+    /// <summary>The run save edited by <paramref name="edit"/> and sealed again, as a tool that knows the checksum would leave it.</summary>
+    internal static string Resealed(string sealedText, Func<string, string> edit)
+    {
+        Assert.Equal(ContentSeal.State.Good, ContentSeal.Open(sealedText, out var content));
+        return System.Text.Encoding.UTF8.GetString(ContentSeal.Seal(System.Text.Encoding.UTF8.GetBytes(edit(content))));
+    }
+
+    private static string Refused(string text, string damage)
+    {
+        static string regex(string input, string pattern, string replacement) =>
+            System.Text.RegularExpressions.Regex.Replace(input, pattern, replacement);
+        return damage switch
+        {
+            "negative wave" => regex(text, "\"Layers\":\\[\\d+", "\"Layers\":[-1"),
+            "room kind 99" => regex(text, "\"MapType\":\\d+", "\"MapType\":99"),
+            "ability 99" => text.Replace("\"Abilities\":[", "\"Abilities\":[99,"),
+            "room index 2147483647" => text.Replace("\"CurrentMapIndex\":2", "\"CurrentMapIndex\":2147483647"),
+            "level bar 1e308" => text.Replace("\"Level01\":0.25", "\"Level01\":1e308"),
+            "lasting hit point cost 2147483647" => text.Replace("\"MaxHpCost\":0", "\"MaxHpCost\":2147483647"),
+            _ => regex(text, "\"AttributeModifierType\":\\d+", "\"AttributeModifierType\":" + damage["modifier type ".Length..]),
+        } is var edited && edited != text ? edited : throw new InvalidOperationException($"{damage} changed nothing");
     }
 
     private static string Damage(string text, string damage) => damage switch

@@ -4,7 +4,7 @@ using Data.Global.Chapter;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Storage;
-using Magic;
+using SchoolMagic;
 
 namespace Glimmora.Tests.Data;
 
@@ -97,6 +97,87 @@ public sealed class StoredValueSafetyTests : IDisposable
 
         Assert.Equal(expected, read);
         Assert.Empty(host.Log.TextsOf(LogType.Warning));
+    }
+
+    [Theory]
+    [InlineData("GlobalSoft", -1, 0)]
+    [InlineData("GlobalSoft", int.MaxValue, 0)]
+    [InlineData("GlobalHard", -5, 0)]
+    [InlineData("GameCount", -1, 1)]
+    [InlineData("Energy_Cur", int.MaxValue, 0)]
+    [InlineData("Fire_Talent_ATK_MonsterDamage", 1000, 0)]
+    [InlineData("Fire_UpgradeCount", -1, 0)]
+    [InlineData("Fire_UpgradeCount", int.MaxValue, 0)]
+    [InlineData("Chapter101_Progress", 1_000_000, 0)]
+    [InlineData("Score_Map", int.MinValue, 1)]
+    [InlineData("Mining_SoftPerTick", int.MaxValue, 100)]
+    [InlineData("Mining_SoftPerTick", -1, 100)]
+    [InlineData("Mining_SoftClamp", 1e30f, 5000)]
+    public void A_number_no_play_can_produce_reads_as_its_default_once(string key, float stored, int expected)
+    {
+        Store.SetDecimal("Energy_LastAddedTime", host.Clock.LocalNow.Ticks);
+        if (key.StartsWith("Mining_SoftClamp", StringComparison.Ordinal))
+            Store.SetFloat(key, stored);
+        else
+            Store.SetInt(key, (int)Math.Clamp((double)stored, int.MinValue, int.MaxValue));
+
+        GameDataLoader.LoadAll();
+        host.StepSeconds(1.1f);
+        var global = GameDataContainer.Global;
+        var fire = global.MagicTalents.Datas[MagicType.Fire];
+        var read = key switch
+        {
+            "GlobalSoft" => global.Soft.Value,
+            "GlobalHard" => global.Hard.Value,
+            "GameCount" => global.GameCount.Value,
+            "Energy_Cur" => global.Energy.Cur.Value,
+            "Fire_Talent_ATK_MonsterDamage" => fire.TalentLevels[global::Data.Global.MagicTalents.TalentType.ATK_ToMonsters].Value,
+            "Fire_UpgradeCount" => fire.UpgradeCount.Value,
+            "Chapter101_Progress" => global.Chapter.Datas[ChapterType.Chapter1].Progress.Value,
+            "Score_Map" => global.Score.Map.Value,
+            "Mining_SoftPerTick" => global.Mining.SoftPerTick.Value,
+            _ => (int)global.Mining.SoftClamp.Value,
+        };
+
+        Assert.Equal(expected, read);
+        Assert.Single(host.Log.TextsOf(LogType.Warning), t => t.Contains($"\"{key}\"", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_mine_take_onto_a_balance_near_the_top_stays_at_the_top()
+    {
+        GameDataLoader.LoadAll();
+        var global = GameDataContainer.Global;
+        global.Soft.Value = Nubrick.Helpers.Amounts.MaxCurrency - 10;
+        global.Mining.Soft.Value = 300f;
+
+        global.Mining.Take(2);
+
+        Assert.Equal(Nubrick.Helpers.Amounts.MaxCurrency, global.Soft.Value);
+        Assert.Empty(host.Log.TextsOf(LogType.Warning));
+    }
+
+    [Theory]
+    [InlineData("Energy_LastAddedTime")]
+    [InlineData("Timer_MiningADS")]
+    [InlineData("Timer_MiningAdded")]
+    public void A_time_mark_later_than_now_reads_as_now_once_and_its_timer_runs_from_there(string key)
+    {
+        Store.SetDecimal("Energy_LastAddedTime", host.Clock.LocalNow.Ticks);
+        Store.SetDecimal(key, host.Clock.LocalNow.AddHours(3).Ticks);
+        Store.SetInt("Energy_Cur", 10);
+        Store.SetFloat("Mining_Soft", 200f);
+
+        GameDataLoader.LoadAll();
+        host.StepSeconds(1.1f);
+        host.Clock.Advance(TimeSpan.FromMinutes(61));
+        host.StepSeconds(1.1f);
+
+        var global = GameDataContainer.Global;
+        Assert.Single(host.Log.TextsOf(LogType.Warning), t => t.Contains($"\"{key}\"", StringComparison.Ordinal));
+        Assert.Equal(15, global.Energy.Cur.Value);
+        Assert.True(global.Mining.HasBonusAdsSoft.Value);
+        Assert.Equal(301f, global.Mining.Soft.Value, 1f);
     }
 
     private static void Lay(string key, string stored)

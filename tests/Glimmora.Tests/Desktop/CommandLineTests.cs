@@ -28,6 +28,34 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
+    [InlineData(256, 1)]
+    [InlineData(200, 21)]
+    public void A_data_path_too_long_for_the_file_system_is_refused_with_exit_code_2(int nameLength, int depth)
+    {
+        var path = Path.Combine([folder, .. Enumerable.Repeat(new string('d', nameLength), depth)]);
+
+        Assert.False(CommandLine.TryParse(["--data", path], out _, out var error));
+        Assert.Contains("too long", error);
+        Assert.Equal(2, Program.Main(["--data", path]));
+        Assert.True(CommandLine.TryParse(["--data", Path.Combine(folder, new string('d', 255))], out _, out _));
+    }
+
+    [Theory]
+    [InlineData(540, 960, 1280, 1024, null, null)]
+    [InlineData(16384, 1, 1280, 1024, 1280, 1)]
+    [InlineData(16384, 16384, 1280, 1024, 1280, 1024)]
+    [InlineData(720, 1280, 1280, 1024, 720, 1024)]
+    [InlineData(16384, 16384, 0, 0, null, null)]
+    public void A_window_larger_than_the_screen_is_capped_to_it(int width, int height, int screenWidth, int screenHeight, int? cappedWidth, int? cappedHeight)
+    {
+        var options = new DesktopOptions { Width = width, Height = height };
+
+        var capped = options.CappedTo(screenWidth, screenHeight);
+
+        Assert.Equal(cappedWidth is null ? null : (cappedWidth.Value, cappedHeight!.Value), capped);
+    }
+
+    [Theory]
     [InlineData("--room", "main1/Level_0000", "")]
     [InlineData("--room", "main7/Level_0000", "")]
     [InlineData("--room", "main1/NoSuchRoom", "chapter 1 has no room named 'NoSuchRoom'")]

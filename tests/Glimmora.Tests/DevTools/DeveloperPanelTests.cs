@@ -1,10 +1,15 @@
 using _Debug;
 using Abilities;
+using Bosses;
+using Character.Player;
 using Data;
+using Data.Global.Chapter;
+using Data.Stage;
 using Glimmora.Platform.Storage;
 using Glimmora.Tests.Support;
-using Magic;
 using Nubrick.Windows;
+using SchoolMagic;
+using UI.Battle;
 using UI.Lobby;
 using Weapon.Damage;
 
@@ -109,6 +114,32 @@ public sealed class DeveloperPanelTests
         Assert.All(GameDataContainer.Global.Chapter.Datas.Values, chapter => Assert.True(chapter.IsOpen.Value));
     }
 
+    [Fact]
+    public void Next_map_steps_into_a_boss_room_and_past_it_taking_the_boss_bar_away_and_prev_map_steps_back()
+    {
+        using var game = MainSceneHost.AfterTutorial(chapter: ChapterType.Chapter2, developer: true);
+        game.StartRun();
+        var plan = GameDataContainer.Chapter.CurrentChapterData!;
+        var boss = plan.Maps.FindIndex(static m => m.MapType == MapType.Boss);
+        Assert.InRange(boss, 1, plan.Maps.Count - 2);
+        plan.CurrentMapIndex = boss - 1;
+        var cheats = Screen<ButtonsDebugScreen>(Open(game));
+        var battle = BattleUIWindow.I!;
+
+        game.Tap(Button(cheats, "Next map"));
+        game.Host.StepUntil(() => BossFightController.I!.MaxHp.Value > 0, "the bosses to stand", 900);
+        Assert.True(battle.bossBar!.ActiveSelf);
+        game.Tap(Button(cheats, "Next map"));
+        game.Host.StepUntil(() => plan.CurrentMapIndex == boss + 1 && PlayerController.I!.CharacterIsEnabled, "the room after the boss room", 900);
+        game.Host.StepSeconds(1f);
+
+        Assert.False(battle.bossBar.ActiveSelf);
+        Assert.True(battle.xpBar!.ActiveSelf);
+        game.Tap(Button(cheats, "Prev map"));
+        game.Host.StepUntil(() => plan.CurrentMapIndex == boss && BossFightController.I!.MaxHp.Value > 0, "the boss room again", 900);
+        Assert.True(battle.bossBar.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(MagicType.Fire, MagicType.Water)]
     [InlineData(MagicType.Earth, MagicType.Fire)]
@@ -157,6 +188,30 @@ public sealed class DeveloperPanelTests
         Assert.StartsWith("Team:", lines[0]);
         Assert.StartsWith("HpDrop3:", lines[^1]);
         Assert.Contains("<u>MAP DATA:</u> \n    Chapter: ", SceneInfoDebugScreen.MapText());
+    }
+
+    [Fact]
+    public void The_hero_screen_shows_what_fits_its_panel_and_dragging_the_text_up_brings_the_last_stat_into_view()
+    {
+        using var game = Developer();
+        game.Host.StepUntil(() => GameDataContainer.Chapter.CurrentChapterData is { IsBattle: true }, "the tutorial run", 600);
+        var panel = Open(game);
+        game.Tap(Tab(panel, "Hero"));
+        game.Host.StepSeconds(1f);
+        var text = Screen<PlayerCharacterInfoDebugScreen>(panel).Object.GetComponentsInChildren<Glimmora.Platform.UI.Label>().Single();
+        Assert.StartsWith("Team:", text.Text);
+        Assert.DoesNotContain("HpDrop3:", text.Text);
+
+        var centre = text.RectTransform.ScreenRect.Center;
+        game.Input.Press(centre);
+        for (var step = 1; step <= 20; step++)
+            game.Input.MoveTo(centre + new System.Numerics.Vector2(0f, step * 40f));
+        game.Input.Release();
+        game.Host.Step(25);
+
+        Assert.Contains("HpDrop3:", text.Text);
+        Assert.DoesNotContain("Team:", text.Text);
+        Assert.Null(Glimmora.Tests.Ui.Layout.LayoutFaults.TextSpill(text));
     }
 
     // A developer launch on the first launch: the tutorial run is on, so the panel has a run to show.

@@ -1,9 +1,12 @@
 using AI.Monsters;
 using AI.NPC;
 using Data;
+using Game;
 using Glimmora.Platform.Input;
 using Glimmora.Tests.Support;
 using Map;
+using Nubrick.Windows;
+using UI.Battle;
 using UI.Dialogs;
 using UI.Lobby;
 using UI.Lobby.Screens.BattleTab;
@@ -51,6 +54,22 @@ public sealed class EventCharacterScenarioTests : IDisposable
         Assert.Equal(0, Npcs.QueueCount);
     }
 
+    [Theory]
+    [InlineData(NPCType.ProfessorEvil, typeof(DevilDialogWindow))]
+    [InlineData(NPCType.Merchant, typeof(MerchantDialogWindow))]
+    [InlineData(NPCType.LuckyWheel, typeof(LuckyWheelDialogWindow))]
+    public void Each_dialog_character_opens_its_own_dialog(NPCType kind, Type dialog)
+    {
+        Npcs.AddSpawnQueue(kind, 5, 3);
+        game.Host.StepUntil(() => Npcs.NpcOnScene.Value is { } npc && npc.IsAlive, "the character to drop in", 120);
+
+        WalkUpUntil(() => ((EventNPCBase)Npcs.NpcOnScene.Value!).IsUsed);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+
+        var shown = WindowsManager.Required.windows.Where(static w => w.IsVisible && w is not BattleUIWindow && !w.Ignore);
+        Assert.Equal(dialog, Assert.Single(shown).GetType());
+    }
+
     [Fact]
     public void The_bonus_chest_bursts_into_gold_and_a_heart_then_leaves_and_the_door_opens()
     {
@@ -80,6 +99,49 @@ public sealed class EventCharacterScenarioTests : IDisposable
         MonsterManager.I.UpdateIsAllMonstersKilled();
         game.Host.StepUntil(() => Npcs.NpcOnScene.Value is AngelEventNpc, "the angel, the merchant being dropped", 120);
         Assert.Equal(0, Npcs.QueueCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_merchant_opens_once_for_a_hero_who_walks_into_him_or_stands_where_he_lands(bool waitsAtTheSpot)
+    {
+        var hero = global::Character.Player.PlayerController.I!.Hero!;
+        var spot = RunPorts.Room.CenterCellToPosition(NPCManager.SpawnCellX, 0, NPCManager.SpawnCellZ);
+        if (waitsAtTheSpot)
+            hero.Warp(spot + new System.Numerics.Vector3(0.2f, 0f, -0.5f));
+        Npcs.SpawnMerchant();
+        game.Host.StepUntil(() => Npcs.NpcOnScene.Value is MerchantEventNpc, "the merchant to drop in", 120);
+        var opens = 0;
+        var wasShown = false;
+        void Watch()
+        {
+            var shown = MainSceneHost.IsShown<MerchantDialogWindow>();
+            opens += shown && !wasShown ? 1 : 0;
+            wasShown = shown;
+        }
+
+        game.Input.PressKey(Key.W);
+        for (var frame = 0; frame < 240 && !waitsAtTheSpot && opens == 0; frame++)
+        {
+            game.Host.Step();
+            Watch();
+        }
+        game.Input.ReleaseKey(Key.W);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Host.Step();
+            Watch();
+        }
+        Assert.Equal(1, opens);
+        game.Tap(MainSceneHost.Window<MerchantDialogWindow>()!.closeButton!);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Host.Step();
+            Watch();
+        }
+
+        Assert.Equal(1, opens);
     }
 
     private void WalkUpUntil(Func<bool> done)

@@ -54,16 +54,20 @@ public sealed class GoblinTests : IDisposable
     }
 
     [Fact]
-    public void A_goblin_killed_with_one_blow_pays_its_whole_purse_and_sends_a_merchant()
+    public void A_goblin_killed_with_one_blow_bursts_its_coins_where_it_stood_pays_its_whole_purse_and_sends_a_merchant()
     {
         var gold = GameDataContainer.Stage.Soft.Value;
         var goblin = Goblin();
         rig.Host.StepUntil(() => goblin.CharacterIsEnabled, "the goblin to appear", 120);
+        var at = goblin.character!.Transform.Position;
 
         Strike(goblin, goblin.character!.attributes.maxHp.Value);
 
         Assert.Equal(goblin.hitGold, goblin.droppedGold);
         Assert.DoesNotContain(goblin, MonsterManager.I!.MonstersOnScene);
+        rig.Host.Step();
+        Assert.Contains(FX.FXManager.I!.Transform.Children, fx => fx.Object is { IsAlive: true, ActiveInHierarchy: true }
+            && fx.Object.Name.Contains(goblin.coinsLargeFX.effect!, StringComparison.Ordinal) && Vector3.Distance(fx.Position, at) < 1f);
         rig.Host.StepUntil(() => GameDataContainer.Stage.Soft.Value == gold + goblin.fullDrop, "every coin to be collected", 600);
         rig.Host.StepUntil(() => Sent() is not null, "the event character it sends", 300);
         Assert.IsType<MerchantEventNpc>(Sent());

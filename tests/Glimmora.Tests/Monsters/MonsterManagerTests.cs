@@ -44,10 +44,18 @@ public sealed class MonsterManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_helper_of_the_heros_side_never_keeps_the_room_uncleared()
+    public void A_helper_of_the_heros_side_never_keeps_the_room_uncleared_not_even_on_its_way()
     {
+        // The guide hides the in-run display and hands out its starting abilities as it arrives.
+        new SceneObject("windows").AddComponent<Nubrick.Windows.WindowsManager>();
+        new SceneObject("abilities").AddComponent<Abilities.AbilitiesManager>();
+        Monsters.UpdateIsAllMonstersKilled();
+        var heard = new List<bool>();
+        Monsters.IsAllMonstersKilled.OnChangedEvent += (_, now) => heard.Add(now);
+
         var guide = rig.Spawn<AIBase>(MonsterType._9002_TutorOldPlayer1, new Vector3(10f, 0f, 10f));
 
+        Assert.Empty(heard);
         Assert.True(Monsters.IsAllMonstersKilled.Value);
         guide.Kill();
         Assert.True(Monsters.IsAllMonstersKilled.Value);

@@ -43,6 +43,24 @@ public sealed class SplitTests : IDisposable
     }
 
     [Fact]
+    public void A_child_killed_during_its_slide_lies_where_it_fell_and_never_starts()
+    {
+        var slime = rig.Spawn<AI3019>(MonsterType._3019_RedSlime, Where, start: false);
+        slime.Kill();
+        rig.Host.Step();
+        var killed = Children(slime)[0];
+        rig.Host.StepSeconds(0.1f);
+
+        killed.Kill();
+        var fell = At(killed);
+        rig.Host.StepSeconds(0.15f);
+
+        Assert.Equal(fell, At(killed));
+        rig.Host.StepSeconds(0.3f);
+        Assert.False(killed.isAIRunning);
+    }
+
+    [Fact]
     public void The_children_of_a_frozen_parent_hold_still_unstarted_until_the_thaw()
     {
         var slime = rig.Spawn<AI3019>(MonsterType._3019_RedSlime, Where, start: false);

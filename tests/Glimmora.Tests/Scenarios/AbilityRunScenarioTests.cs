@@ -8,7 +8,6 @@ using Glimmora.Tests.Support;
 using Map;
 using Nubrick.Windows;
 using UI.Battle;
-using UI.Dialogs;
 using UI.Lobby;
 using UI.Lobby.Screens.BattleTab;
 
@@ -28,7 +27,7 @@ public sealed class AbilityRunScenarioTests : IDisposable
     {
         for (var level = 0; level < 3; level++)
             PickOnLevelUp();
-        var devil = WindowsManager.Required.Show<DevilDialogWindow>(isSolo: false, immediately: false)!;
+        var devil = WindowsManager.Required.ShowDevilDialog()!;
         game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         Assert.Equal("-120 HP", devil.hpText!.Text);
         game.Tap(devil.acceptButton!);

@@ -54,7 +54,7 @@ public sealed class AnalyticsScenarioTests
                 + "\"continue\":0,\"energy\":15,\"income_damage\":0,\"game_plus\":false}",
                 "level_start {\"game_number\":2,\"game_chapter\":1,\"school\":\"fire\",\"energy\":10,\"game_plus\":false}",
             ],
-            analytics.Flushed.Where(e => e.StartsWith("level_")).ToList());
+            analytics.All.Where(e => e.StartsWith("level_")).ToList());
     }
 
     private static void Play(MainSceneHost game)

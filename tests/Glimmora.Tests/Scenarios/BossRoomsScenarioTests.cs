@@ -22,6 +22,7 @@ namespace Glimmora.Tests.Scenarios;
 /// they are struck down the reward drops in, is met and sent off, the door opens and the exit leads on, to the
 /// chapter's win after the last one.
 /// </summary>
+[RunsLong]
 public sealed class BossRoomsScenarioTests
 {
     private const int RoomFrames = 60 * 120;
@@ -95,17 +96,23 @@ public sealed class BossRoomsScenarioTests
         return true;
     }
 
-    // The rate prompt on top is put off; a level-up takes its first offer; a reward's dialog is closed as a player backs out of it.
+    // The rate prompt on top is put off; a level-up takes its first offer; the lucky wheel is spun and its prize taken; any other
+    // reward's dialog is closed as a player backs out of it.
     private static void Answer(MainSceneHost game)
     {
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
         var choice = WindowsManager.I!.windows.OfType<SelectAbilityWindow>().FirstOrDefault(static w => w.IsVisible);
         if (MainSceneHost.IsShown<RateUsWindow>())
             game.TapKey(Key.Escape);
+        else if (MainSceneHost.Window<LuckyWheelDialogWindow>() is { IsVisible: true } wheel)
+        {
+            game.SpinTheWheel(wheel);
+            game.Tap(wheel.applyButton!);
+        }
         else if (new[] { choice?.ability0View, choice?.ability1View, choice?.ability2View }.FirstOrDefault(static s => s?.Offer is not null)?.Button is { } pick)
             game.Tap(pick);
         else
-            game.TapKey(Key.Escape);
+            game.BackOut();
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
     }
 }

@@ -17,6 +17,7 @@ namespace Glimmora.Tests.Scenarios;
 /// clears every room standing still, meets the event characters that wait in its way, walks out of each door and
 /// finally out of the split skull's room, which wins the chapter.
 /// </summary>
+[RunsLong]
 public sealed class ChapterOneBossesScenarioTests : IDisposable
 {
     private const int RoomFrames = 60 * 60;

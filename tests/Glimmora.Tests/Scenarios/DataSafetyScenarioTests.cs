@@ -6,8 +6,8 @@ using Glimmora.Platform.Logging;
 using Glimmora.Platform.Storage;
 using Glimmora.Tests.Support;
 using Map;
-using Magic;
 using SaveLoad;
+using SchoolMagic;
 using UI.Battle;
 using UI.Lobby;
 using UI.Lobby.Screens.BattleTab;
@@ -19,6 +19,7 @@ public sealed class DataSafetyScenarioTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "glimmora-tests", Guid.NewGuid().ToString("N"));
     private MainSceneHost game;
+    private ImmovableFolder? inTheWay;
 
     public DataSafetyScenarioTests()
     {
@@ -33,6 +34,7 @@ public sealed class DataSafetyScenarioTests : IDisposable
     public void Dispose()
     {
         game.Dispose();
+        inTheWay?.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
@@ -98,7 +100,8 @@ public sealed class DataSafetyScenarioTests : IDisposable
     [Fact]
     public void A_store_that_cannot_be_saved_is_told_once_by_a_toast_while_the_game_goes_on()
     {
-        Relaunch(() => Directory.CreateDirectory(PathOf(PreferenceStore.FileName + ".tmp")));
+        // A folder in the way that cannot even be moved aside.
+        Relaunch(() => inTheWay = new ImmovableFolder(PathOf(PreferenceStore.FileName + ".tmp")));
         var messages = MainSceneHost.Window<UI.Common.GlobalDynamicUIWindow>()!.gameMessagesView!;
         var toasts = messages.Object.GetComponentsInChildren<UI.Common.GameMessages.MessageView>(includeInactive: true)
             .Where(toast => toast.Object.ActiveSelf && !toast.Object.DestroyQueued).Select(toast => toast.textMesh!.Text).ToList();

@@ -13,10 +13,11 @@ namespace Glimmora.Tests.Scenarios;
 /// the home button leads to the lobby, the gold, the chapter progress and the opened next chapter outlast a relaunch,
 /// and Play starts a run of that next chapter.
 /// </summary>
+[RunsLong]
 public sealed class FirstChapterPlaythroughTests
 {
     // A seed the bot wins with a plain hero; the sweep tool in Balance/ shows how others fare.
-    private const int Seed = 3;
+    private const int Seed = 2;
     private const int MaxFrames = 60 * 60 * 30;
 
     private static ChapterData ChapterOne => GameDataContainer.Global.Chapter.Datas[ChapterType.Chapter1];

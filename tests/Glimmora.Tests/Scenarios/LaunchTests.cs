@@ -32,6 +32,9 @@ public sealed class LaunchTests
         Assert.False(lobbyShown);
         Assert.True(MainSceneHost.IsShown<BattleUIWindow>());
         Assert.Equal(MapType.Tutor1, GameDataContainer.Chapter.CurrentChapterData!.CurrentMapData.MapType);
+        // An empty data folder is the normal first launch: said as information, never as an error.
+        Assert.Empty(game.Host.Log.Entries.Where(static e => e.Type is LogType.Error or LogType.Exception).Select(static e => e.Text));
+        Assert.Contains(game.Host.Log.TextsOf(LogType.Log), static t => t.StartsWith("No saved run", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Character.Player;
 using Data;
 using Glimmora.Platform.Loop;
 using Glimmora.Tests.Support;
-using Magic;
+using SchoolMagic;
 using UI.Battle;
 
 namespace Glimmora.Tests.Scenarios;

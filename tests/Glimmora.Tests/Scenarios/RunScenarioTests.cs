@@ -55,8 +55,11 @@ public sealed class RunScenarioTests : IDisposable
         var joystick = BattleUIWindow.I!.joystick!;
         var rig = Utility.CameraMover.I!.Transform;
         var rigStart = rig.Position.Z;
+        game.PushJoystick(joystick, new Vector2(0f, -120f), 60);
+        Assert.True(rig.Position.Z < rigStart - 1f, "the camera follows the hero down the room");
+        var rigLow = rig.Position.Z;
         game.PushJoystick(joystick, new Vector2(0f, 120f), 60);
-        Assert.True(rig.Position.Z > rigStart + 1f, "the camera follows the hero up the room");
+        Assert.True(rig.Position.Z > rigLow + 1f, "the camera follows the hero up the room");
         for (var tries = 0; tries < 8 && Plan.CurrentMapIndex == 0; tries++)
             game.PushJoystick(joystick, new Vector2(0f, 120f), 120);
 
@@ -153,6 +156,50 @@ public sealed class RunScenarioTests : IDisposable
         Assert.Equal(storedGold + 40, GameDataContainer.Global.Soft.Value);
         Assert.Equal(0, GameDataContainer.Stage.Soft.Value);
         Assert.False(Plan.IsBattle);
+    }
+
+    [Theory]
+    [InlineData("win")]
+    [InlineData("loss")]
+    [InlineData("leave")]
+    public void Every_end_comes_back_once_counting_the_game_and_leaving_a_save_that_is_over(string end)
+    {
+        StartRunFromLobby();
+        GameDataContainer.Stage.Soft.Value = 40;
+        GameDataContainer.Stage.Exp.Value = 7;
+        var games = GameDataContainer.Global.GameCount.Value;
+        if (end == "leave")
+        {
+            game.Tap(BattleUIWindow.I!.pauseButton!);
+            var pause = MainSceneHost.Window<PauseWindow>()!;
+            game.Tap(pause.homeButton!);
+            var confirm = pause.GetComponentsInChildrenOf<ExitPopupView>().confirmButton!;
+            game.Host.StepUntil(() => confirm.Object.ActiveInHierarchy, "the leave confirmation", 120);
+            game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+            game.Tap(confirm);
+        }
+        else
+        {
+            if (end == "win")
+                ChapterManager.I!.ChapterComplete();
+            else
+                ChapterManager.I!.Lose();
+            WinLooseWindowBase window = end == "win" ? MainSceneHost.Window<WinWindow>()! : MainSceneHost.Window<LooseWindow>()!;
+            game.Host.StepUntil(() => window.IsVisible && !UIInput.I!.IsEnabled, "the window's reveal", 900);
+            game.Host.StepUntil(() => UIInput.I!.IsEnabled && window.homeButton!.CG.Alpha >= 1f, "the home button", 900);
+            game.Tap(window.homeButton!);
+            game.Tap(window.homeButton!);
+        }
+        game.Host.StepUntil(() => MainSceneHost.IsShown<LobbyWindow>(), "the lobby", 300);
+        Glimmora.Platform.Storage.PersistentData.Flush();
+
+        Assert.Equal(games + 1, GameDataContainer.Global.GameCount.Value);
+        Assert.Equal((0, 0, 0), (GameDataContainer.Stage.Soft.Value, GameDataContainer.Stage.Exp.Value, GameDataContainer.Stage.Level.Value));
+        Assert.Empty(GameDataContainer.Loot.Items);
+        Assert.True(SaveLoad.SaveLoadManager.LoadLastSavedState(out var saved));
+        Assert.False(saved.ChapterData!.IsBattle);
+        var tabs = MainSceneHost.Window<LobbyWindow>()!.TabsView!;
+        Assert.Equal(global::Data.Global.UI.LobbyWindowTabs.LobbyWindowTabType.Battle, tabs.tabs[tabs.CurrentTabIndex].Source);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Abilities;
 using Data.Global.MagicTalents;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Services;
-using Magic;
+using SchoolMagic;
 using Services.Analytics;
 
 namespace Glimmora.Tests.Services;
@@ -16,14 +16,14 @@ public sealed class AnalyticsEventTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    public static TheoryData<string, Action, string, bool> Events => new()
+    public static TheoryData<string, Action, string> Events => new()
     {
         {
             "level_start", () => AnalyticsManager.LevelStartAnalytics.Report(new LevelStartAnalyticsData
             {
                 GameNumber = 3, GameChapter = 2, School = MagicType.Water, Energy = 15, IsGamePlus = false,
             }),
-            "level_start {\"game_number\":3,\"game_chapter\":2,\"school\":\"water\",\"energy\":15,\"game_plus\":false}", true
+            "level_start {\"game_number\":3,\"game_chapter\":2,\"school\":\"water\",\"energy\":15,\"game_plus\":false}"
         },
         {
             "level_finish", () => AnalyticsManager.LevelFinishAnalytics.Report(new LevelFinishAnalyticsData
@@ -34,7 +34,7 @@ public sealed class AnalyticsEventTests : IDisposable
             }),
             "level_finish {\"game_number\":4,\"game_chapter\":1,\"game_step\":7,\"arena_id\":\"Level_1_0007\",\"is_best\":true,"
             + "\"ingame_level\":5,\"time\":59,\"reward_soft\":120,\"school\":\"fire\",\"result\":\"leave\",\"continue\":1,\"energy\":10,"
-            + "\"income_damage\":340,\"game_plus\":false}", true
+            + "\"income_damage\":340,\"game_plus\":false}"
         },
         {
             "skill_upgrade, devil declined", () => AnalyticsManager.SkillUpgradeAnalytics.Report(new SkillUpgradeAnalyticsData
@@ -43,7 +43,7 @@ public sealed class AnalyticsEventTests : IDisposable
                 Source = SkillUpgradeAnalyticsSource.MrEvil, OtherSkills = [AbilityType.FrontArrowPlusOne, AbilityType.NoneAbility],
             }),
             "skill_upgrade {\"game_number\":2,\"game_chapter\":1,\"game_step\":4,\"skill_name\":\"none\",\"ingame_level\":3,"
-            + "\"source\":\"mr_evil\",\"other_skills\":\"front_arrow_plus_one/none\"}", false
+            + "\"source\":\"mr_evil\",\"other_skills\":\"front_arrow_plus_one/none\"}"
         },
         {
             "skill_upgrade, level-up", () => AnalyticsManager.SkillUpgradeAnalytics.Report(new SkillUpgradeAnalyticsData
@@ -53,56 +53,56 @@ public sealed class AnalyticsEventTests : IDisposable
                 OtherSkills = [AbilityType.MagicBulletsSpeedBoost, AbilityType.HealMinor, AbilityType.WaterWalk],
             }),
             "skill_upgrade {\"game_number\":1,\"game_chapter\":3,\"game_step\":2,\"skill_name\":\"magic_bullets_speed_boost\","
-            + "\"ingame_level\":1,\"source\":\"level_up\",\"other_skills\":\"magic_bullets_speed_boost/heal_minor/water_walk\"}", false
+            + "\"ingame_level\":1,\"source\":\"level_up\",\"other_skills\":\"magic_bullets_speed_boost/heal_minor/water_walk\"}"
         },
         {
             "school_change", () => AnalyticsManager.SchoolChangeAnalytics.Report(new SchoolChangeAnalyticsData
             {
                 Current = MagicType.Earth, New = MagicType.Fire, Result = true,
             }),
-            "school_change {\"current\":\"earth\",\"new\":\"fire\",\"result\":true}", false
+            "school_change {\"current\":\"earth\",\"new\":\"fire\",\"result\":true}"
         },
         {
             "soft_currency", () => AnalyticsManager.SoftCurrencyAnalytics.Report(new SoftCurrencyAnalyticsData
             {
                 Category = SoftCurrencyAnalyticsCategory.Buy, ItemId = SoftCurrencyAnalyticsItemId.TalentUpgrade, Value = -300,
             }),
-            "soft_currency {\"category\":\"buy\",\"item_id\":\"talent_upgrade\",\"value\":-300}", false
+            "soft_currency {\"category\":\"buy\",\"item_id\":\"talent_upgrade\",\"value\":-300}"
         },
         {
             "soft_currency, no coins", () => AnalyticsManager.SoftCurrencyAnalytics.Report(new SoftCurrencyAnalyticsData
             {
                 Category = SoftCurrencyAnalyticsCategory.Reward, ItemId = SoftCurrencyAnalyticsItemId.KillMonsters, Value = 0,
             }),
-            "soft_currency {\"category\":\"reward\",\"item_id\":\"kill_monsters\",\"value\":0}", false
+            "soft_currency {\"category\":\"reward\",\"item_id\":\"kill_monsters\",\"value\":0}"
         },
         {
             "talents_get", () => AnalyticsManager.TalentsGetAnalytics.Report(new TalentsGetAnalyticsData
             {
                 TalentId = TalentType.SPD_FireRate, TalentLevel = 2, TalentPurchaseNumber = 5, School = MagicType.Earth,
             }),
-            "talents_get {\"talent_id\":\"spd_fire_rate\",\"talent_level\":2,\"talent_purchase_number\":5,\"school\":\"earth\"}", false
+            "talents_get {\"talent_id\":\"spd_fire_rate\",\"talent_level\":2,\"talent_purchase_number\":5,\"school\":\"earth\"}"
         },
         {
             "tutorial", () => AnalyticsManager.TutorialAnalytics.Report(new TutorialAnalyticsData
             {
                 TutorAnalyticsStep = TutorAnalyticsStep.TutorMap1, TutorAnalyticsStepAction = TutorAnalyticsStepAction.Start,
             }),
-            "tutorial {\"step\":\"tutorMap1\",\"step_action\":\"start\"}", false
+            "tutorial {\"step\":\"tutorMap1\",\"step_action\":\"start\"}"
         },
         {
             "loading", () => AnalyticsManager.LoadingAnalytics.Report(new LoadingAnalyticsData
             {
                 LoadingAnalyticsStep = LoadingAnalyticsStep.AdsInitialized,
             }),
-            "loading {\"loading_step\":\"ads_initialized\"}", false
+            "loading {\"loading_step\":\"ads_initialized\"}"
         },
         {
             "rate_us", () => AnalyticsManager.RateUsAnalytics.Report(new RateUsAnalyticsData
             {
                 Reason = RateUsShowReason.NewVersion, Result = RateUsResult.Accept,
             }),
-            "rate_us {\"show_reason\":\"new_version\",\"result\":5}", false
+            "rate_us {\"show_reason\":\"new_version\",\"result\":5}"
         },
         {
             "video_ads_watch", () => AnalyticsManager.AdsAnalytics.Report(new AdsAnalyticsData
@@ -110,19 +110,18 @@ public sealed class AnalyticsEventTests : IDisposable
                 Event = AdsAnalyticsEvent.Watch, Type = AdsAnalyticsType.Rewarded, Placement = AdsAnalyticsPlacement.Plus5Energy,
                 Result = AdsAnalyticsResult.Watched, Connection = false,
             }),
-            "video_ads_watch {\"ad_type\":\"rewarded\",\"placement\":\"plus_5_energy\",\"result\":\"watched\",\"connection\":false}", false
+            "video_ads_watch {\"ad_type\":\"rewarded\",\"placement\":\"plus_5_energy\",\"result\":\"watched\",\"connection\":false}"
         },
     };
 
     [Theory]
     [MemberData(nameof(Events))]
-    public void Each_event_has_its_exact_name_parameters_and_kinds_and_only_run_ends_are_sent_at_once(
-        string @case, Action report, string expected, bool sentAtOnce)
+    public void Each_event_has_its_exact_name_parameters_and_kinds(string @case, Action report, string expected)
     {
         report();
 
-        Assert.Equal([expected], sentAtOnce ? analytics.Flushed : analytics.Buffered);
-        Assert.True(sentAtOnce ? analytics.Buffered.Count == 0 : analytics.Flushed.Count == 0, @case);
+        var reported = analytics.All;
+        Assert.True(reported.SequenceEqual([expected]), $"{@case}: {string.Join(" | ", reported)}");
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Glimmora.Platform.Storage;
 
 namespace Glimmora.Tests.Services;
 
-/// <summary>The analytics file of a test, read back as (name, parameters as JSON) per event, flushed or still buffered.</summary>
+/// <summary>The analytics file of a test, read back as "name {parameters as JSON}" per event once every line reported is written.</summary>
 internal sealed class AnalyticsRecorder(FileAnalyticsClient client)
 {
     public static AnalyticsRecorder Plug(Glimmora.Platform.Hosting.GameHost host)
@@ -16,17 +16,17 @@ internal sealed class AnalyticsRecorder(FileAnalyticsClient client)
 
     public FileAnalyticsClient Client => client;
 
-    /// <summary>Every event written to the file so far, oldest first, as "name {parameters}".</summary>
-    public IReadOnlyList<string> Flushed =>
-        PersistentData.Folder.TryReadAllText(FileAnalyticsClient.FileName, out var text)
-            ? [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Describe)]
-            : [];
-
-    /// <summary>The events reported since the last flush, as "name {parameters}".</summary>
-    public IReadOnlyList<string> Buffered => [.. client.Buffered.Select(Describe)];
-
-    /// <summary>Flushed, then buffered: everything reported, in order.</summary>
-    public IReadOnlyList<string> All => [.. Flushed, .. Buffered];
+    /// <summary>Every event reported so far, oldest first, as "name {parameters}".</summary>
+    public IReadOnlyList<string> All
+    {
+        get
+        {
+            client.Flush();
+            return PersistentData.Folder.TryReadAllText(FileAnalyticsClient.FileName, out var text)
+                ? [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Describe)]
+                : [];
+        }
+    }
 
     private static string Describe(string line)
     {

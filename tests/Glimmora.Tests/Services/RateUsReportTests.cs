@@ -30,6 +30,6 @@ public sealed class RateUsReportTests : IDisposable
 
         AnalyticsManager.RateUsAnalytics.Report(RateUsAnalyticsData.Template(result));
 
-        Assert.Equal(["rate_us " + parameters], analytics.Buffered);
+        Assert.Equal(["rate_us " + parameters], analytics.All);
     }
 }

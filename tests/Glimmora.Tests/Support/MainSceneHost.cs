@@ -34,13 +34,6 @@ internal sealed class MainSceneHost : IDisposable
     {
         Seed = seed;
         Host = new GameHost(dataFolder, seed: seed);
-        if (seed != GameHost.DefaultSeed)
-        {
-            // The uniform picks and shuffles (run plans, offers) draw from the clock, which starts alike in every test.
-            var ticks = Utility.Extensions.ArrayExtensions.TickSource;
-            Utility.Extensions.ArrayExtensions.TickSource = () => ticks() + seed * 7919L;
-            Utility.Extensions.ArrayExtensions.Rand = new Random(seed);
-        }
         Input = new ScriptedInputDevice();
         Host.Engine.Service<InputSystem>().SetDevice(Input);
         Ads = new LocalAdNetwork();
@@ -93,6 +86,20 @@ internal sealed class MainSceneHost : IDisposable
     {
         Input.TapKeyInOneFrame(key);
         Host.Step(3);
+    }
+
+    /// <summary>
+    /// Backs out of the dialog on top as a player would: by Escape, or by the dialog's own button where Escape leaves
+    /// an offer alone (the devil's refusal, the merchant's close).
+    /// </summary>
+    public void BackOut()
+    {
+        if (Window<DevilDialogWindow>() is { IsVisible: true } devil)
+            Tap(devil.rejectButton!);
+        else if (Window<MerchantDialogWindow>() is { IsVisible: true } merchant)
+            Tap(merchant.closeButton!);
+        else
+            TapKey(Key.Escape);
     }
 
     /// <summary>Holds <paramref name="key"/> down for that many frames, then lets go.</summary>
@@ -153,14 +160,14 @@ internal sealed class MainSceneHost : IDisposable
     /// A launch of a player who has finished the tutorial, so that the lobby opens rather than the tutorial run, with
     /// <paramref name="chapter"/> open and chosen for the next run.
     /// </summary>
-    public static MainSceneHost AfterTutorial(int seed = GameHost.DefaultSeed, ChapterType chapter = ChapterType.Chapter1)
+    public static MainSceneHost AfterTutorial(int seed = GameHost.DefaultSeed, ChapterType chapter = ChapterType.Chapter1, bool developer = false)
     {
         using var first = new MainSceneHost(seed: seed);
         var global = global::Data.GameDataContainer.Global;
         global.IsTutorCompleted.Value = true;
         global.Chapter.Datas[chapter].IsOpen.Value = true;
         global.Chapter.SelectedChapter.Value = chapter;
-        return first.Relaunch();
+        return first.Relaunch(developer: developer);
     }
 
     /// <summary>Taps the lobby's play button and runs frames until the run's first room stands and its hero has appeared.</summary>

@@ -4,6 +4,7 @@ using Data.Global.Chapter;
 using Data.Loot;
 using Glimmora.Platform.Input;
 using Nubrick.Input;
+using SchoolMagic;
 using UI.Dialogs;
 
 namespace Glimmora.Tests.Ui;
@@ -88,7 +89,7 @@ public sealed class EndOfRunWindowTests : WindowsFixture
     public void Two_rare_items_reveal_one_after_the_other_each_dimming_and_clearing_the_screen_over_the_other_cells()
     {
         GameDataContainer.Loot.Add(LootItemData.ChapterTemplate(ChapterType.Chapter4));
-        GameDataContainer.Loot.Add(LootItemData.MagicTemplate(Magic.MagicType.Water));
+        GameDataContainer.Loot.Add(LootItemData.MagicTemplate(MagicType.Water));
         var win = Manager.Show<WinWindow>(isSolo: true, immediately: false)!;
         var background = win.loot!.background!;
         var dims = 0;

@@ -85,6 +85,8 @@ public sealed class EventDialogTests : IDisposable
     [Fact]
     public void The_angel_offers_no_heal_to_a_hero_at_full_health_and_closing_grants_nothing_more()
     {
+        // The angel's pool holds the heal too, so a draw may offer it: without it there, only a forced heal could.
+        AbilitiesManager.Required.AngelDialogAbilityList.RemoveAll(static a => a.Type == AbilityType.HealMinor);
         var window = Open<AngelDialogWindow>();
         Assert.NotEqual(AbilityType.HealMinor, GameDataContainer.Global.NPC.AngelDialogAbility0.Value!.Type);
 
@@ -313,8 +315,7 @@ public sealed class EventDialogTests : IDisposable
     {
         var window = MainSceneHost.Window<InterstitialRewardWindow>()!;
         var energy = GameDataContainer.Global.Energy.Cur.Value;
-        window.SetData(InterstitialRewardType.Energy, InterstitialRewardType.Skill);
-        WindowsManager.Required.Show<InterstitialRewardWindow>(isSolo: false, immediately: false);
+        WindowsManager.Required.ShowRandomInterstitialReward();
         game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         Assert.Equal("+5", window.interstitialRewardView1!.energyRewardText!.Text);
 
@@ -322,9 +323,8 @@ public sealed class EventDialogTests : IDisposable
         game.Host.StepSeconds(3f);
         Assert.Equal(energy + 5, GameDataContainer.Global.Energy.Cur.Value);
 
-        window.SetData(InterstitialRewardType.Energy, InterstitialRewardType.Skill);
+        WindowsManager.Required.ShowRandomInterstitialReward();
         var gift = window.interstitialRewardView2!.TempAbility!;
-        WindowsManager.Required.Show<InterstitialRewardWindow>(isSolo: false, immediately: false);
         game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         game.Tap(window.interstitialRewardView2);
 

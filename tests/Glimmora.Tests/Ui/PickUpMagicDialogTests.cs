@@ -3,8 +3,8 @@ using Data;
 using Glimmora.Platform.Loop;
 using Glimmora.Tests.Services;
 using Glimmora.Tests.Support;
-using Magic;
 using Nubrick.Windows;
+using SchoolMagic;
 using UI.Dialogs;
 
 namespace Glimmora.Tests.Ui;

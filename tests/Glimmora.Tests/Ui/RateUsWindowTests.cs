@@ -37,7 +37,7 @@ public sealed class RateUsWindowTests : IDisposable
 
     private void ShowPrompt()
     {
-        WindowsManager.I!.Show<RateUsWindow>(isSolo: false, immediately: false);
+        WindowsManager.Required.ShowRateUs();
         game!.Host.StepSeconds(1f);
     }
 

@@ -1,6 +1,8 @@
+using Abilities;
 using Audio;
 using Data;
 using Game.Pause;
+using Glimmora.Platform.Objects;
 using UI.Battle;
 using UI.Dialogs;
 using Glimmora.Tests.Support;
@@ -10,9 +12,16 @@ namespace Glimmora.Tests.Ui;
 
 public sealed class RunWindowsTests : WindowsFixture
 {
+    // The ability choices draw their offers from the manager's pools, empty until a test fills one.
+    private readonly AbilitiesManager abilities;
+
+    public RunWindowsTests() => abilities = new SceneObject("abilities").AddComponent<AbilitiesManager>();
+
     [Fact]
     public void Play_puts_the_in_run_display_up_alone_and_takes_no_energy_before_a_run_has_started()
     {
+        // Only the windows stand here: the run that play starts has no chapter manager to begin in.
+        Host.AllowException("ChapterManager is not in the scene");
         var lobby = Show<LobbyWindow>(isSolo: true);
         GameDataContainer.Global.Energy.Cur.Value = 7;
 
@@ -64,8 +73,7 @@ public sealed class RunWindowsTests : WindowsFixture
     [Fact]
     public void The_ability_choice_holds_the_pause_from_its_show_until_a_pick_hides_it()
     {
-        var npc = GameDataContainer.Global.NPC;
-        npc.SelectDialogAbility0List.Add(new Abilities.MultishotAbility { type = Abilities.AbilityType.Multishot });
+        abilities.SelectDialogAbilityList.Add(new MultishotAbility { type = AbilityType.Multishot });
         var window = Show<SelectAbilityWindow>();
         Assert.True(PauseManager.IsPaused);
 

@@ -94,7 +94,7 @@ public static class BulletTemplates
         var trail = new SceneObject("trail", root.Transform).AddComponent<ParticleSystem>();
         (trail.StartLifetime, trail.EmissionRate, trail.MaxParticles, trail.SimulationSpace) = (TrailLifetime, 45f, 32, ParticleSimulationSpace.World);
         var l = trail.Look;
-        (l.Sprite, l.StartColor, l.EndColor, l.StartSize, l.StartSpeed, l.SortingOrder) = ("bullet_spark", look.Trail, Color.Clear, look.TrailSize, 0.25f, 1);
+        (l.Sprite, l.StartColor, l.EndColor, l.StartSize, l.StartSpeed, l.SortingOrder, l.Trail) = ("bullet_spark", look.Trail, Color.Clear, look.TrailSize, 0.25f, 1, true);
         return trail;
     }
 

@@ -3,7 +3,7 @@ using Character;
 using Data;
 using Glimmora.Content.Art;
 using Glimmora.Platform.Objects;
-using Magic;
+using SchoolMagic;
 
 namespace Glimmora.Content.Templates.Characters;
 

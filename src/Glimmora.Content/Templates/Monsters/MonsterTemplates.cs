@@ -55,7 +55,7 @@ public static class MonsterTemplates
     public static string Key(MonsterType type) => Prefix + (int)type;
 
     /// <summary>The monster manager's template rows, one per kind.</summary>
-    public static List<AssetKeyContainer<MonsterType>> Rows() => [.. Kinds.Select(static k => new AssetKeyContainer<MonsterType>(k.Type, Key(k.Type)))];
+    public static List<AssetReferenceContainer<MonsterType>> Rows() => [.. Kinds.Select(static k => new AssetReferenceContainer<MonsterType>(k.Type, Key(k.Type)))];
 
     public static IEnumerable<string> Weapons => Kinds.SelectMany(static k => k.Carries.Prepend(k.Weapon)).Distinct();
 

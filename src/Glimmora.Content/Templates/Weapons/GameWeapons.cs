@@ -1,5 +1,5 @@
 using Glimmora.Platform.Assets;
-using Magic;
+using SchoolMagic;
 using Weapon;
 
 namespace Glimmora.Content.Templates.Weapons;

@@ -2,10 +2,10 @@ using System.Numerics;
 using AI.NPC;
 using Character.Player;
 using Data;
-using Magic;
 using Nubrick.Helpers.DebugHelper;
 using Nubrick.Helpers.Singleton;
 using Nubrick.Reactive;
+using SchoolMagic;
 using TileGrids.Style;
 
 namespace Bosses;

@@ -14,11 +14,14 @@ public sealed class HealMinorAbility : BaseAbility
     public override void ApplyTo(CharacterBase character)
     {
         var a = character.attributes;
-        var missing = a.maxHp.Value - a.curHp.Value;
+        var before = a.curHp.Value;
+        var missing = a.maxHp.Value - before;
         if (missing > 0)
         {
-            a.curHp.Value = a.maxHp.Value;
-            DynamicUI.Battle.DynamicText?.SpawnAnim1(character.Transform, string.Format(CultureInfo.InvariantCulture, HealedFormat, missing), DynamicTextStyle.HealStyle);
+            // Already the whole of what is missing: a heal factor cannot make it more than full.
+            a.curHp.Value += (int)MathF.Ceiling(HeroStatRules.Boosted(a, missing));
+            var healed = a.curHp.Value - before;
+            DynamicUI.Battle.DynamicText?.SpawnAnim1(character.Transform, string.Format(CultureInfo.InvariantCulture, HealedFormat, healed), DynamicTextStyle.HealStyle);
         }
         AbilityEffects.Play(character, FXManager.I?.healFX, Space.Self);
     }

@@ -1,7 +1,7 @@
 using Character.Attributes;
 using Data;
-using Magic;
 using SaveLoad;
+using SchoolMagic;
 
 namespace Character.Player;
 

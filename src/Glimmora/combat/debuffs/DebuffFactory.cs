@@ -1,5 +1,5 @@
 using Character;
-using Magic;
+using SchoolMagic;
 using Weapon.Damage;
 
 namespace Debuffs;

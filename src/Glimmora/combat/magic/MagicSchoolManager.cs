@@ -8,7 +8,7 @@ using Nubrick.Helpers.Singleton;
 using Utility.ItemCollector;
 using Weapon;
 
-namespace Magic;
+namespace SchoolMagic;
 
 /// <summary>
 /// The one place that ties the hero's weapon to its magic school: the school of a weapon, the weapon of a school,

@@ -1,4 +1,4 @@
-namespace Magic;
+namespace SchoolMagic;
 
 /// <summary>The hero's magic schools; the values reach stored keys and the run save.</summary>
 public enum MagicType

@@ -40,7 +40,7 @@ public sealed class MandrakeAI : AIBase
         {
             var here = body.Transform.Position;
             var attributes = body.attributes;
-            if (MonsterManager.I?.FindClosestEnemy(here, attributes.enemyTeams) is { } enemy)
+            if (MonsterManager.Required.FindClosestEnemy(here, attributes.enemyTeams) is { } enemy)
                 position = enemy.Transform.Position;
             yield return LookAtPoint(position, attributes.baseRotationSpeed.Value);
             var pulse = new ImpulseData(here, force, radius, speed, [.. attributes.enemyTeams.Value]);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Abilities;
 using AI.Monsters;
 using Character;
 using Character.Attributes;
@@ -32,7 +33,8 @@ public static class DamageCalculator
 
     /// <summary>
     /// A bullet's hit: its boss or character factor, then its critical factor (which also shakes the camera and
-    /// strengthens the knock-back), each product truncated. The knock-back along the flight lands whatever the hit did.
+    /// strengthens the knock-back), each product truncated; a headshot takes every hit point left. The knock-back
+    /// along the flight lands whatever the hit did.
     /// </summary>
     public static void ApplyTo(IDamageable target, BulletBase bullet)
     {
@@ -46,6 +48,8 @@ public static class DamageCalculator
             damage = (int)(data.CritFactor * damage);
             back *= data.CritFactor;
         }
+        if (target is MonsterCharacter monster && damage > 0 && HeroStatRules.IsHeadshot(data.Team, monster))
+            damage = Math.Max(damage, monster.attributes.curHp.Value);
         ApplyTo(target, damage, data.IsCrit, DamageType.Default);
         target.ApplyBack((data.Physics?.Direction ?? Vector3.Zero) * back);
     }

@@ -11,6 +11,7 @@ using Data.Global.UI;
 using Dependencies.Nubrick.Reactive.ReactivePrefs;
 using Glimmora.Platform.Storage;
 using Nubrick.Data;
+using Nubrick.Helpers;
 using Nubrick.Reactive;
 using ChapterType = Data.Global.Chapter.ChapterType;
 using GlobalChapterDataContainer = Data.Global.Chapter.ChapterDataContainer;
@@ -39,9 +40,9 @@ public sealed class GlobalDataContainer : DataContainerBase
         Score = new ScoreDataContainer();
         UI = new UIDataContainer();
         IsTutorCompleted = new ReactivePrefsBool(false, "IsTutorCompleted");
-        Soft = new ReactivePrefsInt(0, "GlobalSoft");
-        Hard = new ReactivePrefsInt(0, "GlobalHard");
-        GameCount = new ReactivePrefsInt(1, "GameCount");
+        Soft = new ReactivePrefsInt(0, "GlobalSoft", Amounts.IsCurrency);
+        Hard = new ReactivePrefsInt(0, "GlobalHard", Amounts.IsCurrency);
+        GameCount = new ReactivePrefsInt(1, "GameCount", Amounts.IsCurrency);
         RateUsIsShowed = new ReactivePrefsBool(false, "RateUsIsShowed");
         RateUsShowedVersion = new ReactivePrefsString(string.Empty, "RateUsShowedVersion");
         // Stored as typed; whoever shows it escapes rich-text tags.
@@ -110,7 +111,7 @@ public sealed class GlobalDataContainer : DataContainerBase
         var store = PersistentData.Preferences;
         if (!store.HasKey(LegacySoftKey))
             return;
-        Soft.Value += store.GetInt(LegacySoftKey, 0);
+        Soft.Value = Amounts.Add(Soft.Value, store.GetInt(LegacySoftKey, 0));
         store.DeleteKey(LegacySoftKey);
         store.Save();
     }

@@ -1,6 +1,6 @@
 using Data.Global.Chapter;
 using Data.ResourcesData;
-using Magic;
+using SchoolMagic;
 
 namespace Data.Loot;
 

@@ -1,5 +1,5 @@
-using Magic;
 using Nubrick.Helpers.Singleton;
+using SchoolMagic;
 
 namespace Data.ResourcesData;
 

@@ -1,5 +1,5 @@
-using Magic;
 using Nubrick.Data;
+using SchoolMagic;
 
 namespace Data.Skins;
 

@@ -1,7 +1,9 @@
 using Data.Global.Chapter;
 using Glimmora.Platform.Assets;
+using Glimmora.Platform.Tasks;
 using Nubrick.Data;
 using Nubrick.Helpers;
+using TileGrids.Style;
 
 namespace Data.Room;
 
@@ -44,5 +46,17 @@ public sealed class RoomDataContainer : DataContainerBase
         foreach (var row in rows)
             row?.Init();
         RoomSoldierUp = rows;
+    }
+
+    /// <summary>The chapter's style at <paramref name="index"/>, loaded by its key at a later frame.</summary>
+    /// <exception cref="KeyNotFoundException">The chapter has no style keys, or nothing is loaded under the key.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">The index is outside the chapter's keys.</exception>
+    public async Task<MapStyleObject> GetStyleAsync(ChapterType chapter, int index)
+    {
+        if (!StylesPaths.TryGetValue(chapter, out var keys) || keys.Length == 0)
+            throw new KeyNotFoundException($"{chapter} has no map styles.");
+        if (index < 0 || index >= keys.Length)
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"{chapter} has {keys.Length} map styles.");
+        return await AssetRegistry.LoadAsync<MapStyleObject>(keys[index], GameTask.SceneEnd);
     }
 }

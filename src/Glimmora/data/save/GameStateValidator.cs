@@ -1,4 +1,5 @@
 using ChapterType = Data.Global.Chapter.ChapterType;
+using Character.Attributes;
 using Data;
 using Data.ResourcesData;
 using Data.Stage;
@@ -8,9 +9,10 @@ namespace SaveLoad;
 
 /// <summary>
 /// Decides whether a run save may be resumed: written by this build, in battle, not lost, and whole. A damaged
-/// or edited record (an empty plan, a position outside it, a room, wave, kind or value the game does not have,
-/// a level, count or amount no run can reach) is refused, so a resume never starts from a state the run cannot
-/// build or show.
+/// or edited record (an empty plan, a position outside it, a room, wave, kind, modifier or value the game does
+/// not have, a level, count or amount no run can reach) is refused, so a resume never starts from a state the
+/// run cannot build or show. A finished, lost or other build's run is a real state; a refused record of this
+/// build's run in battle is damage.
 /// </summary>
 public static class GameStateValidator
 {
@@ -28,7 +30,10 @@ public static class GameStateValidator
     private const int MaxResurrections = 1;
 
     /// <summary>Null when the record may be resumed, else why not.</summary>
-    public static string? Problem(GameStateData record)
+    public static string? Problem(GameStateData record) => StateProblem(record) ?? DamageProblem(record);
+
+    /// <summary>Why a whole record is not a run to resume (none, finished, lost, another build's); null when it is one.</summary>
+    public static string? StateProblem(GameStateData record)
     {
         if (record.ChapterData is not { } plan)
             return "it has no run plan";
@@ -36,10 +41,12 @@ public static class GameStateValidator
             return $"it was written by version \"{record.Version}\"";
         if (!plan.IsBattle)
             return "the run was finished";
-        if (plan.IsLoose)
-            return "the run was lost";
-        return CountersProblem(record) ?? HeroProblem(record.PlayerStateData) ?? PlanProblem(plan);
+        return plan.IsLoose ? "the run was lost" : null;
     }
+
+    /// <summary>What in a run to resume no run can hold; null when nothing is.</summary>
+    public static string? DamageProblem(GameStateData record) =>
+        record.ChapterData is { } plan ? CountersProblem(record) ?? HeroProblem(record.PlayerStateData) ?? PlanProblem(plan) : null;
 
     private static string? CountersProblem(GameStateData record)
     {
@@ -55,7 +62,7 @@ public static class GameStateValidator
 
     private static string? HeroProblem(PlayerStateData hero)
     {
-        if (hero.CurHP < 0 || hero.CurHP > hero.MaxHP || !IsAmount(hero.MaxHP))
+        if (hero.CurHP < 0 || hero.CurHP > hero.MaxHP || !IsAmount(hero.MaxHP) || !IsAmount(hero.MaxHpCost))
             return "the hero's health is out of range";
         if (!Enum.IsDefined(hero.Magic))
             return $"the magic school {(int)hero.Magic} is unknown";
@@ -103,6 +110,17 @@ public static class GameStateValidator
         if (map.AttackAttributeModifier is null || map.BodyHitAttributeModifier is null || map.ExpGetAttributeModifier is null
             || map.HPDropAttributeModifier is null || map.HPMaxAttributeModifier is null || map.TrapHitAttributeModifier is null)
             return $"a modifier of room \"{map.RoomId}\" is missing";
-        return null;
+        AttributeModifierBase?[] modifiers =
+        [
+            map.AttackAttributeModifier, map.BodyHitAttributeModifier, map.ExpGetAttributeModifier, map.HPDropAttributeModifier,
+            map.HPMaxAttributeModifier, map.EnergyGetAttribute, map.TrapHitAttributeModifier,
+        ];
+        return Array.Exists(modifiers, static m => m is not null && !IsModifier(m))
+            ? $"a modifier of room \"{map.RoomId}\" has an unknown type or value"
+            : null;
     }
+
+    private static bool IsModifier(AttributeModifierBase modifier) =>
+        modifier.AttributeModifierType is AttributeModifierType.None or AttributeModifierType.Factor or AttributeModifierType.Real
+        && float.IsFinite(modifier.Value);
 }

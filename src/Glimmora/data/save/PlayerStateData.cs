@@ -1,5 +1,5 @@
 using Abilities;
-using Magic;
+using SchoolMagic;
 
 namespace SaveLoad;
 

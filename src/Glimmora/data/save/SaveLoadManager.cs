@@ -84,7 +84,7 @@ public static class SaveLoadManager
     {
         try
         {
-            SaveFile.Save(JsonSerializer.SerializeToUtf8Bytes(GetCurrentStateData(), Json.Options));
+            SaveFile.Save(ContentSeal.Seal(JsonSerializer.SerializeToUtf8Bytes(GetCurrentStateData(), Json.Options)));
             return true;
         }
         catch (Exception e)
@@ -96,25 +96,34 @@ public static class SaveLoadManager
 
     /// <summary>
     /// Reads the run save by the storage recovery rules: a missing or damaged file falls back to its backup, a
-    /// damaged file is moved aside, an interrupted write is finished or removed.
+    /// damaged file is moved aside, an interrupted write is finished or removed. A file is damaged when it does not
+    /// parse, does not match its checksum, or holds a run in battle that no run can hold.
     /// </summary>
     public static bool LoadLastSavedState([NotNullWhen(true)] out GameStateData? record)
     {
-        if (SaveFile.File.TryLoad<GameStateData?>(TryParse, out record) != StoredFileSource.None && record is not null)
+        // No file and no backup is every first launch and every launch after a finished run: nothing went wrong.
+        var file = SaveFile.File;
+        var anyFile = File.Exists(file.Path) || File.Exists(file.BackupPath) || File.Exists(file.TempPath);
+        if (file.TryLoad<GameStateData?>(TryParse, out record) != StoredFileSource.None && record is not null)
             return true;
-        Log.Error($"No saved run: {GetDataPath()} is missing or cannot be read.");
+        if (anyFile)
+            Log.Error($"No saved run: {GetDataPath()} cannot be read.");
+        else
+            Log.Info($"No saved run: {GetDataPath()} does not exist.");
         record = null;
         return false;
     }
 
-    /// <summary>Reads the run save once per launch and decides whether it may be offered.</summary>
+    /// <summary>Reads the run save once per launch and decides whether it may be offered: only while its run's ticket is open.</summary>
     public static void Init()
     {
-        if (!LoadLastSavedState(out var record))
+        var found = LoadLastSavedState(out var record);
+        RunTicket.Settle(record?.ChapterData);
+        if (!found)
             return;
         var session = Session;
         session.LastSessionData = record;
-        var problem = GameStateValidator.Problem(record);
+        var problem = GameStateValidator.Problem(record!) ?? RunTicket.Problem(record!.ChapterData!);
         session.IsValid = problem is null;
         if (problem is not null)
             Log.Info($"The saved run is not offered: {problem}.");
@@ -122,14 +131,21 @@ public static class SaveLoadManager
 
     private static bool TryParse(string text, out GameStateData? record)
     {
+        record = null;
+        if (ContentSeal.Open(text, out var content) == ContentSeal.State.Broken)
+            return false;
         try
         {
-            record = Json.Deserialize<GameStateData>(text);
+            record = Json.Deserialize<GameStateData>(content);
         }
         catch (Exception e) when (e is JsonException or NotSupportedException)
         {
-            record = null;
+            return false;
         }
-        return record is not null;
+        if (record is null || GameStateValidator.StateProblem(record) is not null || GameStateValidator.DamageProblem(record) is not { } damage)
+            return record is not null;
+        Log.Warning($"The saved run holds what no run can: {damage}.");
+        record = null;
+        return false;
     }
 }

@@ -19,6 +19,9 @@ public sealed class ChapterData
     public int ResurrectionCount;
     public int IncomeDamage;
 
+    /// <summary>The run's number, as the store's run ticket knows it; 0 in a save written before runs were numbered.</summary>
+    public int RunId;
+
     [JsonIgnore] public MapData CurrentMapData => Maps[CurrentMapIndex];
 
     [JsonIgnore] public int CurrentMapNumber => CurrentMapData.Number;

@@ -59,11 +59,7 @@ public sealed class StageDataContainer : DataContainerBase
 
     public override void Load() => LoadStageLevels();
 
-    public override Task LoadAsync()
-    {
-        LoadStageLevels();
-        return Task.CompletedTask;
-    }
+    public override Task LoadAsync() => LoadStageLevelsAsync();
 
     /// <summary>Replaces the level tables of all seven chapters.</summary>
     /// <exception cref="InvalidDataException">A table is missing or not an array of rows.</exception>
@@ -71,7 +67,15 @@ public sealed class StageDataContainer : DataContainerBase
     {
         StageLevelChapters.Clear();
         foreach (var (chapter, path) in paths)
-            StageLevelChapters[chapter] = ReadTable(path);
+            StageLevelChapters[chapter] = ReadTable(path, Resources.LoadText(path));
+    }
+
+    /// <summary>The same, each table's text read at a later frame, one table after the other.</summary>
+    public async Task LoadStageLevelsAsync()
+    {
+        StageLevelChapters.Clear();
+        foreach (var (chapter, path) in paths)
+            StageLevelChapters[chapter] = ReadTable(path, await Resources.LoadTextAsync(path));
     }
 
     public void AddExp(int value)
@@ -103,9 +107,10 @@ public sealed class StageDataContainer : DataContainerBase
             DoorIsOpen.Value = open;
     }
 
-    private static LevelData[] ReadTable(string path)
+    private static LevelData[] ReadTable(string path, string? text)
     {
-        var text = Resources.LoadText(path) ?? throw new InvalidDataException($"The level table \"{path}\" is missing.");
+        if (text is null)
+            throw new InvalidDataException($"The level table \"{path}\" is missing.");
         var rows = JsonHelper.GetJsonArray<LevelData>(text);
         foreach (var row in rows)
         {

@@ -6,7 +6,7 @@ using Character.Player;
 using Data;
 using Game;
 using Glimmora.Platform.Storage;
-using Magic;
+using SchoolMagic;
 using Services.Ads;
 using Weapon.Damage;
 

@@ -3,7 +3,11 @@ using Glimmora.Platform.Rendering;
 
 namespace Nubrick.Optimization.ParticleSystemOptimization;
 
-/// <summary>Content preparation over particle effects: list every system of an effect and renumber their sorting orders.</summary>
+/// <summary>
+/// Content preparation over particle effects: list every system of an effect and renumber their sorting orders.
+/// Particles here are drawn as unlit quads, with no light or reflection probes, shadows or motion vectors, so
+/// there are no renderer features to switch off for them.
+/// </summary>
 public static class ParticleSystemOptimizer
 {
     /// <summary>The system and every system below it, inactive ones included; their names go to the log.</summary>

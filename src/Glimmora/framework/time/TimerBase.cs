@@ -4,7 +4,7 @@ namespace Nubrick.NBTime;
 
 /// <summary>
 /// A wall-clock mark kept in the preference store, with elapsed-time and timeout arithmetic. A mark never
-/// set starts at its first construction.
+/// set starts at its first construction; a mark later than now (an edited file, a clock set back) reads as now.
 /// </summary>
 public sealed class TimerBase
 {
@@ -26,7 +26,7 @@ public sealed class TimerBase
 
     public ReactivePrefsTimeSpan Mark => mark;
 
-    public TimeSpan LastMark => mark.Value;
+    public TimeSpan LastMark => TimeExtensions.NotAfterNow(mark.Value, TimeManager.I.NowTime, mark);
 
     /// <summary>Now minus the mark; negative when the mark lies in the future of the local clock.</summary>
     public TimeSpan DiffTime => TimeManager.I.NowTime - LastMark;

@@ -1,34 +1,30 @@
 using Glimmora.Platform.Loop;
+using Glimmora.Platform.Random;
 
 namespace Utility.Extensions;
 
 /// <summary>
-/// Random picks, shuffles and reshaping of arrays. Uniform picks share one generator per engine
-/// (<see cref="Rand"/>); each parameterless shuffle makes its own generator from the millisecond tick count.
+/// Random picks, shuffles and reshaping of arrays. Uniform picks and parameterless shuffles share one generator per
+/// engine (<see cref="Rand"/>): shuffles made in the same moment still come out independent of each other.
 /// The framework's own Enumerable.Shuffle has the same shape but another random source: call these shuffles as
 /// <c>ArrayExtensions.Shuffle(source)</c>, never as <c>source.Shuffle()</c>.
 /// </summary>
 public static class ArrayExtensions
 {
     private static readonly EngineLocal<System.Random?> EngineRand = new(static () => null);
-    private static readonly EngineLocal<Func<long>> EngineTickSource = new(static () => EngineTickCount);
 
-    /// <summary>The millisecond tick count that seeds the generators here. Tests fix it to replay a draw.</summary>
-    public static Func<long> TickSource
-    {
-        get => EngineTickSource.Value;
-        set => EngineTickSource.Value = value;
-    }
-
-    /// <summary>The engine's generator of the uniform picks, made from the tick count on first use; tests may seed their own.</summary>
+    /// <summary>
+    /// The engine's generator of the uniform picks and shuffles, seeded once on first use from the engine's random
+    /// (so a seeded engine replays it); tests may set their own.
+    /// </summary>
     public static System.Random Rand
     {
-        get => EngineRand.Value ??= NewTickSeeded();
+        get => EngineRand.Value ??= new System.Random(GlobalRandom.Range(int.MinValue, int.MaxValue));
         set => EngineRand.Value = value;
     }
 
-    /// <summary>The elements in random order, drawn lazily; a fresh tick-seeded generator per call.</summary>
-    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source) => Shuffle(source, NewTickSeeded());
+    /// <summary>The elements in random order, drawn lazily from <see cref="Rand"/>.</summary>
+    public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source) => Shuffle(source, Rand);
 
     /// <summary>The elements in random order, drawn lazily from <paramref name="rng"/>.</summary>
     public static IEnumerable<T> Shuffle<T>(this IEnumerable<T> source, System.Random rng)
@@ -112,8 +108,4 @@ public static class ArrayExtensions
             if (Array.IndexOf(excludedItems, items[i]) < 0 && n-- == 0)
                 return items[i];
     }
-
-    private static System.Random NewTickSeeded() => new(unchecked((int)TickSource()));
-
-    private static long EngineTickCount() => Clocks.Current.TickCountMilliseconds;
 }

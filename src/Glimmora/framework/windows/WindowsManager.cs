@@ -1,4 +1,7 @@
 using Nubrick.Helpers.Singleton;
+using Services.Ads;
+using UI.Battle;
+using UI.Dialogs;
 
 namespace Nubrick.Windows;
 
@@ -49,6 +52,27 @@ public sealed class WindowsManager : SingleScript<WindowsManager>
         var match = Find<T>(includeIgnored: false);
         match?.Hide(immediately);
         return match;
+    }
+
+    // The run's dialogs, each shown over whatever is open, animated.
+    public LuckyWheelDialogWindow? ShowLuckyWheelDialog() => Show<LuckyWheelDialogWindow>(isSolo: false, immediately: false);
+
+    public SelectAbilityWindow? ShowSelectDialog() => Show<SelectAbilityWindow>(isSolo: false, immediately: false);
+
+    public AngelDialogWindow? ShowAngelDialog() => Show<AngelDialogWindow>(isSolo: false, immediately: false);
+
+    public DevilDialogWindow? ShowDevilDialog() => Show<DevilDialogWindow>(isSolo: false, immediately: false);
+
+    public MerchantDialogWindow? ShowMerchantDialog() => Show<MerchantDialogWindow>(isSolo: false, immediately: false);
+
+    public RateUsWindow? ShowRateUs() => Show<RateUsWindow>(isSolo: false, immediately: false);
+
+    /// <summary>The reward choice over whatever is open, offering energy and an ability.</summary>
+    public InterstitialRewardWindow? ShowRandomInterstitialReward()
+    {
+        var window = Show<InterstitialRewardWindow>(isSolo: false, immediately: false);
+        window?.SetData(InterstitialRewardType.Energy, InterstitialRewardType.Skill);
+        return window;
     }
 
     /// <summary>The T, ignored windows included (see <see cref="Find{T}"/>); null when none.</summary>

@@ -29,8 +29,11 @@ public class AI3076 : AIBase
         {
             yield return MoveRoutine();
             yield return WaitWithJitter(waitAfterAttack);
+            yield return EndOfPass();
         }
     }
+
+    public override IEnumerable<string> Problems() => AboveZero(nameof(waitAfterAttack), waitAfterAttack);
 
     /// <summary>The charge; its shots stop when it ends, whether its time is up or it is blocked.</summary>
     public IEnumerator MoveRoutine()

@@ -45,8 +45,11 @@ public class AI3082 : AIBase
                 if (leg < legs)
                     yield return Wait(cooldownAfterMovement + GlobalRandom.Value);
             }
+            yield return EndOfPass();
         }
     }
+
+    public override IEnumerable<string> Problems() => AboveZero(nameof(waitBeforeAttack), waitBeforeAttack);
 
     // The field burns the hero's side with the ghost's attack damage as it is when the bullet ends, even after the ghost is gone.
     private void Burn(Character.CharacterBase body, Vector3 point) =>

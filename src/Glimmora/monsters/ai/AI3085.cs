@@ -50,8 +50,11 @@ public class AI3085 : PathChaserAI
             yield return AttackRoutine();
             yield return MoveRoutine();
             yield return WaitWithJitter(cooldownAfterMove);
+            yield return EndOfPass();
         }
     }
+
+    public override IEnumerable<string> Problems() => AboveZero(nameof(cooldownAfterMove), cooldownAfterMove);
 
     public IEnumerator AttackRoutine()
     {

@@ -24,8 +24,11 @@ public class AI3091 : AIBase
             yield return MoveSeveralTimesRoutine();
             yield return AttackRoutine();
             yield return WaitWithJitter(cooldownAfterMoving);
+            yield return EndOfPass();
         }
     }
+
+    public override IEnumerable<string> Problems() => AboveZero(nameof(cooldownAfterMoving), cooldownAfterMoving);
 
     public IEnumerator MoveSeveralTimesRoutine() =>
         WalkLegs(DrawBetween(minDirectionChanges, maxDirectionChanges), moveDuration, cooldownOnChangeDirection);

@@ -40,8 +40,11 @@ public class AI3094 : AIBase
                 yield return Shot();
             }
             yield return WaitWithJitter(cooldownAfterMoving);
+            yield return EndOfPass();
         }
     }
+
+    public override IEnumerable<string> Problems() => AboveZero(nameof(cooldownAfterMoving), cooldownAfterMoving);
 
     /// <summary>The run of legs, then the melee wind-up, not waited for.</summary>
     public IEnumerator MoveSeveralTimesRoutine()

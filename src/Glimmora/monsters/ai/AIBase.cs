@@ -3,6 +3,7 @@ using System.Numerics;
 using Audio;
 using Character;
 using Character.Player;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
@@ -29,6 +30,9 @@ public class AIBase : CharacterControllerBase
     private const float FarFromTarget = 10f;
 
     public bool isAIRunning;
+
+    // The frame the behaviour loop's last pass ended in.
+    private int passEndFrame = -1;
 
     /// <summary>The hero's body, which every kind fights.</summary>
     protected static CharacterBase? Target => PlayerController.I?.character;
@@ -65,7 +69,7 @@ public class AIBase : CharacterControllerBase
     {
         StopAI();
         MonsterManager.Required.Drop(this);
-        base.OnDied(() => MonsterManager.I?.Release(this));
+        base.OnDied(() => MonsterManager.Required.Release(this));
     }
 
     /// <summary>A horizontal unit direction at a random turn from world forward.</summary>
@@ -115,6 +119,28 @@ public class AIBase : CharacterControllerBase
     }
 
     protected IEnumerator WaitWithJitter(float seconds) => Wait(seconds * Jitter);
+
+    /// <summary>
+    /// Ends a pass of a behaviour loop: a pass that gave up no frame (its waits all tuned to 0, its turns already
+    /// done) gives one up here, so the loop never holds the frame for ever. Yield what it returns.
+    /// </summary>
+    protected object? EndOfPass()
+    {
+        var frame = Time.FrameCount;
+        var held = frame == passEndFrame;
+        passEndFrame = frame;
+        return held ? null : NoStep.Instance;
+    }
+
+    /// <summary>
+    /// The tuning values a behaviour loop relies on to give up the frame, each named when it is 0; none for a kind
+    /// whose loop always gives one up.
+    /// </summary>
+    public virtual IEnumerable<string> Problems() => [];
+
+    /// <summary>Names <paramref name="name"/> when <paramref name="value"/> is not above 0.</summary>
+    protected static IEnumerable<string> AboveZero(string name, float value) =>
+        value > 0f ? [] : [$"{name}: {value} lets a pass of the behaviour hold the frame"];
 
     protected IEnumerator TurnTo(Vector3 point) => LookAtPoint(point, RotationSpeed);
 
@@ -242,5 +268,19 @@ public class AIBase : CharacterControllerBase
     {
         if (character!.Skin is { } skin)
             skin.Run = on;
+    }
+
+    // A step that is over at once: yielded, it lets the routine go on in the same frame.
+    private sealed class NoStep : IEnumerator
+    {
+        public static readonly NoStep Instance = new();
+
+        public object? Current => null;
+
+        public bool MoveNext() => false;
+
+        public void Reset()
+        {
+        }
     }
 }

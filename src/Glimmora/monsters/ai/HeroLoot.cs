@@ -9,7 +9,7 @@ namespace AI.Monsters;
 
 /// <summary>
 /// What the floor loot of monsters and the bonus chest gives the hero when it is collected: coins of the run's
-/// gold, and hearts that heal a fifth of the hero's maximum hit points.
+/// gold, and hearts that heal a fifth of the hero's maximum hit points (more with Strong Heart).
 /// </summary>
 public static class HeroLoot
 {
@@ -30,7 +30,7 @@ public static class HeroLoot
     {
         if (PlayerController.I?.character is not { } hero)
             return;
-        var heal = hero.attributes.maxHp.Value * HeartHealShare;
+        var heal = Abilities.HeroStatRules.Boosted(hero.attributes, hero.attributes.maxHp.Value * HeartHealShare);
         hero.attributes.curHp.Value += MathUtil.RoundToInt(heal);
         DynamicUI.Battle.DynamicText?.SpawnAnim1(hero.Transform, "+" + heal, DynamicTextStyle.HealStyle);
     }

@@ -32,11 +32,15 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
 
     private static readonly Quaternion FacingViewer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
-    public List<AssetKeyContainer<MonsterType>> templates = [];
+    public List<AssetReferenceContainer<MonsterType>> templates = [];
     public Transform? parent;
 
-    // Spawns still waiting for their templates: a monster on its way already counts for the room.
+    // Hostile spawns still waiting for their templates: a monster on its way already counts for the room, a
+    // helper of the hero's side never does.
     private int pendingSpawns;
+
+    // Whether each kind spawned so far fights on a monsters' team, read once from its stat record.
+    private readonly Dictionary<MonsterType, bool> hostileKinds = [];
 
     // Raised by every release of the whole floor, so that a spawn still on its way then does not arrive after it.
     private int clearing;
@@ -72,7 +76,7 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
     {
         if (type == 0 || GetReference(type) is not { } key)
             return null;
-        var root = await Arrival(key, position, rotation);
+        var root = await Arrival(key, position, rotation, IsHostile(type));
         if (root is null)
             return null;
         var monster = root.GetComponent<AIBase>()
@@ -88,7 +92,7 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
         return monster;
     }
 
-    public AssetKeyContainer<MonsterType>? GetRow(MonsterType type)
+    public AssetReferenceContainer<MonsterType>? GetRow(MonsterType type)
     {
         foreach (var row in templates)
             if (row.Key == type)
@@ -138,7 +142,7 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
         return character is not null;
     }
 
-    /// <summary>The loot of a monster at its death: experience, its coins (reported even when none) and up to three hearts.</summary>
+    /// <summary>The loot of a monster at its death: experience, its coins (reported even when none), up to three hearts, and the hero's bloodthirst.</summary>
     public void Drop(AIBase monster)
     {
         var body = monster.character!;
@@ -159,6 +163,7 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
         foreach (var chance in (ReadOnlySpan<float>)[a.hpDrop1.Value, a.hpDrop2.Value, a.hpDrop3.Value])
             if (GlobalRandom.Value * 100f <= chance)
                 HeroLoot.DropHeart(at);
+        Abilities.HeroStatRules.OnKilled(body);
     }
 
     /// <summary>Removes a listed monster and destroys it at the end of the frame; any other is left alone.</summary>
@@ -193,10 +198,11 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
             IsAllMonstersKilled.Value = none;
     }
 
-    private async Task<SceneObject?> Arrival(string key, Vector3 position, Quaternion rotation)
+    private async Task<SceneObject?> Arrival(string key, Vector3 position, Quaternion rotation, bool hostile)
     {
         var started = clearing;
-        pendingSpawns++;
+        var pending = hostile ? 1 : 0;
+        pendingSpawns += pending;
         UpdateIsAllMonstersKilled();
         SceneObject? root = null;
         try
@@ -205,7 +211,7 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
         }
         finally
         {
-            pendingSpawns--;
+            pendingSpawns -= pending;
             if (root is null)
                 UpdateIsAllMonstersKilled();
         }
@@ -214,6 +220,24 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
         root.Destroy();
         UpdateIsAllMonstersKilled();
         return null;
+    }
+
+    /// <summary>A kind on team 1 or 2 by its stat record; a kind without a readable record (it spawns as a fallback) counts as one.</summary>
+    private bool IsHostile(MonsterType type)
+    {
+        if (!hostileKinds.TryGetValue(type, out var hostile))
+        {
+            try
+            {
+                hostile = AttributesRecord.Load(((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture)).team.DefaultValue is 1 or 2;
+            }
+            catch (InvalidDataException)
+            {
+                hostile = true;
+            }
+            hostileKinds[type] = hostile;
+        }
+        return hostile;
     }
 
     private static void AddExp(int exp)

@@ -9,7 +9,8 @@ namespace AI.Monsters;
 /// <summary>
 /// A dying monster splitting in two: two children of a weaker kind are spawned where it stood and slide apart
 /// sideways (through walls too: they are moved, not walked) before their own behaviour starts. While the parent is
-/// frozen the children hold still; a parent that is gone holds nothing.
+/// frozen the children hold still; a parent that is gone holds nothing. A child killed during its slide lies where
+/// it fell and never starts.
 /// </summary>
 public static class MonsterSplit
 {
@@ -31,6 +32,8 @@ public static class MonsterSplit
         child.StopAI();
         while (duration > 0f)
         {
+            if (!InPlay(child))
+                return;
             if (!(parent.Exists && parent.IsFreezed))
             {
                 child.Transform.Position += direction * Time.DeltaTime;
@@ -38,6 +41,9 @@ public static class MonsterSplit
             }
             await GameTask.NextFrame(child);
         }
-        child.StartAI();
+        if (InPlay(child))
+            child.StartAI();
     }
+
+    private static bool InPlay(AIBase child) => child.IsAlive && child.character is { IsAlive: true };
 }

@@ -143,7 +143,7 @@ public class AI9001 : AIBase
     public override void OnDied(Action? callback)
     {
         StopAI();
-        FXManager.I?.Spawn(coinsLargeFX, character!.Transform, Space.Self, isTemporary: true);
+        FXManager.I?.Spawn(coinsLargeFX, character!.Transform.Position, isTemporary: true);
         DropGoblinGold(fullDrop - droppedGold);
         if (GameDataContainer.Chapter.CurrentChapterData is { HasMoreMaps: true })
             NPCManager.Required.SpawnMerchant();

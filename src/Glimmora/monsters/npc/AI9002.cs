@@ -79,9 +79,9 @@ public class AI9002 : PathChaserAI
         base.Init();
         var body = character!;
         body.Object.Layer = PhysicsLayers.Npc;
-        WindowsManager.I?.Hide<BattleUIWindow>(immediately: true);
+        WindowsManager.Required.Hide<BattleUIWindow>(immediately: true);
         foreach (var ability in startAbilities)
-            AbilitiesManager.I?.ApplyTo(ability, body, isShowMessage: false);
+            AbilitiesManager.Required.ApplyTo(ability, body, isShowMessage: false);
         if (FXManager.I is { } effects)
         {
             dustPS = effects.Spawn(effects.dustFX, body.Transform, Space.Self, isTemporary: false);
@@ -94,7 +94,7 @@ public class AI9002 : PathChaserAI
     {
         var body = character!;
         var hero = PlayerController.Required;
-        WindowsManager.I?.Show<TutorWindow>(isSolo: false, immediately: false);
+        WindowsManager.Required.Show<TutorWindow>(isSolo: false, immediately: false);
         StartRoutine(UpdateMoveDirectionRoutine(endPoint, updateStep));
         CameraMover.I?.Targets.Add(body.Transform);
         yield return Wait(0.1f);
@@ -179,7 +179,7 @@ public class AI9002 : PathChaserAI
         CameraMover.I?.Targets.Remove(body.Transform);
         RoutineRunner.I.Invoke(static () =>
         {
-            WindowsManager.I?.Show<BattleUIWindow>(isSolo: true, immediately: false);
+            WindowsManager.Required.Show<BattleUIWindow>(isSolo: true, immediately: false);
             DynamicUI.Tutor.ShowText1();
         }, HudReturnDelay, isRealtime: false);
     }

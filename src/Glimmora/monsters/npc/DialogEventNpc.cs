@@ -12,7 +12,7 @@ public abstract class DialogEventNpc<TWindow> : EventNPCBase where TWindow : Win
 {
     public override void OnTriggerEvent()
     {
-        if (WindowsManager.I?.Show<TWindow>(isSolo: false, immediately: false) is not { } window)
+        if (ShowDialog(WindowsManager.Required) is not { } window)
         {
             Log.Warning($"{GetType().Name}: no {typeof(TWindow).Name} to open; the character leaves.");
             Leave();
@@ -20,6 +20,9 @@ public abstract class DialogEventNpc<TWindow> : EventNPCBase where TWindow : Win
         }
         window.HideStartEventsQueue.Enqueue(Leave);
     }
+
+    /// <summary>Opens the character's own dialog over whatever is open.</summary>
+    protected abstract TWindow? ShowDialog(WindowsManager windows);
 
     private void Leave() => Hide(() => NPCManager.I?.ReleaseOnScene());
 }

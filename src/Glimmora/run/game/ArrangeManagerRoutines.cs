@@ -227,6 +227,9 @@ public static class ArrangeManagerRoutines
         await RunPorts.Windows.ShowLoadingScreen(true);
         hero.DisableCharacter();
         MonsterManager.Required.ReleaseAll();
+        // The fights of released bosses go with them, and the boss bar with their hit points, even when a skip
+        // leaves a boss room unfinished.
+        BossFightController.Required.Reset();
         ClearFight();
         await ArrangeMapRoutine(mapData, true);
         await WaitAdsRoutine();

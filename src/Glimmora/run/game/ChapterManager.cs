@@ -14,10 +14,10 @@ using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Routines;
 using Glimmora.Platform.Tasks;
-using Magic;
 using Map;
 using Nubrick.Helpers.Singleton;
 using SaveLoad;
+using SchoolMagic;
 using Services.Analytics;
 using UI.Common;
 using Utility;
@@ -43,9 +43,8 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     private Routine? spawnLayersRoutine;
     private MonsterManager? monsters;
 
-    // The energy the run being started costs, taken once its first room is ready: a run whose first room cannot be
-    // built costs nothing.
-    private int unpaidEnergy;
+    // The energy the run being started costs, taken in the frame its save is written.
+    private int energyCost;
 
     public static ChapterData? Data => RunPlanNavigation.Plan;
 
@@ -58,25 +57,23 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     public void Init()
     {
         ArrangeManager.I.OnArranged += LayerComplete;
-        ArrangeManager.I.OnArranged += OnRoomArranged;
         monsters = MonsterManager.Required;
         monsters.IsAllMonstersKilled.AddListener(OnAllMonstersKilled, false);
         GameDataContainer.Stage.LevelUpRequested += LevelUp;
         GameDataContainer.Stage.NoWaveArriving = static () => ArrangeManager.I.ArrivingWaves == 0;
     }
 
-    /// <summary>Starts a run on <paramref name="data"/>; its <paramref name="energyCost"/> is taken once its first room is ready, never when it cannot be built.</summary>
-    public void SetChapter(ChapterData data, int energyCost = 0)
+    /// <summary>
+    /// Starts a run on <paramref name="data"/>; its <paramref name="cost"/> in energy is taken in the store write that
+    /// goes with the run's first save, and given back when the run then cannot start.
+    /// </summary>
+    public void SetChapter(ChapterData data, int cost = 0)
     {
-        unpaidEnergy = energyCost;
+        energyCost = cost;
         SetChapterRoutine(data).Forget("Run start");
     }
 
-    public void SetGameState(GameStateData data)
-    {
-        unpaidEnergy = 0;
-        SetGameStateRoutine(data).Forget("Run resume");
-    }
+    public void SetGameState(GameStateData data) => SetGameStateRoutine(data).Forget("Run resume");
 
     public void ArrangeMap()
     {
@@ -147,12 +144,11 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         return true;
     }
 
-    /// <summary>Offers the ability choice after a short celebration; nothing once the run is over or the hero is dead.</summary>
+    /// <summary>Offers the ability choice after a short celebration, once the hero is alive; nothing once the run is over.</summary>
     public void LevelUp()
     {
-        if (!InProgress || PlayerController.Required.character is not { IsAlive: true })
-            return;
-        StartRoutine(LevelUpRoutine());
+        if (InProgress)
+            StartRoutine(LevelUpRoutine());
     }
 
     public bool GetMap(int id, out MapData mapData) => RunPlanNavigation.GetMap(id, out mapData);
@@ -192,11 +188,13 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         Exit();
     }
 
-    /// <summary>Leaves the finished run for the lobby; nothing when no run is in progress.</summary>
+    /// <summary>Leaves the finished run for the lobby, counting it; nothing when no run is in progress.</summary>
     public void Exit()
     {
-        if (Data is { IsBattle: true })
-            RunEnding.ReturnToLobby();
+        if (Data is not { IsBattle: true })
+            return;
+        GameDataContainer.Global.GameCount.Value += 1;
+        ExitM();
     }
 
     public void SaveScore() => RunEnding.SaveScore();
@@ -224,7 +222,6 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     protected override void OnSingletonDestroyed()
     {
         ArrangeManager.I.OnArranged -= LayerComplete;
-        ArrangeManager.I.OnArranged -= OnRoomArranged;
         if (monsters is not null)
             monsters.IsAllMonstersKilled.OnChangedEvent -= OnAllMonstersKilled;
         if (GameDataContainer.IsLoaded)
@@ -238,12 +235,8 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         ArrangeMap();
     }
 
-    private void OnRoomArranged()
-    {
-        if (unpaidEnergy > 0)
-            GameDataContainer.Global.Energy.Sub(unpaidEnergy);
-        unpaidEnergy = 0;
-    }
+    // Every run end comes back to the lobby through here.
+    private static void ExitM() => RunEnding.ReturnToLobby();
 
     private void OnAllMonstersKilled(bool old, bool killed)
     {
@@ -266,15 +259,24 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         var magic = GameDataContainer.Global.MagicTalents.DefaultMagicSchool.Value;
         MagicSchoolManager.Required.SetTo(magic, controller.character);
         await controller.SetMagicSkinAsync(magic);
+        // One frame pays for the run and saves it, so a kill leaves either both or neither.
+        RunTicket.Issue(data, energyCost);
         SaveLoadManager.SaveCurrentState();
-        ArrangeMap();
+        try
+        {
+            ArrangeMap();
+        }
+        catch
+        {
+            RunTicket.Refund();
+            throw;
+        }
         AnalyticsManager.LevelStartAnalytics.Report(new LevelStartAnalyticsData
         {
             GameNumber = GameDataContainer.Global.GameCount.Value,
             GameChapter = (int)data.CurrentChapterType,
             School = MagicSchoolManager.Required.Get(controller.character.Weapon),
-            // Reported as the build of the first room starts: the energy as it is once the run is paid for.
-            Energy = GameDataContainer.Global.Energy.Cur.Value - unpaidEnergy,
+            Energy = GameDataContainer.Global.Energy.Cur.Value,
             IsGamePlus = false,
         });
     }
@@ -321,6 +323,8 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         }
     }
 
+    private static bool HeroIsAlive => PlayerController.I?.character is { IsAlive: true };
+
     // The hero cheers a cleared wave in its own voice.
     private static AudioClipType WaveClearVoice =>
         PlayerController.Required.character?.Skin?.sex == CharacterSexType.Male ? AudioClipType.KillLastMonsterM : AudioClipType.KillLastMonsterF;
@@ -332,7 +336,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         if (!InProgress)
             yield break;
         AudioManager.I?.PlayOneShot(AudioClipType.LevelUp);
-        if (PlayerController.Required.character is { } hero)
+        if (PlayerController.Required.character is { IsAlive: true } hero)
         {
             FXManager.I?.Spawn(FXManager.I.levelUpFX, hero.Transform, Space.World, isTemporary: true);
             DynamicUI.Battle.DynamicText?.SpawnAnim2(hero.Transform, LevelUpText, DynamicTextStyle.LevelUpStyle);
@@ -341,7 +345,8 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         yield return LevelUpSecondWait;
         // A level-up just as the hero leaves a room: the choice pauses the game, so offered behind the next room's
         // cover it would hold that room's build there; it waits for the room to be uncovered.
-        while (ArrangeManager.I.IsBuilding)
+        // A dead hero's choice would cover the revival offer: it waits until the revival has been decided.
+        while (ArrangeManager.I.IsBuilding || (InProgress && !HeroIsAlive))
             yield return null;
         if (InProgress)
             RunPorts.Windows.Show(RunWindow.SelectAbility);

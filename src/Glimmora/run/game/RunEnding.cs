@@ -28,8 +28,12 @@ internal sealed class RunEnding
     /// <summary>Set once the current run has been won, lost or left.</summary>
     public bool HasEnded => ended;
 
-    /// <summary>A new or resumed run has not ended.</summary>
-    public void Restart() => ended = false;
+    /// <summary>A new or resumed run has not ended, and a new best is counted from the best as it stands now.</summary>
+    public void Restart()
+    {
+        ended = false;
+        GameDataContainer.Global.Score.MarkRunStart();
+    }
 
     /// <summary>The shared first steps of the three ends; false when the run already ended or none is in progress.</summary>
     public bool Begin(bool isWin, LevelFinishAnalyticsResult result)
@@ -39,7 +43,10 @@ internal sealed class RunEnding
         ended = true;
         SaveScore();
         CalculateLoot(isWin);
+        // The loot and the end of the run's ticket go to the store in the same write: a kill from here on
+        // neither loses the loot nor offers the run again to pay it twice.
         GameDataContainer.Loot.TakeAll();
+        RunTicket.Close();
         AnalyticsManager.LevelFinishAnalytics.Report(LevelFinishAnalyticsData.Template(result));
         return true;
     }
@@ -62,10 +69,9 @@ internal sealed class RunEnding
             loot.Add(LootItemData.ChapterTemplate(next));
     }
 
-    /// <summary>Counts the finished run, resets every manager and the run's counters, marks the save as over and shows the lobby.</summary>
+    /// <summary>The return to the lobby: resets every manager and the run's counters, marks the save as over and shows the lobby.</summary>
     public static void ReturnToLobby()
     {
-        GameDataContainer.Global.GameCount.Value += 1;
         RunPlanNavigation.Plan!.IsBattle = false;
         CollectorMain.Required.Reset();
         BulletsManager.Required.Clear();

@@ -21,9 +21,17 @@ public static class AdsManager
     private const string DefaultSdkKey = "glimmora-local-network-key-00000000000000000000000000000000000000000000000000000000000";
     private const string DefaultRewardedAdUnitId = "5c3a9e1f7b2d4086";
 
-    public static string SdkKey => ServiceDevices.Current.Settings.Text("adsSdkKey") ?? DefaultSdkKey;
+    public static string SdkKey =>
+        ServiceDevices.Current.Settings.Text("adsSdkKey", IsSdkKey, "86 letters, digits, '-' or '_'") ?? DefaultSdkKey;
 
-    public static string RewardedAdUnitId => ServiceDevices.Current.Settings.Text("adsRewardedUnitId") ?? DefaultRewardedAdUnitId;
+    public static string RewardedAdUnitId =>
+        ServiceDevices.Current.Settings.Text("adsRewardedUnitId", IsUnitId, "16 lowercase hexadecimal digits") ?? DefaultRewardedAdUnitId;
+
+    /// <summary>The network's key shape: 86 letters, digits, '-' or '_'.</summary>
+    public static bool IsSdkKey(string key) => key.Length == 86 && key.All(static c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
+    /// <summary>The network's unit shape: 16 lowercase hexadecimal digits.</summary>
+    public static bool IsUnitId(string unit) => unit.Length == 16 && unit.All(char.IsAsciiHexDigitLower);
 
     public static RewardAd RewardAd => AdUnits.Current.RewardAd;
 
@@ -55,7 +63,7 @@ public static class AdsManager
     public static void InitTerms(AdConfiguration configuration)
     {
         if (PersistentData.Preferences.GetInt(TermsAppliedKey, 0) != 1 && configuration.ConsentDialogApplies)
-            WindowsManager.I?.Show<TermsDialogWindow>(isSolo: false, immediately: false);
+            WindowsManager.Required.Show<TermsDialogWindow>(isSolo: false, immediately: false);
     }
 
     /// <summary>Opens the network's own debugger (developer panel).</summary>

@@ -63,7 +63,7 @@ public sealed class InterstitialRewardView : View, IPointerClickHandler
                 AnalyticsManager.SoftCurrencyAnalytics.Report(SoftCurrencyAnalyticsCategory.Reward, SoftCurrencyAnalyticsItemId.InterstitialReward, Gold);
                 break;
             case InterstitialRewardType.Skill when tempAbility is not null:
-                AbilitiesManager.I?.OnAngelDialogAbility(tempAbility);
+                AbilitiesManager.Required.OnAngelDialogAbility(tempAbility);
                 break;
         }
     }

@@ -81,7 +81,7 @@ public sealed class RewardAd : AdBase
     /// </summary>
     public void StartLoading()
     {
-        if (WindowsManager.I?.Show<LoadingAdsWindow>(isSolo: false, immediately: false) is { } window)
+        if (WindowsManager.Required.Show<LoadingAdsWindow>(isSolo: false, immediately: false) is { } window)
         {
             window.StopTimer();
             window.OnReload = () => AdsManager.ShowRewardAd(lastData);
@@ -145,7 +145,7 @@ public sealed class RewardAd : AdBase
         Log.Info("Rewarded interstitial ad displayed");
         if (RequestFor(unitId) is not { } request)
             return;
-        WindowsManager.I?.Hide<LoadingAdsWindow>(immediately: false);
+        WindowsManager.Required.Hide<LoadingAdsWindow>(immediately: false);
         request.OnDisplayedEvent?.Invoke();
     }
 

@@ -1,5 +1,5 @@
 using Glimmora.Platform.Services;
-using Magic;
+using SchoolMagic;
 
 namespace Services.Analytics;
 

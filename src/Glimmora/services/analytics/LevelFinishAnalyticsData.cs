@@ -1,7 +1,7 @@
 using Character.Player;
 using Data;
-using Magic;
 using Nubrick.NBTime;
+using SchoolMagic;
 
 namespace Services.Analytics;
 

@@ -1,6 +1,6 @@
 using Data.Global.MagicTalents;
 using Glimmora.Platform.Services;
-using Magic;
+using SchoolMagic;
 
 namespace Services.Analytics;
 

@@ -1,5 +1,5 @@
-using Magic;
 using Data.Global.MagicTalents;
+using SchoolMagic;
 
 namespace Services.Analytics;
 

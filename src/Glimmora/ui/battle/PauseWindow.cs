@@ -4,11 +4,11 @@ using Data;
 using Game.Pause;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
-using Magic;
 using Nubrick.Helpers;
 using Nubrick.Helpers.Pool;
 using Nubrick.Windows;
 using Nubrick.Windows.UIElements.Toggle;
+using SchoolMagic;
 using AbilityIcon = UI.Battle.Pause.ImageView;
 
 namespace UI.Battle;

@@ -91,6 +91,6 @@ public sealed class RollAbilityView : View
         if (Offer is not { } offer)
             return;
         AudioManager.I?.PlayOneShot(AudioClipType.Click);
-        AbilitiesManager.I?.OnSelectDialogAbility(offer);
+        AbilitiesManager.Required.OnSelectDialogAbility(offer);
     }
 }

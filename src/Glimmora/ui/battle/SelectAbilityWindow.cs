@@ -87,7 +87,7 @@ public class SelectAbilityWindow : WindowView, ICanPause
     }
 
     /// <summary>Refills the three offer lists from the level-up pool.</summary>
-    public virtual void RecalculateAbilities() => AbilitiesManager.I?.ShuffleSelectDialogAbilities();
+    public virtual void RecalculateAbilities() => AbilitiesManager.Required.ShuffleSelectDialogAbilities();
 
     public RerollType CalculateRerollType() => rollCount switch
     {

@@ -57,7 +57,7 @@ public sealed class LoadingScreenWindow : WindowView
     private bool WindowShowsOver()
     {
         var over = false;
-        foreach (var window in WindowsManager.I?.windows ?? [])
+        foreach (var window in WindowsManager.Required.windows)
         {
             if (over && window.IsVisible)
                 return true;

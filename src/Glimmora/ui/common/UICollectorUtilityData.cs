@@ -3,17 +3,21 @@ using Audio;
 using Data;
 using Data.ResourcesData;
 using Glimmora.Platform.Mathematics;
+using Nubrick.Helpers;
 
 namespace UI.Common;
 
 /// <summary>
 /// One reward fly-in: the sprite of its pieces, where they burst out and where they land (viewport points), how
 /// fast and along which ease they fly, how much they carry in all, what each landing piece does with its share,
-/// and the sounds of a piece leaving and landing.
+/// the sounds of a piece leaving and landing, and the grant of the whole reward. The rewards of the templates are
+/// granted whole when the fly-in is asked for, in the frame that spends what pays for them, so a kill during the
+/// flight loses nothing: the pieces only show it.
 /// </summary>
 public readonly struct UICollectorUtilityData(
     UICollectorItemType itemType, Vector2 startPosition, Vector2 endPosition, float speed, float dropRadius, int count,
-    Action<int>? endCallback, AnimationCurve animationCurve, AudioClipType spawnAudioClipType, AudioClipType releaseItemAudioClipType)
+    Action<int>? endCallback, AnimationCurve animationCurve, AudioClipType spawnAudioClipType, AudioClipType releaseItemAudioClipType,
+    Action<int>? grant = null)
 {
     public readonly UICollectorItemType itemType = itemType;
     public readonly Vector2 startPosition = startPosition;
@@ -25,25 +29,27 @@ public readonly struct UICollectorUtilityData(
     public readonly AnimationCurve animationCurve = animationCurve;
     public readonly AudioClipType spawnAudioClipType = spawnAudioClipType;
     public readonly AudioClipType releaseItemAudioClipType = releaseItemAudioClipType;
+    public readonly Action<int>? grant = grant;
 
     private static readonly Action<int> CreditSoft = static share =>
     {
         if (GameDataContainer.Chapter.CurrentChapterData is { IsBattle: true })
-            GameDataContainer.Stage.Soft.Value += share;
+            GameDataContainer.Stage.Soft.Value = Amounts.Add(GameDataContainer.Stage.Soft.Value, share);
         else
-            GameDataContainer.Global.Soft.Value += share;
+            GameDataContainer.Global.Soft.Value = Amounts.Add(GameDataContainer.Global.Soft.Value, share);
     };
 
     private static readonly Action<int> CreditMiningBonus = static share =>
     {
         var mining = GameDataContainer.Global.Mining;
-        mining.SoftPerTick.Value += share;
-        mining.SoftClamp.Value += share;
+        mining.SoftPerTick.Value = Amounts.Add(mining.SoftPerTick.Value, share);
+        mining.SoftClamp.Value = Math.Min(mining.SoftClamp.Value + share, Amounts.MaxCurrency);
     };
 
-    private static readonly Action<int> CreditEnergy = static share => GameDataContainer.Global.Energy.Cur.Value += share;
+    private static readonly Action<int> CreditEnergy = static share =>
+        GameDataContainer.Global.Energy.Cur.Value = Amounts.Add(GameDataContainer.Global.Energy.Cur.Value, share);
 
-    /// <summary>Coins to the lobby's gold counter: into the run's gold while a run is in a room, else into the stored gold (decided as each lands).</summary>
+    /// <summary>Coins to the lobby's gold counter: into the run's gold while a run is in a room, else into the stored gold.</summary>
     public static UICollectorUtilityData SoftTemplate(float x, float y, int count) =>
         Coins(new Vector2(x, y), UIAnimationsConfig.CalculatedValues.CoinImageVP, count, CreditSoft);
 
@@ -56,15 +62,15 @@ public readonly struct UICollectorUtilityData(
     {
         var config = Config;
         return new UICollectorUtilityData(UICollectorItemType.Energy, new Vector2(x, y), UIAnimationsConfig.CalculatedValues.EnergyImageVP,
-            config.energyCollectorSpeed, config.energyCollectorDropRadius, count, CreditEnergy, config.energyAnimationCurve,
-            AudioClipType.UICollectorSpawnEnergy, AudioClipType.UICollectorReleaseEnergy);
+            config.energyCollectorSpeed, config.energyCollectorDropRadius, count, null, config.energyAnimationCurve,
+            AudioClipType.UICollectorSpawnEnergy, AudioClipType.UICollectorReleaseEnergy, CreditEnergy);
     }
 
     private static UICollectorUtilityData Coins(Vector2 start, Vector2 end, int count, Action<int> credit)
     {
         var config = Config;
         return new UICollectorUtilityData(UICollectorItemType.Soft, start, end, config.coinsCollectorSpeed, config.coinsCollectorDropRadius,
-            count, credit, config.coinsAnimationCurve, AudioClipType.UICollectorSpawnSoft, AudioClipType.UICollectorReleaseSoft);
+            count, null, config.coinsAnimationCurve, AudioClipType.UICollectorSpawnSoft, AudioClipType.UICollectorReleaseSoft, credit);
     }
 
     private static UIAnimationsConfig Config =>

@@ -18,16 +18,16 @@ public sealed class WindowsRunWindows : IRunWindows
 
     public void Show(RunWindow window)
     {
-        var manager = WindowsManager.I ?? throw new InvalidOperationException("No windows manager in the scene.");
+        var manager = WindowsManager.Required;
         _ = window switch
         {
             RunWindow.Lobby => ShowLobby(manager),
-            RunWindow.SelectAbility => manager.Show<SelectAbilityWindow>(isSolo: false, immediately: false),
+            RunWindow.SelectAbility => manager.ShowSelectDialog(),
             RunWindow.SelectStartAbility => manager.Show<SelectStartAbilityWindow>(isSolo: false, immediately: false),
             RunWindow.Resurrection => manager.Show<ResurrectionDialogWindow>(isSolo: false, immediately: false),
             RunWindow.Win => manager.Show<WinWindow>(isSolo: true, immediately: false),
             RunWindow.Loose => manager.Show<LooseWindow>(isSolo: true, immediately: false),
-            RunWindow.RateUs => (WindowView?)manager.Show<RateUsWindow>(isSolo: false, immediately: false),
+            RunWindow.RateUs => (WindowView?)manager.ShowRateUs(),
             _ => throw new ArgumentOutOfRangeException(nameof(window), window, null),
         };
     }
@@ -42,11 +42,11 @@ public sealed class WindowsRunWindows : IRunWindows
 
     public bool ShowInterstitialReward(Action onHideStart)
     {
-        if (WindowsManager.I?.GetWindow<InterstitialRewardWindow>() is not { } window)
+        if (WindowsManager.Required.GetWindow<InterstitialRewardWindow>() is not { } window)
             return false;
         window.SetData(InterstitialRewardType.Gold, InterstitialRewardType.Skill);
         window.HideStartEventsQueue.Enqueue(onHideStart);
-        WindowsManager.I.Show<InterstitialRewardWindow>(isSolo: false, immediately: false);
+        WindowsManager.Required.Show<InterstitialRewardWindow>(isSolo: false, immediately: false);
         return true;
     }
 }

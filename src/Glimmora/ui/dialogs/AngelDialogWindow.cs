@@ -54,7 +54,7 @@ public sealed class AngelDialogWindow : EventDialogWindow
 
     protected override void DrawOffers()
     {
-        AbilitiesManager.I?.ShuffleAngelDialogAbilities();
+        AbilitiesManager.Required.ShuffleAngelDialogAbilities();
         Clicks = 0;
         ability0View?.HI();
         ability1View?.HI();
@@ -93,7 +93,7 @@ public sealed class AngelDialogWindow : EventDialogWindow
         var npc = GameDataContainer.Global.NPC;
         var gift = index == 0 ? npc.AngelDialogAbility0.Value : npc.AngelDialogAbility1.Value;
         ReportPick(TypeOf(gift), SkillUpgradeAnalyticsSource.MrsGood, TypeOf(npc.AngelDialogAbility0.Value), TypeOf(npc.AngelDialogAbility1.Value));
-        AbilitiesManager.I?.OnAngelDialogAbility(gift);
+        AbilitiesManager.Required.OnAngelDialogAbility(gift);
     }
 
     private void ShowPayment(bool free)

@@ -39,7 +39,7 @@ public sealed class DevilDialogWindow : EventDialogWindow
     {
         if (hpText is not null)
             hpText.Text = string.Format(CultureInfo.InvariantCulture, PriceFormat, Price);
-        AbilitiesManager.I?.ShuffleDevilDialogAbilities();
+        AbilitiesManager.Required.ShuffleDevilDialogAbilities();
         if (acceptButton is not null)
             acceptButton.Interactable = Offer is not null;
     }
@@ -49,7 +49,7 @@ public sealed class DevilDialogWindow : EventDialogWindow
         if (Offer is not { } gift)
             return;
         ReportPick(gift.Type, SkillUpgradeAnalyticsSource.MrEvil, gift.Type, AbilityType.NoneAbility);
-        AbilitiesManager.I?.OnDevilDialogAbility(gift, reduceHp: true);
+        AbilitiesManager.Required.OnDevilDialogAbility(gift, reduceHp: true);
         H();
     }
 

@@ -72,16 +72,16 @@ public sealed class LuckyWheelDialogWindow : EventDialogWindow
         SetButton(rollButton, rollButtonContainer, true);
         SetButton(applyButton, applyButtonContainer, false);
         queue = [.. ArrayExtensions.Shuffle(queue)];
-        var manager = AbilitiesManager.I;
-        var heal = manager?.Get(AbilityType.HealMinor);
-        var first = manager?.GetRandom([]);
-        var second = manager?.GetRandom([first]);
+        var manager = AbilitiesManager.Required;
+        var heal = manager.Get(AbilityType.HealMinor);
+        var first = manager.GetRandom([]);
+        var second = manager.GetRandom([first]);
         AbilityType[] offered = [TypeOf(heal), TypeOf(first), TypeOf(second)];
         for (var row = 0; row < Gold.Length; row++)
             FillGold(queue[row], Gold[row], row == Gold.Length - 1 ? coinLImage : coinSImage);
-        FillAbility(queue[3], heal, offered, () => manager?.ApplyTo(heal, PlayerController.I?.Hero, isShowMessage: true));
-        FillAbility(queue[4], first, offered, () => manager?.OnSelectDialogAbility(first));
-        FillAbility(queue[5], second, offered, () => manager?.OnSelectDialogAbility(second));
+        FillAbility(queue[3], heal, offered, () => manager.ApplyTo(heal, PlayerController.I?.Hero, isShowMessage: true));
+        FillAbility(queue[4], first, offered, () => manager.OnSelectDialogAbility(first));
+        FillAbility(queue[5], second, offered, () => manager.OnSelectDialogAbility(second));
     }
 
     /// <summary>Spins onto a random segment, at a random 7 to 53 degrees short of its far border, after the whole turns.</summary>

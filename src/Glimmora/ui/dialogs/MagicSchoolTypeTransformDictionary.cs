@@ -1,5 +1,5 @@
 using Glimmora.Platform.Objects;
-using Magic;
+using SchoolMagic;
 
 namespace UI.Dialogs;
 

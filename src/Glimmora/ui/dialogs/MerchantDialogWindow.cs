@@ -54,7 +54,7 @@ public sealed class MerchantDialogWindow : EventDialogWindow
 
     protected override void DrawOffers()
     {
-        AbilitiesManager.I?.ShuffleMerchantDialogAbilities();
+        AbilitiesManager.Required.ShuffleMerchantDialogAbilities();
         foreach (var cell in Cells)
             cell?.HI();
         foreach (var cell in Cells)
@@ -80,7 +80,7 @@ public sealed class MerchantDialogWindow : EventDialogWindow
 
     private void Take(int lot)
     {
-        AbilitiesManager.I?.OnMerchantDialogAbility(lot);
+        AbilitiesManager.Required.OnMerchantDialogAbility(lot);
         Cells[lot]?.H();
     }
 

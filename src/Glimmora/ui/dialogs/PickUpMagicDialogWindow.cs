@@ -3,8 +3,8 @@ using Game.Pause;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
-using Magic;
 using Nubrick.Windows;
+using SchoolMagic;
 using Services.Analytics;
 
 namespace UI.Dialogs;

@@ -82,7 +82,7 @@ public sealed class ResurrectionDialogWindow : WindowView
             yield return null;
         }
         timerRoutine = null;
-        ChapterManager.I?.Lose();
+        ChapterManager.Required.Lose();
     }
 
     private void WriteTimer(int seconds, float fill)
@@ -96,7 +96,7 @@ public sealed class ResurrectionDialogWindow : WindowView
     private void Lose()
     {
         RoutineRunner.I.Stop(ref timerRoutine);
-        ChapterManager.I?.Lose();
+        ChapterManager.Required.Lose();
     }
 
     private void RequestAd() => RewardAdRequest.Show(AdsAnalyticsPlacement.Resurrection, Revive, new RewardAdData

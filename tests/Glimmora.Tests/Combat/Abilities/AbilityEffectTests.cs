@@ -5,7 +5,7 @@ using Character.Attributes;
 using Character.Player;
 using Debuffs;
 using Glimmora.Tests.Support;
-using Magic;
+using SchoolMagic;
 
 namespace Glimmora.Tests.Combat.Abilities;
 

@@ -5,7 +5,7 @@ using Debuffs;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
 using Glimmora.Tests.Support;
-using Magic;
+using SchoolMagic;
 
 namespace Glimmora.Tests.Combat.Abilities;
 

@@ -3,7 +3,7 @@ using Abilities;
 using Character.Player;
 using Debuffs;
 using Glimmora.Tests.Support;
-using Magic;
+using SchoolMagic;
 using Weapon;
 using Weapon.Bullet;
 

@@ -10,7 +10,7 @@ using Glimmora.Content.Templates.Weapons;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
-using Magic;
+using SchoolMagic;
 using Weapon.Bullet;
 using Weapon.Bullet.Physics;
 using Weapon.Bullet.Physics.Linear;

@@ -4,7 +4,7 @@ using Data;
 using Data.Stage;
 using ChapterType = Data.Global.Chapter.ChapterType;
 using Glimmora.Tests.Support;
-using Magic;
+using SchoolMagic;
 using Utility.ItemCollector;
 using Weapon;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Character;
 using Debuffs;
 using Glimmora.Tests.Combat.Bullets;
-using Magic;
+using SchoolMagic;
 using Weapon;
 
 namespace Glimmora.Tests.Combat.Schools;

@@ -70,6 +70,43 @@ public sealed class SpecialWeaponTests : IDisposable
         });
     }
 
+    private static List<BulletBase> Launched(BulletType type) =>
+        [.. BulletsManager.Required.BulletsOnScene.Where(b => b.ID == type && b.State == BulletState.Active)];
+
+    // The pack handed back just before is the next one rented: the attack has it, and it is in the pool again only
+    // once the attack has handed it back.
+    private void AssertTheAttackHandsItsPackBack(Action attack, float seconds)
+    {
+        var pack = ShotDirectionsPack.Rent();
+        ShotDirectionsPack.Return(pack);
+        attack();
+        game.Host.StepSeconds(seconds);
+        Assert.Same(pack.Directions, ShotDirectionsPack.Rent().Directions);
+    }
+
+    [Fact]
+    public void Every_volley_of_spirits_starts_on_the_same_cells_after_the_pause_between_volleys()
+    {
+        Hero.attributes.bulletsPerShot.Value = 2;
+        var weapon = new SpiritWeapon
+        {
+            randomPoints = true, multiShotInterval = 0.3f, bulletSpeed = 0.01f, bulletId = BulletType.OrbElemental, linearPhysics = new LinearPhysicsData { liveTime = 5f },
+        };
+
+        AssertTheAttackHandsItsPackBack(() =>
+        {
+            weapon.Attack(Hero, Request());
+            game.Host.Step();
+            var first = Launched(BulletType.OrbElemental).Select(static b => b.Data.Physics!.From).ToList();
+            Assert.Equal(10, first.Count);
+            game.Host.StepSeconds(0.2f);
+            Assert.Equal(10, Launched(BulletType.OrbElemental).Count);
+            game.Host.StepSeconds(0.2f);
+            var second = Launched(BulletType.OrbElemental).Skip(10).Select(static b => b.Data.Physics!.From);
+            Assert.Equal(first.OrderBy(static v => (v.X, v.Z)), second.OrderBy(static v => (v.X, v.Z)));
+        }, 0.5f);
+    }
+
     [Fact]
     public void A_spirit_attack_in_a_room_without_an_empty_cell_ends_without_firing()
     {
@@ -103,6 +140,27 @@ public sealed class SpecialWeaponTests : IDisposable
     }
 
     [Fact]
+    public void Each_trail_volley_fires_its_shots_a_pause_apart_and_the_next_volley_follows_after_the_pause_between_volleys()
+    {
+        (Hero.attributes.bulletsFrontCount.Value, Hero.attributes.bulletsPerShot.Value) = (2, 2);
+        var weapon = new WeaponWithDelayBulletSpawn
+        {
+            bulletId = BulletType.ArchersBullet, delayOnBulletSpawn = 0.1f, multiShotInterval = 0.3f, linearPhysics = new LinearPhysicsData { liveTime = 5f },
+        };
+
+        AssertTheAttackHandsItsPackBack(() =>
+        {
+            weapon.Attack(Hero, Request());
+            // Shots at 0 and 0.1 s, the volley's pause ends at 0.5 s, its shots at 0.5 and 0.6 s.
+            foreach (var (seconds, fired) in (ReadOnlySpan<(float, int)>)[(0.05f, 1), (0.1f, 2), (0.3f, 2), (0.15f, 3), (0.1f, 4)])
+            {
+                game.Host.StepSeconds(seconds);
+                Assert.Equal(fired, Launched(BulletType.ArchersBullet).Count);
+            }
+        }, 0.5f);
+    }
+
+    [Fact]
     public void The_fire_strike_weapon_lays_a_strip_from_the_caster_along_its_facing_that_burns_the_heros_side()
     {
         var caster = StandingMonsters.At(Hero.Transform.Position + new Vector3(0f, 0f, 5f));
@@ -115,6 +173,7 @@ public sealed class SpecialWeaponTests : IDisposable
         Assert.Equal(caster.Transform.Forward, strip.Direction);
         Assert.Equal((1f, 3f, 0.1f, 1f, MaskContainer.I.Team0), (strip.Width, strip.Distance, strip.TickTimeStep, strip.Duration, strip.Layer));
         Assert.Equal(caster.attributes.baseAttackDamage.Value, strip.DamagePerTick);
+        AssertTheAttackHandsItsPackBack(() => new FireStrikeWeapon().Attack(caster, new AttackData(5f, Hero.Transform, 1)), 0.1f);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Glimmora.Platform.Hosting;
+using Nubrick.Helpers.Indexes;
 using Utility.Extensions;
 
 namespace Glimmora.Tests.Framework.Helpers;
@@ -17,13 +18,20 @@ public sealed class CollectionTests : IDisposable
     public void Shuffle_of_a_tiny_sequence_yields_it_unchanged(int[] source) =>
         Assert.Equal(source, ArrayExtensions.Shuffle(source));
 
+    // Both halves of a box are made in the same moment: they must still be as independent as any two shuffles,
+    // equal about once in 4! = 24 boxes of four values.
     [Fact]
-    public void Shuffles_made_within_one_millisecond_give_the_same_order()
+    public void The_blocks_of_an_unrepeatable_box_are_shuffled_independently_even_when_made_at_once()
     {
-        ArrayExtensions.TickSource = () => 123_456_789_012L;
-        var source = Enumerable.Range(0, 20).ToArray();
+        var alike = 0;
+        for (var i = 0; i < 1200; i++)
+        {
+            var states = new ShuffleBoxUtility.UnrepeatableShuffleBox(2, [0, 1, 2, 3]).States;
+            Assert.Equal([0, 1, 2, 3], states[..4].Order());
+            alike += states[..4].SequenceEqual(states[4..]) ? 1 : 0;
+        }
 
-        Assert.Equal(ArrayExtensions.Shuffle(source).ToArray(), ArrayExtensions.Shuffle(source).ToArray());
+        Assert.InRange(alike, 25, 80);
     }
 
     [Fact]

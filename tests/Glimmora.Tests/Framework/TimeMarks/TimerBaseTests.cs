@@ -14,7 +14,7 @@ public sealed class TimerBaseTests : IDisposable
     [InlineData(0.0, 0, 1.0)]
     [InlineData(3.0, 3, 1.0)]
     [InlineData(2.5, 2, 0.5)]
-    [InlineData(-5.0 / 60, 0, 65.0 / 60)]
+    [InlineData(-5.0 / 60, 0, 1.0)]
     public void Apply_timeout_splits_elapsed_time_into_whole_timeouts_and_time_left(double hoursElapsed, int count, double hoursLeft)
     {
         var timer = new TimerBase("Mark");

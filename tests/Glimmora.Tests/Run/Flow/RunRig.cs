@@ -9,8 +9,8 @@ using Data;
 using Game;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Objects;
-using Magic;
 using Map;
+using SchoolMagic;
 using Utility.ItemCollector;
 using Weapon.Bullet;
 

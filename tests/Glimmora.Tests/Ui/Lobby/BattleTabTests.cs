@@ -1,7 +1,7 @@
 using Data;
 using Data.Global.UI.LobbyWindowTabs;
 using Glimmora.Tests.Support;
-using Magic;
+using SchoolMagic;
 using UI.Battle;
 using UI.Lobby;
 using UI.Lobby.Screens.BattleTab;

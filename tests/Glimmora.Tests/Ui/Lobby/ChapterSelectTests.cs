@@ -39,8 +39,10 @@ public sealed class ChapterSelectTests : LobbyScenario
     public void Selecting_a_locked_chapter_is_refused_with_a_toast_and_an_open_one_is_stored()
     {
         Open();
+        Assert.Equal(1f, Glimmora.Platform.UI.Button.FadeAt(Dialog.selectButton!.Transform));
         List.SelectNextCell();
         Settle();
+        Assert.Equal(Glimmora.Platform.UI.Button.SwitchedOffAlpha, Glimmora.Platform.UI.Button.FadeAt(Dialog.selectButton.Transform));
 
         Tap(Dialog.selectButton!);
         Assert.Equal([SelectChapterDialogView.LockedMessage], Toasts);

@@ -77,14 +77,15 @@ public sealed class MiningTabTests : LobbyScenario
     }
 
     [Fact]
-    public void Gold_taken_from_the_mine_is_kept_when_the_game_quits_before_the_coins_land()
+    public void Gold_taken_from_the_mine_is_stored_whole_at_the_tap_while_the_coins_still_fly()
     {
         OpenTab(LobbyWindowTabType.Mining);
         Mining.Soft.Value = 120f;
         var gold = GameDataContainer.Global.Soft.Value;
 
         Tap(Tab.takeButton!.DefaultButton!);
-        Assert.True(GameDataContainer.Global.Soft.Value < gold + 120, "the coins are still flying");
+        Assert.True(Glimmora.Tests.Support.MainSceneHost.Window<UI.Common.GlobalDynamicUIWindow>()!.uiCollectorView!.FlyingCount > 0, "the coins are still flying");
+        Assert.Equal(gold + 120, GameDataContainer.Global.Soft.Value);
         Relaunch();
 
         Assert.Equal(gold + 120, GameDataContainer.Global.Soft.Value);

@@ -1,5 +1,5 @@
 using Data.Global.MagicTalents;
-using Magic;
+using SchoolMagic;
 using UI.Lobby.Screens.TalentsTab;
 
 namespace Glimmora.Tests.Ui.Lobby;

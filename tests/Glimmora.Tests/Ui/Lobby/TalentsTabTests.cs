@@ -2,8 +2,8 @@ using Data;
 using Data.Global.MagicTalents;
 using Data.Global.UI.LobbyWindowTabs;
 using Glimmora.Tests.Services;
-using Magic;
 using Nubrick.Input;
+using SchoolMagic;
 using UI.Lobby.Screens.TalentsTab;
 
 namespace Glimmora.Tests.Ui.Lobby;

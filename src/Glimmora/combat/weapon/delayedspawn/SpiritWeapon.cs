@@ -26,21 +26,13 @@ public sealed class SpiritWeapon : RangedWeaponBase
     /// <summary>The spirits' start and aim points in the world (not relative to the shooter); none when the room has no empty cell.</summary>
     public override ShotDirectionsPack CalculateDirections(CharacterBase character, int attackType)
     {
-        var pack = new ShotDirectionsPack();
         if (MapController.I is not { } map)
-            return pack;
-        if (randomPoints || !perimeter)
-        {
-            if (map.EmptyCellCount(0, 0, 0, 0) == 0)
-                return pack;
-            pack.Init();
-            pack.AddRange(Key, RandomShots(map));
-        }
-        else
-        {
-            pack.Init();
-            pack.AddRange(Key, PerimeterShotsAt(map, character.Transform.Position));
-        }
+            return default;
+        var random = randomPoints || !perimeter;
+        if (random && map.EmptyCellCount(0, 0, 0, 0) == 0)
+            return default;
+        var pack = ShotDirectionsPack.Rent();
+        pack.AddRange(Key, random ? RandomShots(map) : PerimeterShotsAt(map, character.Transform.Position));
         return pack;
     }
 
@@ -48,21 +40,28 @@ public sealed class SpiritWeapon : RangedWeaponBase
 
     public override IEnumerator AttackRoutine(CharacterBase character, AttackData attackData)
     {
-        var (speed, debuffs, directions, volleys) = Begin(character, attackData);
-        if (directions is null)
+        var setup = Begin(character, attackData);
+        if (setup.Directions is not { } directions)
             yield break;
-        for (var volley = 0; volley < volleys; volley++)
+        try
         {
-            foreach (var (_, group) in directions)
-                foreach (var shot in group)
-                {
-                    if (!Fights(character) || Prepare(character, attackData, speed, DamageCalculator.CalculateAttackDamage(character), debuffs) is not { } bullet)
-                        yield break;
-                    Launch(bullet, shot.From + offsetFrom, shot.To + offsetTo, attackData, character);
-                    if (delayOnBulletSpawn != 0f)
-                        yield return new WaitSeconds(delayOnBulletSpawn);
-                }
-            yield return new WaitSeconds(multiShotInterval);
+            for (var volley = 0; volley < setup.Volleys; volley++)
+            {
+                foreach (var (_, group) in directions)
+                    foreach (var shot in group)
+                    {
+                        if (!Fights(character) || Prepare(character, attackData, setup.Speed, DamageCalculator.CalculateAttackDamage(character), setup.Debuffs) is not { } bullet)
+                            yield break;
+                        Launch(bullet, shot.From + offsetFrom, shot.To + offsetTo, attackData, character);
+                        if (delayOnBulletSpawn != 0f)
+                            yield return new WaitSeconds(delayOnBulletSpawn);
+                    }
+                yield return new WaitSeconds(multiShotInterval);
+            }
+        }
+        finally
+        {
+            ShotDirectionsPack.Return(setup.Shots);
         }
     }
 

@@ -25,29 +25,36 @@ public sealed class WeaponWithDelayBulletSpawn : RangedWeaponBase
 
     public override IEnumerator AttackRoutine(CharacterBase character, AttackData attackData)
     {
-        var (speed, debuffs, directions, volleys) = Begin(character, attackData);
-        if (directions is null)
+        var setup = Begin(character, attackData);
+        if (setup.Directions is not { } directions)
             yield break;
-        for (var volley = 0; volley < volleys; volley++)
+        try
         {
-            foreach (var (_, group) in directions)
+            for (var volley = 0; volley < setup.Volleys; volley++)
             {
-                // The pack keeps its order, so every volley fires the same way round.
-                var ordered = isReverse ? Enumerable.Reverse(group).ToList() : group;
-                foreach (var shot in ordered)
+                foreach (var (_, group) in directions)
                 {
-                    if (!Fights(character))
-                        yield break;
-                    var position = character.Transform.Position;
-                    var damage = (int)(damageFactor * DamageCalculator.CalculateAttackDamage(character));
-                    if (Prepare(character, attackData, speed, damage, debuffs) is not { } bullet)
-                        yield break;
-                    var (from, to) = Aim(character, attackData.Distance, shot, position, turnOffsets: false);
-                    Launch(bullet, from, to, attackData, character);
-                    yield return new WaitSeconds(delayOnBulletSpawn);
+                    // The pack keeps its order, so every volley fires the same way round.
+                    var ordered = isReverse ? Enumerable.Reverse(group).ToList() : group;
+                    foreach (var shot in ordered)
+                    {
+                        if (!Fights(character))
+                            yield break;
+                        var position = character.Transform.Position;
+                        var damage = (int)(damageFactor * DamageCalculator.CalculateAttackDamage(character));
+                        if (Prepare(character, attackData, setup.Speed, damage, setup.Debuffs) is not { } bullet)
+                            yield break;
+                        var (from, to) = Aim(character, attackData.Distance, shot, position, turnOffsets: false);
+                        Launch(bullet, from, to, attackData, character);
+                        yield return new WaitSeconds(delayOnBulletSpawn);
+                    }
                 }
+                yield return new WaitSeconds(multiShotInterval);
             }
-            yield return new WaitSeconds(multiShotInterval);
+        }
+        finally
+        {
+            ShotDirectionsPack.Return(setup.Shots);
         }
     }
 

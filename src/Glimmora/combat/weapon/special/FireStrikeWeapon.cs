@@ -41,24 +41,31 @@ public sealed class FireStrikeWeapon : WeaponBase
     public IEnumerator AttackRoutine(CharacterBase character, AttackData attackData)
     {
         var distance = attackData.Distance;
-        var directions = CalculateDirections(character, attackData.AttackType).Directions;
+        var pack = CalculateDirections(character, attackData.AttackType);
         var volleys = character.attributes.bulletsPerShot.Value;
         var origin = character.Transform.Position;
-        if (directions is null)
+        if (pack.Directions is not { } directions)
             yield break;
-        for (var volley = 0; volley < volleys; volley++)
+        try
         {
-            foreach (var (_, group) in directions)
-                foreach (var shot in group)
-                {
-                    // A caster that no longer exists has no attack to read; one that is merely dead still casts.
-                    if (!character.Exists)
-                        yield break;
-                    MagicUtility.FireStrikeSpell.Spawn(Strip(character, shot, origin, distance));
-                    if (delayOnBulletSpawn != 0f)
-                        yield return new WaitSeconds(delayOnBulletSpawn);
-                }
-            yield return new WaitSeconds(multiShotInterval);
+            for (var volley = 0; volley < volleys; volley++)
+            {
+                foreach (var (_, group) in directions)
+                    foreach (var shot in group)
+                    {
+                        // A caster that no longer exists has no attack to read; one that is merely dead still casts.
+                        if (!character.Exists)
+                            yield break;
+                        MagicUtility.FireStrikeSpell.Spawn(Strip(character, shot, origin, distance));
+                        if (delayOnBulletSpawn != 0f)
+                            yield return new WaitSeconds(delayOnBulletSpawn);
+                    }
+                yield return new WaitSeconds(multiShotInterval);
+            }
+        }
+        finally
+        {
+            ShotDirectionsPack.Return(pack);
         }
     }
 

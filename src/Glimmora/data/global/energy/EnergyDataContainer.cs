@@ -23,7 +23,10 @@ public sealed class EnergyDataContainer : DataContainerBase
 
     public ReactiveValue<int> Max { get; } = new(20);
 
-    public ReactivePrefsInt Cur { get; } = new(0, "Energy_Cur");
+    // Rewards may fill beyond the maximum, never this far.
+    private const int MostStored = 999;
+
+    public ReactivePrefsInt Cur { get; } = new(0, "Energy_Cur", static energy => energy is >= 0 and <= MostStored);
 
     /// <summary>Local date-time ticks of the last addition; 0 is the start of year 1.</summary>
     public ReactivePrefsLong LastAddedTime { get; } = new(0, "Energy_LastAddedTime", TimeExtensions.IsUsableMark);
@@ -55,14 +58,15 @@ public sealed class EnergyDataContainer : DataContainerBase
     /// <summary>Adds without the cap (rewards) and moves the mark.</summary>
     public void AddWithoutClamp(int value)
     {
-        Cur.Value += value;
+        Cur.Value = (int)Math.Clamp((long)Cur.Value + value, 0, MostStored);
         MarkNow();
     }
 
     /// <summary>One regeneration step: adds the whole 12-minute periods since the mark; the rest is dropped.</summary>
     public void CheckTick()
     {
-        var elapsed = TimeManager.I.NowTime - TimeSpan.FromTicks(LastAddedTime.Value);
+        var now = TimeManager.I.NowTime;
+        var elapsed = now - TimeSpan.FromTicks(TimeExtensions.NotAfterNow(LastAddedTime.Value, now.Ticks, LastAddedTime));
         var periods = (int)Math.Clamp(elapsed.TotalMinutes / MinutesPerUnit, int.MinValue, int.MaxValue);
         if (!IsFull && periods >= 1)
             Add(periods);

@@ -1,6 +1,6 @@
 using Data.Global.Chapter;
 using Dependencies.Nubrick.Reactive.ReactivePrefs;
-using Magic;
+using SchoolMagic;
 
 namespace Data.Global.MagicTalents;
 
@@ -21,6 +21,12 @@ public sealed class MagicTalentsData
         (TalentType.SPD_FireRate, "SPD_FireRate"),
     ];
 
+    /// <summary>The highest level of a talent.</summary>
+    public const int MaxTalentLevel = 9;
+
+    /// <summary>Every level of every talent bought.</summary>
+    public static int MaxUpgrades => TalentKeys.Length * MaxTalentLevel;
+
     public MagicTalentsData(MagicType magic, ChapterType dropChapter, int dropBossNumber, bool isOpen, bool isBought, int upgradeCount)
     {
         var name = magic.ToString();
@@ -28,10 +34,10 @@ public sealed class MagicTalentsData
         MagicDropData = new MagicDropData(dropChapter, dropBossNumber);
         IsOpen = new ReactivePrefsBool(isOpen, name + "_IsOpen");
         IsBought = new ReactivePrefsBool(isBought, name + "_IsBought");
-        UpgradeCount = new ReactivePrefsInt(upgradeCount, name + "_UpgradeCount");
+        UpgradeCount = new ReactivePrefsInt(upgradeCount, name + "_UpgradeCount", static count => count >= 0 && count <= MaxUpgrades);
         IsDirty = new ReactivePrefsBool(false, name + "_IsDirty");
         foreach (var (talent, key) in TalentKeys)
-            TalentLevels.Add(talent, new ReactivePrefsInt(0, name + "_Talent_" + key));
+            TalentLevels.Add(talent, new ReactivePrefsInt(0, name + "_Talent_" + key, static level => level is >= 0 and <= MaxTalentLevel));
     }
 
     public MagicType Magic { get; }

@@ -3,8 +3,8 @@ using Character.Attributes;
 using Data.Global.Chapter;
 using Dependencies.Nubrick.Reactive.ReactivePrefs;
 using Glimmora.Platform.Logging;
-using Magic;
 using Nubrick.Data;
+using SchoolMagic;
 
 namespace Data.Global.MagicTalents;
 

@@ -32,9 +32,9 @@ public sealed class MiningDataContainer : DataContainerBase
         // A time of day read as an absolute mark lies far in the past: the first bonus is available at once.
         TimerMiningAdsAvailable = new TimerBase("Timer_MiningADS", Clocks.Current.TimeOfDay - MiningAdsAvailableTick);
         MiningAdsAvailableTimeLeft = new ReactiveValue<TimeSpan>(TimeSpan.Zero);
-        Soft = new ReactivePrefsFloat(0f, "Mining_Soft");
-        SoftClamp = new ReactivePrefsFloat(5000f, "Mining_SoftClamp", static cap => cap >= 0f);
-        SoftPerTick = new ReactivePrefsInt(100, "Mining_SoftPerTick");
+        Soft = new ReactivePrefsFloat(0f, "Mining_Soft", static mined => mined is >= 0f and <= Amounts.MaxCurrency);
+        SoftClamp = new ReactivePrefsFloat(5000f, "Mining_SoftClamp", static cap => cap is >= 0f and <= Amounts.MaxCurrency);
+        SoftPerTick = new ReactivePrefsInt(100, "Mining_SoftPerTick", static rate => rate is > 0 and <= Amounts.MaxCurrency);
         HasBonusAdsSoft = new ReactivePrefsBool(false, "Mining_HasBonusADSSoft");
     }
 
@@ -58,13 +58,13 @@ public sealed class MiningDataContainer : DataContainerBase
 
     public float Ratio() => Soft.Value / SoftPerTick.Value;
 
-    /// <summary>Pays out the mined amount times <paramref name="multiplier"/> as coins flying to the lobby balance.</summary>
+    /// <summary>Pays out the mined amount times <paramref name="multiplier"/> to the lobby balance at once, shown by coins flying there.</summary>
     public void Take(int multiplier)
     {
         var mined = Soft.Value;
         var start = UIAnimationsConfig.CalculatedValues.MiningCoinImageVP;
         Soft.Value = 0f;
-        var amount = multiplier * (int)mined;
+        var amount = Amounts.Add(0, (long)multiplier * (int)mined);
         UIUtility.Collector.Invoke(UICollectorUtilityData.SoftTemplate(start.X, start.Y, amount));
         AnalyticsManager.SoftCurrencyAnalytics.Report(new SoftCurrencyAnalyticsData
         {
@@ -74,7 +74,7 @@ public sealed class MiningDataContainer : DataContainerBase
         });
     }
 
-    /// <summary>The advertisement bonus: rate and cap rise by 50 when its fly-in lands; the bonus hour restarts now.</summary>
+    /// <summary>The advertisement bonus: rate and cap rise by 50 and the bonus hour restarts, at once; the fly-in shows it.</summary>
     public void IncAds()
     {
         var start = UIAnimationsConfig.CalculatedValues.MiningAdsBonusVP;

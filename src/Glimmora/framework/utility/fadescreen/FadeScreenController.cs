@@ -36,8 +36,7 @@ public static class FadeScreenController
             await GameTask.NextFrame(window);
     }
 
-    private static WindowsManager Manager =>
-        WindowsManager.I ?? throw new InvalidOperationException("No windows manager in the scene to show the loading screen.");
+    private static WindowsManager Manager => WindowsManager.Required;
 
     private static LoadingScreenWindow Cover() =>
         Manager.GetWindow<LoadingScreenWindow>() ?? throw new InvalidOperationException("The windows manager has no loading screen window.");

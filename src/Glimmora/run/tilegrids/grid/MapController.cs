@@ -30,6 +30,14 @@ public sealed class MapController : SingleScript<MapController>
 
     public Int3 Size => new(xMax, yMax, zMax);
 
+    /// <summary>The world depth (z) of the first row's far edge and of the last row's near edge; none before a room is laid.</summary>
+    public (float Top, float Bottom)? WalkableDepth => zMax <= 0
+        ? null
+        : (CenterCellToPosition(0, 0, 0, TileSize, TileGap).Z + RowDepth / 2f, CenterCellToPosition(0, 0, zMax - 1, TileSize, TileGap).Z - RowDepth / 2f);
+
+    /// <summary>How deep one row of cells is drawn: the rows touch.</summary>
+    public static float RowDepth => TileSize.Z + TileGap.Z;
+
     public LayerBase GetLayer(LayerType type) =>
         layers.TryGetValue(type, out var layer) ? layer : throw new KeyNotFoundException($"The room has no {type} layer.");
 

@@ -1,6 +1,5 @@
 using Data;
 using Data.Global.Chapter;
-using Glimmora.Platform.Assets;
 using Glimmora.Platform.Tasks;
 using Nubrick.Helpers.Singleton;
 using TileGrids.Grid;
@@ -43,22 +42,12 @@ public sealed class MapStyleController : SingleScript<MapStyleController>
         SetStyle().Forget("Applying the next map style");
     }
 
-    /// <summary>Loads the style and has every placed tile take it; a style that cannot be loaded changes nothing.</summary>
+    /// <summary>Loads the style and has every placed tile take it; a style that cannot be loaded fails the task and changes nothing.</summary>
     public async Task SetStyle(ChapterType chapterType, int styleIndex)
     {
-        var style = await LoadStyle(chapterType, styleIndex);
+        var style = await GameDataContainer.Room.GetStyleAsync(chapterType, styleIndex);
         foreach (var layer in MapController.I!.Layers.Values)
             MapController.ForEachTile(layer, tile => tile.OnGraphicStyleChanged(style));
         StyleApplied(style);
-    }
-
-    private static async Task<MapStyleObject> LoadStyle(ChapterType chapterType, int styleIndex)
-    {
-        await GameTask.NextFrame(GameTask.SceneEnd);
-        var keys = GameDataContainer.Room.StylesPaths[chapterType];
-        if (styleIndex < 0 || styleIndex >= keys.Length)
-            throw new ArgumentOutOfRangeException(nameof(styleIndex), styleIndex, $"{chapterType} has {keys.Length} map styles.");
-        return AssetRegistry.Load<MapStyleObject>(keys[styleIndex])
-            ?? throw new InvalidOperationException($"The map style '{keys[styleIndex]}' could not be loaded.");
     }
 }

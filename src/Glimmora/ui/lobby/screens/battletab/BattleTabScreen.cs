@@ -36,8 +36,8 @@ public sealed class BattleTabScreen : TabScreen
     /// <summary>Shows the in-run display alone and starts a run on a fresh plan that costs <paramref name="energyCost"/> once it has started.</summary>
     public static void Play(int energyCost = 0)
     {
-        WindowsManager.I?.Show<BattleUIWindow>(isSolo: true, immediately: false);
-        ChapterManager.I?.SetChapter(GameDataContainer.Chapter.CalculateChapterData(), energyCost);
+        WindowsManager.Required.Show<BattleUIWindow>(isSolo: true, immediately: false);
+        ChapterManager.Required.SetChapter(GameDataContainer.Chapter.CalculateChapterData(), energyCost);
     }
 
     /// <summary>Offers the saved run once per launch when it can be resumed; true when the offer was shown.</summary>

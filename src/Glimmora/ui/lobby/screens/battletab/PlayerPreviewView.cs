@@ -3,8 +3,8 @@ using Data;
 using Data.Global.UI.LobbyWindowTabs;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.UI;
-using Magic;
 using Nubrick.Windows;
+using SchoolMagic;
 
 namespace UI.Lobby.Screens.BattleTab;
 
@@ -42,5 +42,5 @@ public sealed class PlayerPreviewView : View
             text.Text = string.Format(CultureInfo.InvariantCulture, Format, school);
     }
 
-    private static void OpenTalents() => WindowsManager.I?.GetWindow<LobbyWindow>()?.TabsView?.SwitchToTab(LobbyWindowTabType.Talents);
+    private static void OpenTalents() => WindowsManager.Required.GetWindow<LobbyWindow>()?.TabsView?.SwitchToTab(LobbyWindowTabType.Talents);
 }

@@ -24,7 +24,7 @@ public sealed class RecoverSessionDialog : PopupView
         H();
         if (SaveLoadManager.LastSessionData is not { } save)
             return;
-        WindowsManager.I?.Show<BattleUIWindow>(isSolo: true, immediately: false);
-        ChapterManager.I?.SetGameState(save);
+        WindowsManager.Required.Show<BattleUIWindow>(isSolo: true, immediately: false);
+        ChapterManager.Required.SetGameState(save);
     }
 }

@@ -8,7 +8,8 @@ namespace UI.Lobby.Screens.BattleTab;
 
 /// <summary>
 /// The chapter choice: it opens centred on the stored chapter; "select" stores the centred chapter when it is
-/// open (else "Chapter is locked!"), and closing keeps the stored chapter whatever was scrolled to.
+/// open (else "Chapter is locked!"), and closing keeps the stored chapter whatever was scrolled to. While a
+/// locked chapter is centred the select button looks switched off (its tap only says why).
 /// </summary>
 public sealed class SelectChapterDialogView : View
 {
@@ -24,14 +25,17 @@ public sealed class SelectChapterDialogView : View
         {
             list.Initialize();
             list.UpdateData([.. Chapters()]);
-            list.OnSelectionChanged(static _ => { });
+            list.OnSelectionChanged(_ => ShowSelectable());
         }
         selectButton?.AddClickListener(Select);
         closeButton?.AddClickListener(H);
     }
 
-    protected override void OnShowStart() =>
+    protected override void OnShowStart()
+    {
         scrollView?.SelectCellImmediately((int)GameDataContainer.Global.Chapter.SelectedChapter.Value - 1);
+        ShowSelectable();
+    }
 
     protected override void OnShowEnd() => scrollView?.Refresh();
 
@@ -48,6 +52,12 @@ public sealed class SelectChapterDialogView : View
         }
         chapters.SelectedChapter.Value = chapter;
         H();
+    }
+
+    private void ShowSelectable()
+    {
+        if (selectButton is not null && scrollView is { SelectedIndex: >= 0 } list)
+            selectButton.LooksSwitchedOff = !GameDataContainer.Global.Chapter.Datas[(ChapterType)(list.SelectedIndex + 1)].IsOpen.Value;
     }
 
     private static IEnumerable<SelectChapterDialogScrollViewItem> Chapters()

@@ -1,4 +1,4 @@
-using Magic;
+using SchoolMagic;
 
 namespace UI.Lobby.Screens.TalentsTab;
 

@@ -4,9 +4,9 @@ using Data.Global.MagicTalents;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
-using Magic;
 using Nubrick.Input;
 using Nubrick.Windows;
+using SchoolMagic;
 using UI.Battle;
 
 namespace UI.Lobby.Screens.TalentsTab;

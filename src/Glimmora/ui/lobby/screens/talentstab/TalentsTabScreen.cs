@@ -7,10 +7,10 @@ using Data.ResourcesData;
 using Glimmora.Platform.Random;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
-using Magic;
 using Nubrick.Input;
 using Nubrick.Reactive;
 using Nubrick.Windows;
+using SchoolMagic;
 using Services.Analytics;
 using UI.Common;
 
@@ -63,7 +63,7 @@ public sealed class TalentsTabScreen : TabScreen, IPointerClickHandler
     public void UpgradeFail()
     {
         UIUtility.GameMessages.Invoke(new UIGameMessagesUtilityData(NotEnoughGoldMessage));
-        WindowsManager.I?.GetWindow<LobbyWindow>()?.TabsView?.SwitchToTab(LobbyWindowTabType.Bank);
+        WindowsManager.Required.GetWindow<LobbyWindow>()?.TabsView?.SwitchToTab(LobbyWindowTabType.Bank);
     }
 
     /// <summary>Runs once the pay control has taken the price: stores the upgrade, then plays its reveal.</summary>

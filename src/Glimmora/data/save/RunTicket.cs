@@ -1,0 +1,70 @@
+using Data;
+using Data.Stage;
+using Glimmora.Platform.Logging;
+using Glimmora.Platform.Storage;
+
+namespace SaveLoad;
+
+/// <summary>
+/// The store's word on the run in progress, so that what a run costs and what it pays cannot be parted from it by
+/// a kill: the run's energy is taken in the store write that opens the ticket, its loot granted in the store write
+/// that closes it, and either write is handed over before the run save that follows it. A run save is offered only
+/// while its ticket is open; a ticket left open by a run whose save never reached the disk gives its energy back at
+/// the next launch.
+/// </summary>
+public static class RunTicket
+{
+    public const string OpenKey = "Run_Open";
+    public const string CostKey = "Run_OpenCost";
+    public const string LastKey = "Run_LastId";
+
+    private static PreferenceStore Store => PersistentData.Preferences;
+
+    /// <summary>The number of the run paid for and not yet ended; 0 when none.</summary>
+    public static int Open => Store.GetInt(OpenKey);
+
+    /// <summary>Takes <paramref name="energyCost"/> (when there is as much) and numbers <paramref name="plan"/> as the open run.</summary>
+    public static void Issue(ChapterData plan, int energyCost)
+    {
+        var paid = energyCost > 0 && GameDataContainer.Global.Energy.Sub(energyCost) ? energyCost : 0;
+        var id = Math.Max(Store.GetInt(LastKey), 0) % int.MaxValue + 1;
+        Store.SetInt(LastKey, id);
+        Store.SetInt(OpenKey, id);
+        Store.SetInt(CostKey, paid);
+        plan.RunId = id;
+        Store.HandOver();
+    }
+
+    /// <summary>
+    /// The run has ended: its save is no longer offered. Called in the frame that grants its loot, before the run
+    /// save is written as over, so the store's write of both reaches the disk first.
+    /// </summary>
+    public static void Close()
+    {
+        Store.SetInt(OpenKey, 0);
+        Store.SetInt(CostKey, 0);
+        Store.HandOver();
+    }
+
+    /// <summary>The run that could not start: its energy comes back and its ticket closes.</summary>
+    public static void Refund()
+    {
+        var cost = Store.GetInt(CostKey);
+        Close();
+        if (cost > 0)
+            GameDataContainer.Global.Energy.Cur.Value = (int)Math.Min((long)GameDataContainer.Global.Energy.Cur.Value + cost, int.MaxValue);
+    }
+
+    /// <summary>Why <paramref name="plan"/> is not the open run; null when it is (or was saved before runs were numbered).</summary>
+    public static string? Problem(ChapterData plan) => plan.RunId == 0 || plan.RunId == Open ? null : "the run was finished";
+
+    /// <summary>At launch: an open ticket whose run is not the saved one was paid for a run that never started.</summary>
+    public static void Settle(ChapterData? saved)
+    {
+        var open = Open;
+        if (open == 0 || saved?.RunId == open)
+            return;
+        Log.Warning($"The run paid for last time never reached its save; its {Store.GetInt(CostKey)} energy is given back.");
+        Refund();
+    }
+}

@@ -1,0 +1,54 @@
+using Data;
+using Data.Global.Chapter;
+using Game;
+using Glimmora.Tests.Support;
+using Map;
+using UI.Dialogs;
+
+namespace Glimmora.Tests.Scenarios;
+
+/// <summary>"New best!" on the loss flag and in the level report: only a run that got further than the best before it.</summary>
+public sealed class BestScoreScenarioTests : IDisposable
+{
+    private readonly MainSceneHost game = MainSceneHost.AfterTutorial();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(3, 2, false)]
+    [InlineData(1, 2, true)]
+    public void A_lost_run_is_a_new_best_only_past_the_best_it_started_from(int bestMap, int roomsPassed, bool best)
+    {
+        GameDataContainer.Global.Score.SetScore(ChapterType.Chapter1, bestMap);
+        var arranged = 0;
+        ArrangeManager.I.OnArranged += () => arranged++;
+        game.StartRun();
+        for (var room = 1; room <= roomsPassed; room++)
+        {
+            ChapterManager.I!.NextMap();
+            game.Host.StepUntil(() => arranged > room, "the next room", 900);
+        }
+        var hero = Character.Player.PlayerController.I!.Hero!;
+        // A beginner's first killing blow only halves the hit points: the second kills.
+        hero.TakeDamage(hero.attributes.curHp.Value, false, Character.DamageType.Default);
+        hero.TakeDamage(hero.attributes.curHp.Value, false, Character.DamageType.Default);
+        game.Host.StepUntil(() => MainSceneHost.IsShown<ResurrectionDialogWindow>(), "the revival offer", 300);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        game.Tap(MainSceneHost.Window<ResurrectionDialogWindow>()!.closeButton!);
+        game.Host.StepUntil(() => MainSceneHost.IsShown<LooseWindow>(), "the loss window", 300);
+        game.Host.StepSeconds(1f);
+
+        var flag = (LooseFlagView)MainSceneHost.Window<LooseWindow>()!.flag!;
+        Assert.Equal(best, flag.highScoreText!.Enabled);
+        Assert.Contains($"\"is_best\":{(best ? "true" : "false")}", LevelFinishLine());
+        Assert.Equal(Math.Max(bestMap, GameDataContainer.Chapter.CurrentChapterData!.CurrentMapNumber), GameDataContainer.Global.Score.Map.Value);
+    }
+
+    private string LevelFinishLine()
+    {
+        game.Analytics.Flush();
+        var path = Path.Combine(game.DataFolder, Glimmora.Platform.Services.FileAnalyticsClient.FileName);
+        return File.ReadAllLines(path).Last(static l => l.Contains("\"level_finish\"", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,64 @@
+using Abilities;
+using Character.Attributes;
+using Character.Player;
+using Data;
+using Data.Global.MagicTalents;
+using Game;
+using Glimmora.Tests.Support;
+using Map;
+using UI.Lobby;
+using UI.Lobby.Screens.BattleTab;
+
+namespace Glimmora.Tests.Scenarios;
+
+/// <summary>A run left and resumed at the next launch: the hero comes back as it was, talents and abilities included.</summary>
+public sealed class ResumedHeroScenarioTests : IDisposable
+{
+    private MainSceneHost game = MainSceneHost.AfterTutorial();
+
+    public void Dispose() => game.Dispose();
+
+    private static PlayerCharacter Hero => PlayerController.I!.Hero!;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_resumed_hero_has_every_stat_of_the_hero_that_left(int roomsPassed)
+    {
+        var talents = GameDataContainer.Global.MagicTalents;
+        var school = talents.DefaultMagicSchool.Value;
+        foreach (var talent in Enum.GetValues<TalentType>().Where(static t => t != TalentType.None))
+            talents.Datas[school].TalentLevels[talent].Value = 2;
+        var arranged = 0;
+        ArrangeManager.I.OnArranged += () => arranged++;
+        game.StartRun();
+        AbilitiesManager.Required.ApplyTo(AbilityType.HpBoost, Hero, false);
+        AbilitiesManager.Required.ApplyTo(AbilityType.Multishot, Hero, false);
+        for (var room = 1; room <= roomsPassed; room++)
+        {
+            ChapterManager.I!.NextMap();
+            game.Host.StepUntil(() => arranged > room, "the next room, which saves the run", 900);
+        }
+        var left = Stats();
+
+        game = game.Relaunch();
+        var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
+        game.Host.StepUntil(() => tab.recoverSessionDialog!.IsVisible, "the resume offer", 300);
+        var resumed = 0;
+        ArrangeManager.I.OnArranged += () => resumed++;
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        game.Tap(tab.recoverSessionDialog!.acceptButton!);
+        game.Host.StepUntil(() => resumed > 0 && PlayerController.I!.CharacterIsEnabled, "the resumed room", 900);
+
+        Assert.Equal(left, Stats());
+    }
+
+    private static string Stats() => string.Join("\n", Hero.attributes.All.Select(static e => e.Attribute switch
+    {
+        AttributeInt i => $"{e.Name}={i.Value}",
+        AttributeFloat f => $"{e.Name}={f.Value:0.###}",
+        AttributeBool b => $"{e.Name}={b.Value}",
+        AttributeArrInt a => $"{e.Name}={string.Join(",", a.Value)}",
+        _ => e.Name,
+    }));
+}
