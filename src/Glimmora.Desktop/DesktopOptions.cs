@@ -33,6 +33,9 @@ public sealed class DesktopOptions
     /// <summary>Print how long the frames took when the program ends.</summary>
     public bool FrameTimes { get; set; }
 
+    /// <summary>A folder the last frame's world quads are written to, for the drawing floor in bench/.</summary>
+    public string? QuadsFolder { get; set; }
+
     /// <summary>Play with the developer panel; without it the panel is not built at all.</summary>
     public bool Developer { get; set; }
 

@@ -111,14 +111,26 @@ public sealed class DesktopWindow : IDisposable
             if (drawn == GroundWarmUpFrame)
                 world.WarmUpGroundPicture();
             times?.DrawStarts();
+            if (last && options.QuadsFolder is not null)
+                world.Recording = new QuadRecording();
             var saved = DrawFrame(last ? options.ScreenshotPath : null);
             times?.FrameEnds(drawn: true, unpaced: covered);
             if (!last)
                 continue;
             if (times is not null)
                 Console.Error.WriteLine(times.Report());
+            SaveQuads();
             return saved;
         }
+    }
+
+    private void SaveQuads()
+    {
+        if (world.Recording is not { } recording || options.QuadsFolder is null)
+            return;
+        recording.Save(options.QuadsFolder);
+        Console.Error.WriteLine($"world quads of the last frame: {recording.Quads}, written to {options.QuadsFolder}");
+        world.Recording = null;
     }
 
     private int Repace(int pace)

@@ -6,30 +6,56 @@ namespace Glimmora.Desktop;
 
 /// <summary>
 /// Where each character of a label goes: its runs placed in lines, words wrapped at the rectangle's width,
-/// lines aligned as the label asks (a box without width does not wrap). Made again only when the text, its size, alignment or box changed.
+/// lines aligned as the label asks (a box without width does not wrap). A label with a smallest size is laid out
+/// smaller, step by step, until it fits its box or reaches that size. Made again only when the text, its size,
+/// alignment or box changed.
 /// </summary>
 public sealed class LabelLayout
 {
     private const float LineSpacing = 1.2f;
+    private const float ShrinkStep = 0.94f;
 
     private readonly List<LaidGlyph> glyphs = [];
     private readonly List<(int End, float Width, float Height)> lines = [];
-    private (string Text, bool Rich, float FontSize, UiAlignment Alignment, Vector2 Box) key;
+    private (string Text, bool Rich, float FontSize, float MinFontSize, UiAlignment Alignment, Vector2 Box) key;
+    private float fontSize;
     private float x;
     private float lineSize;
     private int lastBreak;
 
     public IReadOnlyList<LaidGlyph> Glyphs => glyphs;
 
+    /// <summary>The size the text was laid out at: the label's, or smaller where it had to shrink to fit.</summary>
+    public float FontSize => fontSize;
+
     /// <summary>Lays the label out again if anything its layout depends on changed since the last time.</summary>
     public void Refresh(Label label, Vector2 box, Font font)
     {
-        var now = (label.Text, label.RichText, label.FontSize, label.Alignment, box);
+        var now = (label.Text, label.RichText, label.FontSize, label.MinFontSize, label.Alignment, box);
         if (glyphs.Count + lines.Count > 0 && ReferenceEquals(now.Text, key.Text) && now == key)
             return;
         key = now;
+        fontSize = label.FontSize;
         Build(label, box.X, font);
+        while (fontSize > label.MinFontSize && label.MinFontSize > 0f && !Fits(box))
+        {
+            fontSize = MathF.Max(label.MinFontSize, fontSize * ShrinkStep);
+            Build(label, box.X, font);
+        }
         Align(label.Alignment, box);
+    }
+
+    // A side of the box without size sets no limit.
+    private bool Fits(Vector2 box)
+    {
+        var height = 0f;
+        foreach (var line in lines)
+        {
+            if (box.X > 0f && line.Width > box.X)
+                return false;
+            height += line.Height;
+        }
+        return box.Y <= 0f || height <= box.Y;
     }
 
     private void Build(Label label, float width, Font font)
@@ -41,7 +67,7 @@ public sealed class LabelLayout
         for (var r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
-            var size = label.FontSize * run.SizeScale;
+            var size = fontSize * run.SizeScale;
             switch (run.Kind)
             {
                 case TextRunKind.LineBreak: EndLine(); break;
@@ -109,7 +135,7 @@ public sealed class LabelLayout
         if (glyphs.Count > start && glyphs[^1].Codepoint == ' ')
             glyphs.RemoveAt(glyphs.Count - 1);
         var width = glyphs.Count > start ? glyphs[^1].X + glyphs[^1].Advance : 0f;
-        lines.Add((glyphs.Count, width, MathF.Max(lineSize, key.FontSize) * LineSpacing));
+        lines.Add((glyphs.Count, width, MathF.Max(lineSize, fontSize) * LineSpacing));
         (x, lineSize, lastBreak) = (0f, 0f, -1);
     }
 

@@ -8,16 +8,20 @@ namespace Glimmora.Content.Art;
 /// </summary>
 public static class InterfaceSprites
 {
+    /// <summary>The arrows at the screen's edge that point at a monster out of sight.</summary>
+    public const string EdgeArrowUp = "edge_arrow_up";
+    public const string EdgeArrowDown = "edge_arrow_down";
+
     private const int Icon = 64;
 
     public static IEnumerable<SpriteRecipe> All() =>
     [
         new("white", 4, 4, SpriteShape.Rect(0, 0, 4, 4, Palette.White)),
         new("panel", 64, 64, SpriteShape.Rect(1, 1, 62, 62, Palette.White, 12).Outlined(Palette.White with { A = 0.7f }, 3)),
-        new("button", 96, 48, SpriteShape.Rect(1, 1, 94, 46, Palette.White, 14).Outlined(Color.Parse("#C8C8C8FF"), 4)),
-        new("button_wide", 256, 62, SpriteShape.Rect(1, 1, 254, 60, Palette.White, 20).Outlined(Color.Parse("#9A9AA8FF"), 4),
+        new("button", 96, 48, SpriteShape.Rect(1, 1, 94, 46, Palette.White, 14).Outlined(Palette.Silver, 4)),
+        new("button_wide", 256, 62, SpriteShape.Rect(1, 1, 254, 60, Palette.White, 20).Outlined(Palette.Ash, 4),
             SpriteShape.Rect(14, 6, 228, 12, Palette.Shine, 6)),
-        new("button_square", 96, 96, SpriteShape.Rect(1, 1, 94, 94, Palette.White, 22).Outlined(Color.Parse("#9A9AA8FF"), 4)),
+        new("button_square", 96, 96, SpriteShape.Rect(1, 1, 94, 94, Palette.White, 22).Outlined(Palette.Ash, 4)),
         new("dialog_panel", 230, 280, SpriteShape.Rect(1, 1, 228, 278, Palette.Dusk, 22),
             SpriteShape.Rect(6, 6, 218, 268, Palette.Night, 18)),
         new("hud_pill", 160, 52, SpriteShape.Rect(1, 1, 158, 50, Palette.Ink with { A = 0.72f }, 25).Outlined(Palette.White with { A = 0.35f }, 2)),
@@ -54,6 +58,8 @@ public static class InterfaceSprites
         new("flag_win", 128, 96, Flag(Palette.Gold)),
         new("flag_lose", 128, 96, Flag(Palette.Slate)),
         new("target_marker", Icon, Icon, SpriteShape.Circle(32, 32, 28, Color.Clear).Outlined(Palette.Ruby, 5)),
+        new(EdgeArrowUp, Icon, Icon, SpriteShape.Polygon(Palette.White, new(32, 6), new(6, 52), new(58, 52)).Outlined(Palette.Ink, 4)),
+        new(EdgeArrowDown, Icon, Icon, SpriteShape.Polygon(Palette.White, new(32, 58), new(6, 12), new(58, 12)).Outlined(Palette.Ink, 4)),
         new("target_pointer", Icon, Icon, SpriteShape.Polygon(Palette.Ruby, new(32, 56), new(14, 20), new(50, 20)).Outlined(Palette.Ink, 3)),
     ];
 

@@ -15,13 +15,13 @@ public static class GameAudioTracks
 
     private static readonly Vector2 VariedPitch = new(0.92f, 1.08f);
 
-    private static readonly HashSet<AudioClipType> Varied =
-    [
+    private static readonly IReadOnlySet<AudioClipType> Varied = new HashSet<AudioClipType>
+    {
         AudioClipType.MonsterTakeDamage, AudioClipType.PlayerTakeDamageM, AudioClipType.PlayerTakeDamageF,
         AudioClipType.PlayerRunL, AudioClipType.PlayerRunR,
         AudioClipType.CollectorSpawnSoft, AudioClipType.CollectorReleaseSoft,
         AudioClipType.UICollectorSpawnSoft, AudioClipType.UICollectorReleaseSoft,
-    ];
+    };
 
     /// <summary>Fills the manager's tracks; call before its <c>Init</c>.</summary>
     public static void Configure(AudioManager manager)

@@ -26,6 +26,7 @@ public static class BattleUIWindowLayout
         var window = WindowLayoutKit.Window<BattleUIWindow>(parent, AnimationType.Fade);
         var t = window.Transform;
         HealthBars(window);
+        EdgeArrows(window);
         window.dynamicText = FloatingTexts(t);
         window.joystick = Joystick(t);
         TopBar(window);
@@ -58,20 +59,42 @@ public static class BattleUIWindowLayout
             root => BuildBar(root, new Vector2(140f, 20f), UiStyle.EnemyHealth, withNumbers: false));
     }
 
-    // Pinned by its bottom middle over the fighter; the white trailing fill shows what a hit took.
+    // A few arrows kept hidden until a monster out of sight needs one.
+    private static void EdgeArrows(BattleUIWindow window)
+    {
+        var layer = WindowLayoutKit.Stretch(window.Transform, "edgeMarkers", Vector2.Zero, Vector2.One);
+        var markers = window.edgeMarkers;
+        markers.arrows = new Image[12];
+        for (var i = 0; i < markers.arrows.Length; i++)
+        {
+            var arrow = WindowLayoutKit.Pin(layer.Transform, "arrow", WindowLayoutKit.Centre, new Vector2(56f));
+            markers.arrows[i] = WindowLayoutKit.Fill(arrow, Color.White, InterfaceSprites.EdgeArrowUp);
+            markers.arrows[i].RaycastTarget = false;
+            arrow.Object.SetActive(false);
+        }
+        (markers.upSprite, markers.downSprite) = (InterfaceSprites.EdgeArrowUp, InterfaceSprites.EdgeArrowDown);
+        (markers.monsterColor, markers.bossColor) = (UiStyle.EnemyHealth, UiStyle.BossHealth);
+    }
+
+    // Pinned by its bottom middle over the fighter; the white trailing fill shows what a hit took. The hero's bar has
+    // its numbers above the bar, inside the same rectangle.
     private static void BuildBar(SceneObject root, Vector2 size, Color color, bool withNumbers)
     {
+        const float numbersHeight = 1.4f;
         var rect = root.AddComponent<RectTransform>();
-        (rect.Pivot, rect.SizeDelta) = (WindowLayoutKit.Bottom, size);
-        WindowLayoutKit.Fill(rect, Color.White, "bar_background").RaycastTarget = false;
-        var trailing = WindowLayoutKit.Panel(rect.Transform, "fillImage1", new Vector2(0f, 0.15f), new Vector2(1f, 0.85f), Color.White, "bar_fill");
-        var front = WindowLayoutKit.Panel(rect.Transform, "fillImage0", new Vector2(0f, 0.15f), new Vector2(1f, 0.85f), color, "bar_fill");
+        var total = withNumbers ? size with { Y = size.Y * (1f + numbersHeight) } : size;
+        (rect.Pivot, rect.SizeDelta) = (WindowLayoutKit.Bottom, total);
+        var barTop = size.Y / total.Y;
+        var track = WindowLayoutKit.Stretch(rect.Transform, "background", Vector2.Zero, new Vector2(1f, barTop));
+        WindowLayoutKit.Fill(track, Color.White, "bar_background").RaycastTarget = false;
+        var trailing = WindowLayoutKit.Panel(track.Transform, "fillImage1", new Vector2(0f, 0.15f), new Vector2(1f, 0.85f), Color.White, "bar_fill");
+        var front = WindowLayoutKit.Panel(track.Transform, "fillImage0", new Vector2(0f, 0.15f), new Vector2(1f, 0.85f), color, "bar_fill");
         (trailing.RaycastTarget, front.RaycastTarget) = (false, false);
         var bar = root.AddComponent<HealthBar>();
         (bar.fillImage0, bar.fillImage1, bar.rect, bar.speed0, bar.speed1) = (front, trailing, rect, 2f, 0.6f);
         if (!withNumbers)
             return;
-        bar.text = WindowLayoutKit.Text(rect.Transform, "text", string.Empty, new Vector2(0f, 1f), new Vector2(1f, 2.4f), 30f);
+        bar.text = WindowLayoutKit.Text(rect.Transform, "text", string.Empty, new Vector2(0f, barTop), Vector2.One, 30f);
         (bar.visibleCurrent, bar.visibleMax) = (true, true);
     }
 
@@ -140,9 +163,10 @@ public static class BattleUIWindowLayout
     {
         var area = WindowLayoutKit.Panel(parent, "joystick", Vector2.Zero, new Vector2(1f, 0.5f), Color.Clear);
         var joystick = area.Object.AddComponent<Joystick>();
-        // The stick moves the ring by its centre, so the ring keeps a centred pivot at its resting point.
-        var ring = WindowLayoutKit.Pin(area.Transform, "Background", WindowLayoutKit.Centre, new Vector2(300f));
-        (ring.AnchorMin, ring.AnchorMax) = (new Vector2(0.5f, 0.3f), new Vector2(0.5f, 0.3f));
+        // The ring rests at the same height over the bottom edge in every window shape, so a taller window gives its
+        // gain to the room; a press moves it by its centre within its resting place's frame.
+        var rest = WindowLayoutKit.Pin(area.Transform, "rest", WindowLayoutKit.Bottom, new Vector2(300f), new Vector2(0f, 138f));
+        var ring = WindowLayoutKit.Pin(rest.Transform, "Background", WindowLayoutKit.Centre, new Vector2(300f));
         var knob = WindowLayoutKit.Pin(ring.Transform, "Handle", WindowLayoutKit.Centre, new Vector2(120f));
         WindowLayoutKit.Fill(ring, Color.White, "joystick_background").RaycastTarget = false;
         WindowLayoutKit.Fill(knob, Color.White, "joystick_handle").RaycastTarget = false;

@@ -21,6 +21,11 @@ public static class ButtonKit
     public const string LabelName = "Label";
     private const float NarrowWidth = 500f;
 
+    // A letter's usual width in the interface font, as a share of the text size, and the gap between a price
+    // button's caption, coin and price, as a share of the button's width.
+    private const float AverageAdvance = 0.56f;
+    private const float GroupGap = 0.02f;
+
     /// <summary>A captioned button pinned like <see cref="WindowLayoutKit.Pin"/>; its caption is the child "Label".</summary>
     public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 size, Vector2 offset, Color color) =>
         Captioned(WindowLayoutKit.Pin(parent, name, anchor, size, offset), caption, color);
@@ -66,16 +71,26 @@ public static class ButtonKit
         var rect = WindowLayoutKit.Pin(parent, name, anchor, size, offset);
         var button = Pressable(rect, color, BodySprite);
         var iconSide = size.Y * 0.55f / size.X;
-        // Without a caption the coin and the price share the middle of the button.
-        var iconLeft = caption.Length == 0 ? 0.3f - iconSide / 2f : 0.64f;
-        WindowLayoutKit.Text(rect.Transform, LabelName, caption, new Vector2(0.06f, 0f), new Vector2(0.6f, 1f), UiStyle.ButtonTextSize, UiAlignment.MiddleRight);
+        var (captionRight, iconLeft) = caption.Length == 0 ? (0.06f, 0.3f - iconSide / 2f) : CentredGroup(caption, price, iconSide, size.X);
+        WindowLayoutKit.Text(rect.Transform, LabelName, caption, new Vector2(0.04f, 0f), new Vector2(captionRight, 1f), UiStyle.ButtonTextSize, UiAlignment.MiddleRight);
         WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "Currency", new Vector2(iconLeft, 0.22f), new Vector2(iconLeft + iconSide, 0.78f)), currencySprite);
-        WindowLayoutKit.Text(rect.Transform, "Price", PriceText(price), new Vector2(iconLeft + iconSide + 0.03f, 0f), new Vector2(0.96f, 1f),
+        WindowLayoutKit.Text(rect.Transform, "Price", PriceText(price), new Vector2(iconLeft + iconSide + GroupGap, 0f), new Vector2(0.97f, 1f),
             UiStyle.ButtonTextSize, UiAlignment.MiddleLeft);
         return button;
     }
 
     public static string PriceText(int price) => price.ToString(CultureInfo.InvariantCulture);
+
+    // Caption, coin and price centred together on the button, by the texts' usual widths (a price still to be set
+    // counts as three digits): where the caption ends and where the coin starts, as shares of the width.
+    private static (float CaptionRight, float IconLeft) CentredGroup(string caption, int price, float iconSide, float width)
+    {
+        var advance = AverageAdvance * UiStyle.ButtonTextSize / width;
+        var (captionWidth, priceWidth) = (caption.Length * advance, (price == 0 ? 3 : PriceText(price).Length) * advance);
+        var start = 0.5f - (captionWidth + GroupGap + iconSide + GroupGap + priceWidth) / 2f;
+        var captionRight = MathF.Max(start, 0.04f) + captionWidth;
+        return (captionRight, captionRight + GroupGap);
+    }
 
     /// <summary>
     /// A pay control pinned like <see cref="WindowLayoutKit.Pin"/> with the sub-buttons asked for, each over the

@@ -6,7 +6,7 @@ using DevilCell = UI.Dialogs.DevilDialog.AbilityView;
 
 namespace Glimmora.Content.Windows;
 
-/// <summary>The devil's dialog: his gift on a card, the hit points it costs in red, accept and refuse.</summary>
+/// <summary>The devil's dialog: his gift on a card, the hit points it costs in red, accept and refuse (Escape answers neither).</summary>
 public static class DevilDialogWindowLayout
 {
     public static DevilDialogWindow Build(Transform parent)
@@ -23,7 +23,6 @@ public static class DevilDialogWindowLayout
         var buttons = ButtonKit.Column(body, WindowLayoutKit.Bottom, new Vector2(0f, 210f),
             new ButtonSpec("acceptButton", "Accept", UiStyle.Danger), new ButtonSpec("rejectButton", "Refuse", UiStyle.Secondary));
         (window.acceptButton, window.rejectButton) = (buttons[0], buttons[1]);
-        window.rejectButton.IsCancel = true;
         return window;
     }
 }

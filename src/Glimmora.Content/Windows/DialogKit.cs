@@ -24,7 +24,7 @@ public static class DialogKit
         var titleText = WindowLayoutKit.Text(panel.Transform, "Title", title, new Vector2(0.1f, 1f - band), new Vector2(0.9f, 1f), UiStyle.TitleSize);
         titleText.Color = UiStyle.TitleColor;
         var close = withClose ? Close(panel.Transform) : null;
-        var body = WindowLayoutKit.Stretch(panel.Transform, "Body", new Vector2(0.05f, 0.04f), new Vector2(0.95f, 1f - band));
+        var body = WindowLayoutKit.Stretch(panel.Transform, "Body", new Vector2(0.03f, 0.04f), new Vector2(0.97f, 1f - band));
         return new DialogPanel(backdrop, panel, titleText, close, body);
     }
 

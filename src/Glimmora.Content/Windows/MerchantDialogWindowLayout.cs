@@ -31,7 +31,9 @@ public static class MerchantDialogWindowLayout
         for (var lot = 0; lot < cells.Length; lot++)
             cells[lot] = Cell(body, lot, -196f - lot * (CellSize.Y + 24f));
         (window.abilityView0, window.abilityView1, window.abilityView2, window.abilityView3) = (cells[0], cells[1], cells[2], cells[3]);
-        window.closeButton = panel.Close;
+        // Leaving the shop takes its own button: a stray Escape does not walk away from what is for sale.
+        window.closeButton = panel.Close!;
+        window.closeButton.IsCancel = false;
         return window;
     }
 

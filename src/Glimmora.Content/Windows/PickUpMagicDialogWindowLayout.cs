@@ -44,7 +44,7 @@ public static class PickUpMagicDialogWindowLayout
     private static void SchoolLot(SceneObject root, MagicType magic)
     {
         var rect = root.AddComponent<RectTransform>();
-        (rect.AnchorMin, rect.AnchorMax) = (Vector2.Zero, Vector2.One);
+        (rect.AnchorMin, rect.AnchorMax, rect.SizeDelta) = (Vector2.Zero, Vector2.One, Vector2.Zero);
         var resources = MagicResourcesData.I?.Datas.GetValueOrDefault(magic);
         WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "Gem", new Vector2(0.1f, 0.3f), new Vector2(0.9f, 1f)), resources?.Icon ?? "UI/Magic/" + magic.ToString().ToLowerInvariant());
         WindowLayoutKit.Text(rect.Transform, "Name", resources?.Name ?? magic.ToString(), Vector2.Zero, new Vector2(1f, 0.26f), UiStyle.ButtonTextSize);

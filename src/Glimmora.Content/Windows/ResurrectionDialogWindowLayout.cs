@@ -30,7 +30,9 @@ public static class ResurrectionDialogWindowLayout
         window.timerImage = timer;
         window.paymentButtonView = ButtonKit.PayControl(body, "paymentButtonView", WindowLayoutKit.Bottom, UiStyle.ButtonSize,
             new Vector2(0f, 60f), PayOptions.Ads, adsCaption: "Revive");
-        window.closeButton = panel.Close;
+        // Escape pauses elsewhere: pressed as the hero falls, it must not throw the revival away unseen.
+        window.closeButton = panel.Close!;
+        window.closeButton.IsCancel = false;
         return window;
     }
 }

@@ -33,6 +33,9 @@ public static class UiStyle
     public const float TitleSize = 76f;
     public const float TextSize = 48f;
     public const float SmallSize = 38f;
+
+    /// <summary>How far a label's text may shrink to fit its box: below this it would be hard to read.</summary>
+    public const float SmallestShare = 0.7f;
     public const float ButtonTextSize = 54f;
     public const float HudTextSize = 50f;
     public const float OutlineWidth = 3f;

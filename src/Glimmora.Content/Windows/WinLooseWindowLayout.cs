@@ -23,8 +23,8 @@ public static class WinLooseWindowLayout
     public static WinWindow BuildWin(Transform parent)
     {
         var window = Frame<WinWindow>(parent);
-        var flag = Flag<WinFlagView>(window.Transform, "flag_win", "Chapter complete!");
-        flag.chapterText = WindowLayoutKit.Text(flag.Transform, "chapterText", "1\n<size=30%>Сhapter", new Vector2(0.1f, 0.06f), new Vector2(0.9f, 0.94f), 150f);
+        var (flag, ribbon) = Flag<WinFlagView>(window.Transform, "flag_win", "Chapter complete!");
+        flag.chapterText = WindowLayoutKit.Text(ribbon, "chapterText", "1\n<size=30%>Сhapter", new Vector2(0.1f, 0.06f), new Vector2(0.9f, 0.94f), 150f);
         window.flag = flag;
         return window;
     }
@@ -32,11 +32,12 @@ public static class WinLooseWindowLayout
     public static LooseWindow BuildLoose(Transform parent)
     {
         var window = Frame<LooseWindow>(parent);
-        var flag = Flag<LooseFlagView>(window.Transform, "flag_lose", "You fell");
-        flag.stepText = WindowLayoutKit.Text(flag.Transform, "stepText", "0\n<size=45%>step", new Vector2(0.1f, 0.12f), new Vector2(0.9f, 0.88f), 150f);
+        var (flag, ribbon) = Flag<LooseFlagView>(window.Transform, "flag_lose", "You fell");
+        flag.stepText = WindowLayoutKit.Text(ribbon, "stepText", "0\n<size=45%>step", new Vector2(0.1f, 0.12f), new Vector2(0.9f, 0.88f), 150f);
         // Under the banner, above the loot.
-        flag.chapterText = WindowLayoutKit.Write(WindowLayoutKit.Pin(flag.Transform, "chapterText", WindowLayoutKit.Bottom, new Vector2(600f, 80f), new Vector2(0f, -265f)), "Chapter 1");
-        flag.highScoreText = WindowLayoutKit.Text(flag.Transform, "highScoreText", "New best!", new Vector2(0.62f, 0.8f), new Vector2(1.1f, 1f), UiStyle.SmallSize);
+        flag.chapterText = WindowLayoutKit.Write(WindowLayoutKit.Pin(flag.Transform, "chapterText", WindowLayoutKit.Bottom, new Vector2(600f, 80f)), "Chapter 1");
+        // At the ribbon's upper right, inside the flag.
+        flag.highScoreText = WindowLayoutKit.Text(flag.Transform, "highScoreText", "New best!", new Vector2(0.6f, 0.87f), Vector2.One, UiStyle.SmallSize);
         flag.highScoreText.Color = Palette.Gold;
         window.flag = flag;
         return window;
@@ -55,19 +56,21 @@ public static class WinLooseWindowLayout
         return window;
     }
 
-    // The ribbon fades in first; the banner with the result pops in under it once the ribbon is up.
-    private static TFlag Flag<TFlag>(Transform parent, string ribbon, string result) where TFlag : FlagViewBase, new()
+    // The ribbon fades in first; the banner with the result pops in under it once the ribbon is up. The flag holds
+    // all three: the ribbon at its top, the banner under it and a line of text at its bottom.
+    private static (TFlag Flag, Transform Ribbon) Flag<TFlag>(Transform parent, string ribbonSprite, string result) where TFlag : FlagViewBase, new()
     {
-        var rect = WindowLayoutKit.Pin(parent, "flag", WindowLayoutKit.Top, new Vector2(640f, 480f), new Vector2(0f, -150f));
-        WindowLayoutKit.Fill(rect, Color.White, ribbon);
+        var rect = WindowLayoutKit.Pin(parent, "flag", WindowLayoutKit.Top, new Vector2(860f, 745f), new Vector2(0f, -150f));
+        var ribbon = WindowLayoutKit.Pin(rect.Transform, "ribbon", WindowLayoutKit.Top, new Vector2(640f, 480f));
+        WindowLayoutKit.Fill(ribbon, Color.White, ribbonSprite);
         var flag = WindowLayoutKit.View<TFlag>(rect, AnimationType.Fade);
-        var band = WindowLayoutKit.Pin(rect.Transform, "banner", WindowLayoutKit.Bottom, new Vector2(860f, 150f), new Vector2(0f, -170f));
+        var band = WindowLayoutKit.Pin(rect.Transform, "banner", WindowLayoutKit.Bottom, new Vector2(860f, 150f), new Vector2(0f, 95f));
         WindowLayoutKit.Fill(band, UiStyle.PanelFill, ButtonKit.BodySprite);
         var banner = WindowLayoutKit.View<View>(band, AnimationType.Scale);
         banner.animator.scaleAnimator.minScale = Vector3.Zero;
         WindowLayoutKit.Text(band.Transform, "result", result, Vector2.Zero, Vector2.One, UiStyle.TitleSize).Color = UiStyle.TitleColor;
         flag.banner = banner;
-        return flag;
+        return (flag, ribbon.Transform);
     }
 
     // Over the whole screen; the cells sit in the middle.

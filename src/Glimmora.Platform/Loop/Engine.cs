@@ -98,6 +98,18 @@ public sealed class Engine
         return engine;
     }
 
+    /// <summary>
+    /// Makes this running engine the calling flow's own, on the calling thread: for a test host kept across the rows
+    /// of a test class, each of which the test runner starts in a flow of its own. One flow drives it at a time.
+    /// </summary>
+    public void Resume()
+    {
+        if (IsQuitting)
+            throw new InvalidOperationException("The engine has quit; it cannot be resumed.");
+        current.Value = this;
+        SynchronizationContext.SetSynchronizationContext(Context);
+    }
+
     /// <summary>Registers the per-engine state of a facility (a tween manager, the physics world, the store).</summary>
     public void AddService<T>(T service) where T : class => services[typeof(T)] = service;
 

@@ -11,6 +11,12 @@ internal sealed class NavGrid
 {
     private const float Inset = 1e-4f;
 
+    /// <summary>How far beside a blocked step an opening is still slid into: half a room cell.</summary>
+    private const float CornerReach = 0.5f;
+
+    private static readonly float[] Sides = [1f, -1f];
+    private static readonly float[] ReversedSides = [-1f, 1f];
+
     private readonly byte[] shrunk;
     private readonly byte[] cells;
     private readonly NavRegionGraph?[] regions = new NavRegionGraph?[1 << NavAreas.Count];
@@ -137,12 +143,59 @@ internal sealed class NavGrid
         var position = from;
         for (var i = 0; i < steps; i++)
         {
+            var before = position;
             position.X = StepAxis(position, step.X, alongX: true, mask);
             position.Z = StepAxis(position, step.Z, alongX: false, mask);
+            position = AroundCorner(before, position, step, mask);
         }
         position.Y = target.Y;
         return position;
     }
+
+    /// <summary>
+    /// A step stopped along its main axis by an edge with an opening within <see cref="CornerReach"/> to its side
+    /// goes what is left of its length sideways, towards the opening: a one-cell gap or a door is met without aiming
+    /// at its middle. A step into a corner with nothing open beside it stops.
+    /// </summary>
+    private Vector3 AroundCorner(Vector3 before, Vector3 after, Vector3 step, int mask)
+    {
+        var alongX = MathF.Abs(step.X) > MathF.Abs(step.Z);
+        var (main, side) = alongX ? (step.X, step.Z) : (step.Z, step.X);
+        var blocked = MathF.Abs(main) - MathF.Abs(alongX ? after.X - before.X : after.Z - before.Z);
+        var lost = Flat(step) - Flat(after - before);
+        if (main == 0f || blocked <= Inset || lost <= Inset)
+            return after;
+        var ahead = MathF.Sign(main) * SampleSize;
+        // A slanted step slides only the way it leans; one close to the axis looks to both sides, its lean first.
+        var sides = side < 0f ? ReversedSides : Sides;
+        var looks = MathF.Abs(side) < 0.5f * MathF.Abs(main) ? 2 : 1;
+        for (var look = 0; look < looks; look++)
+        {
+            if (OpeningBeside(after, alongX, sides[look], ahead, mask) is not { } reach)
+                continue;
+            var slid = StepAxis(after, sides[look] * MathF.Min(lost, reach), !alongX, mask);
+            return alongX ? after with { Z = slid } : after with { X = slid };
+        }
+        return after;
+    }
+
+    // How far to the side (lean) of a step blocked along its main axis the way ahead is open, within reach of the
+    // walkable floor beside it; none when a wall or nothing open comes first.
+    private float? OpeningBeside(Vector3 at, bool alongX, float lean, float ahead, int mask)
+    {
+        for (var reach = SampleSize; reach <= CornerReach + Inset; reach += SampleSize)
+        {
+            var beside = Shifted(at, !alongX, lean * reach);
+            if (!Contains(beside, mask))
+                return null;
+            if (Contains(Shifted(beside, alongX, ahead), mask))
+                return reach;
+        }
+        return null;
+    }
+
+    private static Vector3 Shifted(Vector3 point, bool alongX, float by) =>
+        alongX ? point with { X = point.X + by } : point with { Z = point.Z + by };
 
     private float StepAxis(Vector3 position, float delta, bool alongX, int mask)
     {

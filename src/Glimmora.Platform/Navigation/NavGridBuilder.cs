@@ -4,7 +4,7 @@ namespace Glimmora.Platform.Navigation;
 
 /// <summary>
 /// Rasterises the navigation sources inside a region into samples and shrinks the walkable part of each
-/// area by the agent radius: a sample keeps an area bit only when every sample within the radius has it.
+/// area by the agent radius: a sample keeps an area bit only when every sample within the radius along both axes has it.
 /// Outside the region nothing walks.
 /// </summary>
 internal static class NavGridBuilder
@@ -41,7 +41,7 @@ internal static class NavGridBuilder
 
     private static byte[] Shrink(byte[] raw, int width, int depth, float radius)
     {
-        var offsets = DiscOffsets(radius);
+        var offsets = SquareOffsets(radius);
         var shrunk = new byte[raw.Length];
         for (var z = 0; z < depth; z++)
             for (var x = 0; x < width; x++)
@@ -60,14 +60,17 @@ internal static class NavGridBuilder
         return bits;
     }
 
-    /// <summary>Sample offsets whose centres lie within <paramref name="radius"/> samples of a sample's square.</summary>
-    private static List<(int X, int Z)> DiscOffsets(float radius)
+    /// <summary>
+    /// Sample offsets within <paramref name="radius"/> samples along both axes: the shrink keeps the square corners of
+    /// the tiles drawn, so an edge met at a slant is straight to its end and a step slides along it all the way.
+    /// </summary>
+    private static List<(int X, int Z)> SquareOffsets(float radius)
     {
         var offsets = new List<(int, int)>();
-        var reach = (int)MathF.Ceiling(radius);
+        var reach = (int)MathF.Floor(radius + 1e-4f);
         for (var dz = -reach; dz <= reach; dz++)
             for (var dx = -reach; dx <= reach; dx++)
-                if (dx * dx + dz * dz <= radius * radius + 1e-4f && (dx != 0 || dz != 0))
+                if (dx != 0 || dz != 0)
                     offsets.Add((dx, dz));
         return offsets;
     }

@@ -16,15 +16,18 @@ public static class GameTask
     /// <summary>Cancelled when the scene active now is switched away (or the engine quits): the lifetime of scene-bound work.</summary>
     public static CancellationToken SceneEnd => Engine.Current.Scenes.ActiveScene.Unloading;
 
-    /// <summary>Completes at the next frame's task pump.</summary>
-    public static Task NextFrame() => Waits.NextFrame(WaitOwner.None);
+    /// <summary>
+    /// Completes at the next frame's task pump. The waits without an owner end only with the engine: they are the
+    /// engine's own services' and the tests', never the game's.
+    /// </summary>
+    internal static Task NextFrame() => Waits.NextFrame(WaitOwner.None);
 
     public static Task NextFrame(Component owner) => Waits.NextFrame(Owned(owner));
 
     public static Task NextFrame(CancellationToken cancellation) => Waits.NextFrame(new WaitOwner(null, cancellation));
 
     /// <summary>Waits seconds of scaled game time (standing still while paused), or of real time when <paramref name="unscaled"/>.</summary>
-    public static Task Delay(float seconds, bool unscaled = false) => Waits.Delay(seconds, unscaled, WaitOwner.None);
+    internal static Task Delay(float seconds, bool unscaled = false) => Waits.Delay(seconds, unscaled, WaitOwner.None);
 
     public static Task Delay(float seconds, Component owner, bool unscaled = false) => Waits.Delay(seconds, unscaled, Owned(owner));
 
@@ -32,7 +35,7 @@ public static class GameTask
         Waits.Delay(seconds, unscaled, new WaitOwner(null, cancellation));
 
     /// <summary>Completes once <paramref name="condition"/> holds: tested now, then once per frame.</summary>
-    public static Task WaitUntil(Func<bool> condition) => Waits.WaitUntil(condition, WaitOwner.None);
+    internal static Task WaitUntil(Func<bool> condition) => Waits.WaitUntil(condition, WaitOwner.None);
 
     public static Task WaitUntil(Func<bool> condition, Component owner) => Waits.WaitUntil(condition, Owned(owner));
 

@@ -47,6 +47,12 @@ public sealed class Label : Graphic
 
     public UiAlignment Alignment { get; set; } = UiAlignment.MiddleCenter;
 
+    /// <summary>
+    /// The smallest size the text may shrink to so that it fits its box, in canvas units at 100 %; 0 keeps
+    /// <see cref="FontSize"/> whatever the text.
+    /// </summary>
+    public float MinFontSize { get; set; }
+
     /// <summary>The colour of the edge drawn around every glyph, so text reads on any background; clear for none.</summary>
     public Color OutlineColor { get; set; } = Color.Clear;
 

@@ -12,7 +12,7 @@ namespace Glimmora.Platform.UI;
 /// </summary>
 public static class RichText
 {
-    private static readonly Dictionary<string, Color> NamedColors = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly IReadOnlyDictionary<string, Color> NamedColors = new Dictionary<string, Color>(StringComparer.OrdinalIgnoreCase)
     {
         ["black"] = new(0f, 0f, 0f, 1f),
         ["blue"] = new(0f, 0f, 1f, 1f),

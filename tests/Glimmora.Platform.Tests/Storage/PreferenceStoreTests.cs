@@ -13,7 +13,7 @@ public sealed class PreferenceStoreTests : IDisposable
     private string PrefsPath => rig.PathOf(PreferenceStore.FileName);
 
     [Fact]
-    public void Values_ReadBackByKind_AndAnotherKindGivesTheDefault()
+    public void Values_read_back_by_kind_and_another_kind_gives_the_default()
     {
         var store = rig.Launch();
         store.SetInt("Gold", 120);
@@ -34,7 +34,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void EmptyText_IsAStoredValue_NotAnAbsentKey()
+    public void Empty_text_is_a_stored_value_not_an_absent_key()
     {
         var store = rig.Launch();
         store.SetString("Balance", "");
@@ -47,7 +47,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void OverwritingWithAnotherKind_ReplacesTheEntry()
+    public void Overwriting_with_another_kind_replaces_the_entry()
     {
         var store = rig.Launch();
         store.SetInt("Key", 4);
@@ -58,7 +58,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DecimalText_IsTheSameTextToEveryReader_AndEqualToTheSameTextTyped()
+    public void Decimal_text_is_the_same_text_to_every_reader_and_equal_to_the_same_text_typed()
     {
         var store = rig.Launch();
         store.SetDecimal("Mark", -638_000_000_000_000_001L);
@@ -77,7 +77,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DeleteKey_AndDeleteAll_RemoveEntries_AndMarkTheStoreChanged()
+    public void Delete_key_and_delete_all_remove_entries_and_mark_the_store_changed()
     {
         var store = rig.Launch();
         store.SetInt("A", 1);
@@ -102,7 +102,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData(-123456.79f)]
     [InlineData(float.NaN)]
     [InlineData(float.NegativeInfinity)]
-    public void Floats_SurviveAReload_Exactly(float value)
+    public void Floats_survive_a_reload_exactly(float value)
     {
         var store = rig.Launch();
         store.SetFloat("F", value);
@@ -112,7 +112,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void EveryKind_SurvivesAReload_WithItsKind_InKeyOrder()
+    public void Every_kind_survives_a_reload_with_its_kind_in_key_order()
     {
         var store = rig.Launch();
         store.SetInt("Int", int.MinValue);
@@ -215,7 +215,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"format\":2,\"entries\":[]}")]
     [InlineData("[]")]
     [InlineData("")]
-    public void DamagedFile_IsMovedAside_Logged_AndTheBackupRead_WhichIsNeverReplacedByIt(string damaged)
+    public void Damaged_file_is_moved_aside_logged_and_the_backup_read_which_is_never_replaced_by_it(string damaged)
     {
         WriteTwoGenerations();
         File.WriteAllText(PrefsPath, damaged);
@@ -236,7 +236,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DamagedFileWithoutBackup_GivesAnEmptyStore_AndNeverOverwritesEarlierDamage()
+    public void Damaged_file_without_backup_gives_an_empty_store_and_never_overwrites_earlier_damage()
     {
         File.WriteAllText(PrefsPath + ".damaged-1", "older damage");
         File.WriteAllText(PrefsPath, "{broken");
@@ -249,7 +249,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DamagedFileAndDamagedBackup_GiveAnEmptyStore_WithBothLoggedAndKept()
+    public void Damaged_file_and_damaged_backup_give_an_empty_store_with_both_logged_and_kept()
     {
         WriteTwoGenerations();
         File.WriteAllText(PrefsPath, "{broken");

@@ -7,9 +7,11 @@ using Glimmora.Platform.Logging;
 using TileGrids.Grid;
 using TileGrids.Layer;
 using TileGrids.Tile;
+using Glimmora.Tests.Support;
 
 namespace Glimmora.Tests.Content;
 
+[RunsLong]
 public sealed class EveryRoomTests
 {
     public static TheoryData<ChapterType> Chapters => [.. Enum.GetValues<ChapterType>().Where(c => c != ChapterType.None)];

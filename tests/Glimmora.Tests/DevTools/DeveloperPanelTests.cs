@@ -190,6 +190,30 @@ public sealed class DeveloperPanelTests
         Assert.Contains("<u>MAP DATA:</u> \n    Chapter: ", SceneInfoDebugScreen.MapText());
     }
 
+    [Fact]
+    public void The_hero_screen_shows_what_fits_its_panel_and_dragging_the_text_up_brings_the_last_stat_into_view()
+    {
+        using var game = Developer();
+        game.Host.StepUntil(() => GameDataContainer.Chapter.CurrentChapterData is { IsBattle: true }, "the tutorial run", 600);
+        var panel = Open(game);
+        game.Tap(Tab(panel, "Hero"));
+        game.Host.StepSeconds(1f);
+        var text = Screen<PlayerCharacterInfoDebugScreen>(panel).Object.GetComponentsInChildren<Glimmora.Platform.UI.Label>().Single();
+        Assert.StartsWith("Team:", text.Text);
+        Assert.DoesNotContain("HpDrop3:", text.Text);
+
+        var centre = text.RectTransform.ScreenRect.Center;
+        game.Input.Press(centre);
+        for (var step = 1; step <= 20; step++)
+            game.Input.MoveTo(centre + new System.Numerics.Vector2(0f, step * 40f));
+        game.Input.Release();
+        game.Host.Step(25);
+
+        Assert.Contains("HpDrop3:", text.Text);
+        Assert.DoesNotContain("Team:", text.Text);
+        Assert.Null(Glimmora.Tests.Ui.Layout.LayoutFaults.TextSpill(text));
+    }
+
     // A developer launch on the first launch: the tutorial run is on, so the panel has a run to show.
     private static MainSceneHost Developer() => new(developer: true);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using AI.Monsters;
 using Data.Global.Chapter;
 using Data.ResourcesData;
@@ -6,64 +7,116 @@ using Glimmora.Platform.Assets;
 using Glimmora.Tests.Support;
 using Map;
 using TileGrids.Grid;
+using Xunit.Sdk;
 
 namespace Glimmora.Tests.Monsters;
 
-/// <summary>The real rooms of every chapter built in a run: each wave spawns the monsters its grid names, and the chasers find the hero round props and water.</summary>
-public sealed class ChapterRoomsTests : IDisposable
+/// <summary>A run past the tutorial whose hero cannot fall, kept for all the rooms of one chapter.</summary>
+public sealed class RoomsRun() : SharedGame(static () =>
 {
+    var game = MainSceneHost.AfterTutorial();
+    var hero = game.StartRun();
+    hero.attributes.maxHp.Value = hero.attributes.curHp.Value = 1_000_000;
+    return game;
+});
+
+[RunsLong]
+[RoomsOf(ChapterType.Chapter1)]
+public sealed class Chapter1RoomsTests(RoomsRun run) : ChapterRoomsTests(run), IClassFixture<RoomsRun>;
+
+[RunsLong]
+[RoomsOf(ChapterType.Chapter2)]
+public sealed class Chapter2RoomsTests(RoomsRun run) : ChapterRoomsTests(run), IClassFixture<RoomsRun>;
+
+[RunsLong]
+[RoomsOf(ChapterType.Chapter3)]
+public sealed class Chapter3RoomsTests(RoomsRun run) : ChapterRoomsTests(run), IClassFixture<RoomsRun>;
+
+[RunsLong]
+[RoomsOf(ChapterType.Chapter4)]
+public sealed class Chapter4RoomsTests(RoomsRun run) : ChapterRoomsTests(run), IClassFixture<RoomsRun>;
+
+[RunsLong]
+[RoomsOf(ChapterType.Chapter5)]
+public sealed class Chapter5RoomsTests(RoomsRun run) : ChapterRoomsTests(run), IClassFixture<RoomsRun>;
+
+[RunsLong]
+[RoomsOf(ChapterType.Chapter6)]
+public sealed class Chapter6RoomsTests(RoomsRun run) : ChapterRoomsTests(run), IClassFixture<RoomsRun>;
+
+[RunsLong]
+[RoomsOf(ChapterType.Chapter7)]
+public sealed class Chapter7RoomsTests(RoomsRun run) : ChapterRoomsTests(run), IClassFixture<RoomsRun>;
+
+/// <summary>
+/// The real rooms of one chapter built in a run: each wave spawns the monsters its grid names, and the chasers find
+/// the hero round props and water. A class per chapter, so the chapters run side by side; each room is built anew in
+/// the one run of its class.
+/// </summary>
+public abstract class ChapterRoomsTests : IDisposable
+{
+    private readonly ChapterType chapter;
+    private readonly RoomsRun run;
     private readonly MainSceneHost game;
     private int arranged;
 
-    public ChapterRoomsTests()
+    private protected ChapterRoomsTests(RoomsRun run)
     {
-        game = MainSceneHost.AfterTutorial();
-        var hero = game.StartRun();
-        hero.attributes.maxHp.Value = hero.attributes.curHp.Value = 1_000_000;
-        ArrangeManager.I.OnArranged += () => arranged++;
+        (chapter, this.run) = (ChapterOf(GetType()), run);
+        game = run.Enter();
+        ArrangeManager.I.OnArranged += Count;
     }
 
-    public void Dispose() => game.Dispose();
-
-    // The default and event rooms of each chapter (boss rooms hold boss fights, the fixed rooms have their own tests).
-    public static TheoryData<ChapterType, string> FightingRooms
+    public void Dispose()
     {
-        get
-        {
-            var rooms = new TheoryData<ChapterType, string>();
-            foreach (var (chapter, room) in Enum.GetValues<ChapterType>().Where(static c => c != ChapterType.None).SelectMany(RoomNames))
-                rooms.Add(chapter, room);
-            return rooms;
-        }
+        ArrangeManager.I.OnArranged -= Count;
+        run.Leave();
+        GC.SuppressFinalize(this);
     }
 
-    private static IEnumerable<(ChapterType, string)> RoomNames(ChapterType chapter) =>
+    private void Count() => arranged++;
+
+    private static ChapterType ChapterOf(Type tests) => tests.GetCustomAttribute<RoomsOfAttribute>()!.Chapter;
+
+    /// <summary>Names the chapter of a class's rooms.</summary>
+    [AttributeUsage(AttributeTargets.Class)]
+    protected sealed class RoomsOfAttribute(ChapterType chapter) : Attribute
+    {
+        public ChapterType Chapter { get; } = chapter;
+    }
+
+    /// <summary>A row for each room of the chapter the running class names.</summary>
+    private sealed class ChapterRoomsAttribute : DataAttribute
+    {
+        public override IEnumerable<object[]> GetData(MethodInfo testMethod) =>
+            RoomNames(ChapterOf(testMethod.ReflectedType!)).Select(static room => new object[] { room });
+    }
+
+    // The default and event rooms of the chapter (boss rooms hold boss fights, the fixed rooms have their own tests).
+    private static IEnumerable<string> RoomNames(ChapterType chapter) =>
         Directory.GetFiles(Path.Combine(Resources.DefaultRoot, $"Map/levels/main{(int)chapter}"), "*.json").Select(static f => Path.GetFileNameWithoutExtension(f))
             .Where(r => r.StartsWith($"Level_{(int)chapter}_", StringComparison.Ordinal) || r.StartsWith($"Level_E_{(int)chapter}_", StringComparison.Ordinal))
-            .Order(StringComparer.Ordinal).Select(r => (chapter, r));
+            .Order(StringComparer.Ordinal);
 
-    private static List<int[,]> Grids(ChapterType chapter, string room) => MapsResourcesData.I!.Maps[chapter][room];
+    private List<int[,]> Grids(string room) => MapsResourcesData.I!.Maps[chapter][room];
 
-    private void Build(ChapterType chapter, string room)
+    private void Build(string room)
     {
         var before = arranged;
-        ArrangeManager.I.Arrange(Grids(chapter, room)[0], isFirst: false);
+        ArrangeManager.I.Arrange(Grids(room)[0], isFirst: false);
         game.Host.StepUntil(() => arranged > before, $"{room} to be built", 900);
     }
 
-    [Theory]
-    [MemberData(nameof(Chapters))]
-    public void Every_wave_of_every_fighting_room_spawns_each_monster_its_grid_names_at_its_cell(ChapterType chapter)
+    [Fact]
+    public void Every_wave_of_every_fighting_room_spawns_each_monster_its_grid_names_at_its_cell()
     {
-        foreach (var (_, room) in RoomNames(chapter))
+        foreach (var room in RoomNames(chapter))
         {
-            Build(chapter, room);
-            for (var wave = 0; wave < Grids(chapter, room).Count; wave++)
-                AssertSpawned($"{room} wave {wave}", Grids(chapter, room)[wave], wave);
+            Build(room);
+            for (var wave = 0; wave < Grids(room).Count; wave++)
+                AssertSpawned($"{room} wave {wave}", Grids(room)[wave], wave);
         }
     }
-
-    public static TheoryData<ChapterType> Chapters => [.. Enum.GetValues<ChapterType>().Where(static c => c != ChapterType.None)];
 
     // Wave 0 comes with the room; a later wave is spawned on its own, as the run arms it.
     private void AssertSpawned(string room, int[,] grid, int wave)
@@ -93,10 +146,10 @@ public sealed class ChapterRoomsTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(FightingRooms))]
-    public void The_chasers_reach_the_hero_round_the_rooms_props_and_water(ChapterType chapter, string room)
+    [ChapterRooms]
+    public void The_chasers_reach_the_hero_round_the_rooms_props_and_water(string room)
     {
-        Build(chapter, room);
+        Build(room);
         MonsterManager.I!.ReleaseAll();
         var far = MapController.CenterCellToPosition(5, 0, 0, MapController.TileSize, MapController.TileGap);
         // The melee kinds must touch the hero; the mage, a shooter, closes in to about its close range.

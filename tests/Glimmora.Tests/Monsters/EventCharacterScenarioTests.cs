@@ -1,6 +1,7 @@
 using AI.Monsters;
 using AI.NPC;
 using Data;
+using Game;
 using Glimmora.Platform.Input;
 using Glimmora.Tests.Support;
 using Map;
@@ -98,6 +99,49 @@ public sealed class EventCharacterScenarioTests : IDisposable
         MonsterManager.I.UpdateIsAllMonstersKilled();
         game.Host.StepUntil(() => Npcs.NpcOnScene.Value is AngelEventNpc, "the angel, the merchant being dropped", 120);
         Assert.Equal(0, Npcs.QueueCount);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_merchant_opens_once_for_a_hero_who_walks_into_him_or_stands_where_he_lands(bool waitsAtTheSpot)
+    {
+        var hero = global::Character.Player.PlayerController.I!.Hero!;
+        var spot = RunPorts.Room.CenterCellToPosition(NPCManager.SpawnCellX, 0, NPCManager.SpawnCellZ);
+        if (waitsAtTheSpot)
+            hero.Warp(spot + new System.Numerics.Vector3(0.2f, 0f, -0.5f));
+        Npcs.SpawnMerchant();
+        game.Host.StepUntil(() => Npcs.NpcOnScene.Value is MerchantEventNpc, "the merchant to drop in", 120);
+        var opens = 0;
+        var wasShown = false;
+        void Watch()
+        {
+            var shown = MainSceneHost.IsShown<MerchantDialogWindow>();
+            opens += shown && !wasShown ? 1 : 0;
+            wasShown = shown;
+        }
+
+        game.Input.PressKey(Key.W);
+        for (var frame = 0; frame < 240 && !waitsAtTheSpot && opens == 0; frame++)
+        {
+            game.Host.Step();
+            Watch();
+        }
+        game.Input.ReleaseKey(Key.W);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Host.Step();
+            Watch();
+        }
+        Assert.Equal(1, opens);
+        game.Tap(MainSceneHost.Window<MerchantDialogWindow>()!.closeButton!);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Host.Step();
+            Watch();
+        }
+
+        Assert.Equal(1, opens);
     }
 
     private void WalkUpUntil(Func<bool> done)

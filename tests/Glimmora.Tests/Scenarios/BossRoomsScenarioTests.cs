@@ -22,6 +22,7 @@ namespace Glimmora.Tests.Scenarios;
 /// they are struck down the reward drops in, is met and sent off, the door opens and the exit leads on, to the
 /// chapter's win after the last one.
 /// </summary>
+[RunsLong]
 public sealed class BossRoomsScenarioTests
 {
     private const int RoomFrames = 60 * 120;
@@ -111,7 +112,7 @@ public sealed class BossRoomsScenarioTests
         else if (new[] { choice?.ability0View, choice?.ability1View, choice?.ability2View }.FirstOrDefault(static s => s?.Offer is not null)?.Button is { } pick)
             game.Tap(pick);
         else
-            game.TapKey(Key.Escape);
+            game.BackOut();
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
     }
 }

@@ -72,7 +72,7 @@ public sealed class LobbyJourneyTests : IDisposable
     }
 
     // Every room is cleared and walked through until the last one's exit wins the chapter; a level-up's ability
-    // choice takes an offer, an event character's dialog and the rate prompt are answered with Escape, as they come.
+    // choice takes an offer, an event character's dialog and the rate prompt are backed out of, as they come.
     private void PlayTheFirstRunToItsWin()
     {
         var win = MainSceneHost.Window<WinWindow>()!;
@@ -126,7 +126,7 @@ public sealed class LobbyJourneyTests : IDisposable
         if (offer?.Button is { } pick)
             game.Tap(pick);
         else
-            game.TapKey(Key.Escape);
+            game.BackOut();
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
     }
 

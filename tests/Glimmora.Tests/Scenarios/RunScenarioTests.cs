@@ -55,8 +55,11 @@ public sealed class RunScenarioTests : IDisposable
         var joystick = BattleUIWindow.I!.joystick!;
         var rig = Utility.CameraMover.I!.Transform;
         var rigStart = rig.Position.Z;
+        game.PushJoystick(joystick, new Vector2(0f, -120f), 60);
+        Assert.True(rig.Position.Z < rigStart - 1f, "the camera follows the hero down the room");
+        var rigLow = rig.Position.Z;
         game.PushJoystick(joystick, new Vector2(0f, 120f), 60);
-        Assert.True(rig.Position.Z > rigStart + 1f, "the camera follows the hero up the room");
+        Assert.True(rig.Position.Z > rigLow + 1f, "the camera follows the hero up the room");
         for (var tries = 0; tries < 8 && Plan.CurrentMapIndex == 0; tries++)
             game.PushJoystick(joystick, new Vector2(0f, 120f), 120);
 

@@ -44,6 +44,57 @@ public sealed class ShootingScenarioTests : IDisposable
         Assert.False(bolt.Object.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(-80f, -30f)]
+    [InlineData(80f, 0f)]
+    [InlineData(0f, -80f)]
+    public void The_first_shot_after_the_stick_is_let_go_flies_at_the_target_not_the_way_the_hero_ran(float pushX, float pushY)
+    {
+        var hero = game.StartRun();
+        MonsterManager.I!.ReleaseAll();
+        var monster = Spawn(hero.Transform.Position + new Vector3(0f, 0f, 6f));
+        game.Host.Step(2);
+
+        game.PushJoystick(UI.Battle.BattleUIWindow.I!.joystick!, new Vector2(pushX, pushY), 20);
+        game.Host.StepUntil(() => BulletsManager.I!.BulletsOnScene.Count > 0, "the first shot", 120);
+        var bolt = BulletsManager.I!.BulletsOnScene[0].Transform;
+        var from = bolt.Position;
+        game.Host.Step(2);
+
+        var flight = Vector3.Normalize((bolt.Position - from) with { Y = 0f });
+        var toTarget = Vector3.Normalize((monster.Transform.Position - from) with { Y = 0f });
+        var degrees = MathF.Acos(Math.Clamp(Vector3.Dot(flight, toTarget), -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(degrees < 5f, $"the shot flew {degrees:0} degrees off the target");
+    }
+
+    [Fact]
+    public void The_mandrake_called_where_the_hero_stands_is_drawn_over_the_hero_at_the_same_place_on_screen()
+    {
+        var hero = game.StartRun();
+        var ultimate = UI.Battle.BattleUIWindow.I!.ultimateButton!;
+        game.Host.StepUntil(() => ultimate.IsInteractable(), "the ultimate's button", 300);
+
+        game.Tap(ultimate);
+        var mandrake = Assert.Single(Character.Summons.SummonsManager.I!.SummonsOnScene).character!;
+        var view = Nubrick.Helpers.CameraContainer.MainCameraContainer.I!.Cam.Projection;
+        var (body, heroBody) = (Body(mandrake), Body(hero));
+
+        // Both bob as they stand: through their bobbing, the mandrake stays in front.
+        for (var frame = 0; frame < 60 && Vector3.Distance(mandrake.Transform.Position, hero.Transform.Position) < 0.5f; frame++)
+        {
+            game.Host.Step();
+            Assert.True(Depth(view, body) < Depth(view, heroBody), $"frame {frame}: the hero is drawn over the mandrake");
+            var (drawn, feet) = (view.WorldToScreenPoint(body.Transform.Position), view.WorldToScreenPoint(mandrake.Transform.Position));
+            Assert.True(MathF.Abs(drawn.X - feet.X) < 1f && drawn.Y > feet.Y, "drawn standing on its own spot");
+        }
+    }
+
+    private static Glimmora.Platform.Rendering.SpriteRenderer Body(CharacterBase fighter) =>
+        fighter.Object.GetComponentsInChildren<Glimmora.Platform.Rendering.SpriteRenderer>().Single(static s => s.Object.Name == "body");
+
+    private static float Depth(Glimmora.Platform.Rendering.OrthoCamera view, Glimmora.Platform.Rendering.SpriteRenderer sprite) =>
+        Vector3.Dot(sprite.Transform.Position - view.Position, view.Forward);
+
     // A real monster kind, its behaviour not started, so it stands where the bolt will reach it.
     private MonsterCharacter Spawn(Vector3 at)
     {

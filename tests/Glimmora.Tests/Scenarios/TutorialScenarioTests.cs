@@ -82,7 +82,11 @@ public sealed class TutorialScenarioTests : IDisposable
         WalkThroughTheDoor();
         ClearTheRoom();
         WalkThroughTheDoor();
+        var doorHint = game.Host.Engine.Scenes.ActiveScene.Roots.SelectMany(static r => r.GetComponentsInChildren<TutorText3Tile>()).Single(static t => t.Object.ActiveInHierarchy).text!;
+        game.Host.StepUntil(() => doorHint.Alpha >= 1f, "the door's hint while the room is fought", FightFrames);
         ClearTheRoom();
+        game.Host.StepSeconds(1f);
+        Assert.Equal(0f, doorHint.Alpha);
         MeetTheAngel();
         WalkThroughTheDoor();
         Assert.True(GameDataContainer.Global.IsTutorCompleted.Value);

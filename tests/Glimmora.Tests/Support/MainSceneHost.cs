@@ -88,6 +88,20 @@ internal sealed class MainSceneHost : IDisposable
         Host.Step(3);
     }
 
+    /// <summary>
+    /// Backs out of the dialog on top as a player would: by Escape, or by the dialog's own button where Escape leaves
+    /// an offer alone (the devil's refusal, the merchant's close).
+    /// </summary>
+    public void BackOut()
+    {
+        if (Window<DevilDialogWindow>() is { IsVisible: true } devil)
+            Tap(devil.rejectButton!);
+        else if (Window<MerchantDialogWindow>() is { IsVisible: true } merchant)
+            Tap(merchant.closeButton!);
+        else
+            TapKey(Key.Escape);
+    }
+
     /// <summary>Holds <paramref name="key"/> down for that many frames, then lets go.</summary>
     public void HoldKey(Key key, int frames)
     {

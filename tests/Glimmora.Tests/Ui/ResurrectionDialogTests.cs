@@ -153,6 +153,39 @@ public sealed class ResurrectionDialogTests : IDisposable
         Assert.False(Lost);
     }
 
+    [Fact]
+    public void Escape_on_the_countdown_keeps_the_offer_and_its_close_button_still_gives_up()
+    {
+        Die();
+
+        game.TapKey(Glimmora.Platform.Input.Key.Escape);
+        game.Host.StepSeconds(1f);
+
+        Assert.True(Dialog.IsVisible && Dialog.IsCounting, "the offer is still up and counting");
+        Assert.False(Lost);
+        game.Tap(Dialog.closeButton!);
+        Assert.True(Lost);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_level_up_just_before_death_offers_its_choice_only_once_the_revival_is_decided(bool revived)
+    {
+        GameDataContainer.Stage.AddExp(GameDataContainer.Stage.ExpLevels[0]);
+        game.Host.Step(10);
+        Die();
+        game.Host.StepSeconds(2f);
+
+        Assert.False(MainSceneHost.IsShown<UI.Battle.SelectAbilityWindow>(), "no choice over the revival offer");
+        Assert.True(Dialog.IsCounting, "the countdown runs on");
+        game.Tap(revived ? Dialog.paymentButtonView!.AdsButton! : Dialog.closeButton!);
+        game.Host.StepSeconds(3f);
+
+        Assert.Equal(revived, hero.IsAlive);
+        Assert.Equal(revived, MainSceneHost.IsShown<UI.Battle.SelectAbilityWindow>());
+    }
+
     // The first killing blow of a beginner's run only halves the hit points: the next one kills.
     private void Die()
     {

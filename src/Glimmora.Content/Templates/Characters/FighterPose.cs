@@ -22,13 +22,22 @@ public sealed class FighterPose : Behaviour
     public ShapeRenderer? halo;
     public Color tint = Color.White;
 
+    /// <summary>
+    /// How much nearer the viewer, along the line of sight, the figure is drawn: the same place on screen, but over
+    /// whatever stands on the same spot of the floor.
+    /// </summary>
+    public float drawnNearer;
+
+    private static readonly float Pitch = OrthoCamera.DefaultPitchDegrees * MathF.PI / 180f;
+    private static readonly Vector3 TowardsViewer = new(0f, MathF.Sin(Pitch), -MathF.Cos(Pitch));
+
     protected override void LateUpdate()
     {
         if (animator?.CurrentState is not { } state || pose is null || body is null)
             return;
         var t = animator.NormalizedTime;
         var (lift, scale, color, ringSize) = Pose(state.Name, t - MathF.Floor(t), t);
-        pose.LocalPosition = new Vector3(0f, lift, 0f);
+        pose.LocalPosition = new Vector3(0f, lift, 0f) + (drawnNearer == 0f ? Vector3.Zero : Vector3.Transform(TowardsViewer * drawnNearer, Quaternion.Inverse(Transform.Rotation)));
         pose.LocalScale = scale;
         body.Color = color;
         if (ring is not null)

@@ -50,7 +50,7 @@ public static class EffectTemplates
         ("coins_large", p => Burst(p, 30, 0.7f, Palette.Gold, 4f, 0.18f, new Vector3(0f, -4f, 0f), Spark)),
     ];
 
-    private static readonly Dictionary<string, Color> Families = new()
+    private static readonly IReadOnlyDictionary<string, Color> Families = new Dictionary<string, Color>
     {
         ["fire"] = Color.Parse("#FF8A2EFF"),
         ["wood"] = Color.Parse("#C8955AFF"),

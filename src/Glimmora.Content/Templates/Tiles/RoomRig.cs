@@ -19,15 +19,18 @@ public static class RoomRig
     /// <summary>Where the surface sits in the container's region (in region units), so the way out behind the door is inside it.</summary>
     public const float SurfaceDepthOffset = 0.14f;
 
+    /// <summary>How far a walker's centre keeps from what it may not cross.</summary>
+    public const float AgentRadius = 0.3f;
+
     private static readonly (LayerType Type, Vector3 Origin, Vector3 Size, Vector3 Gap)[] Layers =
     [
-        (LayerType.Floor, new(-1f, 0f, 1.41f), new(2f, 0f, 2f), new(0f, 0f, 0.82f)),
+        (LayerType.Floor, new(-1f, 0f, MapController.RowDepth), new(2f, 0f, 2f), new(0f, 0f, 0.82f)),
         (LayerType.Water, Vector3.Zero, MapController.TileSize, MapController.TileGap),
-        (LayerType.Edges, new(-1f, 0f, 1.41f), MapController.TileSize, MapController.TileGap),
+        (LayerType.Edges, new(-1f, 0f, MapController.RowDepth), MapController.TileSize, MapController.TileGap),
         (LayerType.Props, Vector3.Zero, MapController.TileSize, MapController.TileGap),
         (LayerType.Traps, Vector3.Zero, MapController.TileSize, MapController.TileGap),
         (LayerType.NPC, Vector3.Zero, MapController.TileSize, MapController.TileGap),
-        (LayerType.EdgesDecor, new(-1.5f, 0f, 1.41f), MapController.TileSize, MapController.TileGap),
+        (LayerType.EdgesDecor, new(-1.5f, 0f, MapController.RowDepth), MapController.TileSize, MapController.TileGap),
     ];
 
     public static (TilesContainer Tiles, MapController Map, MapStyleController Styles, NavMeshContainer Nav) Create(Transform? parent = null)
@@ -54,7 +57,9 @@ public static class RoomRig
         var nav = new SceneObject("NavMeshContainer", parent).AddComponent<NavMeshContainer>();
         var surface = new SceneObject("surface", nav.Transform);
         surface.Transform.LocalPosition = new Vector3(0f, 0f, SurfaceDepthOffset);
-        nav.surfaces = [surface.AddComponent<NavigationSurface>()];
+        var walkable = surface.AddComponent<NavigationSurface>();
+        walkable.AgentRadius = AgentRadius;
+        nav.surfaces = [walkable];
         tiles.Init();
         return (tiles, map, styles, nav);
     }

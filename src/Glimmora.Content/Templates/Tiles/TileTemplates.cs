@@ -112,7 +112,7 @@ public static class TileTemplates
             root => Tile<TileBase>(root, type, LayerType.Edges, (TileSpriteType)(int)type, order: EdgeOrder + 1),
         TileType._10000_Tutor1 => static root => Tutor<TutorText1Tile>(root, TileType._10000_Tutor1, "Drag to move"),
         TileType._10001_Tutor2 => static root => Tutor<TileBase>(root, TileType._10001_Tutor2, "Let go to shoot"),
-        TileType._10002_Tutor3 => static root => Tutor<TileBase>(root, TileType._10002_Tutor3, "The door opens when the room is clear"),
+        TileType._10002_Tutor3 => static root => Tutor<TutorText3Tile>(root, TileType._10002_Tutor3, "The door opens when the room is clear"),
         _ => root => Tile<TileBase>(root, type, LayerType.NPC, (TileSpriteType)(int)type, order: DecorOrder),
     };
 
@@ -218,6 +218,8 @@ public static class TileTemplates
         (text.Text, text.Size, text.Facing, text.Color) = (words, 0.5f, RenderFacing.Ground, new Color(1f, 1f, 1f, 0.85f));
         if (tile is TutorText1Tile tutor)
             tutor.text = text;
+        else if (tile is TutorText3Tile hint)
+            hint.text = text;
     }
 
     private static TileSpriteType KindOf(TileType type) => Enum.Parse<TileSpriteType>(type.ToString()[(type.ToString().IndexOf('_', 1) + 1)..]);

@@ -43,17 +43,20 @@ internal static class TopEdge
         Exit(root);
     }
 
+    // The wall's footprint on the floor stops a walker's radius short of the opening, and the passage is as much
+    // wider, so a walker's centre may pass at any point of the opening drawn, not only along its middle.
     private static void WallSide(SceneObject root, float side)
     {
         var width = (Width - DoorWidth) * 0.5f;
         var wall = new SceneObject("wall", root.Transform);
         wall.Transform.LocalPosition = new Vector3(side * (DoorWidth + width) * 0.5f, 0f, 0f);
         Box(wall, PhysicsLayers.MapEdges, new Vector3(width, 2f, Cell.Y));
-        Nav(wall, NavCellKind.Edge, new Vector2(width, Cell.Y));
+        Nav(wall, NavCellKind.Edge, new Vector2(width - RoomRig.AgentRadius, Cell.Y), new Vector3(side * RoomRig.AgentRadius * 0.5f, 0f, 0f));
     }
 
     // Floor through the door and beyond it, where the way out and the guide's exit point lie.
-    private static void Passage(SceneObject root) => Nav(root, NavCellKind.Floor, new Vector2(DoorWidth, Cell.Y * 2f), new Vector3(0f, 0f, Cell.Y * 0.5f));
+    private static void Passage(SceneObject root) =>
+        Nav(root, NavCellKind.Floor, new Vector2(DoorWidth + 2f * RoomRig.AgentRadius, Cell.Y * 2f), new Vector3(0f, 0f, Cell.Y * 0.5f));
 
     // Behind the door, where the hero walks out of the room.
     private static void Exit(SceneObject root)

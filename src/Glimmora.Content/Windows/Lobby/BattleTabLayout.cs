@@ -81,7 +81,7 @@ public static class BattleTabLayout
         WindowLayoutKit.Fill(rect, UiStyle.Well, ButtonKit.SquareSprite);
         var widget = WindowLayoutKit.View<AdsSoftWidgetView>(rect);
         WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "Coin", new Vector2(0.2f, 0.4f), new Vector2(0.8f, 0.92f)), "soft_icon");
-        WindowLayoutKit.Icon(WindowLayoutKit.Pin(rect.Transform, "Video", WindowLayoutKit.TopRight, new Vector2(80f, 80f), new Vector2(10f, 10f)), "video_icon");
+        WindowLayoutKit.Icon(WindowLayoutKit.Pin(rect.Transform, "Video", WindowLayoutKit.TopRight, new Vector2(80f, 80f)), "video_icon");
         widget.value = WindowLayoutKit.Text(rect.Transform, "value", "+0", new Vector2(0f, 0.08f), new Vector2(1f, 0.4f), UiStyle.TextSize);
         view.adsSoftWidgetView = widget;
         return view;

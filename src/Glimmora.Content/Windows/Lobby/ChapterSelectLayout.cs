@@ -17,7 +17,7 @@ public static class ChapterSelectLayout
 {
     public const string CellTemplateKey = "UI/Lobby/ChapterCell";
 
-    private static readonly Vector2 ListSize = new(1000f, 900f);
+    private static readonly Vector2 ListSize = new(960f, 900f);
     private static readonly Vector2 CellSize = new(500f, 780f);
 
     public static SelectChapterButtonView Button(Transform parent)
@@ -42,8 +42,8 @@ public static class ChapterSelectLayout
         var body = dialog.Body.Transform;
         view.scrollView = List(body);
         var arrows = new Vector2(110f, 110f);
-        var previous = ButtonKit.IconButton(body, "prevButton", "arrow_left", new Vector2(0f, 0.6f), arrows, new Vector2(-20f, 0f), UiStyle.Secondary);
-        var next = ButtonKit.IconButton(body, "nextButton", "arrow_right", new Vector2(1f, 0.6f), arrows, new Vector2(20f, 0f), UiStyle.Secondary);
+        var previous = ButtonKit.IconButton(body, "prevButton", "arrow_left", new Vector2(0f, 0.6f), arrows, Vector2.Zero, UiStyle.Secondary);
+        var next = ButtonKit.IconButton(body, "nextButton", "arrow_right", new Vector2(1f, 0.6f), arrows, Vector2.Zero, UiStyle.Secondary);
         var list = view.scrollView;
         previous.AddClickListener(list.SelectPrevCell);
         next.AddClickListener(list.SelectNextCell);
@@ -58,7 +58,7 @@ public static class ChapterSelectLayout
     // The cards take no taps: the list is dragged, or moved by its arrows.
     private static void Cell(SceneObject root)
     {
-        var cell = SnapListKit.Card<SelectChapterDialogScrollViewCell, SelectChapterDialogScrollViewItem, Context>(root, CellSize, 0.8f * ListSize.X, 0.6f, takesTaps: false);
+        var cell = SnapListKit.Card<SelectChapterDialogScrollViewCell, SelectChapterDialogScrollViewItem, Context>(root, CellSize, 0.62f * ListSize.X, 0.6f, takesTaps: false);
         var rect = root.GetComponent<RectTransform>()!;
         cell.previewImage = WindowLayoutKit.Icon(WindowLayoutKit.Stretch(rect.Transform, "previewImage", new Vector2(0.08f, 0.3f), new Vector2(0.92f, 0.94f)), "UI/Chapters/chapter101");
         (cell.previewLockColor, cell.previewUnlockColor) = (Color.Parse("#5A5F78FF"), Color.White);

@@ -61,6 +61,8 @@ public static class LobbyPopups
     {
         WindowLayoutKit.Text(parent, name + "Label", caption, new Vector2(0.08f, height - 0.12f), new Vector2(0.6f, height + 0.12f), UiStyle.ButtonTextSize, UiAlignment.MiddleLeft);
         var rect = WindowLayoutKit.Pin(parent, name, new Vector2(0.8f, height), new Vector2(200f, 100f));
+        // Centred on its anchor, level with its label whatever the row's height.
+        rect.Pivot = new Vector2(0.5f, 0.5f);
         WindowLayoutKit.Fill(rect, Color.White, "toggle_off");
         var toggle = rect.Object.AddComponent<Toggle>();
         var on = WindowLayoutKit.Stretch(rect.Transform, "On", Vector2.Zero, Vector2.One);

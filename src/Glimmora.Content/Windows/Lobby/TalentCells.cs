@@ -28,12 +28,16 @@ public static class TalentCells
 
     public static string Sprite(TalentType talent) => "talent_" + (int)talent;
 
-    /// <summary>A talent cell in <paramref name="rect"/>: its body moves (the idle wave), the rest is drawn on the body.</summary>
-    public static TalentView Build(RectTransform rect, int index, float textSize)
+    /// <summary>
+    /// A talent cell in <paramref name="rect"/>: its body moves (the idle wave, up to <paramref name="waveHeight"/>
+    /// above where it rests, so it rests that far below the cell's top), the rest is drawn on the body.
+    /// </summary>
+    public static TalentView Build(RectTransform rect, int index, float textSize, float waveHeight)
     {
         var (talent, name, description, percent) = Grid[index];
         var view = WindowLayoutKit.View<TalentView>(rect);
         var body = WindowLayoutKit.Stretch(rect.Transform, "body", Vector2.Zero, Vector2.One);
+        body.OffsetMax = new Vector2(0f, -waveHeight);
         view.body = body;
         view.background = WindowLayoutKit.Fill(WindowLayoutKit.Stretch(body.Transform, "background", Vector2.Zero, Vector2.One), UiStyle.Well, ButtonKit.SquareSprite);
         view.icon = WindowLayoutKit.Icon(WindowLayoutKit.Stretch(body.Transform, "icon", new Vector2(0.18f, 0.3f), new Vector2(0.82f, 0.92f)), Sprite(talent));
@@ -43,10 +47,10 @@ public static class TalentCells
         var locked = WindowLayoutKit.Stretch(body.Transform, "lockState", new Vector2(0.18f, 0.3f), new Vector2(0.82f, 0.92f));
         WindowLayoutKit.Fill(locked, new Color(0.05f, 0.06f, 0.1f, 0.6f), ButtonKit.SquareSprite).RaycastTarget = false;
         view.lockState = locked.Object;
-        var badge = WindowLayoutKit.Pin(body.Transform, "unlockState", WindowLayoutKit.TopRight, new Vector2(textSize * 2.2f, textSize * 1.8f), new Vector2(6f, 6f));
+        var badge = WindowLayoutKit.Pin(body.Transform, "unlockState", WindowLayoutKit.TopRight, new Vector2(textSize * 2.2f, textSize * 1.8f));
         WindowLayoutKit.Fill(badge, Palette.GoldDark, ButtonKit.SquareSprite).RaycastTarget = false;
         view.unlockState = badge.Object;
-        view.text = WindowLayoutKit.Text(body.Transform, "text", "0", new Vector2(0.64f, 0.74f), new Vector2(1.04f, 1.04f), textSize);
+        view.text = WindowLayoutKit.Text(body.Transform, "text", "0", new Vector2(0.6f, 0.7f), Vector2.One, textSize);
         (view.nameString, view.descriptionString, view.isPercent, view.source) = (name, description, percent, talent);
         return view;
     }

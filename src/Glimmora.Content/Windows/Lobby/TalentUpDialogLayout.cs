@@ -21,7 +21,7 @@ public static class TalentUpDialogLayout
         dialog.particle = glow.Object;
         WindowLayoutKit.Text(rect.Transform, "Title", "Talent up!", new Vector2(0.1f, 0.82f), new Vector2(0.9f, 0.9f), UiStyle.TitleSize).Color = UiStyle.TitleColor;
         var cell = WindowLayoutKit.Pin(rect.Transform, "mainTalentView", new Vector2(0.5f, 0.62f), new Vector2(420f, 450f));
-        dialog.mainTalentView = TalentCells.Build(cell, 0, UiStyle.ButtonTextSize);
+        dialog.mainTalentView = TalentCells.Build(cell, 0, UiStyle.ButtonTextSize, 0f);
         // A tap on the large cell closes the dialog like a tap anywhere else.
         dialog.mainTalentView.background!.RaycastTarget = false;
         dialog.nameText = WindowLayoutKit.Text(rect.Transform, "nameText", string.Empty, new Vector2(0.05f, 0.43f), new Vector2(0.95f, 0.49f), UiStyle.TitleSize);

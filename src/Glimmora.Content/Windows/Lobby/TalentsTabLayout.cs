@@ -20,6 +20,9 @@ public static class TalentsTabLayout
 {
     public const string SchoolCellTemplateKey = "UI/Lobby/SchoolCell";
 
+    // How high the cells rise in their idle wave.
+    private const float WaveHeight = 10f;
+
     private static readonly Vector2 ListSize = new(1000f, 300f);
     private static readonly Vector2 SchoolCellSize = new(260f, 280f);
     private static readonly Vector2 TalentSize = new(250f, 262f);
@@ -33,7 +36,7 @@ public static class TalentsTabLayout
         var band = bandRect.Transform;
         screen.magicScrollView = Schools(band);
         screen.talentViews = Grid(band);
-        (screen.flyingHeight, screen.flyingSpeed, screen.horizontalDelay, screen.verticalDelay, screen.flyingEase) = (10f, 14f, 0.15f, 0.3f, Ease.InOutSine);
+        (screen.flyingHeight, screen.flyingSpeed, screen.horizontalDelay, screen.verticalDelay, screen.flyingEase) = (WaveHeight, 14f, 0.15f, 0.3f, Ease.InOutSine);
         screen.punchTalentAudioClipType = AudioClipType.Click;
         screen.buttonsView = Buttons(band, screen);
         screen.findTextView = FindText(band);
@@ -73,7 +76,7 @@ public static class TalentsTabLayout
         {
             var (column, row) = (i % 3, i / 3);
             var offset = new Vector2((column - 1) * (TalentSize.X + 60f), -row * (TalentSize.Y + 24f));
-            views[i] = TalentCells.Build(WindowLayoutKit.Pin(band, "talent" + (int)TalentCells.Grid[i].Talent, new Vector2(0.5f, 0.68f), TalentSize, offset), i, UiStyle.SmallSize);
+            views[i] = TalentCells.Build(WindowLayoutKit.Pin(band, "talent" + (int)TalentCells.Grid[i].Talent, new Vector2(0.5f, 0.68f), TalentSize, offset), i, UiStyle.SmallSize, WaveHeight);
         }
         return views;
     }

@@ -25,9 +25,15 @@ public static class TopBarLayout
 
     private static EnergyView Energy(Transform parent)
     {
-        var counter = WindowLayoutKit.IconWithLabel(parent, "energyView", "energy_icon", "0/20", new Vector2(0f, 0.5f), new Vector2(330f, 90f), new Vector2(24f, 14f));
+        // The icon and the count on top, the bar under the count, all inside the counter.
+        var counter = WindowLayoutKit.IconWithLabel(parent, "energyView", "energy_icon", "0/20", new Vector2(0f, 0.5f), new Vector2(330f, 118f), new Vector2(24f, 0f));
+        var bottom = 28f / 118f;
+        var iconRect = counter.Icon.Object.GetComponent<RectTransform>()!;
+        (iconRect.AnchorMin, iconRect.AnchorMax) = (new Vector2(0f, bottom), new Vector2(90f / 330f, 1f));
+        var labelRect = counter.Label.Object.GetComponent<RectTransform>()!;
+        (labelRect.AnchorMin, labelRect.AnchorMax) = (new Vector2(90f / 330f + 0.04f, bottom), Vector2.One);
         var view = WindowLayoutKit.View<EnergyView>(counter.Rect);
-        var track = WindowLayoutKit.Pin(counter.Rect.Transform, "Bar", new Vector2(0.3f, 0f), new Vector2(210f, 20f), new Vector2(0f, -18f));
+        var track = WindowLayoutKit.Pin(counter.Rect.Transform, "Bar", new Vector2(0.3f, 0f), new Vector2(210f, 20f), new Vector2(0f, 10f));
         (track.AnchorMin, track.AnchorMax, track.Pivot) = (new Vector2(0.3f, 0f), new Vector2(0.3f, 0f), new Vector2(0f, 0.5f));
         WindowLayoutKit.Fill(track, Color.White, "bar_background");
         var fill = WindowLayoutKit.Stretch(track.Transform, "energyFill", Vector2.Zero, Vector2.One);

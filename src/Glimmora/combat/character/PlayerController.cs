@@ -249,11 +249,18 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         attackReady = false;
     }
 
-    // A target gone by the moment drops the shot.
+    // A target gone by the moment drops the shot. The shot leaves facing the target even while the hero is still
+    // turning from its run (or has started running again): a hero that ran on keeps facing its way.
     private void OnAttackMoment()
     {
-        if (HasTarget)
-            character!.Attack(new AttackData(attackDistance, Target.Value!.Transform, HeroAttackType));
+        if (!HasTarget)
+            return;
+        var hero = character!;
+        var facing = hero.Transform.Rotation;
+        hero.LookAtPoint(Target.Value!.Transform.Position);
+        hero.Attack(new AttackData(attackDistance, Target.Value!.Transform, HeroAttackType));
+        if (isMoving)
+            hero.SetRotation(facing);
     }
 
     private IEnumerator RechargeLoop()

@@ -6,10 +6,16 @@ using Glimmora.Platform.UI;
 
 namespace _Debug;
 
-/// <summary>Every stat of the hero, live: its current value against its default, a line each; "Not available" outside a run.</summary>
-public sealed class PlayerCharacterInfoDebugScreen : DebugScreenBase
+/// <summary>
+/// Every stat of the hero, live: its current value against its default, a line each; "Not available" outside a run.
+/// The lines that do not fit the panel are reached by dragging the text up and down.
+/// </summary>
+public sealed class PlayerCharacterInfoDebugScreen : DebugScreenBase, IDragHandler
 {
     public const float TextSize = 35f;
+
+    // The layout's line height for the text size.
+    private const float LineHeight = TextSize * 1.2f;
 
     private static readonly (string Label, Func<AttributesContainer, (object Value, object Default)> Read)[] Stats =
     [
@@ -36,16 +42,20 @@ public sealed class PlayerCharacterInfoDebugScreen : DebugScreenBase
     ];
 
     private Label? textMesh;
+    private float scrolled;
 
     public static int LineCount => Stats.Length;
 
-    /// <summary>The hero's stats as the screen writes them.</summary>
-    public static string Describe()
+    /// <summary>The first line shown; 0 until the text is dragged.</summary>
+    public int FirstLine { get; private set; }
+
+    /// <summary>The hero's stats as the screen writes them, from line <paramref name="first"/> on, <paramref name="count"/> of them.</summary>
+    public static string Describe(int first = 0, int count = int.MaxValue)
     {
         if (RunGuard.Plan is null || PlayerController.I?.Hero is not { } hero)
             return ChapterInfoDebugScreen.NotAvailable;
         var text = new StringBuilder();
-        foreach (var (label, read) in Stats)
+        foreach (var (label, read) in Stats.Skip(first).Take(count))
         {
             var (value, defaultValue) = read(hero.attributes);
             text.Append(label).AppendFormat(CultureInfo.InvariantCulture, ": <color=\"red\"> {0}/{1}</color>{2}", value, defaultValue, "\n");
@@ -57,14 +67,27 @@ public sealed class PlayerCharacterInfoDebugScreen : DebugScreenBase
     {
         if (textMesh is null || !Object.ActiveInHierarchy)
             return;
-        textMesh.Text = Describe();
+        textMesh.Text = Describe(FirstLine, VisibleLines);
+    }
+
+    /// <summary>A drag up shows later lines, a drag down earlier ones, as the text follows the pointer.</summary>
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (textMesh is null)
+            return;
+        scrolled += eventData.Delta.Y / (textMesh.RectTransform.Canvas?.ScaleFactor ?? 1f);
+        var lines = (int)(scrolled / LineHeight);
+        scrolled -= lines * LineHeight;
+        FirstLine = Math.Clamp(FirstLine + lines, 0, Math.Max(0, Stats.Length - VisibleLines));
     }
 
     protected override void OnInit()
     {
         textMesh = Window.NewText(Content);
-        textMesh.FontSize = TextSize;
+        (textMesh.FontSize, textMesh.MinFontSize, textMesh.RaycastTarget) = (TextSize, 0f, true);
     }
+
+    private int VisibleLines => textMesh is null ? Stats.Length : Math.Max(1, (int)(textMesh.RectTransform.Rect.Height / LineHeight));
 
     private static (object, object) Of<T>(AttributeBase<T> attribute) => (attribute.Value!, attribute.DefaultValue!);
 }

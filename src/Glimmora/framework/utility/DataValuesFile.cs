@@ -10,7 +10,7 @@ namespace Nubrick.SaveData;
 /// </summary>
 internal static class DataValuesFile
 {
-    private static readonly Dictionary<Type, string> KindOf = new()
+    private static readonly IReadOnlyDictionary<Type, string> KindOf = new Dictionary<Type, string>
     {
         [typeof(int)] = "int",
         [typeof(long)] = "long",

@@ -144,12 +144,11 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         return true;
     }
 
-    /// <summary>Offers the ability choice after a short celebration; nothing once the run is over or the hero is dead.</summary>
+    /// <summary>Offers the ability choice after a short celebration, once the hero is alive; nothing once the run is over.</summary>
     public void LevelUp()
     {
-        if (!InProgress || PlayerController.Required.character is not { IsAlive: true })
-            return;
-        StartRoutine(LevelUpRoutine());
+        if (InProgress)
+            StartRoutine(LevelUpRoutine());
     }
 
     public bool GetMap(int id, out MapData mapData) => RunPlanNavigation.GetMap(id, out mapData);
@@ -324,6 +323,8 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         }
     }
 
+    private static bool HeroIsAlive => PlayerController.I?.character is { IsAlive: true };
+
     // The hero cheers a cleared wave in its own voice.
     private static AudioClipType WaveClearVoice =>
         PlayerController.Required.character?.Skin?.sex == CharacterSexType.Male ? AudioClipType.KillLastMonsterM : AudioClipType.KillLastMonsterF;
@@ -335,7 +336,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         if (!InProgress)
             yield break;
         AudioManager.I?.PlayOneShot(AudioClipType.LevelUp);
-        if (PlayerController.Required.character is { } hero)
+        if (PlayerController.Required.character is { IsAlive: true } hero)
         {
             FXManager.I?.Spawn(FXManager.I.levelUpFX, hero.Transform, Space.World, isTemporary: true);
             DynamicUI.Battle.DynamicText?.SpawnAnim2(hero.Transform, LevelUpText, DynamicTextStyle.LevelUpStyle);
@@ -344,7 +345,8 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         yield return LevelUpSecondWait;
         // A level-up just as the hero leaves a room: the choice pauses the game, so offered behind the next room's
         // cover it would hold that room's build there; it waits for the room to be uncovered.
-        while (ArrangeManager.I.IsBuilding)
+        // A dead hero's choice would cover the revival offer: it waits until the revival has been decided.
+        while (ArrangeManager.I.IsBuilding || (InProgress && !HeroIsAlive))
             yield return null;
         if (InProgress)
             RunPorts.Windows.Show(RunWindow.SelectAbility);

@@ -8,7 +8,7 @@ namespace Services.Analytics;
 /// </summary>
 public sealed class NameTable<TEnum> where TEnum : struct, Enum
 {
-    private readonly Dictionary<TEnum, string> texts;
+    private readonly IReadOnlyDictionary<TEnum, string> texts;
 
     public NameTable(params (TEnum Value, string Text)[] entries) =>
         texts = entries.ToDictionary(entry => entry.Value, entry => entry.Text);

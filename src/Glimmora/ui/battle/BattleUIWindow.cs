@@ -5,6 +5,7 @@ using Bosses;
 using Character;
 using Character.Player;
 using Data;
+using Glimmora.Platform.Input;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Tweening;
@@ -44,6 +45,7 @@ public sealed class BattleUIWindow : WindowView
     public HealthBar? healthBarTemplateTeam1;
     public Label? layerText;
     public TargetMarkerController targetMarkerController = new();
+    public EdgeMarkers edgeMarkers = new();
     public AbilityDescriptionView? abilityDescriptionView;
     public DynamicText? dynamicText;
     public Joystick? joystick;
@@ -62,6 +64,25 @@ public sealed class BattleUIWindow : WindowView
 
     /// <summary>Every live health bar.</summary>
     public IReadOnlyList<HealthBar> HealthBars => healthBars;
+
+    /// <summary>
+    /// The band of the screen the fight is seen in, in pixels from the bottom: over the stick's resting ring and the
+    /// ultimate's button, under the top bar. The whole screen while the display has not been laid out.
+    /// </summary>
+    public (float Bottom, float Top) FightBand()
+    {
+        var (bottom, top) = (0f, (float)Screen.Height);
+        if (RectOf(pauseButton) is { } pause)
+            top = MathF.Min(top, pause.ScreenRect.Min.Y);
+        if (barTransform is not null)
+            top = MathF.Min(top, barTransform.ScreenRect.Min.Y);
+        if (RectOf(ultimateButton) is { } ultimate)
+            bottom = MathF.Max(bottom, ultimate.ScreenRect.Max.Y);
+        // The ring goes wherever the stick is pressed; its resting place is what the band keeps clear.
+        if (joystick?.Background?.ParentRect is { } rest)
+            bottom = MathF.Max(bottom, rest.ScreenRect.Max.Y);
+        return bottom < top ? (bottom, top) : (0f, Screen.Height);
+    }
 
     /// <summary>A bar for <paramref name="character"/> from its team's template; none for team 2.</summary>
     public HealthBar? AddHealthBar(CharacterBase character)
@@ -119,9 +140,11 @@ public sealed class BattleUIWindow : WindowView
     protected override void Update()
     {
         ReleaseMarkedBars();
+        var band = FightBand();
         foreach (var bar in healthBars)
             if (bar.Character is { IsAlive: true })
-                bar.UpdatePosition();
+                bar.UpdatePosition(band.Top);
+        edgeMarkers.Update(healthBars, band);
         targetMarkerController.Update();
         UpdateLayerText();
     }
@@ -138,6 +161,8 @@ public sealed class BattleUIWindow : WindowView
         if (Engine.IsRunning && I == this)
             I = null;
     }
+
+    private static RectTransform? RectOf(Component? widget) => widget?.Object.GetComponent<RectTransform>();
 
     private void ReleaseMarkedBars()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Character;
+using Glimmora.Platform.Input;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
+using Nubrick.Helpers;
 using Nubrick.UI.Bar;
 using UI.Common;
 
@@ -54,10 +56,14 @@ public sealed class HealthBar : CMBarViewAnimated
         character = null;
     }
 
-    public void UpdatePosition()
+    /// <summary>Pins the bar over its fighter, but never higher than puts its top at <paramref name="topPixels"/> (from the bottom).</summary>
+    public void UpdatePosition(float topPixels)
     {
-        if (rect is not null && character is not null)
-            WorldPointPlacement.PlaceAbove(rect, character.Transform, Height);
+        if (rect is null || character is null)
+            return;
+        var viewport = WorldPointPlacement.ViewportAbove(character.Transform, Height);
+        var highest = (topPixels - rect.ScreenRect.Size.Y) / Screen.Height;
+        rect.SetViewportPosition(viewport with { Y = MathF.Min(viewport.Y, highest) });
     }
 
     // Both fills stop where they are and set out for the new share: the front one fast, the trailing one slowly.

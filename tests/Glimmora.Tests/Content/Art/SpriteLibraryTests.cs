@@ -1,20 +1,27 @@
 using Glimmora.Content.Art;
+using Glimmora.Tests.Support;
 
 namespace Glimmora.Tests.Content.Art;
 
+[RunsLong]
 public class SpriteLibraryTests
 {
     [Fact]
     public void Every_recipe_paints_something_visible()
     {
-        foreach (var recipe in SpriteLibrary.All)
-        {
-            var image = SpritePainter.Paint(recipe);
-            var visible = false;
-            for (var i = 3; i < image.Rgba.Length && !visible; i += 4)
-                visible = image.Rgba[i] > 0;
-            Assert.True(visible, $"Sprite '{recipe.Name}' paints nothing.");
-        }
+        // Painting is pure and the recipes many: they are painted side by side.
+        var blank = SpriteLibrary.All.AsParallel().Where(static recipe => !PaintsSomething(recipe)).Select(static recipe => recipe.Name);
+
+        Assert.Empty(blank.Order(StringComparer.Ordinal));
+    }
+
+    private static bool PaintsSomething(SpriteRecipe recipe)
+    {
+        var image = SpritePainter.Paint(recipe);
+        for (var i = 3; i < image.Rgba.Length; i += 4)
+            if (image.Rgba[i] > 0)
+                return true;
+        return false;
     }
 
     [Theory]

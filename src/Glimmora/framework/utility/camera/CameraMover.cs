@@ -7,6 +7,8 @@ using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Routines;
 using Glimmora.Platform.Tweening;
 using Nubrick.Helpers.Singleton;
+using TileGrids.Grid;
+using UI.Battle;
 
 namespace Utility;
 
@@ -137,11 +139,39 @@ public sealed class CameraMover : SingleScript<CameraMover>
             : Vector3.Lerp(position, goal, Math.Clamp(step, 0f, 1f));
     }
 
-    // Only the depth follows the targets; the offset still applies to all three axes.
+    /// <summary>
+    /// The rig depth nearest <paramref name="goalZ"/> at which the room's walkable rows, from <paramref name="roomTop"/>
+    /// to <paramref name="roomBottom"/> (world z), stay within the screen band from <paramref name="bandBottom"/> to
+    /// <paramref name="bandTop"/> (pixels from the bottom): the view scrolls no further up than puts the first row just
+    /// under the band's top, nor further down than puts the last just over its bottom. A room shorter than the band
+    /// sits in its middle. <paramref name="view"/> is the camera as it stands with the rig at <paramref name="rigZ"/>.
+    /// </summary>
+    public static float FrameDepth(OrthoCamera view, float rigZ, float goalZ, float roomTop, float roomBottom, float bandBottom, float bandTop)
+    {
+        var x = view.Position.X;
+        var (topY, bottomY) = (view.WorldToScreenPoint(new Vector3(x, 0f, roomTop)).Y, view.WorldToScreenPoint(new Vector3(x, 0f, roomBottom)).Y);
+        var perUnit = (topY - bottomY) / (roomTop - roomBottom);
+        if (!(perUnit > 0f))
+            return goalZ;
+        var highest = rigZ + (topY - bandTop) / perUnit;
+        var lowest = rigZ + (bottomY - bandBottom) / perUnit;
+        return lowest >= highest ? (lowest + highest) * 0.5f : Math.Clamp(goalZ, lowest, highest);
+    }
+
+    // Only the depth follows the targets, within the room's walls; the offset still applies to all three axes.
     private Vector3 GoalPoint()
     {
         var rig = Transform.Position;
-        return new Vector3(rig.X, rig.Y, CalculateTargetPosition().Z) + offset;
+        var goal = new Vector3(rig.X, rig.Y, CalculateTargetPosition().Z) + offset;
+        return goal with { Z = KeepRoomInView(goal.Z) };
+    }
+
+    private float KeepRoomInView(float goalZ)
+    {
+        if (cam is null || MapController.I?.WalkableDepth is not { } room || BattleUIWindow.I is not { IsVisible: true } display)
+            return goalZ;
+        var (bottom, top) = display.FightBand();
+        return FrameDepth(cam.Projection, Transform.Position.Z, goalZ, room.Top, room.Bottom, bottom, top);
     }
 
     private static Vector3 MoveTowards(Vector3 current, Vector3 goal, float maxDistance)

@@ -2,7 +2,8 @@ using Character;
 using Data;
 using Glimmora.Platform.Physics;
 using TileGrids.Style;
-using TileGrids.Tile;
+
+namespace TileGrids.Tile;
 
 /// <summary>Spikes: hurt a character of the hero's side in every physics step it stands on them, within its damage cooldown.</summary>
 public sealed class SpikesTile : TileBase, ITriggerStayHandler

@@ -13,7 +13,9 @@ namespace TileGrids.Tile.Timber;
 public sealed class TimberEndTile : TimberTile
 {
     private const int MaxHits = 64;
-    private static readonly RaycastHit[] Hits = new RaycastHit[MaxHits];
+
+    // The tile's own: engines run side by side in tests, and a shared buffer would mix their hits.
+    private readonly RaycastHit[] hits = new RaycastHit[MaxHits];
 
     public string timberTemplate = "";
     public Timber? timber;
@@ -69,9 +71,9 @@ public sealed class TimberEndTile : TimberTile
     // Nearest first: with two tracks on one line the nearer matching end is this start's own.
     private TimberTile? FindEnd()
     {
-        var count = PhysicsWorld.Current.RaycastAll(Transform.Position, direction, Hits);
+        var count = PhysicsWorld.Current.RaycastAll(Transform.Position, direction, hits);
         for (var i = 0; i < count; i++)
-            if (Hits[i].Collider!.Object.GetComponent<TimberTile>() is { TimberTileType: TimberTileType.End } end
+            if (hits[i].Collider!.Object.GetComponent<TimberTile>() is { TimberTileType: TimberTileType.End } end
                 && end.TimberTileDirectionType == endDirectionType)
                 return end;
         return null;

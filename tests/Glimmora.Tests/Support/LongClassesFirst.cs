@@ -1,0 +1,25 @@
+using System.Reflection;
+using Xunit.Abstractions;
+
+namespace Glimmora.Tests.Support;
+
+/// <summary>
+/// Marks a test class whose rows together take far longer than most classes: it is started before the others, so
+/// the run does not end waiting on it alone.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class RunsLongAttribute : Attribute;
+
+/// <summary>Starts the classes marked <see cref="RunsLongAttribute"/> first, the rest after them in their usual order.</summary>
+public sealed class LongClassesFirst : ITestCollectionOrderer
+{
+    private const string Prefix = "Test collection for ";
+
+    public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) =>
+        testCollections.OrderBy(static collection => RunsLong(collection) ? 0 : 1);
+
+    private static bool RunsLong(ITestCollection collection) =>
+        collection.DisplayName.StartsWith(Prefix, StringComparison.Ordinal)
+        && typeof(LongClassesFirst).Assembly.GetType(collection.DisplayName[Prefix.Length..]) is { } tests
+        && tests.IsDefined(typeof(RunsLongAttribute));
+}
