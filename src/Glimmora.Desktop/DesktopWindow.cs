@@ -64,13 +64,13 @@ public sealed class DesktopWindow : IDisposable
         return new DesktopWindow(options, title, painting);
     }
 
-    // A window larger than the screen cannot be seen whole and makes every frame draw far more than is shown.
+    // A window larger than the screen cannot be seen whole, and a thin one draws far more world than it shows.
     private static void CapToScreen(DesktopOptions options)
     {
         var monitor = Raylib.GetCurrentMonitor();
         if (options.CappedTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)) is not var (width, height))
             return;
-        Console.Error.WriteLine($"glimmora: the window of {options.Width} x {options.Height} is larger than the screen; opened at {width} x {height}.");
+        Console.Error.WriteLine($"glimmora: a window of {options.Width} x {options.Height} is larger than the screen or too thin to draw; opened at {width} x {height}.");
         (options.Width, options.Height) = (width, height);
         Raylib.SetWindowSize(width, height);
     }

@@ -20,7 +20,7 @@ public sealed class ServiceSettings
 
     private ServiceSettings(Dictionary<string, JsonElement> values) => this.values = values;
 
-    /// <summary>Settings with no values: every read gives the caller's default. A new one each time, since each remembers what it has warned of.</summary>
+    /// <summary>Settings with no values: every read gives the caller's default. A new one each time: settings keep what they warned of.</summary>
     public static ServiceSettings Empty => new([]);
 
     /// <summary>Reads the file; a missing or damaged file gives <see cref="Empty"/>.</summary>
