@@ -45,6 +45,7 @@ using Nubrick.Helpers;
     typeof(Data.GameDataTree),
     typeof(SaveLoad.RunTicket),
     typeof(SaveLoad.GameStateValidator),
+    typeof(Data.Stage.IRoomFractions),
     typeof(Data.ResourcesData.ILobbyPoints),
     typeof(Data.ResourcesData.LobbyPoint),
     typeof(Data.ResourcesData.RoomGridFile),
