@@ -144,7 +144,7 @@ public static class RoomViewer
 
     private static void StandLook(MonsterType kind, Vector3 at)
     {
-        var look = (MonsterTemplates.Kinds.FirstOrDefault(k => k.Type == kind) ?? MonsterTemplates.Kinds.First(static k => k.Type == MonsterType._3001_GreenWingedBat)).Look;
+        var look = (MonsterKinds.All.FirstOrDefault(k => k.Type == kind) ?? MonsterKinds.All.First(static k => k.Type == MonsterType._3001_GreenWingedBat)).Look;
         var figure = new SceneObject($"monster {(int)kind}");
         figure.Transform.Position = at;
         figure.Transform.LocalRotation = QuaternionMath.Euler(0f, 180f, 0f);

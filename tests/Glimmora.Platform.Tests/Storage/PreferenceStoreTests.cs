@@ -367,8 +367,10 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(ContentSeal.State.Good, ContentSeal.Open(File.ReadAllText(PrefsPath), out _));
     }
 
-    [Fact]
-    public void Keys_a_good_file_lacks_are_taken_from_its_backup_with_one_line_but_removed_keys_stay_removed()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Keys_a_checked_file_lacks_are_taken_from_its_backup_with_one_line_but_removed_keys_stay_removed(bool sealedFile)
     {
         var store = rig.Launch();
         store.SetInt("Legacy", 9);
@@ -376,17 +378,33 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("Talent", 3);
         store.Save();
         store.DeleteKey("Legacy");
+        store.DeleteKey("Talent");
+        store.SetInt("Gold", 2);
         store.Save();
-        // An older file, without a checksum, that lost a key.
-        File.WriteAllText(PrefsPath, "{\"format\":1,\"entries\":[{\"key\":\"Gold\",\"kind\":\"int\",\"value\":2}],\"removed\":[\"Legacy\"]}");
+        var written = File.ReadAllText(PrefsPath);
+        Assert.Contains("\"removed\":[\"Legacy\",\"Talent\"]", written);
+        // The file lost "Talent" from its removed keys: written so by a fault, or, without a checksum, by an older build.
+        var lacking = written.Replace(",\"Talent\"]", "]", StringComparison.Ordinal);
+        File.WriteAllText(PrefsPath, sealedFile ? Resealed(lacking) : Unsealed(lacking));
 
         var loaded = rig.Launch();
 
-        Assert.Equal((2, 3, false), (loaded.GetInt("Gold"), loaded.GetInt("Talent"), loaded.HasKey("Legacy")));
-        var line = Assert.Single(rig.LogLines, l => l.Type == LogType.Warning);
-        Assert.Contains("taken from the backup: Talent.", line.Text);
-        Assert.True(loaded.IsDirty);
+        Assert.Equal((2, sealedFile, false), (loaded.GetInt("Gold"), loaded.HasKey("Talent"), loaded.HasKey("Legacy")));
+        Assert.Equal(sealedFile ? 3 : 0, loaded.GetInt("Talent"));
+        var warnings = rig.LogLines.Where(static l => l.Type == LogType.Warning).ToArray();
+        Assert.Equal(sealedFile ? 1 : 0, warnings.Length);
+        if (sealedFile)
+            Assert.Contains("taken from the backup: Talent.", warnings[0].Text);
     }
+
+    private static string Unsealed(string text)
+    {
+        var at = text.LastIndexOf(",\"checksum\"", StringComparison.Ordinal);
+        return text[..at] + "}";
+    }
+
+    private static string Resealed(string text) =>
+        System.Text.Encoding.UTF8.GetString(ContentSeal.Seal(System.Text.Encoding.UTF8.GetBytes(Unsealed(text))));
 
     [Fact]
     [UnsupportedOSPlatform("windows")]

@@ -2,6 +2,7 @@ using System.Numerics;
 using AI.Bosses;
 using Bosses;
 using Glimmora.Platform.Loop;
+using Glimmora.Platform.Navigation;
 
 namespace Glimmora.Tests.Bosses;
 
@@ -67,7 +68,7 @@ public sealed class GreenTreeStumpTests : IDisposable
     }
 
     [Fact]
-    public void A_leap_that_would_end_off_the_floor_waits_until_the_hero_gives_one_that_does_not()
+    public void A_leap_whose_end_stays_off_the_floor_lands_on_the_nearest_floor_instead_and_the_stump_keeps_attacking()
     {
         var stump = Stump(out var shots, 2, 2, 2, 2, 2, 2);
         var body = stump.character!;
@@ -75,15 +76,20 @@ public sealed class GreenTreeStumpTests : IDisposable
         scene.Hero.Warp(body.Transform.Position + new Vector3(0f, 0f, -reach));
         scene.Host.StepUntil(() => shots.Shots.Count == 1, "the first leap and its shot", 900);
 
-        // The next leaps keep the first one's length: toward a hero close by on the left it would end past the wall.
+        // The next leaps keep the first one's length: toward a hero by the left wall they would end past it.
         var landedAt = body.Transform.Position;
-        scene.Hero.Warp(landedAt with { X = landedAt.X - 1.5f });
-        scene.Host.StepSeconds(2f);
-        Assert.Equal(landedAt, body.Transform.Position);
-        Assert.Single(shots.Shots);
+        var byTheWall = landedAt with { X = 0.6f };
+        scene.Hero.Warp(byTheWall);
+        var lowest = float.MaxValue;
+        scene.Host.StepUntil(() =>
+        {
+            lowest = MathF.Min(lowest, body.Transform.Position.X);
+            scene.Hero.Warp(byTheWall);
+            return shots.Shots.Count >= 3;
+        }, "the two leaps after it, each with its shot", 600);
 
-        scene.Hero.Warp(landedAt + new Vector3(0f, 0f, reach));
-        scene.Host.StepUntil(() => body.Transform.Position.Y > 0.05f, "the leap once its end lies on the floor", 120);
+        Assert.True(lowest < landedAt.X - 1f, $"the stump leapt toward the wall (from x {landedAt.X} to {lowest})");
+        Assert.True(NavigationWorld.Current.SamplePosition(body.Transform.Position with { Y = 0f }, 0.1f, NavAreas.AllAreas, out _), "it stands on the floor");
     }
 
     [Fact]

@@ -15,7 +15,7 @@ namespace Glimmora.Tests.Monsters;
 [RunsLong]
 public sealed class SlowFrameTests
 {
-    public static TheoryData<MonsterType> Kinds => [.. MonsterTemplates.Kinds.Select(static k => k.Type)];
+    public static TheoryData<MonsterType> Kinds => [.. MonsterKinds.All.Select(static k => k.Type)];
 
     [Theory]
     [MemberData(nameof(Kinds))]

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Abilities;
+using Magic;
+using Nubrick.Helpers;
 using AI.Monsters;
 using AI.NPC;
 using Character;
@@ -10,13 +12,17 @@ using Data.ResourcesData;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Physics;
+using TileGrids.Grid;
+using TileGrids.Layer;
 using TileGrids.Tile;
+using TileGrids.Tile.Timber;
 using Services.Ads;
 using UI.Battle;
 using UI.Common;
 using UI.Dialogs;
 using Weapon.Bullet;
 using Weapon.Bullet.Physics.Arc;
+using Weapon.Bullet.Physics.Sinusoid;
 
 namespace Glimmora.Tests.Support;
 
@@ -38,6 +44,9 @@ internal sealed class PlayerBot
     private const float ImminentGap = 0.35f;
     private const int ShotFrames = 24;
     private const int VelocityFrames = 3;
+
+    // A swaying shot is judged by where it heads over a whole sway, as the eye does, not by its last wobble.
+    private const int SwayVelocityFrames = 20;
     private const float StickPixels = 120f;
 
     // The abilities the bot takes first when offered, best first; others come after, in the window's order.
@@ -55,6 +64,7 @@ internal sealed class PlayerBot
     private readonly NavPath path = new();
     private readonly int reactionFrames;
     private readonly List<Vector3> spikes = [];
+    private readonly List<Timber> timbers = [];
     private readonly Vector3[] walk = new Vector3[(int)(Horizon / SampleSeconds) + 1];
     private bool[,] blocked = new bool[0, 0];
     private bool[,] spiky = new bool[0, 0];
@@ -85,6 +95,12 @@ internal sealed class PlayerBot
     public string? DiedIn { get; private set; }
 
     public bool Won { get; private set; }
+
+    /// <summary>The room of the last hit the hero took and what stood closest when it landed.</summary>
+    public (string Room, string Attacker) LastHit { get; private set; } = ("-", "-");
+
+    /// <summary>How many times the bot may still revive the hero after the run's one revival is spent (a measuring aid: a player has one).</summary>
+    public int ExtraLives { get; set; }
 
     public int Frames => frame;
 
@@ -134,11 +150,16 @@ internal sealed class PlayerBot
                 tracks.Clear();
                 ReadRoom();
             }
+            if (ExtraLives > 0 && GameDataContainer.Chapter.CurrentChapterData is { ResurrectionCount: > 0 } revived)
+            {
+                ExtraLives--;
+                revived.ResurrectionCount = 0;
+            }
             if (AnswerWindows() || AnswerTheGuide())
                 continue;
             Step();
             if (Trace is not null && frame % 600 == 0)
-                Trace($"{Describe()} | stick {(held ? lastWay.ToString("F1", null) : "let go")}, control {PlayerController.I?.CharacterIsEnabled}, windows {string.Join(" ", MainSceneHost.ShownWindows().Select(static w => w.GetType().Name))}");
+                Trace($"{Describe()} | bullets {string.Join(" ", BulletsManager.I!.BulletsOnScene.Where(static b => b.State == BulletState.Active && b.HasData && b.Data.Team != 0).Select(static b => $"{b.ID} r{b.Radius} {b.Data.Physics?.GetType().Name} {b.Data.Physics?.CurPosition:F1} to {b.Data.Physics?.To:F1}"))} | threats {string.Join(" ", threats.Select(static t => $"{t.Position:F1}/{t.Velocity:F1}/{t.IsBullet}"))} | stick {(held ? lastWay.ToString("F1", null) : "let go")}, control {PlayerController.I?.CharacterIsEnabled}, windows {string.Join(" ", MainSceneHost.ShownWindows().Select(static w => w.GetType().Name))}");
         }
         DiedIn = "time";
         return false;
@@ -148,6 +169,9 @@ internal sealed class PlayerBot
     private void Step()
     {
         frame++;
+        // Hits are counted even on the frame the hero falls, so the last one is known.
+        if (Hero is { } seen)
+            Record(seen);
         var controller = PlayerController.I;
         // Without the display (the tutorial guide hides it while it speaks) there is no stick to hold.
         if (Hero is not { IsAlive: true } hero || controller is not { CharacterIsEnabled: true } || Stage.NextLevelIsLoading.Value
@@ -157,7 +181,6 @@ internal sealed class PlayerBot
             game.Host.Step();
             return;
         }
-        Record(hero);
         Observe();
         var way = Choose(hero, controller);
         if (way == Vector3.Zero)
@@ -179,6 +202,8 @@ internal sealed class PlayerBot
             record.Hits++;
             var source = Culprit(hero.Transform.Position with { Y = 0f });
             record.HitsBy[source] = record.HitsBy.GetValueOrDefault(source) + 1;
+            LastHit = (record.Room, source);
+            Trace?.Invoke($"hit {lastHp - hp} by {source} at {hero.Transform.Position:F1}; threats {string.Join(" ", threats.Select(static t => $"{t.Position:F1}/{t.Velocity:F1}/{t.IsBullet}/{t.Age}"))}");
         }
         lastHp = hp;
         if (Rooms.Count > 0)
@@ -202,6 +227,18 @@ internal sealed class PlayerBot
                 if (spiky[z, x])
                     spikes.Add(CellCentre(x, z));
             }
+    }
+
+    // The logs sliding in the room; read again now and then, as the room's tiles stand only after it is entered.
+    private void ReadTimbers()
+    {
+        timbers.Clear();
+        if (MapController.I is { } map)
+            MapController.ForEachTile(map.GetLayer(LayerType.Traps), tile =>
+            {
+                if (tile is TimberEndTile { timber: { tween: not null } log })
+                    timbers.Add(log);
+            });
     }
 
     private static Vector3 CellCentre(int x, int z) => new(x + 0.5f, 0f, 0.5f - CellDepth * z);
@@ -288,30 +325,74 @@ internal sealed class PlayerBot
         {
             if (monster.character is not { IsAlive: true } body || body.attributes.team.Value == 0 || !monster.CharacterIsEnabled)
                 continue;
-            if (body.RB is { DetectCollisions: false })
+            // Collisions are off while a monster is out of sight underground and while it leaps: a leap shows, its
+            // landing blast reaching past the body.
+            var leaping = body.RB is { DetectCollisions: false };
+            if (leaping && body.MainNode is { ActiveInHierarchy: false })
                 continue;
-            var track = See(monster, body.Transform.Position);
-            threats.Add(new Threat(track.Position, track.Velocity, ContactRadius(body), track.Age, IsBullet: false, Landing: null));
+            // A leap is a new thing to notice: it is tracked apart from the walk before it.
+            var track = See(leaping ? body.RB! : monster, body.Transform.Position);
+            threats.Add(leaping
+                ? new Threat(track.Position, track.Velocity, MathF.Max(ContactRadius(body), LandingBlastRadius), track.Age, IsBullet: true, LandsIn: null)
+                : new Threat(track.Position, track.Velocity, ContactRadius(body), track.Age, IsBullet: false, LandsIn: null));
+        }
+        if (frame % 30 == 0)
+            ReadTimbers();
+        foreach (var log in timbers)
+        {
+            if (log.tween is null)
+                continue;
+            var track = See(log, log.Transform.Position);
+            threats.Add(new Threat(track.Position, track.Velocity, TimberRadius, track.Age, IsBullet: true, LandsIn: null));
         }
         foreach (var bullet in BulletsManager.I!.BulletsOnScene)
         {
             if (bullet.State != BulletState.Active || !bullet.HasData || bullet.Data.Team == 0 || bullet.Data.Physics is not { } law)
                 continue;
-            var track = See(bullet, law.CurPosition);
-            Vector3? landing = law is ArcPhysics ? law.To : null;
-            var radius = landing is null ? bullet.Radius : MathF.Max(bullet.Data.ExplosionRadius, bullet.Radius);
-            threats.Add(new Threat(track.Position, track.Velocity, radius, track.Age, IsBullet: true, landing));
+            var track = See(bullet, law.CurPosition, law is SinusoidPhysics ? SwayVelocityFrames : VelocityFrames);
+            if (law is ArcPhysics)
+            {
+                var landing = law.To with { Y = 0f };
+                var landsIn = Vector3.Distance(track.Position, landing) / MathF.Max(track.Velocity.Length(), 0.1f);
+                threats.Add(new Threat(landing, Vector3.Zero, MathF.Max(bullet.Data.ExplosionRadius, bullet.Radius), track.Age, IsBullet: true, landsIn));
+            }
+            else
+                threats.Add(new Threat(track.Position, track.Velocity, bullet.Radius, track.Age, IsBullet: true, LandsIn: null));
         }
+        ObserveSpells();
         foreach (var (key, track) in tracks.ToList())
             if (!track.Seen)
                 tracks.Remove(key);
     }
 
-    private Track See(object thing, Vector3 position)
+    // The marks of fireballs about to fall and the burning discs on the floor, where they hurt the hero's side.
+    private void ObserveSpells()
+    {
+        var team = MaskContainer.I.Team0;
+        foreach (var fireball in MagicUtility.FallDownFireballSpell.SpellsOnScene)
+        {
+            var data = fireball.FallDownFireballSpellData;
+            if (data.Layer != team)
+                continue;
+            var track = See(fireball, data.Position);
+            var landsIn = MathF.Max(0f, data.WaitDuration - fireball.Time) + (fireball.BulletPosition.Y - data.Position.Y) / MathF.Max(data.Speed, 0.1f);
+            threats.Add(new Threat(track.Position, Vector3.Zero, data.Diameter * 0.5f, track.Age, IsBullet: true, landsIn));
+        }
+        foreach (var field in MagicUtility.FireFieldSpell.SpellsOnScene)
+        {
+            var data = field.FireFieldSpellData;
+            if (data.Layer != team)
+                continue;
+            var track = See(field, data.Position);
+            threats.Add(new Threat(track.Position, Vector3.Zero, data.Diameter * 0.5f, track.Age, IsBullet: true, LandsIn: 0f));
+        }
+    }
+
+    private Track See(object thing, Vector3 position, int velocityFrames = VelocityFrames)
     {
         position.Y = 0f;
         if (!tracks.TryGetValue(thing, out var track) || Vector3.Distance(track.Position, position) > 3f)
-            tracks[thing] = track = new Track(position);
+            tracks[thing] = track = new Track(position, velocityFrames);
         track.Add(position);
         return track;
     }
@@ -325,6 +406,8 @@ internal sealed class PlayerBot
     }
 
     private const float FighterRadius = 0.45f;
+    private const float LandingBlastRadius = 1.5f;
+    private const float TimberRadius = 0.5f;
 
     // No way (stand and shoot) when standing is safe; else the way whose next moments are clearest.
     private Vector3 Choose(PlayerCharacter hero, PlayerController controller)
@@ -421,11 +504,8 @@ internal sealed class PlayerBot
     private static bool Meets(Threat threat, Vector3 hero, float t, float heroRadius)
     {
         const float margin = 0.2f;
-        if (threat.Landing is { } landing)
-        {
-            var left = Vector3.Distance(threat.Position, landing with { Y = 0f }) / MathF.Max(threat.Velocity.Length(), 0.1f);
-            return t >= left - 0.15f && Vector3.Distance(hero, landing with { Y = 0f }) < threat.Radius + heroRadius + margin;
-        }
+        if (threat.LandsIn is { } left)
+            return t >= left - 0.15f && Vector3.Distance(hero, threat.Position) < threat.Radius + heroRadius + margin;
         var at = threat.Position + threat.Velocity * t;
         return Vector3.Distance(hero, at) < threat.Radius + heroRadius + margin;
     }
@@ -534,7 +614,7 @@ internal sealed class PlayerBot
     // A player's answer to whatever dialog stands in the way; true when one was answered.
     private bool AnswerWindows()
     {
-        var window = MainSceneHost.ShownWindows().FirstOrDefault(static w => w is not (BattleUIWindow or LoadingScreenWindow or TutorWindow));
+        var window = TopDialog();
         if (window is null)
             return false;
         Let();
@@ -550,7 +630,7 @@ internal sealed class PlayerBot
                 game.Tap(rate.cancelButton!);
                 break;
             case ResurrectionDialogWindow revive:
-                game.Tap(Revives ? revive.paymentButtonView!.AdsButton! : revive.closeButton!);
+                game.Tap(Revives || ExtraLives > 0 ? revive.paymentButtonView!.AdsButton! : revive.closeButton!);
                 if (Rooms.Count > 0)
                     Rooms[^1].Deaths++;
                 break;
@@ -588,6 +668,24 @@ internal sealed class PlayerBot
         return true;
     }
 
+    // Of the dialogs up, the one drawn over the others: the one a tap reaches.
+    private static Nubrick.Windows.WindowView? TopDialog()
+    {
+        var canvases = Glimmora.Platform.UI.Canvas.AllInDrawOrder;
+        return MainSceneHost.ShownWindows().Where(static w => w is not (BattleUIWindow or LoadingScreenWindow or TutorWindow))
+            .Select((window, order) => (window, order, canvas: IndexOf(canvases, window.Transform.Root.Object.GetComponent<Glimmora.Platform.UI.Canvas>())))
+            .OrderBy(static w => w.canvas).ThenBy(static w => w.order)
+            .Select(static w => w.window).LastOrDefault();
+    }
+
+    private static int IndexOf(IReadOnlyList<Glimmora.Platform.UI.Canvas> canvases, Glimmora.Platform.UI.Canvas? canvas)
+    {
+        for (var i = 0; i < canvases.Count; i++)
+            if (ReferenceEquals(canvases[i], canvas))
+                return i;
+        return -1;
+    }
+
     private void Pick(SelectAbilityWindow choice)
     {
         RollAbilityView[] slots = [choice.ability0View!, choice.ability1View!, choice.ability2View!];
@@ -607,7 +705,7 @@ internal sealed class PlayerBot
         game.Tap(merchant.closeButton!);
     }
 
-    private sealed class Track(Vector3 position)
+    private sealed class Track(Vector3 position, int velocityFrames)
     {
         private readonly Queue<Vector3> recent = new();
 
@@ -625,13 +723,14 @@ internal sealed class PlayerBot
             Age++;
             Position = position;
             recent.Enqueue(position);
-            if (recent.Count > VelocityFrames + 1)
+            if (recent.Count > velocityFrames + 1)
                 recent.Dequeue();
             Velocity = recent.Count < 2 ? Vector3.Zero : (position - recent.Peek()) / ((recent.Count - 1) * Glimmora.Platform.Hosting.GameHost.FrameDelta);
         }
     }
 
-    private readonly record struct Threat(Vector3 Position, Vector3 Velocity, float Radius, int Age, bool IsBullet, Vector3? Landing);
+    // A thing that lands (an arc's bullet, a falling fireball, a burning disc) hurts at its position from LandsIn seconds on.
+    private readonly record struct Threat(Vector3 Position, Vector3 Velocity, float Radius, int Age, bool IsBullet, float? LandsIn);
 }
 
 /// <summary>One room of a bot's run: what the hero had coming in and what it lost there.</summary>

@@ -17,6 +17,7 @@ namespace AI.Bosses;
 public class AI5046 : TargetingBoss
 {
     private const float EndPointRadius = 0.05f;
+    private const int EndPointTries = 30;
     private const int Volleys = 3;
 
     public float waitDuration;
@@ -81,7 +82,9 @@ public class AI5046 : TargetingBoss
 
     /// <summary>
     /// Three leaps of the length taken before the first, each toward where the hero is, landing with a blast and
-    /// followed by a shot and half the pause after an attack. A leap whose end is off the surface waits for a frame that gives one.
+    /// followed by a shot and half the pause after an attack. A leap whose end is off the surface waits a few frames
+    /// for one that is on it, then lands on the floor nearest that end: a hero standing by a wall must not stop the
+    /// stump for good.
     /// </summary>
     public IEnumerator Attack3Routine()
     {
@@ -89,8 +92,13 @@ public class AI5046 : TargetingBoss
         for (var leap = 0; leap < Volleys; leap++)
         {
             sPosition = character!.Transform.Position;
-            while (!CalculatePlayerEndPoint(distance))
+            for (var tries = 1; !CalculatePlayerEndPoint(distance); tries++)
             {
+                if (tries >= EndPointTries)
+                {
+                    LandOnNearestFloor(distance);
+                    break;
+                }
                 yield return null;
                 sPosition = character!.Transform.Position;
             }
@@ -115,11 +123,19 @@ public class AI5046 : TargetingBoss
     /// <summary>Puts <see cref="ePosition"/> the given distance toward the hero, on the surface for the stump's areas; false (and the start) when there is none there.</summary>
     public bool CalculatePlayerEndPoint(float distance)
     {
-        var from = character!.Transform.Position;
-        var toward = from + VectorMath.Normalize(TargetPosition - from) * distance;
-        var found = NavigationWorld.Current.SamplePosition(toward, EndPointRadius, AreaMask, out var hit);
+        var found = NavigationWorld.Current.SamplePosition(LeapEnd(distance), EndPointRadius, AreaMask, out var hit);
         ePosition = found ? hit.Position : sPosition;
         return found;
+    }
+
+    // The floor point nearest the leap's end; the stump's own place is one, no farther than the leap is long.
+    private void LandOnNearestFloor(float distance) =>
+        ePosition = NavigationWorld.Current.SamplePosition(LeapEnd(distance), MathF.Max(distance, 1f), AreaMask, out var hit) ? hit.Position : sPosition;
+
+    private Vector3 LeapEnd(float distance)
+    {
+        var from = character!.Transform.Position;
+        return from + VectorMath.Normalize(TargetPosition - from) * distance;
     }
 
     // The melee animation up to its attack moment, then the shot.
