@@ -60,6 +60,7 @@ using Nubrick.Helpers;
     typeof(Nubrick.Helpers.Amounts),
     typeof(Audio.AudioFade),
     typeof(Nubrick.SaveData.DataValuesFile),
+    typeof(Nubrick.Input.DragPublisher<>),
     typeof(Utility.IFollowedHero),
     typeof(Nubrick.UI.Scroll.ISnapScrollContext),
     typeof(Nubrick.Helpers.InHouseAttribute),
