@@ -23,6 +23,7 @@ public static partial class CommandLine
                              for example main1/Level_0000
           --uncapped         draw frames as fast as possible (for measuring)
           --frame-times      print how long the frames took when quitting
+          --dump-quads DIR   write the last frame's world quads to DIR (for bench/)
           --dev              play with the developer panel (cheats and live dumps)
           --verbose          let the sound device's own diagnostics through
           --help             show this help
@@ -66,6 +67,8 @@ public static partial class CommandLine
                 return ReadDataFolder(args, ref i, options);
             case "--screenshot":
                 return ReadScreenshotPath(args, ref i, options);
+            case "--dump-quads":
+                return ReadPath(args, ref i, path => options.QuadsFolder = path);
             case "--width":
                 return ReadNumber(args, ref i, MaxWindowSide, n => options.Width = n);
             case "--height":

@@ -33,6 +33,9 @@ public sealed class DesktopOptions
     /// <summary>Print how long the frames took when the program ends.</summary>
     public bool FrameTimes { get; set; }
 
+    /// <summary>A folder the last frame's world quads are written to, for the drawing floor in bench/.</summary>
+    public string? QuadsFolder { get; set; }
+
     /// <summary>Play with the developer panel; without it the panel is not built at all.</summary>
     public bool Developer { get; set; }
 
@@ -42,13 +45,23 @@ public sealed class DesktopOptions
     public bool ShowHelp { get; set; }
 
     /// <summary>
+    /// The longest side of a window as a multiple of its shortest: the world is drawn across the whole width of a
+    /// window wider than the portrait and down the whole height of a narrower one, so a thin strip of a window
+    /// would draw thousands of rooms' worth of world a frame.
+    /// </summary>
+    public const int MostSidesRatio = 4;
+
+    /// <summary>
     /// The window size to open on a screen of <paramref name="screenWidth"/> x <paramref name="screenHeight"/>: the
-    /// asked size, each side capped to the screen's; null when the asked size fits (or the screen is unknown).
+    /// asked size, each side capped to the screen's (when known), then the longer side to <see cref="MostSidesRatio"/>
+    /// times the shorter; null when the asked size needs no cap.
     /// </summary>
     public (int Width, int Height)? CappedTo(int screenWidth, int screenHeight)
     {
-        if (screenWidth <= 0 || screenHeight <= 0 || (Width <= screenWidth && Height <= screenHeight))
-            return null;
-        return (Math.Min(Width, screenWidth), Math.Min(Height, screenHeight));
+        var (width, height) = (Width, Height);
+        if (screenWidth > 0 && screenHeight > 0)
+            (width, height) = (Math.Min(width, screenWidth), Math.Min(height, screenHeight));
+        (width, height) = (Math.Min(width, height * MostSidesRatio), Math.Min(height, width * MostSidesRatio));
+        return (width, height) == (Width, Height) ? null : (width, height);
     }
 }

@@ -64,13 +64,13 @@ public sealed class DesktopWindow : IDisposable
         return new DesktopWindow(options, title, painting);
     }
 
-    // A window larger than the screen cannot be seen whole and makes every frame draw far more than is shown.
+    // A window larger than the screen cannot be seen whole, and a thin one draws far more world than it shows.
     private static void CapToScreen(DesktopOptions options)
     {
         var monitor = Raylib.GetCurrentMonitor();
         if (options.CappedTo(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)) is not var (width, height))
             return;
-        Console.Error.WriteLine($"glimmora: the window of {options.Width} x {options.Height} is larger than the screen; opened at {width} x {height}.");
+        Console.Error.WriteLine($"glimmora: a window of {options.Width} x {options.Height} is larger than the screen or too thin to draw; opened at {width} x {height}.");
         (options.Width, options.Height) = (width, height);
         Raylib.SetWindowSize(width, height);
     }
@@ -111,14 +111,26 @@ public sealed class DesktopWindow : IDisposable
             if (drawn == GroundWarmUpFrame)
                 world.WarmUpGroundPicture();
             times?.DrawStarts();
+            if (last && options.QuadsFolder is not null)
+                world.Recording = new QuadRecording();
             var saved = DrawFrame(last ? options.ScreenshotPath : null);
             times?.FrameEnds(drawn: true, unpaced: covered);
             if (!last)
                 continue;
             if (times is not null)
                 Console.Error.WriteLine(times.Report());
+            SaveQuads();
             return saved;
         }
+    }
+
+    private void SaveQuads()
+    {
+        if (world.Recording is not { } recording || options.QuadsFolder is null)
+            return;
+        recording.Save(options.QuadsFolder);
+        Console.Error.WriteLine($"world quads of the last frame: {recording.Quads}, written to {options.QuadsFolder}");
+        world.Recording = null;
     }
 
     private int Repace(int pace)

@@ -49,7 +49,7 @@ public sealed class FrameTimes
         var slow = whole.Count(f => f > SlowFrameMs);
         var cover = double.IsNaN(coverGoneAt) ? "" : string.Create(CultureInfo.InvariantCulture, $"; the last loading cover was gone {coverGoneAt:0.00} s after the process started");
         return string.Create(CultureInfo.InvariantCulture,
-            $"frame times{cover}: {kept.Count} frames counted of {frames.Count}; frame median {Median(whole):0.00} ms, worst {whole[^1]:0.00} ms, {slow} over {SlowFrameMs:0.0} ms; draw median {Median(draws):0.00} ms, 95th {Percentile(draws, 0.95):0.00} ms, worst {(draws.Length > 0 ? draws[^1] : 0):0.00} ms");
+            $"frame times{cover}: {kept.Count} frames counted of {frames.Count}; frame min {whole[0]:0.00} ms, median {Median(whole):0.00} ms, max {whole[^1]:0.00} ms, {slow} over {SlowFrameMs:0.0} ms; draw median {Median(draws):0.00} ms, 95th {Percentile(draws, 0.95):0.00} ms, worst {(draws.Length > 0 ? draws[^1] : 0):0.00} ms");
     }
 
     private static double Median(double[] sorted) => Percentile(sorted, 0.5);

@@ -9,7 +9,7 @@ public static class PlaceholderGround
     public const int Columns = 11;
     public const int Rows = 21;
     public const float CellWidth = 1f;
-    public const float CellDepth = 1.41f;
+    public static readonly float CellDepth = TileGrids.Grid.MapController.RowDepth;
 
     private const float Gap = 0.06f;
     private static readonly Color Light = new(96, 148, 88, 255);

@@ -24,6 +24,7 @@ public sealed class SpriteTextures : IDisposable
 
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteRegion> regions = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Name, int Layers), SpriteRegion> stacks = [];
 
     // The world asks for the same few name strings thousands of times a frame; looking a string up by its
     // identity first spares hashing its text. A region never changes once made, so a hit is always right.
@@ -60,6 +61,22 @@ public sealed class SpriteTextures : IDisposable
             regions.Add(name, region);
         }
         recent = (name, region);
+        return region;
+    }
+
+    /// <summary>
+    /// The atlas region of a sprite painted <paramref name="layers"/> times over itself in place: one quad that
+    /// looks exactly like that many of the sprite drawn in one spot in one colour.
+    /// </summary>
+    public SpriteRegion StackedRegion(string? name, int layers)
+    {
+        if (layers <= 1)
+            return Region(name);
+        name = string.IsNullOrEmpty(name) ? White : name;
+        if (stacks.TryGetValue((name, layers), out var region))
+            return region;
+        region = SpriteLibrary.Find(name) is { } recipe ? atlas.Add(Stacked(SpritePainter.Paint(recipe), layers)) : PlaceholderRegion;
+        stacks.Add((name, layers), region);
         return region;
     }
 
@@ -106,6 +123,14 @@ public sealed class SpriteTextures : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    // Each layer of a colour over itself leaves (1 - a) of what is behind: k layers leave (1 - a)^k.
+    private static SpriteImage Stacked(SpriteImage image, int layers)
+    {
+        for (var i = 3; i < image.Rgba.Length; i += 4)
+            image.Rgba[i] = (byte)MathF.Round(255f * (1f - MathF.Pow(1f - image.Rgba[i] / 255f, layers)));
+        return image;
     }
 
     private static unsafe Texture2D Upload(SpriteImage image)

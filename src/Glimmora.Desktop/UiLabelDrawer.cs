@@ -14,6 +14,9 @@ public sealed class UiLabelDrawer(SpriteTextures sprites, UiFont font)
         new(-1f, -1f), new(0f, -1f), new(1f, -1f), new(-1f, 0f), new(1f, 0f), new(-1f, 1f), new(0f, 1f), new(1f, 1f),
     ];
 
+    // How far, as a share, a label's outline may differ from the style's and still be drawn with the grown glyphs.
+    private const float GrownOutlineTolerance = 0.25f;
+
     private readonly FrameCache<Label, LabelLayout> layouts = new(() => new LabelLayout());
 
     /// <summary><paramref name="topLeft"/> is in window pixels; <paramref name="scale"/> is pixels per label unit.</summary>
@@ -47,12 +50,15 @@ public sealed class UiLabelDrawer(SpriteTextures sprites, UiFont font)
 
     public void EndFrame() => layouts.EndFrame();
 
-    // Each glyph stamped in the outline colour around its place; the glyphs themselves are drawn over it.
+    // Each glyph's edge in the outline colour around its place: one grown glyph where the outline is the style's
+    // share of the size (near enough to look the same), else the glyph stamped around its place. The glyphs
+    // themselves are drawn over it.
     private void DrawOutline(Label label, LabelLayout layout, Vector2 topLeft, float scale, float alpha)
     {
         var glyphs = layout.Glyphs;
         // The edge keeps its proportion to each glyph, so the small words of a mixed-size line stay clean.
-        var reach = label.OutlineWidth * scale / MathF.Max(label.FontSize, 1f);
+        var share = label.OutlineWidth / MathF.Max(label.FontSize, 1f);
+        var grown = font.Outline is { } outline && MathF.Abs(share / UiFont.OutlineShare - 1f) <= GrownOutlineTolerance ? outline : (Font?)null;
         var color = ColorBytes.From(label.OutlineColor, alpha);
         for (var i = 0; i < glyphs.Count; i++)
         {
@@ -61,8 +67,13 @@ public sealed class UiLabelDrawer(SpriteTextures sprites, UiFont font)
                 continue;
             var at = topLeft + new Vector2(glyph.X, glyph.Y) * scale;
             var size = glyph.Size * scale;
+            if (grown is { } edge)
+            {
+                Raylib.DrawTextCodepoint(edge, glyph.Codepoint, at, size, color);
+                continue;
+            }
             foreach (var offset in OutlineOffsets)
-                Raylib.DrawTextCodepoint(font.Font, glyph.Codepoint, at + offset * (reach * glyph.Size), size, color);
+                Raylib.DrawTextCodepoint(font.Font, glyph.Codepoint, at + offset * (share * size), size, color);
         }
     }
 

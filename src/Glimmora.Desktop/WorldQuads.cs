@@ -25,6 +25,9 @@ public sealed unsafe class WorldQuads : IDisposable
     private Run[] runs = new Run[64];
     private int runCount, quadCount;
 
+    /// <summary>Where the quads of the frames drawn go as well, when the drawing floor is to see them.</summary>
+    public QuadRecording? Recording { get; set; }
+
     public WorldQuads()
     {
         vertices = (Vertex*)NativeMemory.Alloc(Capacity * 4, (nuint)sizeof(Vertex));
@@ -56,7 +59,7 @@ public sealed unsafe class WorldQuads : IDisposable
     {
         var (u0, u1) = flipX ? (region.U1, region.U0) : (region.U0, region.U1);
         var (v0, v1) = flipY ? (region.V1, region.V0) : (region.V0, region.V1);
-        var v = Next(region.Texture.Id);
+        var v = Next(region.Texture);
         v[0] = new Vertex(centre - halfRight + halfUp, u0, v0, color);
         v[1] = new Vertex(centre - halfRight - halfUp, u0, v1, color);
         v[2] = new Vertex(centre + halfRight - halfUp, u1, v1, color);
@@ -84,7 +87,7 @@ public sealed unsafe class WorldQuads : IDisposable
         {
             var a = EllipsePoint(halfRight, halfUp, i, segments);
             var b = EllipsePoint(halfRight, halfUp, i + 1, segments);
-            var v = Next(white.Texture.Id);
+            var v = Next(white.Texture);
             v[0] = new Vertex(centre + a * inner, u, uv, color);
             v[1] = new Vertex(centre + a, u, uv, color);
             v[2] = new Vertex(centre + b, u, uv, color);
@@ -96,7 +99,7 @@ public sealed unsafe class WorldQuads : IDisposable
     public void Segment(SpriteRegion white, Vector3 from, Vector3 to, Vector3 halfWidth, Color fromColor, Color toColor)
     {
         var (u, uv) = (white.CentreU, white.CentreV);
-        var v = Next(white.Texture.Id);
+        var v = Next(white.Texture);
         v[0] = new Vertex(from + halfWidth, u, uv, fromColor);
         v[1] = new Vertex(from - halfWidth, u, uv, fromColor);
         v[2] = new Vertex(to - halfWidth, u, uv, toColor);
@@ -110,7 +113,7 @@ public sealed unsafe class WorldQuads : IDisposable
     public void Band(SpriteRegion region, Vector3 from, Vector3 to, Vector3 halfWidth, Color fromColor, Color toColor)
     {
         var middle = (region.V0 + region.V1) / 2f;
-        var v = Next(region.Texture.Id);
+        var v = Next(region.Texture);
         v[0] = new Vertex(from + halfWidth, region.U0, middle, fromColor);
         v[1] = new Vertex(from - halfWidth, region.U1, middle, fromColor);
         v[2] = new Vertex(to - halfWidth, region.U1, middle, toColor);
@@ -125,14 +128,15 @@ public sealed unsafe class WorldQuads : IDisposable
         // What raylib still holds was asked for earlier, so it goes first.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
-        SetUniforms(Rlgl.GetShaderLocsDefault());
+        var mvp = SetUniforms(Rlgl.GetShaderLocsDefault());
+        Record(mvp);
         Rlgl.EnableVertexArray(vertexArray);
         Rlgl.UpdateVertexBuffer(vertexBuffer, vertices, quadCount * 4 * sizeof(Vertex), 0);
         Rlgl.ActiveTextureSlot(0);
         for (var r = 0; r < runCount; r++)
         {
             var end = r + 1 < runCount ? runs[r + 1].First : quadCount;
-            Rlgl.EnableTexture(runs[r].Texture);
+            Rlgl.EnableTexture(runs[r].Texture.Id);
             Rlgl.DrawVertexArrayElements(runs[r].First * 6, (end - runs[r].First) * 6, null);
         }
         Rlgl.DisableTexture();
@@ -141,7 +145,17 @@ public sealed unsafe class WorldQuads : IDisposable
         (runCount, quadCount) = (0, 0);
     }
 
-    private static void SetUniforms(int* locations)
+    private void Record(Matrix4x4 mvp)
+    {
+        if (Recording is null)
+            return;
+        var kept = new (Texture2D, int)[runCount];
+        for (var r = 0; r < runCount; r++)
+            kept[r] = (runs[r].Texture, (r + 1 < runCount ? runs[r + 1].First : quadCount) - runs[r].First);
+        Recording.Add(mvp, kept, new ReadOnlySpan<byte>(vertices, quadCount * 4 * sizeof(Vertex)));
+    }
+
+    private static Matrix4x4 SetUniforms(int* locations)
     {
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], mvp);
@@ -149,14 +163,15 @@ public sealed unsafe class WorldQuads : IDisposable
         Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
         var slot = 0;
         Rlgl.SetUniform(locations[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+        return mvp;
     }
 
     /// <summary>The four vertices of the next quad, drawn with <paramref name="texture"/>.</summary>
-    private Vertex* Next(uint texture)
+    private Vertex* Next(Texture2D texture)
     {
         if (quadCount == Capacity)
             Flush();
-        if (runCount == 0 || runs[runCount - 1].Texture != texture)
+        if (runCount == 0 || runs[runCount - 1].Texture.Id != texture.Id)
         {
             if (runCount == runs.Length)
                 Array.Resize(ref runs, runCount * 2);
@@ -185,7 +200,7 @@ public sealed unsafe class WorldQuads : IDisposable
         NativeMemory.Free(vertices);
     }
 
-    private readonly record struct Run(uint Texture, int First);
+    private readonly record struct Run(Texture2D Texture, int First);
 
     /// <summary>One corner as the default shader reads it: position, texture coordinate, colour.</summary>
     [StructLayout(LayoutKind.Sequential)]

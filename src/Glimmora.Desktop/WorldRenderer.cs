@@ -16,8 +16,11 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 {
     private static readonly Raylib_cs.Color EmptyBackground = new(24, 28, 34, 255);
 
-    // How far, as a share of its half width, a trail's band may pass from the sparks it skips.
-    private const float TrailTolerance = 0.35f;
+    // How far, as a share of its half width, a trail's band may pass from the sparks it skips: each stays inside it.
+    private const float TrailTolerance = 1f;
+
+    // Past this many particles over one another in one spot, a stack looks like this many.
+    private const int MostStackedParticles = 8;
 
     private readonly FrameCache<ParticleSystem, ParticleView> particles = new(() => new ParticleView());
     private readonly FrameCache<WorldText, Utf8Label> texts = new(() => new Utf8Label());
@@ -32,10 +35,17 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     private WorldDrawItem[] items = new WorldDrawItem[256];
     private int itemCount;
 
-    /// <summary>False when the scene has no camera and the placeholder was drawn instead.</summary>
+    /// <summary>Where the world's quads go as well while set (for the drawing floor).</summary>
+    public QuadRecording? Recording
+    {
+        get => quads.Recording;
+        set => quads.Recording = value;
+    }
+
     /// <summary>Readies the kept ground picture (see <see cref="GroundPicture.WarmUp"/>); call between frames.</summary>
     public void WarmUpGroundPicture() => groundPicture.WarmUp();
 
+    /// <summary>False when the scene has no camera and the placeholder was drawn instead.</summary>
     public bool Draw(RenderRegistry? registry)
     {
         var camera = registry?.MainCamera;
@@ -184,8 +194,22 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var at = OnViewPlane(particleView.Origin + particleView.Position(i), view);
             (min, max) = (Vector2.Min(min, at - half), Vector2.Max(max, at + half));
         }
-        return (sprites.Region(system.Look.Sprite ?? "circle").Texture.Id, min, max);
+        return (ParticleRegion(system, particleView).Texture.Id, min, max);
     }
+
+    // Particles that never leave the emitter nor change colour lie exactly over one another: they are drawn as one
+    // quad of their sprite stacked that many times.
+    private static bool Coincide(ParticleSystem system)
+    {
+        var look = system.Look;
+        return system.SimulationSpace == ParticleSimulationSpace.Local && !look.Trail && look.StartSpeed == 0f && look.ShapeRadius == 0f
+            && look.Gravity == Vector3.Zero && look.StartColor * look.EndColor == look.StartColor;
+    }
+
+    private SpriteRegion ParticleRegion(ParticleSystem system, ParticleView particleView) =>
+        Coincide(system)
+            ? sprites.StackedRegion(system.Look.Sprite ?? "circle", Math.Min(particleView.Count, MostStackedParticles))
+            : sprites.Region(system.Look.Sprite ?? "circle");
 
     private static (uint Page, Vector2 Min, Vector2 Max) Bounds(uint page, Vector3 centre, Vector3 right, Vector3 up, OrthoCamera view)
     {
@@ -319,7 +343,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     {
         var particleView = particles.Get(system);
         var look = system.Look;
-        var region = sprites.Region(look.Sprite ?? "circle");
+        var region = ParticleRegion(system, particleView);
         var half = look.StartSize * ParticleView.Scale(system) / 2f;
         if (look.Trail && particleView.Count > 1)
         {
@@ -328,7 +352,8 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         }
         var right = view.Right * half;
         var up = view.Up * half;
-        for (var i = 0; i < particleView.Count; i++)
+        var drawn = Coincide(system) ? Math.Min(particleView.Count, 1) : particleView.Count;
+        for (var i = 0; i < drawn; i++)
         {
             var life = particleView.Life(i, system.StartLifetime);
             var color = ColorBytes.From(Color.Lerp(look.StartColor, look.StartColor * look.EndColor, life));

@@ -18,7 +18,6 @@ public static class AbilitySprites
     private static readonly Color Attack = Palette.Fire;
     private static readonly Color Life = Palette.Emerald;
     private static readonly Color Crits = Palette.GoldDark;
-    private static readonly Color Walking = Color.Parse("#2BA6A0FF");
     private static readonly Color Sign = Palette.White;
 
     /// <summary>The icon of each ability kind by its name, as the abilities' content names them.</summary>
@@ -51,10 +50,10 @@ public static class AbilitySprites
         Icon("CritMasterMajor", Crits, Figures.Star(32, 34, 22, Sign)),
         Icon("CritMasterMinor", Crits, Figures.Star(32, 34, 13, Sign)),
         Icon("Headshot", Crits, Ring(32, 32, 17), SpriteShape.Line(Sign, 4, new(32, 8), new(32, 56)), SpriteShape.Line(Sign, 4, new(8, 32), new(56, 32))),
-        Icon("Smart", Walking, SpriteShape.Circle(32, 26, 14, Sign), SpriteShape.Rect(25, 38, 14, 12, Sign, 3), SpriteShape.Rect(27, 51, 10, 4, Palette.Ink)),
+        Icon("Smart", Palette.Teal, SpriteShape.Circle(32, 26, 14, Sign), SpriteShape.Rect(25, 38, 14, 12, Sign, 3), SpriteShape.Rect(27, 51, 10, 4, Palette.Ink)),
         Icon("ExtraLife", Life, [.. Figures.Heart(30, Sign).Select(shape => Moved(shape, 6, 18)), .. Figures.Heart(30, Sign).Select(shape => Moved(shape, 28, 18))]),
-        Icon("WallWalk", Walking, [SpriteShape.Rect(26, 10, 12, 44, Palette.Ink with { A = 0.6f }, 3), .. Arrow(10, 32, 54, 32)]),
-        Icon("WaterWalk", Walking, SpriteShape.Line(Sign, 5, new(10, 26), new(20, 20), new(32, 26), new(44, 20), new(54, 26)),
+        Icon("WallWalk", Palette.Teal, [SpriteShape.Rect(26, 10, 12, 44, Palette.Ink with { A = 0.6f }, 3), .. Arrow(10, 32, 54, 32)]),
+        Icon("WaterWalk", Palette.Teal, SpriteShape.Line(Sign, 5, new(10, 26), new(20, 20), new(32, 26), new(44, 20), new(54, 26)),
             SpriteShape.Line(Sign, 5, new(10, 42), new(20, 36), new(32, 42), new(44, 36), new(54, 42))),
     ];
 

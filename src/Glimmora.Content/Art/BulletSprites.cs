@@ -12,36 +12,26 @@ public static class BulletSprites
     private const int Size = 32;
     private const float C = Size / 2f;
 
-    private static readonly Color Wood = Color.Parse("#8A5A2BFF");
-    private static readonly Color Stone = Color.Parse("#8C8173FF");
-    private static readonly Color Iron = Color.Parse("#2D3038FF");
-    private static readonly Color Leaf = Color.Parse("#7BD23CFF");
-    private static readonly Color Laser = Color.Parse("#FF3FD2FF");
-    private static readonly Color Yolk = Color.Parse("#FFE066FF");
-    private static readonly Color Ember = Color.Parse("#F0441CFF");
-    private static readonly Color Sap = Color.Parse("#E3B066FF");
-    private static readonly Color Sandstone = Color.Parse("#C2B49AFF");
-    private static readonly Color Crimson = Color.Parse("#B8324AFF");
 
     public static IEnumerable<SpriteRecipe> All() =>
     [
-        Shot("bullet_fire", Palette.Fire, SpriteShape.Circle(C, C, 10, Ember), SpriteShape.Circle(C, C, 5, Yolk)),
-        Shot("bullet_arrow", Crimson, Palette.Ink, 3f, SpriteShape.Polygon(Crimson, new(C, 3), new(C + 7, C), new(C, Size - 3), new(C - 7, C)),
+        Shot("bullet_fire", Palette.Fire, SpriteShape.Circle(C, C, 10, Palette.Ember), SpriteShape.Circle(C, C, 5, Palette.Yolk)),
+        Shot("bullet_arrow", Palette.Crimson, Palette.Ink, 3f, SpriteShape.Polygon(Palette.Crimson, new(C, 3), new(C + 7, C), new(C, Size - 3), new(C - 7, C)),
             SpriteShape.Line(Palette.Bone, 2, new(C, 8), new(C, Size - 8))),
-        Shot("bullet_golem", Stone, Palette.Ink, 2f, Rock(C, 12, Sandstone), Rock(C + 1, 6, Stone)),
-        Shot("bullet_plant", Leaf, Figures.Star(C, C, 13, Leaf), SpriteShape.Circle(C, C, 4, Palette.Emerald)),
-        Shot("bullet_dragon", Palette.Ruby, SpriteShape.Circle(C, C, 13, Palette.Ruby), SpriteShape.Circle(C, C, 8, Palette.Fire), SpriteShape.Circle(C, C, 4, Yolk)),
-        Shot("bullet_stump", Wood, SpriteShape.Circle(C, C, 11, Wood), SpriteShape.Circle(C, C, 7, Sap), SpriteShape.Circle(C, C, 3, Wood)),
+        Shot("bullet_golem", Palette.Stone, Palette.Ink, 2f, Rock(C, 12, Palette.Sandstone), Rock(C + 1, 6, Palette.Stone)),
+        Shot("bullet_plant", Palette.Leaf, Figures.Star(C, C, 13, Palette.Leaf), SpriteShape.Circle(C, C, 4, Palette.Emerald)),
+        Shot("bullet_dragon", Palette.Ruby, SpriteShape.Circle(C, C, 13, Palette.Ruby), SpriteShape.Circle(C, C, 8, Palette.Fire), SpriteShape.Circle(C, C, 4, Palette.Yolk)),
+        Shot("bullet_stump", Palette.Bark, SpriteShape.Circle(C, C, 11, Palette.Bark), SpriteShape.Circle(C, C, 7, Palette.Sap), SpriteShape.Circle(C, C, 3, Palette.Bark)),
         Shot("bullet_bomb", Palette.White, Palette.Ink, 3.5f, SpriteShape.Circle(C, C + 2, 10, Palette.White), SpriteShape.Line(Palette.Ink, 2, new(C + 4, C - 6), new(C + 8, 5)),
             SpriteShape.Circle(C + 9, 4, 3, Palette.Fire)),
         Shot("bullet_water", Palette.Energy, SpriteShape.Polygon(Palette.Energy, new(C, 3), new(C + 9, C + 2), new(C + 6, Size - 5), new(C - 6, Size - 5), new(C - 9, C + 2)),
             SpriteShape.Circle(C, C + 4, 4, Palette.Sapphire)),
         Shot("bullet_earth", Palette.Emerald, Figures.Gem(Size, Palette.Emerald)),
-        Shot("bullet_laser", Laser, SpriteShape.Circle(C, C, 7, Laser), SpriteShape.Circle(C, C, 3, Palette.White)),
-        Shot("bullet_cannon", Palette.Slate, Palette.Panel, 2.5f, SpriteShape.Circle(C, C, 11, Iron)),
-        Shot("bullet_electric", Palette.Sapphire, SpriteShape.Circle(C, C, 11, Palette.Sapphire), SpriteShape.Circle(C, C, 6, Palette.White), Figures.Bolt(Size, Yolk)),
-        Shot("bullet_falldown", Palette.Gold, Figures.Star(C, C, 13, Palette.Ruby), SpriteShape.Circle(C, C, 5, Yolk)),
-        Shot("bullet_pebble", Stone, Palette.Ink, 2f, Rock(C, 9, Sandstone), SpriteShape.Circle(C + 1, C + 1, 4, Stone)),
+        Shot("bullet_laser", Palette.Magenta, SpriteShape.Circle(C, C, 7, Palette.Magenta), SpriteShape.Circle(C, C, 3, Palette.White)),
+        Shot("bullet_cannon", Palette.Slate, Palette.Panel, 2.5f, SpriteShape.Circle(C, C, 11, Palette.Iron)),
+        Shot("bullet_electric", Palette.Sapphire, SpriteShape.Circle(C, C, 11, Palette.Sapphire), SpriteShape.Circle(C, C, 6, Palette.White), Figures.Bolt(Size, Palette.Yolk)),
+        Shot("bullet_falldown", Palette.Gold, Figures.Star(C, C, 13, Palette.Ruby), SpriteShape.Circle(C, C, 5, Palette.Yolk)),
+        Shot("bullet_pebble", Palette.Stone, Palette.Ink, 2f, Rock(C, 9, Palette.Sandstone), SpriteShape.Circle(C + 1, C + 1, 4, Palette.Stone)),
         Shot("bullet_bone", Palette.Bone, Palette.Ink, 2.5f, Bone()),
         Shot("bullet_orb", Palette.Amethyst, SpriteShape.Circle(C, C, 11, Palette.Amethyst), SpriteShape.Circle(C, C, 5, Palette.Panel)),
         new("bullet_spark", Size, Size, SpriteShape.Circle(C, C, 15, Palette.White with { A = 0.4f }), SpriteShape.Circle(C, C, 9, Palette.White)),

@@ -18,10 +18,10 @@ public static class InterfaceSprites
     [
         new("white", 4, 4, SpriteShape.Rect(0, 0, 4, 4, Palette.White)),
         new("panel", 64, 64, SpriteShape.Rect(1, 1, 62, 62, Palette.White, 12).Outlined(Palette.White with { A = 0.7f }, 3)),
-        new("button", 96, 48, SpriteShape.Rect(1, 1, 94, 46, Palette.White, 14).Outlined(Color.Parse("#C8C8C8FF"), 4)),
-        new("button_wide", 256, 62, SpriteShape.Rect(1, 1, 254, 60, Palette.White, 20).Outlined(Color.Parse("#9A9AA8FF"), 4),
+        new("button", 96, 48, SpriteShape.Rect(1, 1, 94, 46, Palette.White, 14).Outlined(Palette.Silver, 4)),
+        new("button_wide", 256, 62, SpriteShape.Rect(1, 1, 254, 60, Palette.White, 20).Outlined(Palette.Ash, 4),
             SpriteShape.Rect(14, 6, 228, 12, Palette.Shine, 6)),
-        new("button_square", 96, 96, SpriteShape.Rect(1, 1, 94, 94, Palette.White, 22).Outlined(Color.Parse("#9A9AA8FF"), 4)),
+        new("button_square", 96, 96, SpriteShape.Rect(1, 1, 94, 94, Palette.White, 22).Outlined(Palette.Ash, 4)),
         new("dialog_panel", 230, 280, SpriteShape.Rect(1, 1, 228, 278, Palette.Dusk, 22),
             SpriteShape.Rect(6, 6, 218, 268, Palette.Night, 18)),
         new("hud_pill", 160, 52, SpriteShape.Rect(1, 1, 158, 50, Palette.Ink with { A = 0.72f }, 25).Outlined(Palette.White with { A = 0.35f }, 2)),

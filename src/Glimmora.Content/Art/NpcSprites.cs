@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glimmora.Platform.Rendering;
 
 namespace Glimmora.Content.Art;
 
@@ -12,9 +11,6 @@ public static class NpcSprites
 {
     private const int Size = 96;
 
-    private static readonly Color Wood = Color.Parse("#8A5A2BFF");
-    private static readonly Color WoodDark = Color.Parse("#5C3A1AFF");
-    private static readonly Color Sack = Color.Parse("#C9A46BFF");
 
     public static IEnumerable<SpriteRecipe> All() =>
     [
@@ -60,7 +56,7 @@ public static class NpcSprites
     {
         var shapes = new List<SpriteShape>
         {
-            SpriteShape.Polygon(WoodDark, new(44, 60), new(52, 60), new(66, 94), new(30, 94)).Outlined(Palette.Ink, 3),
+            SpriteShape.Polygon(Palette.BarkDark, new(44, 60), new(52, 60), new(66, 94), new(30, 94)).Outlined(Palette.Ink, 3),
             SpriteShape.Circle(48, 40, 36, Palette.Amethyst).Outlined(Palette.Ink, 4),
         };
         for (var i = 0; i < 6; i += 2)
@@ -78,27 +74,27 @@ public static class NpcSprites
 
     private static SpriteShape[] Merchant() =>
     [
-        SpriteShape.Circle(70, 56, 22, Sack).Outlined(Palette.Ink, 3),
-        SpriteShape.Polygon(Wood, new(44, 38), new(68, 94), new(20, 94)).Outlined(Palette.Ink, 3),
+        SpriteShape.Circle(70, 56, 22, Palette.Sack).Outlined(Palette.Ink, 3),
+        SpriteShape.Polygon(Palette.Bark, new(44, 38), new(68, 94), new(20, 94)).Outlined(Palette.Ink, 3),
         .. Face(34),
-        SpriteShape.Rect(26, 14, 36, 8, WoodDark, 3).Outlined(Palette.Ink, 2),
-        SpriteShape.Rect(34, 2, 20, 14, WoodDark, 3).Outlined(Palette.Ink, 2),
+        SpriteShape.Rect(26, 14, 36, 8, Palette.BarkDark, 3).Outlined(Palette.Ink, 2),
+        SpriteShape.Rect(34, 2, 20, 14, Palette.BarkDark, 3).Outlined(Palette.Ink, 2),
         SpriteShape.Circle(70, 56, 6, Palette.Gold).Outlined(Palette.GoldDark, 2),
     ];
 
     private static SpriteShape[] Chest(bool open) => open
         ?
         [
-            SpriteShape.Rect(10, 12, 76, 22, Wood, 6).Outlined(Palette.Ink, 3),
+            SpriteShape.Rect(10, 12, 76, 22, Palette.Bark, 6).Outlined(Palette.Ink, 3),
             SpriteShape.Ellipse(48, 44, 34, 10, Palette.Gold),
-            SpriteShape.Rect(10, 44, 76, 48, Wood, 6).Outlined(Palette.Ink, 3),
+            SpriteShape.Rect(10, 44, 76, 48, Palette.Bark, 6).Outlined(Palette.Ink, 3),
             SpriteShape.Rect(10, 58, 76, 8, Palette.Gold),
             SpriteShape.Circle(30, 38, 6, Palette.Gold).Outlined(Palette.GoldDark, 2),
             SpriteShape.Circle(64, 36, 7, Palette.Gold).Outlined(Palette.GoldDark, 2),
         ]
         :
         [
-            SpriteShape.Rect(10, 30, 76, 62, Wood, 8).Outlined(Palette.Ink, 3),
+            SpriteShape.Rect(10, 30, 76, 62, Palette.Bark, 8).Outlined(Palette.Ink, 3),
             SpriteShape.Rect(10, 46, 76, 8, Palette.Gold),
             SpriteShape.Rect(22, 30, 8, 62, Palette.GoldDark),
             SpriteShape.Rect(66, 30, 8, 62, Palette.GoldDark),

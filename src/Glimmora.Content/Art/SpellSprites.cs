@@ -18,26 +18,22 @@ public static class SpellSprites
     public const string PoisonMine = "mine_poison";
     public const string Mandrake = "mandrake";
 
-    private static readonly Color Steel = Color.Parse("#8C8F99FF");
-    private static readonly Color Frost = Color.Parse("#DDF5FFFF");
-    private static readonly Color Root = Color.Parse("#C98F5AFF");
-    private static readonly Color Leaf = Color.Parse("#4FB84AFF");
 
     public static IEnumerable<SpriteRecipe> All() =>
     [
-        Mine(FragMine, Steel, [.. Spikes(Palette.Ink)]),
+        Mine(FragMine, Palette.Gunmetal, [.. Spikes(Palette.Ink)]),
         Mine(FireMine, Palette.Fire, SpriteShape.Polygon(Palette.Gold, new(32, 16), new(42, 34), new(32, 46), new(22, 34))),
-        Mine(FreezeMine, Frost, SpriteShape.Line(Palette.Sapphire, 4, new(32, 16), new(32, 48)), SpriteShape.Line(Palette.Sapphire, 4, new(18, 24), new(46, 40)),
+        Mine(FreezeMine, Palette.Rime, SpriteShape.Line(Palette.Sapphire, 4, new(32, 16), new(32, 48)), SpriteShape.Line(Palette.Sapphire, 4, new(18, 24), new(46, 40)),
             SpriteShape.Line(Palette.Sapphire, 4, new(18, 40), new(46, 24))),
-        Mine(PoisonMine, Palette.Emerald, SpriteShape.Polygon(Color.Parse("#2E7D32FF"), new(32, 16), new(42, 36), new(32, 46), new(22, 36)), SpriteShape.Circle(32, 37, 9, Color.Parse("#2E7D32FF"))),
+        Mine(PoisonMine, Palette.Emerald, SpriteShape.Polygon(Palette.Poison, new(32, 16), new(42, 36), new(32, 46), new(22, 36)), SpriteShape.Circle(32, 37, 9, Palette.Poison)),
         new(Mandrake, 96, 96,
         [
-            SpriteShape.Polygon(Leaf, new(48, 30), new(26, 4), new(40, 28)).Outlined(Palette.Ink, 2),
-            SpriteShape.Polygon(Leaf, new(48, 30), new(70, 4), new(56, 28)).Outlined(Palette.Ink, 2),
-            SpriteShape.Polygon(Leaf, new(48, 30), new(48, 0), new(54, 26)).Outlined(Palette.Ink, 2),
-            SpriteShape.Ellipse(48, 58, 24, 30, Root).Outlined(Palette.Ink, 3),
-            SpriteShape.Line(Root, 5, new(30, 80), new(20, 94)),
-            SpriteShape.Line(Root, 5, new(66, 80), new(76, 94)),
+            SpriteShape.Polygon(Palette.Clover, new(48, 30), new(26, 4), new(40, 28)).Outlined(Palette.Ink, 2),
+            SpriteShape.Polygon(Palette.Clover, new(48, 30), new(70, 4), new(56, 28)).Outlined(Palette.Ink, 2),
+            SpriteShape.Polygon(Palette.Clover, new(48, 30), new(48, 0), new(54, 26)).Outlined(Palette.Ink, 2),
+            SpriteShape.Ellipse(48, 58, 24, 30, Palette.Root).Outlined(Palette.Ink, 3),
+            SpriteShape.Line(Palette.Root, 5, new(30, 80), new(20, 94)),
+            SpriteShape.Line(Palette.Root, 5, new(66, 80), new(76, 94)),
             SpriteShape.Circle(40, 52, 4, Palette.Ink),
             SpriteShape.Circle(56, 52, 4, Palette.Ink),
             SpriteShape.Ellipse(48, 68, 7, 5, Palette.Ink),

@@ -6,16 +6,40 @@ namespace Glimmora.Content.Art;
 /// </summary>
 public static class SpriteLibrary
 {
+    /// <summary>The monster families' sets, one per family.</summary>
+    private static readonly Func<IEnumerable<SpriteRecipe>>[] Families =
+    [
+        BatSprites.All,
+        SlimeSprites.All,
+        PlantSprites.All,
+        LivingBombSprites.All,
+        GolemSprites.All,
+        UndeadSprites.All,
+        BeastSprites.All,
+        HauntedObjectSprites.All,
+        CasterSprites.All,
+        StumpSprites.All,
+        ScarecrowSprites.All,
+        SpiritSprites.All,
+        BurrowerSprites.All,
+        TurretSprites.All,
+        RunHelperSprites.All,
+    ];
+
     private static readonly Func<IEnumerable<SpriteRecipe>>[] Sets =
     [
         InterfaceSprites.All,
         LootSprites.All,
         CharacterSprites.All,
-        MonsterSprites.All,
-        BossSprites.All,
-        LateBossSprites.All,
-        LaterBossSprites.All,
-        FamilySprites.All,
+        .. Families,
+        DragonBossSprites.All,
+        GolemBossSprites.All,
+        PlantBossSprites.All,
+        StumpBossSprites.All,
+        SplittingBossSprites.All,
+        CasterBossSprites.All,
+        BeastBossSprites.All,
+        MarksmanBossSprites.All,
         BulletSprites.All,
         Tiles.TileSprites.All,
         RewardSprites.All,
@@ -31,7 +55,13 @@ public static class SpriteLibrary
 
     /// <summary>The sets whose pictures stand in a room together, in the room's front.</summary>
     private static readonly Func<IEnumerable<SpriteRecipe>>[] Actors =
-        [CharacterSprites.All, MonsterSprites.All, BulletSprites.All, LootSprites.All, NpcSprites.All];
+    [
+        CharacterSprites.All,
+        .. Families,
+        BulletSprites.All,
+        LootSprites.All,
+        NpcSprites.All,
+    ];
 
     private static readonly Lazy<IReadOnlyDictionary<string, SpriteRecipe>> ByName = new(Gather);
 

@@ -1,3 +1,4 @@
+using TileGrids.Grid;
 using System.Numerics;
 using AI.Monsters;
 using Character.Attributes;
@@ -107,7 +108,7 @@ public static class MonsterCrowd
     {
         while (true)
         {
-            var p = new Vector3(0.5f + (float)random.NextDouble() * (columns - 1), 0f, -0.5f - (float)random.NextDouble() * (rows - 2) * 1.41f);
+            var p = new Vector3(0.5f + (float)random.NextDouble() * (columns - 1), 0f, -0.5f - (float)random.NextDouble() * (rows - 2) * MapController.RowDepth);
             if (NavigationWorld.Current.SamplePosition(p, 0.5f, NavAreas.AllAreas, out var hit))
                 return hit.Position;
         }

@@ -11,7 +11,6 @@ using Glimmora.Platform.Loop;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
-using Glimmora.Platform.Scenes;
 using Glimmora.Platform.Tasks;
 using Nubrick.Helpers.CameraContainer;
 using TileGrids.Grid;
@@ -50,7 +49,7 @@ public static class RoomViewer
     {
         var grid = Grid(path) ?? throw new ArgumentException(Missing(path), nameof(path));
         var chapter = Parse(path).Chapter;
-        engine.Scenes.Register(SceneName, scene => Build(scene, chapter, grid));
+        engine.Scenes.Register(SceneName, _ => Build(chapter, grid));
         engine.Scenes.Load(SceneName);
     }
 
@@ -66,7 +65,7 @@ public static class RoomViewer
         return ((ChapterType)(path[slash - 1] - '0'), path[(slash + 1)..]);
     }
 
-    private static void Build(Scene scene, ChapterType chapter, int[,] grid)
+    private static void Build(ChapterType chapter, int[,] grid)
     {
         Stand(chapter, grid).Forget("Showing the room");
         MarkStandingPlaces(grid);
@@ -145,7 +144,7 @@ public static class RoomViewer
 
     private static void StandLook(MonsterType kind, Vector3 at)
     {
-        var look = (MonsterTemplates.Kinds.FirstOrDefault(k => k.Type == kind) ?? MonsterTemplates.Kinds.First(static k => k.Type == MonsterType._3001_GreenWingedBat)).Look;
+        var look = (MonsterKinds.All.FirstOrDefault(k => k.Type == kind) ?? MonsterKinds.All.First(static k => k.Type == MonsterType._3001_GreenWingedBat)).Look;
         var figure = new SceneObject($"monster {(int)kind}");
         figure.Transform.Position = at;
         figure.Transform.LocalRotation = QuaternionMath.Euler(0f, 180f, 0f);

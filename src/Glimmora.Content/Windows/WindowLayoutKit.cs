@@ -114,8 +114,10 @@ public static class WindowLayoutKit
     /// <summary>An opaque full-screen ground for windows that replace the world.</summary>
     public static Image Ground(Transform parent) => Panel(parent, "Ground", Vector2.Zero, Vector2.One, UiStyle.Screen);
 
-    /// <summary>Outlined text over the whole rectangle, so it reads on any floor or panel.</summary>
-    /// <summary>A label filling the rectangle; a text too long for it shrinks, down to <see cref="UiStyle.SmallestShare"/> of its size.</summary>
+    /// <summary>
+    /// Outlined text over the whole rectangle, so it reads on any floor or panel; a text too long for it shrinks,
+    /// down to <see cref="UiStyle.SmallestShare"/> of its size.
+    /// </summary>
     public static Label Write(RectTransform rect, string text, float size = UiStyle.TextSize, UiAlignment alignment = UiAlignment.MiddleCenter)
     {
         var label = rect.Object.AddComponent<Label>();

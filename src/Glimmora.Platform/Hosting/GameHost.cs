@@ -9,7 +9,7 @@ namespace Glimmora.Platform.Hosting;
 /// Runs the engine headless for tests: a fresh temporary data folder, fixed 1/60 s frames, a fake clock
 /// that moves with the frames, a seeded global random, invariant culture. Dispose quits the engine and deletes
 /// the folder. The engine keeps frames alive by logging what throws inside them; the host keeps every logged
-/// exception and fails at dispose unless the test allowed it by its message, so no failure passes unseen.
+/// exception and error and fails at dispose unless the test allowed it by its message, so no failure passes unseen.
 /// </summary>
 public sealed class GameHost : IDisposable
 {
@@ -19,6 +19,7 @@ public sealed class GameHost : IDisposable
 
     private readonly LogCapture log;
     private readonly List<string> allowedExceptions = [];
+    private readonly List<string> allowedErrors = [];
     private long frameTickRemainder;
 
     public const int DefaultSeed = 12345;
@@ -52,6 +53,12 @@ public sealed class GameHost : IDisposable
     /// <summary>Lets logged exceptions whose text contains <paramref name="messagePart"/> pass at dispose.</summary>
     public void AllowException(string messagePart) => allowedExceptions.Add(messagePart);
 
+    /// <summary>
+    /// Lets logged errors whose text contains <paramref name="messagePart"/> pass at dispose: for a rig that builds
+    /// part of the content on purpose, or a test that provokes the error it checks.
+    /// </summary>
+    public void AllowError(string messagePart) => allowedErrors.Add(messagePart);
+
     /// <summary>Runs <paramref name="frames"/> frames of 1/60 s; the clock moves with each.</summary>
     public void Step(int frames = 1)
     {
@@ -84,7 +91,7 @@ public sealed class GameHost : IDisposable
             throw new TimeoutException($"Still waiting for {what} after {maxFrames} frames.");
     }
 
-    /// <summary>Quits the engine, deletes an owned data folder, then fails if an exception was logged that the test did not allow.</summary>
+    /// <summary>Quits the engine, deletes an owned data folder, then fails if an exception or error was logged that the test did not allow.</summary>
     public void Dispose()
     {
         Engine.Quit();
@@ -98,7 +105,7 @@ public sealed class GameHost : IDisposable
     public void Resume() => Engine.Resume();
 
     /// <summary>
-    /// Fails if an exception was logged that the test did not allow, then forgets the log: a host kept
+    /// Fails if an exception or error was logged that the test did not allow, then forgets the log: a host kept
     /// across a class's rows checks each row at its end.
     /// </summary>
     public void CheckLog()
@@ -107,12 +114,17 @@ public sealed class GameHost : IDisposable
         log.Clear();
         if (unexpected.Length > 0)
             throw new InvalidOperationException(
-                $"The engine logged {unexpected.Length} exception(s) the test did not allow (fix the cause, or allow it "
-                + "by a part of its message with AllowException where the test means it):\n"
+                $"The engine logged {unexpected.Length} exception(s) or error(s) the test did not allow (fix the cause, or allow it "
+                + "by a part of its message with AllowException or AllowError where the test means it):\n"
                 + string.Join("\n", unexpected.Select(e => $"{e.Type}: {e.Text}\n{e.StackTrace}")));
     }
 
-    private bool IsUnexpected(LogEntry entry) => entry.Type == LogType.Exception && !IsAllowed(allowedExceptions, entry);
+    private bool IsUnexpected(LogEntry entry) => entry.Type switch
+    {
+        LogType.Exception => !IsAllowed(allowedExceptions, entry),
+        LogType.Error => !IsAllowed(allowedErrors, entry),
+        _ => false,
+    };
 
     private static bool IsAllowed(List<string> parts, LogEntry entry) =>
         parts.Exists(part => entry.Text.Contains(part, StringComparison.Ordinal));

@@ -137,10 +137,10 @@ internal sealed class NavRegionGraph
         {
             firstPortal.Add(portals.Count);
             var (x0, z0, x1, z1) = rects[id];
-            Side(id, z0, z1, x1 + 1, alongX: false, normal: 1);
-            Side(id, z0, z1, x0 - 1, alongX: false, normal: -1);
-            Side(id, x0, x1, z1 + 1, alongX: true, normal: 1);
-            Side(id, x0, x1, z0 - 1, alongX: true, normal: -1);
+            Side(z0, z1, x1 + 1, alongX: false, normal: 1);
+            Side(z0, z1, x0 - 1, alongX: false, normal: -1);
+            Side(x0, x1, z1 + 1, alongX: true, normal: 1);
+            Side(x0, x1, z0 - 1, alongX: true, normal: -1);
         }
         firstPortal.Add(portals.Count);
     }
@@ -167,7 +167,7 @@ internal sealed class NavRegionGraph
     }
 
     /// <summary>Samples <paramref name="from"/>..<paramref name="to"/> along a side, in the row or column just outside it.</summary>
-    private void Side(int id, int from, int to, int outside, bool alongX, int normal)
+    private void Side(int from, int to, int outside, bool alongX, int normal)
     {
         var run = -1;
         var runStart = from;

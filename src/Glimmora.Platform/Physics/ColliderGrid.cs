@@ -4,11 +4,12 @@ namespace Glimmora.Platform.Physics;
 
 /// <summary>
 /// The broad phase: a uniform grid over the x-z plane (rooms are flat, y is up) on a block of cells that covers
-/// the colliders. Each collider has a slot that keeps its footprint, cell range and query stamp beside the
+/// the colliders. Each collider has a slot that keeps its footprint and cell range beside the
 /// others'; each layer lays its colliders' footprints out cell by cell (<see cref="LayerCells"/>), so a query
 /// walks only the layers its mask asks for (a ray at the walls never looks at the hundreds of bullets in the
 /// same cells) and scans footprints without touching the colliders. Very large colliders, and colliders too far
-/// out for the block, are kept on a list that every query visits. A query stamp makes each collider come out once.
+/// out for the block, are kept on a list that every query visits. A query's marks (<see cref="QueryMarks"/>) make
+/// each collider come out once; rays walked from other threads bring their own marks and only read the grid.
 /// </summary>
 internal sealed class ColliderGrid
 {
@@ -32,8 +33,7 @@ internal sealed class ColliderGrid
     private int slotCount;
     private GridBlock block;
     private int present;
-    private int stamp;
-    private int mask;
+    private readonly QueryMarks marks = new();
 
     public void Place(Collider collider)
     {
@@ -128,18 +128,18 @@ internal sealed class ColliderGrid
     public void GatherSlots(Vector2 min, Vector2 max, int layerMask, List<int> into)
     {
         var area = new FlatBox(min, max);
-        NextStamp(layerMask);
+        marks.Begin(slotCount);
         into.Clear();
         foreach (var collider in oversized)
-            if (collider.OnLayers(mask) && Take(collider.GridSlot, area))
+            if (collider.OnLayers(layerMask) && Take(collider.GridSlot, area, marks))
                 into.Add(collider.GridSlot);
         var (x0, z0) = (Math.Max(Cell(min.X), block.OriginX), Math.Max(Cell(min.Y), block.OriginZ));
         var (x1, z1) = (Math.Min(Cell(max.X), block.OriginX + block.Width - 1), Math.Min(Cell(max.Y), block.OriginZ + block.Height - 1));
-        for (var bits = (uint)(present & mask); bits != 0; bits &= bits - 1)
+        for (var bits = (uint)(present & layerMask); bits != 0; bits &= bits - 1)
         {
-            var cells = Prepared(BitOperations.TrailingZeroCount(bits));
+            var cells = Prepared(BitOperations.TrailingZeroCount(bits), 1);
             foreach (var slot in cells.Pending)
-                if (Take(slot, area))
+                if (Take(slot, area, marks))
                     into.Add(slot);
             for (var x = x0; x <= x1; x++)
                 for (var z = z0; z <= z1; z++)
@@ -154,23 +154,48 @@ internal sealed class ColliderGrid
     /// </summary>
     public void WalkRay<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
     {
+        for (var bits = (uint)(present & filter.LayerMask); bits != 0; bits &= bits - 1)
+            Prepared(BitOperations.TrailingZeroCount(bits), 1);
+        WalkPreparedRay(origin, direction, maxDistance, filter, ref visitor, marks);
+    }
+
+    /// <summary>
+    /// Makes the grid ready for <paramref name="rays"/> rays at <paramref name="layerMask"/> walked from other threads
+    /// (<see cref="WalkPreparedRay"/>): the layers are laid out and every slot's participation is read, so the
+    /// walks only read.
+    /// </summary>
+    public void PrepareRays(int layerMask, int rays)
+    {
+        for (var bits = (uint)(present & layerMask); bits != 0; bits &= bits - 1)
+            Prepared(BitOperations.TrailingZeroCount(bits), rays);
+        for (var slot = 0; slot < slotCount; slot++)
+            if (owners[slot] is not null)
+                Participates(slot);
+    }
+
+    /// <summary>A ray's walk over layers already laid out, with the caller's <paramref name="rayMarks"/>.</summary>
+    public void WalkPreparedRay<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, ref TVisitor visitor, QueryMarks rayMarks)
+        where TVisitor : struct, IRayVisitor
+    {
         var path = new FlatRay(origin, direction, maxDistance, filter.IncludeTriggers);
-        NextStamp(filter.LayerMask);
+        rayMarks.Begin(slotCount);
+        var mask = filter.LayerMask;
         foreach (var collider in oversized)
-            if (collider.OnLayers(mask) && Take(collider.GridSlot, path))
+            if (collider.OnLayers(mask) && Take(collider.GridSlot, path, rayMarks))
                 visitor.Visit(this, collider.GridSlot);
         var walked = (uint)(present & mask);
         for (var bits = walked; bits != 0; bits &= bits - 1)
-            foreach (var slot in Prepared(BitOperations.TrailingZeroCount(bits)).Pending)
-                if (Take(slot, path))
+            foreach (var slot in layers[BitOperations.TrailingZeroCount(bits)]!.Pending)
+                if (Take(slot, path, rayMarks))
                     visitor.Visit(this, slot);
         var area = new FlatBox(new Vector2(block.OriginX, block.OriginZ) * CellSize, new Vector2(block.OriginX + block.Width, block.OriginZ + block.Height) * CellSize);
         if (walked != 0 && path.Clip(area, out var t0, out var t1))
-            WalkCells(new Vector2(direction.X, direction.Z), t0, t1 - t0, walked, path, ref visitor);
+            WalkCells(new Vector2(direction.X, direction.Z), t0, t1 - t0, walked, path, ref visitor, rayMarks);
     }
 
     /// <summary>Steps from cell to cell along the path (a digital differential analyser), from <paramref name="offset"/> for <paramref name="length"/>.</summary>
-    private void WalkCells<TVisitor>(Vector2 d, float offset, float length, uint walked, in FlatRay path, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
+    private void WalkCells<TVisitor>(Vector2 d, float offset, float length, uint walked, in FlatRay path, ref TVisitor visitor, QueryMarks rayMarks)
+        where TVisitor : struct, IRayVisitor
     {
         var start = path.Origin + d * offset;
         var (x, z) = (Math.Clamp(Cell(start.X), block.OriginX, block.OriginX + block.Width - 1), Math.Clamp(Cell(start.Y), block.OriginZ, block.OriginZ + block.Height - 1));
@@ -184,7 +209,7 @@ internal sealed class ColliderGrid
         while (true)
         {
             for (var bits = walked; bits != 0; bits &= bits - 1)
-                VisitCell(layers[BitOperations.TrailingZeroCount(bits)]!, block.Index(x, z), path, ref visitor);
+                VisitCell(layers[BitOperations.TrailingZeroCount(bits)]!, block.Index(x, z), path, ref visitor, rayMarks);
             var next = MathF.Min(nextX, nextZ);
             if (next > length || (offset + next - visitor.Reach) * flat > FlatBox.Slack)
                 return;
@@ -204,19 +229,19 @@ internal sealed class ColliderGrid
             for (var bits = cells.Touching(area, at) & Within(end - at); bits != 0; bits &= bits - 1)
             {
                 var slot = cells.SlotAt(at + BitOperations.TrailingZeroCount(bits));
-                if (TakeLaid(slot, cells.Layer))
+                if (TakeLaid(slot, cells.Layer, marks))
                     into.Add(slot);
             }
     }
 
-    private void VisitCell<TVisitor>(LayerCells cells, int index, in FlatRay path, ref TVisitor visitor) where TVisitor : struct, IRayVisitor
+    private void VisitCell<TVisitor>(LayerCells cells, int index, in FlatRay path, ref TVisitor visitor, QueryMarks rayMarks) where TVisitor : struct, IRayVisitor
     {
         var (start, end) = cells.Cell(index);
         for (var at = start; at < end; at += LayerCells.Group)
             for (var bits = cells.Crossed(path, at) & Within(end - at); bits != 0; bits &= bits - 1)
             {
                 var slot = cells.SlotAt(at + BitOperations.TrailingZeroCount(bits));
-                if (TakeLaid(slot, cells.Layer) && path.AdmitsKind(entries[slot]))
+                if (TakeLaid(slot, cells.Layer, rayMarks) && path.AdmitsKind(entries[slot]))
                     visitor.Visit(this, slot);
             }
     }
@@ -224,41 +249,29 @@ internal sealed class ColliderGrid
     /// <summary>The bits of a group of footprints that still belong to the cell, <paramref name="left"/> of them being left.</summary>
     private static uint Within(int left) => left >= LayerCells.Group ? (1u << LayerCells.Group) - 1 : (1u << left) - 1;
 
-    private LayerCells Prepared(int layer)
+    private LayerCells Prepared(int layer, int queries)
     {
         var cells = layers[layer]!;
-        cells.Prepare(entries, block);
+        cells.Prepare(entries, block, queries);
         return cells;
     }
 
-    private void NextStamp(int layerMask)
-    {
-        if (++stamp == 0)
-        {
-            for (var i = 0; i < slotCount; i++)
-                entries[i].Stamp = 0;
-            stamp = 1;
-        }
-        mask = layerMask;
-    }
-
     /// <summary>True the first time in this query that a pending or visited-by-all slot passes the test.</summary>
-    private bool Take<TTest>(int slot, in TTest test) where TTest : struct, IFlatTest
+    private bool Take<TTest>(int slot, in TTest test, QueryMarks queryMarks) where TTest : struct, IFlatTest
     {
-        ref var entry = ref entries[slot];
-        if (entry.Stamp == stamp || !test.Admits(entry))
+        if (queryMarks.IsMarked(slot) || !test.Admits(entries[slot]))
             return false;
-        entry.Stamp = stamp;
+        queryMarks.Mark(slot);
         return true;
     }
 
     /// <summary>True the first time in this query for a laid-out footprint that is still the slot's own (a freed slot may serve another layer now).</summary>
-    private bool TakeLaid(int slot, int layer)
+    private bool TakeLaid(int slot, int layer, QueryMarks queryMarks)
     {
-        ref var entry = ref entries[slot];
-        if (entry.Stamp == stamp || !entry.Laid || entry.Layer != layer)
+        ref readonly var entry = ref entries[slot];
+        if (queryMarks.IsMarked(slot) || !entry.Laid || entry.Layer != layer)
             return false;
-        entry.Stamp = stamp;
+        queryMarks.Mark(slot);
         return true;
     }
 

@@ -10,7 +10,6 @@ internal struct GridEntry
     public FlatBox Box;
     public (int X0, int Z0, int X1, int Z1) Range;
     public long Order;
-    public int Stamp;
     public int Layer;
 
     /// <summary>Where the slot is in its layer's list of members, or -1 for a collider on the list every query visits.</summary>

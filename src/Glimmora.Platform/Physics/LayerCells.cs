@@ -66,11 +66,12 @@ internal sealed class LayerCells(int layer)
 
     /// <summary>
     /// Lays the layer out again when the block changed, too many colliders are pending, or testing the pending
-    /// one by one has cost, since the last layout, about what a new layout would.
+    /// one by one has cost, since the last layout, about what a new layout would; <paramref name="queries"/> is
+    /// how many queries are about to test them.
     /// </summary>
-    public void Prepare(GridEntry[] entries, in GridBlock block)
+    public void Prepare(GridEntry[] entries, in GridBlock block, int queries)
     {
-        pendingTests += pending.Count;
+        pendingTests += pending.Count * queries;
         if (stale || pending.Count > MaxPending || pendingTests > members.Count * 4 + 64)
             Lay(entries, block);
     }

@@ -22,6 +22,17 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
         return hit.Collider is not null;
     }
 
+    /// <summary>A batch's ray over a grid readied by <see cref="ColliderGrid.PrepareRays"/>, from any thread with its own marks.</summary>
+    public static void NearestPrepared(ColliderGrid grid, QueryMarks marks, in RaycastCommand command, out RaycastHit hit)
+    {
+        hit = default;
+        if (!Unit(command.Direction, out var unit))
+            return;
+        var nearest = new NearestRayHit(new RayProbe(command.Origin, unit, command.MaxDistance));
+        grid.WalkPreparedRay(command.Origin, unit, command.MaxDistance, new QueryFilter(command.LayerMask, !command.IgnoreTriggers), ref nearest, marks);
+        hit = nearest.Best;
+    }
+
     public int All(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, RaycastHit[] results)
     {
         hits.Clear();

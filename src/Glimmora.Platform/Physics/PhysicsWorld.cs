@@ -22,11 +22,15 @@ public sealed class PhysicsWorld
     /// </summary>
     private const int EagerSyncBatch = 128;
 
+    /// <summary>Batches of fewer rays run on the loop thread alone: waking helpers would cost more than it saves.</summary>
+    private const int ParallelBatchRays = 512;
+
     private readonly List<KinematicBody> bodies = [];
     private readonly List<Collider> moved = [];
     private readonly ColliderGrid grid = new();
     private readonly TriggerTracker triggers = new();
     private readonly PhysicsQueries queries;
+    private RayBatchWorkers? rayWorkers;
 
     private PhysicsWorld() => queries = new PhysicsQueries(grid);
 
@@ -39,6 +43,7 @@ public sealed class PhysicsWorld
     {
         var world = new PhysicsWorld();
         engine.AddService(world);
+        engine.Quitting += world.EndRayWorkers;
         engine.AddSystem(FramePhase.FixedStep, world.Step, StepOrder);
     }
 
@@ -93,18 +98,42 @@ public sealed class PhysicsWorld
 
     /// <summary>
     /// Runs every command at once against the current placement; slot i of <paramref name="results"/> gets
-    /// command i's nearest hit, or a hit with no collider.
+    /// command i's nearest hit, or a hit with no collider. A big batch is shared with helper threads
+    /// (<see cref="RayBatchWorkers"/>); what each ray finds is what it finds alone.
     /// </summary>
     public void RaycastBatch(ReadOnlySpan<RaycastCommand> commands, Span<RaycastHit> results)
     {
         if (results.Length < commands.Length)
             throw new ArgumentException($"The batch has {commands.Length} commands but room for {results.Length} results.", nameof(results));
         SyncTransforms();
+        if (commands.Length >= ParallelBatchRays && RayHelpers > 0)
+        {
+            RunOnWorkers(commands, results);
+            return;
+        }
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
             queries.Nearest(c.Origin, c.Direction, c.MaxDistance, new QueryFilter(c.LayerMask, !c.IgnoreTriggers), out results[i]);
         }
+    }
+
+    // Up to three helpers beside the loop thread, leaving the machine's other cores to drawing and the rest.
+    private static int RayHelpers => Math.Clamp(Environment.ProcessorCount / 4, 0, 3);
+
+    private void RunOnWorkers(ReadOnlySpan<RaycastCommand> commands, Span<RaycastHit> results)
+    {
+        var mask = 0;
+        foreach (ref readonly var command in commands)
+            mask |= command.LayerMask;
+        grid.PrepareRays(mask, commands.Length);
+        (rayWorkers ??= new RayBatchWorkers(grid, RayHelpers)).Run(commands, results);
+    }
+
+    private void EndRayWorkers()
+    {
+        rayWorkers?.Dispose();
+        rayWorkers = null;
     }
 
     /// <summary>Brings the volume and grid cells of every collider moved since the last sync up to its object's placement.</summary>

@@ -20,8 +20,8 @@ public sealed class ServiceSettings
 
     private ServiceSettings(Dictionary<string, JsonElement> values) => this.values = values;
 
-    /// <summary>Settings with no values: every read gives the caller's default.</summary>
-    public static ServiceSettings Empty { get; } = new([]);
+    /// <summary>Settings with no values: every read gives the caller's default. A new one each time: settings keep what they warned of.</summary>
+    public static ServiceSettings Empty => new([]);
 
     /// <summary>Reads the file; a missing or damaged file gives <see cref="Empty"/>.</summary>
     public static ServiceSettings Load(DataFolder folder)

@@ -66,8 +66,10 @@ internal sealed class PreferenceFile
     public static bool TryRead(string text, out StoredPreferences stored)
     {
         stored = new StoredPreferences();
-        if (ContentSeal.Open(text, out var content) == ContentSeal.State.Broken)
+        var seal = ContentSeal.Open(text, out var content);
+        if (seal == ContentSeal.State.Broken)
             return false;
+        stored.Sealed = seal == ContentSeal.State.Good;
         try
         {
             using var document = JsonDocument.Parse(content);

@@ -10,7 +10,7 @@ namespace Glimmora.Platform.Storage;
 /// snapshotted there (at most every <see cref="SnapshotIntervalMilliseconds"/>) and written by the background
 /// <see cref="StorageWriter"/>, so a kill loses well under a second of changes and no frame waits for the disk.
 /// The file follows the <see cref="AtomicFile"/> rules (backup, damaged files moved aside, interrupted writes), and
-/// a key that a good file lacks but its backup holds (and the game never removed) is taken from the backup.
+/// a key that a file with a good checksum lacks but its backup holds (and the game never removed) is taken from the backup.
 /// Reading a key as a kind other than the one stored gives the caller's default.
 /// </summary>
 public sealed class PreferenceStore
@@ -222,14 +222,16 @@ public sealed class PreferenceStore
         // Read from the backup: the file itself is written again from it at the next flush.
         if (source == StoredFileSource.Backup)
             changes++;
-        else
+        else if (loaded.Sealed)
             TakeMissingFromBackup(loaded.Removed);
         sortedKeys.AddRange(entries.Keys);
         sortedKeys.Sort(StringComparer.Ordinal);
         return source;
     }
 
-    // A good file that lacks keys its backup holds lost them to a damage: they are read from the backup.
+    // A file its checksum vouches for that lacks keys its backup holds, which the game never removed, lost them
+    // before it was written: they are read from the backup. (A file from before checksums kept no record of the
+    // keys removed, so a key it lacks may have been removed on purpose: it is left as it is.)
     private void TakeMissingFromBackup(HashSet<string> removed)
     {
         if (!file.File.TryReadBackup<StoredPreferences>(PreferenceFile.TryRead, out var backup))

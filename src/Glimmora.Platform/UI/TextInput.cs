@@ -6,12 +6,19 @@ namespace Glimmora.Platform.UI;
 /// <summary>
 /// A single-line text field. A tap focuses it; the UI then hands it the frame's typed text, back key presses
 /// included, and Escape or a tap elsewhere takes the focus away. Each edit that changes the text raises
-/// <see cref="ValueChanged"/>. Line breaks and other control characters are never taken.
+/// <see cref="ValueChanged"/>. Line breaks and other control characters are never taken. An empty field shows its
+/// <see cref="Placeholder"/> faded, which typing replaces; a focused field shows a caret after its text.
 /// </summary>
 public sealed class TextInput : Behaviour, IPointerClickHandler
 {
+    public const char Caret = '|';
+    private const string FadedOpen = "<alpha=#80>";
+    private const string FadedClose = "</alpha>";
+
     private string text = string.Empty;
+    private string placeholder = string.Empty;
     private int characterLimit;
+    private bool shownFocused;
 
     public string Text => text;
 
@@ -30,6 +37,17 @@ public sealed class TextInput : Behaviour, IPointerClickHandler
 
     /// <summary>The label that shows the text, if set; kept in step with every change.</summary>
     public Label? TextLabel { get; set; }
+
+    /// <summary>What an empty field shows, faded; it is never part of <see cref="Text"/>.</summary>
+    public string Placeholder
+    {
+        get => placeholder;
+        set
+        {
+            placeholder = value ?? string.Empty;
+            Show();
+        }
+    }
 
     public bool IsFocused => UiSystem.Current.Router.FocusedInput == this;
 
@@ -90,6 +108,13 @@ public sealed class TextInput : Behaviour, IPointerClickHandler
 
     protected internal override void OnDisable() => Blur();
 
+    // The focus also leaves by a tap elsewhere or Escape, which the router handles: the caret follows it here.
+    protected internal override void LateUpdate()
+    {
+        if (IsFocused != shownFocused)
+            Show();
+    }
+
     private void Edit(string value)
     {
         if (value == text)
@@ -101,8 +126,17 @@ public sealed class TextInput : Behaviour, IPointerClickHandler
     private void Apply(string value)
     {
         text = value;
-        if (TextLabel is not null)
-            TextLabel.Text = UI.RichText.Escape(value, int.MaxValue);
+        Show();
+    }
+
+    private void Show()
+    {
+        shownFocused = IsActiveAndEnabled && IsFocused;
+        if (TextLabel is null)
+            return;
+        var shown = text.Length == 0 && !shownFocused ? FadedOpen + UI.RichText.Escape(placeholder, int.MaxValue) + FadedClose
+            : UI.RichText.Escape(text, int.MaxValue);
+        TextLabel.Text = shownFocused ? shown + Caret : shown;
     }
 
     private static string Clean(string value, int limit)

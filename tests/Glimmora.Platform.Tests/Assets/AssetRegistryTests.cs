@@ -16,7 +16,7 @@ public sealed class AssetRegistryTests : IDisposable
     }
 
     [Fact]
-    public void FirstLoad_BuildsTheAsset_LaterLoadsShareIt()
+    public void First_load_builds_the_asset_later_loads_share_it()
     {
         var builds = 0;
         AssetRegistry.Register("Styles/Chapter101/1_DarkMapStyle.style", () => new Style { Name = $"dark {++builds}" });
@@ -30,7 +30,7 @@ public sealed class AssetRegistryTests : IDisposable
     }
 
     [Fact]
-    public void MissingKeyOrWrongType_GivesNull_WithoutALog()
+    public void Missing_key_or_wrong_type_gives_null_without_a_log()
     {
         AssetRegistry.Register("Templates/Tiles/1_Wall.tile", () => "not a style");
 
@@ -42,7 +42,7 @@ public sealed class AssetRegistryTests : IDisposable
     }
 
     [Fact]
-    public void RegisteringAgain_ReplacesTheBuilderAndItsAsset()
+    public void Registering_again_replaces_the_builder_and_its_asset()
     {
         AssetRegistry.Register("key", () => new Style { Name = "old" });
         Assert.Equal("old", AssetRegistry.Load<Style>("key")!.Name);
@@ -53,7 +53,7 @@ public sealed class AssetRegistryTests : IDisposable
     }
 
     [Fact]
-    public void FailingBuilder_IsLoggedWithItsKey_AndTriedAgain()
+    public void Failing_builder_is_logged_with_its_key_and_tried_again()
     {
         var calls = 0;
         AssetRegistry.Register("broken", () => ++calls == 1 ? throw new InvalidOperationException("boom") : new Style());
@@ -68,7 +68,7 @@ public sealed class AssetRegistryTests : IDisposable
     [InlineData("../x")]
     [InlineData("/x")]
     [InlineData("")]
-    public void UnsafeKeys_CannotBeRegistered_OrLoaded(string key)
+    public void Unsafe_keys_cannot_be_registered_or_loaded(string key)
     {
         Assert.Throws<ArgumentException>(() => AssetRegistry.Register(key, () => new Style()));
         Assert.Null(AssetRegistry.Load<Style>(key));

@@ -29,7 +29,7 @@ public sealed class JsonTests
     }
 
     [Fact]
-    public void Fields_AreWrittenBaseFirst_InDeclarationOrder_WithEnumsAsNumbers()
+    public void Fields_are_written_base_first_in_declaration_order_with_enums_as_numbers()
     {
         var record = new Record { Id = 7, Name = "a", Kind = Kind.Fire, Speed = 0.1f, Values = [1, 2] };
 
@@ -39,7 +39,7 @@ public sealed class JsonTests
     }
 
     [Fact]
-    public void MissingKeysKeepDefaults_UnknownKeysAreIgnored()
+    public void Missing_keys_keep_defaults_unknown_keys_are_ignored()
     {
         var record = Json.Deserialize<Record>("{\"Name\":\"b\",\"Unknown\":{\"x\":[1]},\"Kind\":2}")!;
 
@@ -50,7 +50,7 @@ public sealed class JsonTests
     }
 
     [Fact]
-    public void EnumKeyedMaps_UseMemberNames()
+    public void Enum_keyed_maps_use_member_names()
     {
         var record = Json.Deserialize<Record>("{\"Names\":{\"Fire\":\"Ember\",\"Water\":\"Tide\"}}")!;
 
@@ -64,7 +64,7 @@ public sealed class JsonTests
     [InlineData(1.17549435E-38f)]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void Floats_RoundTripExactly(float value)
+    public void Floats_round_trip_exactly(float value)
     {
         var text = Json.Serialize(new Record { Speed = value });
 
@@ -72,14 +72,14 @@ public sealed class JsonTests
     }
 
     [Fact]
-    public void Options_AreShared_AndCannotBeChanged()
+    public void Options_are_shared_and_cannot_be_changed()
     {
         Assert.Same(Json.Options, Json.Options);
         Assert.Throws<InvalidOperationException>(() => Json.Options.WriteIndented = true);
     }
 
     [Fact]
-    public void MalformedText_ThrowsAJsonError() =>
+    public void Malformed_text_throws_a_json_error() =>
         Assert.Throws<JsonException>(() => Json.Deserialize<Record>("{\"Id\":"));
 
     public sealed class PreparedRecord : BaseRecord
@@ -102,7 +102,7 @@ public sealed class JsonTests
     }
 
     [Fact]
-    public void Prepare_OnWorkerThreads_SkipsRefusedShapes_ThenReadsWork()
+    public void Prepare_on_worker_threads_skips_refused_shapes_then_reads_work()
     {
         Parallel.For(0, 4, _ => Json.Prepare([typeof(PreparedRecord), typeof(Clashing)]));
 

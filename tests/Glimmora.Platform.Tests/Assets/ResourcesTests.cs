@@ -37,11 +37,11 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
-    public void DefaultRoot_IsTheResourcesFolderNextToTheProgram() =>
+    public void Default_root_is_the_resources_folder_next_to_the_program() =>
         Assert.Equal(Path.Combine(AppContext.BaseDirectory, "Resources"), Resources.DefaultRoot);
 
     [Fact]
-    public void TextAndDataAssets_LoadByPathWithoutExtension()
+    public void Text_and_data_assets_load_by_path_without_extension()
     {
         Assert.Equal("[{\"Level\":1,\"Exp\":30}]", Resources.LoadText("Data/Exp_exp"));
         var config = Resources.Load<Config>("Singletones/Config");
@@ -55,7 +55,7 @@ public sealed class ResourcesTests : IDisposable
     [InlineData("Data/Exp_exp.json")]
     [InlineData("Data")]
     [InlineData("")]
-    public void MissingResources_GiveNull_WithoutALog(string path)
+    public void Missing_resources_give_null_without_a_log(string path)
     {
         Assert.Null(Resources.LoadText(path));
         Assert.Null(Resources.Load<Config>(path));
@@ -63,7 +63,7 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
-    public void AResourceOfAnotherShape_GivesNull_WithoutALog()
+    public void A_resource_of_another_shape_gives_null_without_a_log()
     {
         Assert.Null(Resources.Load<Config>("Data/Exp_exp"));
         Assert.Empty(host.Log);
@@ -75,7 +75,7 @@ public sealed class ResourcesTests : IDisposable
     [InlineData("/etc/passwd")]
     [InlineData("Data\\..\\Secret")]
     [InlineData("Data/\0x")]
-    public void PathsThatCouldLeaveTheFolder_AreRejected(string path)
+    public void Paths_that_could_leave_the_folder_are_rejected(string path)
     {
         Assert.Null(Resources.LoadText(path));
         Assert.Null(Resources.Load<Config>(path));

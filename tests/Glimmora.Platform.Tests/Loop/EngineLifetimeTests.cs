@@ -63,18 +63,52 @@ public sealed class EngineLifetimeTests
         Assert.Equal(["engine 2", "hello from 2", "10 frames"], results[1]);
     }
 
-    [Fact]
-    public void A_logged_exception_fails_the_host_at_dispose_unless_the_test_allowed_it()
+    // An error in the log is a failure as an exception is: a test that means one allows it by its message.
+    [Theory]
+    [InlineData(LogType.Exception, "Room build: InvalidOperationException: broken step")]
+    [InlineData(LogType.Error, "Error: broken step")]
+    public void A_logged_exception_or_error_fails_the_host_at_dispose_unless_the_test_allowed_it(LogType type, string reported)
     {
         var host = new GameHost();
-        Log.Exception("Room build", new InvalidOperationException("broken step"));
+        Write(type);
+        Log.Warning("a warning is no failure");
         var failure = Assert.Throws<InvalidOperationException>(host.Dispose);
-        Assert.Contains("Room build: InvalidOperationException: broken step", failure.Message);
+        Assert.Contains(reported, failure.Message);
 
         var allowing = new GameHost();
-        allowing.AllowException("broken step");
-        Log.Exception("Room build", new InvalidOperationException("broken step"));
-        Log.Error("an error is not an exception");
+        if (type == LogType.Error)
+            allowing.AllowError("broken step");
+        else
+            allowing.AllowException("broken step");
+        Write(type);
         allowing.Dispose();
+    }
+
+    // Allowing an exception allows no error of the same words, and the other way round.
+    [Fact]
+    public void Each_allowance_covers_its_own_kind_only()
+    {
+        var host = new GameHost();
+        host.AllowException("broken step");
+        Write(LogType.Error);
+        Assert.Throws<InvalidOperationException>(host.Dispose);
+    }
+
+    // A host kept across a class's rows fails the row that logged the fault, and the next row starts clean.
+    [Fact]
+    public void A_log_check_fails_once_for_what_was_logged_since_the_last_check()
+    {
+        using var host = new GameHost();
+        Write(LogType.Error);
+        Assert.Throws<InvalidOperationException>(host.CheckLog);
+        host.CheckLog();
+    }
+
+    private static void Write(LogType type)
+    {
+        if (type == LogType.Error)
+            Log.Error("broken step");
+        else
+            Log.Exception("Room build", new InvalidOperationException("broken step"));
     }
 }

@@ -11,11 +11,11 @@ public sealed class CurveAndNoiseTests
     [InlineData(0.25f, 0.15625f)]
     [InlineData(1f, 1f)]
     [InlineData(2f, 1f)]
-    public void EaseInOut_IsSmooth_AndFlatOutsideItsKeys(float time, float expected) =>
+    public void Ease_in_out_is_smooth_and_flat_outside_its_keys(float time, float expected) =>
         Assert.Equal(expected, AnimationCurve.EaseInOut(0f, 0f, 1f, 1f).Evaluate(time), 5);
 
     [Fact]
-    public void Linear_AndTangents_ShapeTheSegments()
+    public void Linear_and_tangents_shape_the_segments()
     {
         Assert.Equal(3f, AnimationCurve.Linear(0f, 2f, 2f, 4f).Evaluate(1f), 5);
 
@@ -24,7 +24,7 @@ public sealed class CurveAndNoiseTests
     }
 
     [Fact]
-    public void Keys_AreUsedInTimeOrder_WhateverOrderTheyCameIn()
+    public void Keys_are_used_in_time_order_whatever_order_they_came_in()
     {
         var curve = new AnimationCurve(new Keyframe(2f, 20f), new Keyframe(0f, 0f), new Keyframe(1f, 10f));
 
@@ -35,7 +35,7 @@ public sealed class CurveAndNoiseTests
     }
 
     [Fact]
-    public void Noise_IsSmooth_Repeatable_AndInsideZeroToOne()
+    public void Noise_is_smooth_repeatable_and_inside_zero_to_one()
     {
         var previous = PerlinNoise.Noise(100000.25f, 3f);
         var min = 1f;

@@ -12,14 +12,14 @@ public sealed class MathUtilTests
     [InlineData(-3.5f, -4)]
     [InlineData(2.51f, 3)]
     [InlineData(-0.49f, 0)]
-    public void RoundToInt_SendsHalvesToEven(float value, int expected) =>
+    public void Round_to_int_sends_halves_to_even(float value, int expected) =>
         Assert.Equal(expected, MathUtil.RoundToInt(value));
 
     [Theory]
     [InlineData(-1.5f, -2, -1)]
     [InlineData(1.5f, 1, 2)]
     [InlineData(3f, 3, 3)]
-    public void FloorAndCeil_GoDownAndUp(float value, int floor, int ceil)
+    public void Floor_and_ceil_go_down_and_up(float value, int floor, int ceil)
     {
         Assert.Equal(floor, MathUtil.FloorToInt(value));
         Assert.Equal(ceil, MathUtil.CeilToInt(value));
@@ -32,7 +32,7 @@ public sealed class MathUtilTests
     [InlineData(0f, -180f, 180f)]
     [InlineData(720f, 30f, 30f)]
     [InlineData(0f, 190f, -170f)]
-    public void DeltaAngle_TakesTheShortestTurn(float current, float target, float expected) =>
+    public void Delta_angle_takes_the_shortest_turn(float current, float target, float expected) =>
         Assert.Equal(expected, MathUtil.DeltaAngle(current, target), 4);
 
     [Theory]
@@ -40,11 +40,11 @@ public sealed class MathUtilTests
     [InlineData(-1f, 3f, 2f)]
     [InlineData(6f, 3f, 0f)]
     [InlineData(-0f, 3f, 0f)]
-    public void Repeat_WrapsIntoTheLength(float t, float length, float expected) =>
+    public void Repeat_wraps_into_the_length(float t, float length, float expected) =>
         Assert.Equal(expected, MathUtil.Repeat(t, length), 5);
 
     [Fact]
-    public void Interpolation_ClampsOnlyWhereItShould()
+    public void Interpolation_clamps_only_where_it_should()
     {
         Assert.Equal(10f, MathUtil.Lerp(0f, 10f, 2f));
         Assert.Equal(20f, MathUtil.LerpUnclamped(0f, 10f, 2f));
@@ -60,11 +60,11 @@ public sealed class MathUtilTests
     [InlineData(0f, 2f, 3f, 2f)]
     [InlineData(0f, -10f, 3f, -3f)]
     [InlineData(5f, 5f, 1f, 5f)]
-    public void MoveTowards_NeverOvershoots(float current, float target, float step, float expected) =>
+    public void Move_towards_never_overshoots(float current, float target, float step, float expected) =>
         Assert.Equal(expected, MathUtil.MoveTowards(current, target, step));
 
     [Fact]
-    public void SignAndApproximately_FollowTheEngineRules()
+    public void Sign_and_approximately_follow_the_engine_rules()
     {
         Assert.Equal(1f, MathUtil.Sign(0f));
         Assert.Equal(-1f, MathUtil.Sign(-0.1f));

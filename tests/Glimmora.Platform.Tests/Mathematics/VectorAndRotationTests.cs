@@ -9,7 +9,7 @@ public sealed class VectorAndRotationTests
         Assert.True(Vector3.Distance(expected, actual) < tolerance, $"expected {expected}, got {actual}");
 
     [Fact]
-    public void Normalize_IsZeroBelowTheEpsilon()
+    public void Normalize_is_zero_below_the_epsilon()
     {
         Assert.Equal(Vector3.Zero, VectorMath.Normalize(new Vector3(5e-6f, 0f, 0f)));
         Assert.Equal(Vector2.Zero, VectorMath.Normalize(Vector2.Zero));
@@ -17,7 +17,7 @@ public sealed class VectorAndRotationTests
     }
 
     [Fact]
-    public void MoveTowardsAndLerp_StopAtTheTarget()
+    public void Move_towards_and_lerp_stop_at_the_target()
     {
         Near(new Vector3(3f, 0f, 4f), VectorMath.MoveTowards(Vector3.Zero, new Vector3(3f, 0f, 4f), 10f));
         Near(new Vector3(0.6f, 0f, 0.8f), VectorMath.MoveTowards(Vector3.Zero, new Vector3(3f, 0f, 4f), 1f));
@@ -30,11 +30,11 @@ public sealed class VectorAndRotationTests
     [InlineData(1f, 0f, 0f, -1f, 0f, 0f, 180f)]
     [InlineData(1f, 1f, 0f, 1f, 0f, 0f, 45f)]
     [InlineData(0f, 0f, 0f, 1f, 0f, 0f, 0f)]
-    public void Angle_IsUnsignedDegrees(float ax, float ay, float az, float bx, float by, float bz, float expected) =>
+    public void Angle_is_unsigned_degrees(float ax, float ay, float az, float bx, float by, float bz, float expected) =>
         Assert.Equal(expected, VectorMath.Angle(new(ax, ay, az), new(bx, by, bz)), 3);
 
     [Fact]
-    public void PositiveTurnAboutUp_TakesForwardTowardRight_InBothHelpers()
+    public void Positive_turn_about_up_takes_forward_toward_right_in_both_helpers()
     {
         Near(Vector3.UnitX, VectorMath.RotateAboutUp(Vector3.UnitZ, 90f));
         Near(-Vector3.UnitZ, VectorMath.RotateAboutUp(Vector3.UnitX, 90f));
@@ -43,7 +43,7 @@ public sealed class VectorAndRotationTests
     }
 
     [Fact]
-    public void Euler_AppliesZThenXThenY()
+    public void Euler_applies_z_then_x_then_y()
     {
         // Pitching forward down first, the yaw then leaves it pointing down.
         Near(-Vector3.UnitY, Vector3.Transform(Vector3.UnitZ, QuaternionMath.Euler(90f, 90f, 0f)));
@@ -58,7 +58,7 @@ public sealed class VectorAndRotationTests
     [InlineData(0f, 270f, 0f)]
     [InlineData(90f, 30f, 0f)]
     [InlineData(270f, 120f, 0f)]
-    public void ToEuler_ReadsTheAnglesBack_InZeroTo360(float x, float y, float z)
+    public void To_euler_reads_the_angles_back_in_zero_to360(float x, float y, float z)
     {
         var angles = QuaternionMath.ToEuler(QuaternionMath.Euler(x, y, z));
 
@@ -68,7 +68,7 @@ public sealed class VectorAndRotationTests
     }
 
     [Fact]
-    public void ToEuler_OfNegativeAngles_WrapsThem() =>
+    public void To_euler_of_negative_angles_wraps_them() =>
         Near(new Vector3(330f, 270f, 350f), QuaternionMath.ToEuler(QuaternionMath.Euler(-30f, -90f, -10f)), 0.01f);
 
     [Theory]
@@ -77,7 +77,7 @@ public sealed class VectorAndRotationTests
     [InlineData(1f, -1f, 2f)]
     [InlineData(0f, 1f, 0f)]
     [InlineData(0f, -3f, 0f)]
-    public void LookRotation_MapsForwardOntoTheDirection_KeepingUpUp(float x, float y, float z)
+    public void Look_rotation_maps_forward_onto_the_direction_keeping_up_up(float x, float y, float z)
     {
         var direction = Vector3.Normalize(new Vector3(x, y, z));
         var rotation = QuaternionMath.LookRotation(direction);
@@ -88,11 +88,11 @@ public sealed class VectorAndRotationTests
     }
 
     [Fact]
-    public void LookRotation_OfZero_IsIdentity() =>
+    public void Look_rotation_of_zero_is_identity() =>
         Assert.Equal(Quaternion.Identity, QuaternionMath.LookRotation(Vector3.Zero));
 
     [Fact]
-    public void AngleAxisAngleAndRotateTowards_AgreeInDegrees()
+    public void Angle_axis_angle_and_rotate_towards_agree_in_degrees()
     {
         var turn = QuaternionMath.AngleAxis(90f, new Vector3(0f, 2f, 0f));
         Near(Vector3.UnitX, Vector3.Transform(Vector3.UnitZ, turn));
@@ -108,7 +108,7 @@ public sealed class VectorAndRotationTests
     }
 
     [Fact]
-    public void Int3_RoundsHalvesToEven_AndPrintsLikeAVector()
+    public void Int3_rounds_halves_to_even_and_prints_like_a_vector()
     {
         Assert.Equal(new Int3(2, 0, -2), Int3.Round(new Vector3(2.5f, 0.4f, -2.5f)));
         Assert.Equal(new Int3(3, 1, 1), new Int3(1, 2, 3) + new Int3(2, -1, -2));
@@ -119,6 +119,6 @@ public sealed class VectorAndRotationTests
     [Theory]
     [InlineData(5.5f, 0f, -3.7289f, "(5.50, 0.00, -3.73)")]
     [InlineData(-0.001f, 1234.5f, 0.126f, "(0.00, 1234.50, 0.13)")]
-    public void VectorText_HasTwoInvariantDecimals(float x, float y, float z, string expected) =>
+    public void Vector_text_has_two_invariant_decimals(float x, float y, float z, string expected) =>
         Assert.Equal(expected, VectorText.Format(new Vector3(x, y, z)));
 }

@@ -13,7 +13,7 @@ public sealed class PhysicsLayersTests
     [InlineData("Bullet_Team0", 5)]
     [InlineData("Bullet_Team1", 6)]
     [InlineData("Mines", 10)]
-    public void KnownNames_MapToTheirFixedIndex_AndBack(string name, int index)
+    public void Known_names_map_to_their_fixed_index_and_back(string name, int index)
     {
         Assert.Equal(index, PhysicsLayers.NameToLayer(name));
         Assert.Equal(name, PhysicsLayers.LayerToName(index));
@@ -24,7 +24,7 @@ public sealed class PhysicsLayersTests
     [InlineData("map_props")]
     [InlineData("")]
     [InlineData(null)]
-    public void UnknownNames_GiveMinusOne_WhoseMaskIsTheUnusedBit31(string? name)
+    public void Unknown_names_give_minus_one_whose_mask_is_the_unused_bit31(string? name)
     {
         var layer = PhysicsLayers.NameToLayer(name);
 
@@ -37,6 +37,6 @@ public sealed class PhysicsLayersTests
     [InlineData(-1)]
     [InlineData(20)]
     [InlineData(32)]
-    public void UnnamedOrOutOfRangeIndexes_HaveNoName(int layer) =>
+    public void Unnamed_or_out_of_range_indexes_have_no_name(int layer) =>
         Assert.Equal(string.Empty, PhysicsLayers.LayerToName(layer));
 }

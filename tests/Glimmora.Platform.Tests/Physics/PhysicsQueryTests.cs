@@ -237,6 +237,41 @@ public sealed class PhysicsQueryTests : IDisposable
         Assert.Throws<ArgumentException>(() => World.RaycastBatch(commands, new RaycastHit[2]));
     }
 
+    // A big batch is spread over helper threads; what each ray finds must be what it finds alone, moved
+    // colliders not yet laid out in the cells and a body that stopped detecting included.
+    [Fact]
+    public void A_big_batch_finds_for_each_ray_what_the_ray_finds_alone()
+    {
+        var random = new System.Random(5);
+        var crowd = Enumerable.Range(0, 600).Select(i => i % 6 == 0
+            ? (Collider)Capsule($"monster {i}", Scatter(random))
+            : Sphere($"bullet {i}", Scatter(random), 0.2f)).ToList();
+        crowd.Add(Box("wall", new Vector3(0, 0, 12)));
+        host.Step();
+        var moved = crowd.Skip(1).Take(3).ToArray();
+        for (var i = 0; i < moved.Length; i++)
+            moved[i].Transform.Position = new Vector3(-11f + i, 0f, 10.5f);
+        var resting = new SceneObject("resting");
+        resting.Transform.Position = new Vector3(1, 0, 1);
+        resting.AddComponent<KinematicBody>().DetectCollisions = false;
+        new SceneObject("part", resting.Transform).AddComponent<SphereCollider>();
+        var commands = Enumerable.Range(0, 600).Select(i => i < moved.Length
+            ? new RaycastCommand(new Vector3(-11f + i, 0f, 10.95f), -Vector3.UnitZ, 0.5f, 1 << moved[i].Object.Layer)
+            : new RaycastCommand(Scatter(random), new Vector3((float)random.NextDouble() - 0.5f, 0f, (float)random.NextDouble() - 0.5f), 4f,
+                i % 4 == 0 ? 1 << 3 : PhysicsWorld.AllLayers)).ToArray();
+        var batch = new RaycastHit[commands.Length];
+
+        World.RaycastBatch(commands, batch);
+
+        for (var i = 0; i < commands.Length; i++)
+        {
+            var c = commands[i];
+            World.Raycast(c.Origin, c.Direction, out var alone, c.MaxDistance, c.LayerMask);
+            Assert.True(ReferenceEquals(alone.Collider, batch[i].Collider) && alone.Distance == batch[i].Distance, $"ray {i} differs in the batch");
+        }
+        Assert.Equal(moved, batch.Take(moved.Length).Select(h => h.Collider));
+    }
+
     [Fact]
     public void Disabled_inactive_destroyed_and_switched_off_colliders_leave_the_queries()
     {
@@ -284,6 +319,8 @@ public sealed class PhysicsQueryTests : IDisposable
         sphere.IsTrigger = trigger;
         return sphere;
     }
+
+    private static Vector3 Scatter(System.Random random) => new((float)random.NextDouble() * 24f - 12f, 0f, (float)random.NextDouble() * 24f - 12f);
 
     private static CapsuleCollider Capsule(string name, Vector3 position) => Place(name, position, 3).AddComponent<CapsuleCollider>();
 

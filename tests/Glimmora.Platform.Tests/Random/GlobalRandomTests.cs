@@ -12,7 +12,7 @@ public sealed class GlobalRandomTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void SameSeed_GivesTheSameSequence_OtherSeedsDiffer()
+    public void Same_seed_gives_the_same_sequence_other_seeds_differ()
     {
         GlobalRandom.Seed(42);
         var first = Enumerable.Range(0, 8).Select(_ => GlobalRandom.Value).ToArray();
@@ -26,7 +26,7 @@ public sealed class GlobalRandomTests : IDisposable
     }
 
     [Fact]
-    public void Value_StaysInsideZeroToOne_AndIsSpreadEvenly()
+    public void Value_stays_inside_zero_to_one_and_is_spread_evenly()
     {
         GlobalRandom.Seed(1);
         var values = Enumerable.Range(0, Draws).Select(_ => GlobalRandom.Value).ToArray();
@@ -41,7 +41,7 @@ public sealed class GlobalRandomTests : IDisposable
     [InlineData(-2, 2)]
     [InlineData(5, 6)]
     [InlineData(int.MinValue, int.MaxValue)]
-    public void IntRange_ExcludesTheUpperEnd_AndReachesEveryOtherValue(int a, int b)
+    public void Int_range_excludes_the_upper_end_and_reaches_every_other_value(int a, int b)
     {
         GlobalRandom.Seed(7);
         var seen = Enumerable.Range(0, Draws).Select(_ => GlobalRandom.Range(a, b)).ToHashSet();
@@ -55,14 +55,14 @@ public sealed class GlobalRandomTests : IDisposable
     [InlineData(4, 4)]
     [InlineData(4, 1)]
     [InlineData(int.MaxValue, int.MinValue)]
-    public void IntRange_WithUpperNotAboveLower_ReturnsLower(int a, int b) =>
+    public void Int_range_with_upper_not_above_lower_returns_lower(int a, int b) =>
         Assert.Equal(a, GlobalRandom.Range(a, b));
 
     [Theory]
     [InlineData(0.1f, 0.3f)]
     [InlineData(5f, -5f)]
     [InlineData(2f, 2f)]
-    public void FloatRange_StaysBetweenTheEnds_InEitherOrder(float a, float b)
+    public void Float_range_stays_between_the_ends_in_either_order(float a, float b)
     {
         GlobalRandom.Seed(3);
         var values = Enumerable.Range(0, Draws).Select(_ => GlobalRandom.Range(a, b)).ToArray();
@@ -71,7 +71,7 @@ public sealed class GlobalRandomTests : IDisposable
     }
 
     [Fact]
-    public void InsideUnitCircle_StaysInside_AndCoversTheWholeDisc()
+    public void Inside_unit_circle_stays_inside_and_covers_the_whole_disc()
     {
         GlobalRandom.Seed(11);
         var points = Enumerable.Range(0, Draws).Select(_ => GlobalRandom.InsideUnitCircle).ToArray();
@@ -83,7 +83,7 @@ public sealed class GlobalRandomTests : IDisposable
     }
 
     [Fact]
-    public void SortKeys_AreReproducible_AndIndependentOfTheGlobalRandom()
+    public void Sort_keys_are_reproducible_and_independent_of_the_global_random()
     {
         GlobalRandom.Seed(5);
         var expectedValue = GlobalRandom.Value;

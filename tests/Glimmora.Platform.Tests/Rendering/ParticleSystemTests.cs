@@ -134,6 +134,7 @@ public sealed class ParticleSystemTests : IDisposable
     public void Duration_can_change_only_while_the_system_does_not_emit()
     {
         var system = NewSystem("mark", duration: 1f, lifetime: 0.5f);
+        host.AllowError("stop it before changing its duration");
 
         system.Duration = 3f;
         Assert.Equal(1f, system.Duration);

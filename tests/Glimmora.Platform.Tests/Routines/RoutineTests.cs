@@ -129,6 +129,7 @@ public sealed class RoutineTests : IDisposable
     public void Starting_on_an_inactive_object_logs_an_error_and_returns_no_handle()
     {
         runner.Object.SetActive(false);
+        host.AllowError("couldn't be started because the object 'runner' is inactive");
 
         Assert.Null(runner.StartRoutine(Forever("never")));
         Assert.Single(host.Log.TextsOf(LogType.Error));

@@ -17,11 +17,11 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("", "/xdg", "/home/u", "/xdg/glimmora")]
     [InlineData(null, "relative/xdg", "/home/u", "/home/u/.local/share/glimmora")]
     [InlineData(null, null, "/home/u", "/home/u/.local/share/glimmora")]
-    public void ResolveDefault_PrefersOverrideThenXdgThenHome(string? overridePath, string? xdg, string home, string expected) =>
+    public void Resolve_default_prefers_override_then_xdg_then_home(string? overridePath, string? xdg, string home, string expected) =>
         Assert.Equal(expected, DataFolder.ResolveDefault(overridePath, xdg, home));
 
     [Fact]
-    public void ResolveDefault_WithoutAnyHome_AsksForTheDataOption()
+    public void Resolve_default_without_any_home_asks_for_the_data_option()
     {
         var error = Assert.Throws<InvalidOperationException>(() => DataFolder.ResolveDefault(null, null, ""));
         Assert.Contains("--data", error.Message);
@@ -37,14 +37,14 @@ public sealed class DataFolderTests : IDisposable
     [InlineData("")]
     [InlineData(" ")]
     [InlineData("a\0b")]
-    public void Names_ThatCouldLeaveTheFolder_AreRejected(string name)
+    public void Names_that_could_leave_the_folder_are_rejected(string name)
     {
         Assert.ThrowsAny<ArgumentException>(() => folder.PathOf(name));
         Assert.ThrowsAny<ArgumentException>(() => folder.TryReadAllText(name, out _));
     }
 
     [Fact]
-    public void MissingFile_IsReported_AndTheFolderIsCreatedOnFirstWrite()
+    public void Missing_file_is_reported_and_the_folder_is_created_on_first_write()
     {
         Assert.False(folder.TryReadAllText("Save.json", out var text));
         Assert.Null(text);
@@ -57,7 +57,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void Append_ExistsAndDelete_WorkOnPlainNames()
+    public void Append_exists_and_delete_work_on_plain_names()
     {
         folder.AppendAllText("analytics.jsonl", "{\"e\":1}\n");
         folder.AppendAllText("analytics.jsonl", "{\"e\":2}\n");

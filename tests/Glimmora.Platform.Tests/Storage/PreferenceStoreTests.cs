@@ -13,7 +13,7 @@ public sealed class PreferenceStoreTests : IDisposable
     private string PrefsPath => rig.PathOf(PreferenceStore.FileName);
 
     [Fact]
-    public void Values_ReadBackByKind_AndAnotherKindGivesTheDefault()
+    public void Values_read_back_by_kind_and_another_kind_gives_the_default()
     {
         var store = rig.Launch();
         store.SetInt("Gold", 120);
@@ -34,7 +34,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void EmptyText_IsAStoredValue_NotAnAbsentKey()
+    public void Empty_text_is_a_stored_value_not_an_absent_key()
     {
         var store = rig.Launch();
         store.SetString("Balance", "");
@@ -47,7 +47,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void OverwritingWithAnotherKind_ReplacesTheEntry()
+    public void Overwriting_with_another_kind_replaces_the_entry()
     {
         var store = rig.Launch();
         store.SetInt("Key", 4);
@@ -58,7 +58,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DecimalText_IsTheSameTextToEveryReader_AndEqualToTheSameTextTyped()
+    public void Decimal_text_is_the_same_text_to_every_reader_and_equal_to_the_same_text_typed()
     {
         var store = rig.Launch();
         store.SetDecimal("Mark", -638_000_000_000_000_001L);
@@ -77,7 +77,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DeleteKey_AndDeleteAll_RemoveEntries_AndMarkTheStoreChanged()
+    public void Delete_key_and_delete_all_remove_entries_and_mark_the_store_changed()
     {
         var store = rig.Launch();
         store.SetInt("A", 1);
@@ -102,7 +102,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData(-123456.79f)]
     [InlineData(float.NaN)]
     [InlineData(float.NegativeInfinity)]
-    public void Floats_SurviveAReload_Exactly(float value)
+    public void Floats_survive_a_reload_exactly(float value)
     {
         var store = rig.Launch();
         store.SetFloat("F", value);
@@ -112,7 +112,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void EveryKind_SurvivesAReload_WithItsKind_InKeyOrder()
+    public void Every_kind_survives_a_reload_with_its_kind_in_key_order()
     {
         var store = rig.Launch();
         store.SetInt("Int", int.MinValue);
@@ -215,7 +215,7 @@ public sealed class PreferenceStoreTests : IDisposable
     [InlineData("{\"format\":2,\"entries\":[]}")]
     [InlineData("[]")]
     [InlineData("")]
-    public void DamagedFile_IsMovedAside_Logged_AndTheBackupRead_WhichIsNeverReplacedByIt(string damaged)
+    public void Damaged_file_is_moved_aside_logged_and_the_backup_read_which_is_never_replaced_by_it(string damaged)
     {
         WriteTwoGenerations();
         File.WriteAllText(PrefsPath, damaged);
@@ -236,7 +236,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DamagedFileWithoutBackup_GivesAnEmptyStore_AndNeverOverwritesEarlierDamage()
+    public void Damaged_file_without_backup_gives_an_empty_store_and_never_overwrites_earlier_damage()
     {
         File.WriteAllText(PrefsPath + ".damaged-1", "older damage");
         File.WriteAllText(PrefsPath, "{broken");
@@ -249,7 +249,7 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
-    public void DamagedFileAndDamagedBackup_GiveAnEmptyStore_WithBothLoggedAndKept()
+    public void Damaged_file_and_damaged_backup_give_an_empty_store_with_both_logged_and_kept()
     {
         WriteTwoGenerations();
         File.WriteAllText(PrefsPath, "{broken");
@@ -367,8 +367,10 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(ContentSeal.State.Good, ContentSeal.Open(File.ReadAllText(PrefsPath), out _));
     }
 
-    [Fact]
-    public void Keys_a_good_file_lacks_are_taken_from_its_backup_with_one_line_but_removed_keys_stay_removed()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Keys_a_checked_file_lacks_are_taken_from_its_backup_with_one_line_but_removed_keys_stay_removed(bool sealedFile)
     {
         var store = rig.Launch();
         store.SetInt("Legacy", 9);
@@ -376,17 +378,33 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetInt("Talent", 3);
         store.Save();
         store.DeleteKey("Legacy");
+        store.DeleteKey("Talent");
+        store.SetInt("Gold", 2);
         store.Save();
-        // An older file, without a checksum, that lost a key.
-        File.WriteAllText(PrefsPath, "{\"format\":1,\"entries\":[{\"key\":\"Gold\",\"kind\":\"int\",\"value\":2}],\"removed\":[\"Legacy\"]}");
+        var written = File.ReadAllText(PrefsPath);
+        Assert.Contains("\"removed\":[\"Legacy\",\"Talent\"]", written);
+        // The file lost "Talent" from its removed keys: written so by a fault, or, without a checksum, by an older build.
+        var lacking = written.Replace(",\"Talent\"]", "]", StringComparison.Ordinal);
+        File.WriteAllText(PrefsPath, sealedFile ? Resealed(lacking) : Unsealed(lacking));
 
         var loaded = rig.Launch();
 
-        Assert.Equal((2, 3, false), (loaded.GetInt("Gold"), loaded.GetInt("Talent"), loaded.HasKey("Legacy")));
-        var line = Assert.Single(rig.LogLines, l => l.Type == LogType.Warning);
-        Assert.Contains("taken from the backup: Talent.", line.Text);
-        Assert.True(loaded.IsDirty);
+        Assert.Equal((2, sealedFile, false), (loaded.GetInt("Gold"), loaded.HasKey("Talent"), loaded.HasKey("Legacy")));
+        Assert.Equal(sealedFile ? 3 : 0, loaded.GetInt("Talent"));
+        var warnings = rig.LogLines.Where(static l => l.Type == LogType.Warning).ToArray();
+        Assert.Equal(sealedFile ? 1 : 0, warnings.Length);
+        if (sealedFile)
+            Assert.Contains("taken from the backup: Talent.", warnings[0].Text);
     }
+
+    private static string Unsealed(string text)
+    {
+        var at = text.LastIndexOf(",\"checksum\"", StringComparison.Ordinal);
+        return text[..at] + "}";
+    }
+
+    private static string Resealed(string text) =>
+        System.Text.Encoding.UTF8.GetString(ContentSeal.Seal(System.Text.Encoding.UTF8.GetBytes(Unsealed(text))));
 
     [Fact]
     [UnsupportedOSPlatform("windows")]

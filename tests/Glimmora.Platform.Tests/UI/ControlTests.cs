@@ -68,9 +68,10 @@ public sealed class ControlTests
 
         Assert.Equal(["Ann<", "Ann<ab", "Ann<a", "Ann<ay", "Ann<a", "Ann<"], changes);
         Assert.Equal("Bo", input.Text);
-        Assert.Equal("Bo", input.TextLabel!.Text);
+        Assert.Equal("Bo" + TextInput.Caret, input.TextLabel!.Text);
         ui.Tap(ui.Px(900f, 900f));
         Assert.Null(UiEvents.FocusedTextInput);
+        Assert.Equal("Bo", input.TextLabel.Text);
         ui.Run(() => ui.Feed.Type("z"));
         Assert.Equal("Bo", input.Text);
     }

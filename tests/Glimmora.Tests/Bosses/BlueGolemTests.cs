@@ -56,15 +56,23 @@ public sealed class BlueGolemTests : IDisposable
     }
 
     [Fact]
-    public void Its_charge_runs_at_where_the_hero_stood()
+    public void Its_charge_runs_at_where_the_hero_stood_with_the_charge_effect_on()
     {
         var golem = Golem(1, out _);
         var body = golem.character!;
         var before = Vector3.Distance(body.Transform.Position, scene.Hero.Transform.Position);
+        var effect = golem.attackEffect!.Effect!.GetComponent<Glimmora.Platform.Rendering.ParticleSystem>()!;
+        Assert.False(effect.IsEmitting);
+        var charging = 0;
 
-        scene.Host.StepSeconds(3f);
+        for (var frame = 0; frame < 180; frame++)
+        {
+            scene.Host.Step();
+            charging += effect.IsEmitting ? 1 : 0;
+        }
 
         Assert.True(Vector3.Distance(body.Transform.Position, scene.Hero.Transform.Position) < before - 2f);
+        Assert.InRange(charging, 30, 150);
     }
 
     [Fact]

@@ -102,6 +102,42 @@ public sealed class CactusBossTests : IDisposable
         Near.Equal(scene.Hero.Transform.Position - body.Transform.Position, cactus.moveDirection, 0.01f);
     }
 
+    // A fresh draw before every shot: the burst goes on past its s-th shot with odds (7 - s) / 7, three shots on
+    // average, where one draw for the whole burst would give four.
+    [Fact]
+    public void A_burst_goes_on_while_a_fresh_draw_before_each_shot_exceeds_the_shots_fired()
+    {
+        var cactus = Cactus("3", out var shots);
+        (cactus.buletDelayAttack3, cactus.cd3AfterAttack) = (0.65f, 0f);
+
+        scene.Host.StepUntil(() => Bursts(shots.Shots, 0.8f).Count > 80, "eighty bursts", 60 * 600);
+
+        var lengths = Bursts(shots.Shots, 0.8f).SkipLast(1).Select(static b => b.Count).ToList();
+        Assert.InRange(lengths.Average(), 2.6, 3.4);
+    }
+
+    // A leg lasts its second with a jitter of at most 30 %: more than 1.35 s of running between two shots is two legs.
+    [Fact]
+    public void A_walk_takes_one_leg_or_two_with_even_odds()
+    {
+        var cactus = Cactus("41", out var shots);
+        (cactus.moveDuration, cactus.lineRenderStepsCount, cactus.cd1AfterAttack) = (1f, 0f, 1.5f);
+        var skin = cactus.character!.Skin!;
+        var running = new List<int> { 0 };
+        for (var frame = 0; running.Count < 25; frame++)
+        {
+            Assert.True(frame < 60 * 120, $"walks and shots go on: {shots.Shots.Count} shots, running {string.Join(",", running)}");
+            var before = shots.Shots.Count;
+            scene.Host.Step();
+            running[^1] += skin.Run ? 1 : 0;
+            if (shots.Shots.Count > before)
+                running.Add(0);
+        }
+
+        var twoLegs = running.Skip(1).SkipLast(1).Count(static frames => frames > 1.35f * 60f);
+        Assert.InRange(twoLegs, 4, 19);
+    }
+
     [Fact]
     public void A_walk_takes_one_or_two_legs_and_moves_the_cactus()
     {

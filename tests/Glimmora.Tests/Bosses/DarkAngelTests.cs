@@ -1,3 +1,4 @@
+using System.Numerics;
 using AI.Bosses;
 using Bosses;
 
@@ -31,6 +32,21 @@ public sealed class DarkAngelTests : IDisposable
         var (four, five) = (shots.Shots.First(s => s.Type == 4), shots.Shots.First(s => s.Type == 5));
         // The first fan leaves at the clip's moment (0.35 s in), the second the jittered pause after the clip began.
         Assert.InRange(five.At - four.At, 0.6f * 0.7f - 0.35f - 0.03f, 0.6f * 1.3f - 0.35f + 0.03f);
+    }
+
+    [Fact]
+    public void Its_fourth_attack_ends_in_a_dash_toward_where_the_hero_stood()
+    {
+        var angel = Angel(out var shots);
+        Array.Fill(angel.mas, 4);
+        var body = angel.character!;
+        scene.Host.StepUntil(() => shots.Shots.Count >= 2, "the fourth attack's two shots", 900);
+        var (from, toward) = (body.Transform.Position, Vector3.Normalize((scene.Hero.Transform.Position - body.Transform.Position) with { Y = 0f }));
+
+        scene.Host.StepSeconds(angel.jumpDuration + 0.1f);
+
+        // 9 units a second for 0.4 s.
+        Assert.InRange(Vector3.Dot(body.Transform.Position - from, toward), 3f, 3.8f);
     }
 
     [Fact]

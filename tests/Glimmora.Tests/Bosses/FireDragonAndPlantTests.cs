@@ -12,7 +12,7 @@ public sealed class FireDragonAndPlantTests : IDisposable
     public void Dispose() => scene.Dispose();
 
     [Fact]
-    public void The_dragon_repeats_its_eight_attacks_in_its_box_order_each_with_its_volleys_aimed_at_the_hero()
+    public void The_dragon_repeats_its_eight_attacks_in_its_box_order_each_with_its_volleys_aimed_at_the_hero_wandering_between_them()
     {
         var dragon = scene.Boss<AI5001>(BossFightType._15001_RoundFireDragon, out var shots);
         (dragon.cooldownAfterAttack, dragon.moveDuration, dragon.cooldownAfterMovement, dragon.cooldownAfterLoop) = (0.45f, 0.2f, 0.05f, 0.05f);
@@ -26,6 +26,8 @@ public sealed class FireDragonAndPlantTests : IDisposable
         Assert.All(shots.Shots, s => Assert.Equal(volleys[s.Type], s.Volleys));
         Assert.All(shots.Shots, s => Assert.Same(scene.Hero.Transform, s.Request.Target));
         Assert.Equal(box, dragon.attackShuffleBox);
+        // It wanders between its attacks.
+        Assert.InRange(shots.Shots.Take(16).Select(static s => s.Where).Distinct().Count(), 10, 16);
     }
 
     [Fact]

@@ -35,6 +35,19 @@ public sealed class GiantFireDragonTests : IDisposable
         Assert.All(shots.Shots, s => Assert.Equal((1, s.Type == 1 ? 3 : 0), (s.Volleys, s.Ricochets)));
     }
 
+    // Two shots in a row come the pause after the first and the one before the second apart, and no closer.
+    [Fact]
+    public void Its_shots_keep_the_pauses_before_and_after_them()
+    {
+        var dragon = scene.Boss<AI5023>(BossFightType._15023_GiantFireDragon, out var shots);
+        (dragon.waitBeforeAttack2, dragon.waitBeforeAttack3, dragon.waitAfterAttack2, dragon.waitAfterAttack3) = (0.5f, 0.5f, 1f, 1f);
+
+        scene.Host.StepUntil(() => shots.Shots.Count >= 12, "twelve shots", 60 * 120);
+
+        var gaps = shots.Shots.Zip(shots.Shots.Skip(1), static (a, b) => b.At - a.At).ToList();
+        Assert.InRange(gaps.Min(), 1.5f, 1.6f);
+    }
+
     [Fact]
     public void A_room_with_fewer_empty_cells_than_a_volley_gets_one_fireball_on_each_and_the_volley_ends()
     {

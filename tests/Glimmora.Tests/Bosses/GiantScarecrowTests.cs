@@ -54,6 +54,24 @@ public sealed class GiantScarecrowTests : IDisposable
     }
 
     [Fact]
+    public void After_its_shot_it_keeps_turning_to_the_hero_for_a_second()
+    {
+        var scarecrow = scene.Boss<AI5029>(BossFightType._15029_GiantBrownScarecrow, out var shots);
+        scarecrow.waitAfterAttack = 5f;
+        scarecrow.attacks = [scarecrow.Attack1Routine, scarecrow.Attack1Routine, scarecrow.Attack1Routine];
+        var body = scarecrow.character!;
+        scene.Host.StepUntil(() => shots.Shots.Count == 1, "its shot", 600);
+
+        // The hero steps to its side while the second runs; the shot came at the clip's moment, well inside it.
+        var side = body.Transform.Position + body.Transform.Right * 4f;
+        scene.Hero.Transform.Position = side with { Y = scene.Hero.Transform.Position.Y };
+        scene.Host.StepSeconds(0.3f);
+
+        var toHero = Vector3.Normalize((scene.Hero.Transform.Position - body.Transform.Position) with { Y = 0f });
+        Assert.True(Vector3.Dot(body.Transform.Forward, toHero) > 0.98f, $"it faces {body.Transform.Forward}, the hero lies along {toHero}");
+    }
+
+    [Fact]
     public void A_standing_turret_lies_on_a_cell_point_of_its_offset_at_the_turret_height()
     {
         var scarecrow = Scarecrow(out _, out _);

@@ -4,7 +4,7 @@ using Weapon;
 
 namespace Glimmora.Tests.Bosses;
 
-/// <summary>Records every attack request a character hands its weapon: when, which type, its volleys and distance.</summary>
+/// <summary>Records every attack request a character hands its weapon: when, which type, its volleys and distance, and where the character stood.</summary>
 internal sealed class RecordingWeapon(WeaponBase? fires) : WeaponBase
 {
     public List<Shot> Shots { get; } = [];
@@ -19,9 +19,16 @@ internal sealed class RecordingWeapon(WeaponBase? fires) : WeaponBase
     public override void Attack(CharacterBase character, AttackData attackData)
     {
         var a = character.attributes;
-        Shots.Add(new Shot(Time.TimeSinceStart, attackData.AttackType, a.bulletsPerShot.Value, a.ricochetForWallsCount.Value, attackData.Distance, attackData));
+        Shots.Add(new Shot(Time.TimeSinceStart, attackData.AttackType, a.bulletsPerShot.Value, a.ricochetForWallsCount.Value, attackData.Distance, attackData)
+        {
+            Where = character.Transform.Position,
+        });
         fires?.Attack(character, attackData);
     }
 
-    public sealed record Shot(float At, int Type, int Volleys, int Ricochets, float Distance, AttackData Request);
+    public sealed record Shot(float At, int Type, int Volleys, int Ricochets, float Distance, AttackData Request)
+    {
+        /// <summary>Where the character stood as it asked.</summary>
+        public System.Numerics.Vector3 Where { get; init; }
+    }
 }

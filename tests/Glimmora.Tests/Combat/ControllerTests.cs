@@ -159,6 +159,23 @@ public sealed class ControllerTests : IDisposable
         Assert.Equal(90f, QuaternionMath.Angle(Quaternion.Identity, fighter.Transform.Rotation), 1);
     }
 
+    // A target right under or over the body (a boss standing on the hero) gives no way to turn: the facing stays, upright.
+    [Theory]
+    [InlineData(0f, -0.8f, 0f, 0f)]
+    [InlineData(0.0002f, 1f, 0f, 0f)]
+    [InlineData(3f, -0.8f, 0f, 90f)]
+    [InlineData(0f, 2f, -3f, 180f)]
+    public void A_turn_to_a_point_turns_about_the_vertical_only(float x, float y, float z, float yaw)
+    {
+        var fighter = Fighter();
+        var controller = fighter.Controller!;
+        var routine = controller.StartRoutine(controller.LookAtPoint(fighter.Transform.Position + new Vector3(x, y, z), 720f))!;
+        rig.Host.StepUntil(() => !routine.IsRunning, "the turn to end", 120);
+
+        Assert.Equal(0f, fighter.Transform.Forward.Y, 4);
+        Assert.Equal(yaw, QuaternionMath.Angle(Quaternion.Identity, fighter.Transform.Rotation), 1);
+    }
+
     [Fact]
     public void Moving_for_a_time_ends_in_the_frame_a_step_is_cut_short()
     {

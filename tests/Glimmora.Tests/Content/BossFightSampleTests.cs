@@ -9,6 +9,8 @@ using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Input;
 using Glimmora.Platform.Services;
 using Glimmora.Tests.Support;
+using TileGrids.Grid;
+using Weapon.Bullet;
 
 namespace Glimmora.Tests.Content;
 
@@ -51,14 +53,7 @@ public sealed class BossFightSampleTests
     [InlineData(BossFightType._15046_GiantGreenTreeStump, typeof(AI5046))]
     public void A_fight_sample_starts_the_run_in_the_room_that_holds_it_with_its_boss_fighting(BossFightType fight, Type script)
     {
-        using var host = new GameHost();
-        host.Engine.Service<InputSystem>().SetDevice(new ScriptedInputDevice());
-        var services = ServiceDevices.Current;
-        (services.Ads, services.Social) = (new LocalAdNetwork(), new LocalSocialSdk());
-        GameContent.Register(host.Engine);
-        GameLaunch.Open(host.Engine, sample: "fight" + (int)fight);
-
-        host.StepUntil(() => MonsterManager.I?.MonstersOnScene.Any(m => m.GetType() == script && m.isAIRunning) == true, $"{script.Name} fighting", 60 * 30);
+        using var host = Launch(fight, m => m.GetType() == script);
 
         host.StepSeconds(1f);
 
@@ -68,5 +63,36 @@ public sealed class BossFightSampleTests
         Assert.True(GameDataContainer.Global.IsTutorCompleted.Value);
         Assert.False(MainSceneHost.IsShown<UI.Dialogs.RateUsWindow>());
         Assert.Equal(100, PlayerController.I!.character!.attributes.lives.Value);
+    }
+
+    public static TheoryData<BossFightType> Fights => [.. Enum.GetValues<BossFightType>()];
+
+    // Bullets that meet a wall end at its face; a quarter of a unit allows for the last step's overshoot.
+    [Theory]
+    [MemberData(nameof(Fights))]
+    public void No_bullet_of_a_fight_leaves_its_room_over_or_through_the_walls(BossFightType fight)
+    {
+        using var host = Launch(fight, static _ => true);
+        var room = MapController.Required;
+        for (var frame = 0; frame < 60 * 30; frame++)
+        {
+            host.Step();
+            foreach (var bullet in BulletsManager.Required.BulletsOnScene)
+                if (bullet.State == BulletState.Active && !room.IsWithinRoom(bullet.Transform.Position, 0.25f))
+                    Assert.Fail($"{bullet.ID} of team {bullet.Data.Team} at {bullet.Transform.Position} after {frame / 60f:F1} s, launched from {bullet.Data.Physics!.From} at {bullet.Data.Physics.To}");
+        }
+    }
+
+    // The fight's sample launched on a first run, stepped until a monster the filter accepts is fighting.
+    private static GameHost Launch(BossFightType fight, Func<AIBase, bool> fighting)
+    {
+        var host = new GameHost();
+        host.Engine.Service<InputSystem>().SetDevice(new ScriptedInputDevice());
+        var services = ServiceDevices.Current;
+        (services.Ads, services.Social) = (new LocalAdNetwork(), new LocalSocialSdk());
+        GameContent.Register(host.Engine);
+        GameLaunch.Open(host.Engine, sample: "fight" + (int)fight);
+        host.StepUntil(() => MonsterManager.I?.MonstersOnScene.Any(m => fighting(m) && m.isAIRunning) == true, $"fight {(int)fight} under way", 60 * 30);
+        return host;
     }
 }

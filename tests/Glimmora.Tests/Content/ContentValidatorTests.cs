@@ -1,3 +1,5 @@
+using Bosses;
+using Glimmora.Content.Templates.Monsters;
 using Glimmora.Platform.Assets;
 using Glimmora.Tests.Support;
 
@@ -45,6 +47,18 @@ public sealed class ContentValidatorTests : IDisposable
         Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(5019, BossFightType._15015_GiantRedRockGolem, "Monster 5019: fight 15019 spawns it but its row names fight 15015")]
+    [InlineData(5019, BossFightType._15015_GiantRedRockGolem, "Monster 5019: its row names fight 15015, which does not spawn it")]
+    [InlineData(3009, null, "Monster 3009: fight 15002 spawns it but its row names no fight")]
+    [InlineData(3001, BossFightType._15001_RoundFireDragon, "Monster 3001: its row names fight 15001, which does not spawn it")]
+    public void A_kind_row_that_names_the_wrong_fight_fails(int kind, BossFightType? fight, string expected)
+    {
+        var rows = MonsterKinds.All.Select(k => (int)k.Type == kind ? k with { Fight = fight } : k);
+
+        Assert.Contains(MonsterContentValidator.Fights(rows), p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
     // Without their templates the frost and shadow golems' fights would be fought by the fallback boss.
     [Theory]
     [InlineData(5019, "main6/Level_B_6_0012 wave 0 cell (5, 8): fight 15019 spawns boss 5019")]
@@ -62,7 +76,7 @@ public sealed class ContentValidatorTests : IDisposable
     [Fact]
     public void A_behaviour_tuned_with_a_zero_wait_its_loop_relies_on_fails()
     {
-        var kind = Glimmora.Content.Templates.Monsters.MonsterTemplates.Kinds.First(static k => k.Type == AI.Monsters.MonsterType._3094_FireSpirit);
+        var kind = MonsterKinds.All.First(static k => k.Type == AI.Monsters.MonsterType._3094_FireSpirit);
         var zero = kind with { Behaviour = () => new AI.Monsters.AI3094 { cooldownAfterMoving = 0f } };
 
         Assert.Empty(MonsterContentValidator.LoopProblems([kind]));

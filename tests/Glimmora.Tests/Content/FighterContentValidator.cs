@@ -48,7 +48,7 @@ internal static class FighterContentValidator
     {
         var folder = Path.Combine(root, AttributesRecord.Folder);
         var kinds = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Select(Path.GetFileNameWithoutExtension).ToHashSet()! : [];
-        var named = FighterTemplates.Looks.Keys.Append("Hero").Concat(MonsterTemplates.Kinds.Select(static k => k.Record));
+        var named = FighterTemplates.Looks.Keys.Append("Hero").Concat(MonsterKinds.All.Select(static k => k.Record));
         foreach (var kind in named.Where(k => !kinds.Contains(k)))
             yield return $"{AttributesRecord.PathOf(kind)}: no stat record for a fighter kind the templates name";
         foreach (var kind in kinds)

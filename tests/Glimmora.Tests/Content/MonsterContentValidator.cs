@@ -12,43 +12,61 @@ namespace Glimmora.Tests.Content;
 
 /// <summary>
 /// The monsters' and event characters' content: the two fallback kinds have templates, every template's weapon
-/// file loads, its sprite is drawn and its skin's clips raise every event a behaviour waits on, and every event
-/// character has its template.
+/// file loads, its sprite is drawn and its skin's clips raise every event a behaviour waits on, every boss kind's
+/// row names the fight that spawns it, and every event character has its template.
 /// </summary>
 internal static class MonsterContentValidator
 {
     /// <summary>The kinds that have a template of their own (any other spawns as the fallback kind).</summary>
-    public static readonly HashSet<int> Templated = [.. MonsterTemplates.Kinds.Select(static k => (int)k.Type)];
+    public static readonly HashSet<int> Templated = [.. MonsterKinds.All.Select(static k => (int)k.Type)];
 
     /// <summary>
     /// The boss kinds fight <paramref name="fight"/> spawns that are not among <paramref name="templated"/>: they
     /// would fight as the fallback boss, by its behaviour rather than one authored for them.
     /// </summary>
     public static IEnumerable<int> UntemplatedBosses(int fight, IReadOnlySet<int> templated) =>
-        (BossFightBuilder.Build((BossFightType)fight) switch
-        {
-            OneBossFight one => [one.Kind],
-            SplittingBossFight tree => tree.Levels,
-            _ => [],
-        }).Select(static k => (int)k).Where(k => !templated.Contains(k));
+        Spawned((BossFightType)fight).Select(static k => (int)k).Where(k => !templated.Contains(k));
+
+    /// <summary>Each kind a fight spawns has a row naming that fight, and each row's fight spawns its kind.</summary>
+    public static IEnumerable<string> Fights(IEnumerable<MonsterKind> kinds)
+    {
+        var rows = kinds.ToDictionary(static k => k.Type);
+        foreach (var fight in Enum.GetValues<BossFightType>())
+            foreach (var kind in Spawned(fight))
+                if (rows.TryGetValue(kind, out var row) && row.Fight != fight)
+                    yield return $"Monster {(int)kind}: fight {(int)fight} spawns it but its row names {Named(row.Fight)}";
+        foreach (var row in rows.Values.Where(static r => r.Fight is { } fight && !Spawned(fight).Contains(r.Type)))
+            yield return $"Monster {(int)row.Type}: its row names {Named(row.Fight)}, which does not spawn it";
+    }
+
+    private static string Named(BossFightType? fight) => fight is { } f ? $"fight {(int)f}" : "no fight";
+
+    private static IEnumerable<MonsterType> Spawned(BossFightType fight) => BossFightBuilder.Build(fight) switch
+    {
+        OneBossFight one => [one.Kind],
+        SplittingBossFight tree => tree.Levels,
+        _ => [],
+    };
 
     public static IEnumerable<string> Validate(string root)
     {
-        var kinds = MonsterTemplates.Kinds.Select(static k => k.Type).ToHashSet();
+        var kinds = MonsterKinds.All.Select(static k => k.Type).ToHashSet();
         foreach (var fallback in (MonsterType[])[MonsterType._3001_GreenWingedBat, MonsterType._5001_Boss_RoundFireDragon])
             if (!kinds.Contains(fallback))
                 yield return $"Monster {(int)fallback}: the fallback kind has no template";
-        foreach (var weapon in MonsterTemplates.Weapons)
+        foreach (var weapon in MonsterKinds.Weapons)
             if (Load(root, weapon) is { } problem)
                 yield return problem;
-        foreach (var kind in MonsterTemplates.Kinds.Where(static k => SpriteLibrary.Find(k.Look.Sprite) is null))
+        foreach (var kind in MonsterKinds.All.Where(static k => SpriteLibrary.Find(k.Look.Sprite) is null))
             yield return $"Monster {(int)kind.Type}: no sprite \"{kind.Look.Sprite}\"";
-        foreach (var kind in MonsterTemplates.Kinds.Where(k => Shoots(root, k) && !FiresABullet(root, k)))
+        foreach (var kind in MonsterKinds.All.Where(k => Shoots(root, k) && !FiresABullet(root, k)))
             yield return $"Fighters/{kind.Record}: it shoots through {kind.Weapon} but its direction counts fire no bullet";
-        foreach (var kind in MonsterTemplates.Kinds)
+        foreach (var kind in MonsterKinds.All)
             foreach (var problem in FighterContentValidator.Animator(FighterSkins.ControllerOf(kind.Look)))
                 yield return $"Monster {(int)kind.Type}: {problem}";
-        foreach (var problem in LoopProblems(MonsterTemplates.Kinds))
+        foreach (var problem in Fights(MonsterKinds.All))
+            yield return problem;
+        foreach (var problem in LoopProblems(MonsterKinds.All))
             yield return problem;
         foreach (var npc in Enum.GetValues<NPCType>().Where(static t => !NpcTemplates.Types.Contains(t)))
             yield return $"Event character {npc}: no template";

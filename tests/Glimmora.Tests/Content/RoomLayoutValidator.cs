@@ -16,7 +16,7 @@ internal static class RoomLayoutValidator
         .. Enum.GetNames<TileSpriteType>().Where(static n => n.StartsWith("Water", StringComparison.Ordinal)).Select(static n => n["Water".Length..]),
     ];
 
-    private static readonly HashSet<int> Templated = [.. MonsterTemplates.Kinds.Select(static k => (int)k.Type)];
+    private static readonly HashSet<int> Templated = [.. MonsterKinds.All.Select(static k => (int)k.Type)];
 
     // Timber starts by id: the track's axis, the search step along it, and the end id it looks for.
     private static readonly Dictionary<int, (bool Vertical, int Step, int End)> TimberStarts = new()

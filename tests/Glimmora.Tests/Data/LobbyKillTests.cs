@@ -39,7 +39,7 @@ public sealed class LobbyKillTests : LobbyScenario
         });
         Game.Host.StepSeconds(0.5f);
         var button = Button(action);
-        using var kills = new KillMoments(Game, seed: action.Length);
+        using var kills = new KillMoments(Game);
         var before = kills.Kill();
 
         var point = button.Object.GetComponent<RectTransform>()!.ScreenRect.Center;

@@ -174,7 +174,7 @@ public sealed class RunKillTests : IDisposable
 
     private (KeptState Before, KeptState After) KillDuring(Action start, int frames, bool keepsItsResult = true)
     {
-        using var kills = new KillMoments(game, seed: frames);
+        using var kills = new KillMoments(game);
         var before = kills.Kill();
         start();
         kills.Run(game, frames, Kills);

@@ -70,6 +70,8 @@ public sealed class RunPlanTests : IDisposable
     [Fact]
     public void Content_the_plan_cannot_serve_is_skipped_instead_of_failing()
     {
+        host.AllowError("room \"No_Such_Room\" of Chapter1 has no grid");
+        host.AllowError("of Chapter1 has no room left to draw");
         GameDataContainer.Global.IsTutorCompleted.Value = true;
         var rows = GameDataContainer.Stage.StageLevelChapters;
         rows[ChapterType.Chapter1] =

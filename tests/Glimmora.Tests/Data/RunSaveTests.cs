@@ -78,6 +78,7 @@ public sealed class RunSaveTests : IDisposable
         using var again = Launch();
         // A file cut short cannot be parsed; the read logs why and counts as no save.
         again.AllowException("Reading the saved run");
+        again.AllowError("No saved run");
         GameDataLoader.LoadAll();
         Assert.False(SaveLoadManager.HasSave && SaveLoadManager.IsValid);
     }
@@ -127,6 +128,8 @@ public sealed class RunSaveTests : IDisposable
         var good = File.ReadAllText(path + ".bak");
 
         using var again = Launch();
+        // A folder where the save belongs cannot be written over: the save that follows says so.
+        again.AllowError("a folder is in the way of a save file");
         GameDataLoader.LoadAll();
 
         Assert.True(SaveLoadManager.HasSave && SaveLoadManager.IsValid);

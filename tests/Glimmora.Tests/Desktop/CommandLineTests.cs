@@ -42,11 +42,13 @@ public sealed class CommandLineTests : IDisposable
 
     [Theory]
     [InlineData(540, 960, 1280, 1024, null, null)]
-    [InlineData(16384, 1, 1280, 1024, 1280, 1)]
+    [InlineData(16384, 1, 1280, 1024, 4, 1)]
     [InlineData(16384, 16384, 1280, 1024, 1280, 1024)]
     [InlineData(720, 1280, 1280, 1024, 720, 1024)]
+    [InlineData(1280, 300, 1280, 1024, 1200, 300)]
+    [InlineData(100, 1000, 1280, 1024, 100, 400)]
     [InlineData(16384, 16384, 0, 0, null, null)]
-    public void A_window_larger_than_the_screen_is_capped_to_it(int width, int height, int screenWidth, int screenHeight, int? cappedWidth, int? cappedHeight)
+    public void A_window_larger_than_the_screen_or_too_thin_is_capped(int width, int height, int screenWidth, int screenHeight, int? cappedWidth, int? cappedHeight)
     {
         var options = new DesktopOptions { Width = width, Height = height };
 

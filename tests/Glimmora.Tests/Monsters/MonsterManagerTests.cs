@@ -106,6 +106,7 @@ public sealed class MonsterManagerTests : IDisposable
     public void A_fallback_without_a_template_ends_the_search_and_spawns_nothing()
     {
         Monsters.templates.RemoveAll(row => row.Key == MonsterType._3001_GreenWingedBat);
+        rig.Host.AllowError("3999 and its fallback 3001 have no template");
 
         var spawn = Monsters.SpawnAsync((MonsterType)3999, Vector3.Zero, autoStart: true);
 

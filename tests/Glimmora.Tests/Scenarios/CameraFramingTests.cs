@@ -52,6 +52,43 @@ public sealed class CameraFramingTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_monster_out_of_view_is_marked_at_the_edge_and_its_bar_stays_under_the_top_bar_once_in_view(bool boss)
+    {
+        using var game = MainSceneHost.AfterTutorial();
+        game.DismissLobbyPopups();
+        game.StartRun();
+        game.Host.StepSeconds(2f);
+        BuildRoom(game, 21);
+        var monster = Spawn(game, MapController.CenterCellToPosition(2, 0, 0, MapController.TileSize, MapController.TileGap));
+        ((global::Character.MonsterCharacter)monster).isBoss = boss;
+        var display = BattleUIWindow.I!;
+        var view = MainCameraContainer.I!.Cam.Projection;
+
+        StandHeroAt(game, 20);
+        var arrow = Assert.Single(display.edgeMarkers.arrows, static a => a.Object.ActiveSelf);
+        var (at, band) = (arrow.RectTransform.ScreenRect.Center, display.FightBand());
+        Assert.Equal(display.edgeMarkers.upSprite, arrow.Sprite);
+        Assert.Equal(boss ? display.edgeMarkers.bossColor : display.edgeMarkers.monsterColor, arrow.Color);
+        Assert.InRange(at.Y, band.Top - 60f, band.Top);
+        Assert.InRange(at.X, view.WorldToScreenPoint(monster.Transform.Position).X - 2f, view.WorldToScreenPoint(monster.Transform.Position).X + 2f);
+
+        StandHeroAt(game, 0);
+        Assert.DoesNotContain(display.edgeMarkers.arrows, static a => a.Object.ActiveSelf);
+        var bar = display.HealthBars.Single(b => ReferenceEquals(b.Character, monster)).rect!;
+        Assert.True(bar.ScreenRect.Max.Y <= display.FightBand().Top + Pixel, $"the bar's top at {bar.ScreenRect.Max.Y} is under the top bar");
+    }
+
+    // A real monster kind, its behaviour not started, so it stays where it is put.
+    private static global::Character.CharacterBase Spawn(MainSceneHost game, Vector3 at)
+    {
+        var spawn = AI.Monsters.MonsterManager.I!.SpawnAsync(AI.Monsters.MonsterType._3002_GreenSlime, at, autoStart: false);
+        game.Host.StepUntil(() => spawn.IsCompleted, "the monster to spawn", 120);
+        return spawn.Result!.character!;
+    }
+
     private static float ScreenY(float depth)
     {
         var view = MainCameraContainer.I!.Cam.Projection;

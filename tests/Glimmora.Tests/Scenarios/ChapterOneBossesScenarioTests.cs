@@ -25,10 +25,14 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
     private readonly MainSceneHost game;
     private int arranged;
 
+    // Each boss room in the order met: the most bosses seen in it at once, and the bosses beaten by the run when it was left.
+    private readonly List<(string Room, int Bosses, int Count)> bossRooms = [];
+
     public ChapterOneBossesScenarioTests()
     {
         game = MainSceneHost.AfterTutorial();
         ArrangeManager.I.OnArranged += () => arranged++;
+        BossFightController.Required.MaxHp.OnChangedEvent += (_, _) => NoteBosses();
     }
 
     public void Dispose() => game.Dispose();
@@ -41,20 +45,15 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
     public void A_strong_hero_fights_through_every_room_and_boss_of_chapter_1_and_wins_it()
     {
         Strengthen(game.StartRun());
-        var bossRooms = new List<(string Room, int Bosses, int Count)>();
         var rewards = 0;
         while (!Won)
         {
             var room = Plan.CurrentMapData.RoomId;
-            var most = 0;
             game.Host.StepUntil(() =>
             {
                 rewards += Handle();
-                most = Math.Max(most, BossFightController.Required.BossFights.Sum(f => f.Bosses.Count));
                 return GameDataContainer.Stage.DoorIsOpen.Value || NPCManager.Required.NpcOnScene.Value is not null;
             }, $"room {room} to be cleared", RoomFrames);
-            if (most > 0)
-                bossRooms.Add((room, most, Plan.BossCompletedCount));
             rewards += WalkThroughTheDoor();
         }
 
@@ -86,6 +85,18 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
         if (!Won)
             game.Host.StepUntil(() => Handle() >= 0 && arranged > before && PlayerController.I!.CharacterIsEnabled, "the next room", 900);
         return rewards;
+    }
+
+    // Noted as the boss bar's total changes, whichever wait the test is in: the strong hero may beat a whole split
+    // tree within one of its own steps.
+    private void NoteBosses()
+    {
+        var bosses = BossFightController.Required.BossFights.Sum(f => f.Bosses.Count);
+        var room = Plan.CurrentMapData.RoomId;
+        if (bossRooms.Count > 0 && bossRooms[^1].Room == room)
+            bossRooms[^1] = (room, Math.Max(bosses, bossRooms[^1].Bosses), Plan.BossCompletedCount);
+        else if (bosses > 0)
+            bossRooms.Add((room, bosses, Plan.BossCompletedCount));
     }
 
     // A player's answer to whatever window stands in the way; 1 for an event character's dialog after a boss.

@@ -102,6 +102,7 @@ public sealed class DataSafetyScenarioTests : IDisposable
     {
         // A folder in the way that cannot even be moved aside.
         Relaunch(() => inTheWay = new ImmovableFolder(PathOf(PreferenceStore.FileName + ".tmp")));
+        game.Host.AllowError("Cannot save");
         var messages = MainSceneHost.Window<UI.Common.GlobalDynamicUIWindow>()!.gameMessagesView!;
         var toasts = messages.Object.GetComponentsInChildren<UI.Common.GameMessages.MessageView>(includeInactive: true)
             .Where(toast => toast.Object.ActiveSelf && !toast.Object.DestroyQueued).Select(toast => toast.textMesh!.Text).ToList();

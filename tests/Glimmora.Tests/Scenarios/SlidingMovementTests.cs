@@ -68,6 +68,25 @@ public sealed class SlidingMovementTests : IDisposable
             $"{edge}: slid {moved} where the open floor gave {open}");
     }
 
+    [Fact]
+    public void A_monster_moving_by_direction_slides_around_a_pools_corner_as_the_hero_does()
+    {
+        var grid = new int[21, 11];
+        for (var column = 2; column <= 8; column++)
+            grid[12, column] = Water;
+        BuildRoom(grid);
+        var monster = Spawn(Cell(1, 12) with { X = 1.7f, Z = Row(12) - HalfRow - 0.32f });
+        var start = monster.Transform.Position;
+
+        for (var frame = 0; frame < PushFrames; frame++)
+        {
+            monster.MoveToDirection(new Vector3(1f, 0f, 1f), 4f);
+            game.Host.Step();
+        }
+
+        Assert.True(monster.Transform.Position.X - start.X >= 0.8f * 4f * PushFrames / 60f * MathF.Sqrt(0.5f), $"the monster got from {start} to {monster.Transform.Position}");
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(-0.4f)]
@@ -99,6 +118,14 @@ public sealed class SlidingMovementTests : IDisposable
         Push(door with { X = door.X + offset }, 0f, 80f, frames: 90);
 
         Assert.True(GameDataContainer.Chapter.CurrentChapterData!.CurrentMapIndex > room, $"the hero stood at {hero.Transform.Position} under the open door");
+    }
+
+    // A real monster kind, its behaviour not started, so only the pushes here move it.
+    private global::Character.CharacterBase Spawn(Vector3 at)
+    {
+        var spawn = AI.Monsters.MonsterManager.I!.SpawnAsync(AI.Monsters.MonsterType._3002_GreenSlime, at, autoStart: false);
+        game.Host.StepUntil(() => spawn.IsCompleted, "the monster to spawn", 120);
+        return spawn.Result!.character!;
     }
 
     private void BuildRoom(int[,] grid)

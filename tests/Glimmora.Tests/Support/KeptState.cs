@@ -57,8 +57,9 @@ internal sealed record KeptState(int Gold, int Energy, string Talents, string Mi
         var talents = string.Join(",", global.MagicTalents.Datas.Values.SelectMany(static school =>
             school.TalentLevels.Values.Select(static level => level.Value).Append(school.UpgradeCount.Value)));
         var mining = global.Mining;
+        // The mine goes on working by the clock: to the ten coins, what it holds stands still over an action.
         var mine = string.Create(CultureInfo.InvariantCulture,
-            $"{MathF.Round(mining.Soft.Value)}/{mining.SoftPerTick.Value}/{mining.SoftClamp.Value}/{mining.TimerMiningAdsAvailable.Mark.Value.Ticks}");
+            $"{MathF.Floor(mining.Soft.Value / 10f) * 10f}/{mining.SoftPerTick.Value}/{mining.SoftClamp.Value}/{mining.TimerMiningAdsAvailable.Mark.Value.Ticks}");
         var run = SaveLoadManager.HasSave && SaveLoadManager.IsValid ? Json.Serialize(SaveLoadManager.LastSessionData!) : "none";
         return new KeptState(global.Soft.Value, global.Energy.Cur.Value, talents, mine, run);
     }
@@ -79,7 +80,7 @@ internal sealed record KeptState(int Gold, int Energy, string Talents, string Mi
             var digest = Digest(copy);
             if (!seen.TryGetValue(digest, out var kept))
                 seen[digest] = kept = Read(copy);
-            Assert.True(kept == before || kept == after, $"a kill left a third state:\n  before {before}\n  after  {after}\n  kept   {kept}");
+            Assert.True(kept == before || kept == after, $"a kill (moments drawn with seed {kills.Seed}) left a third state:\n  before {before}\n  after  {after}\n  kept   {kept}");
         }
         return (before, after);
     }

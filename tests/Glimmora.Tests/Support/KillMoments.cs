@@ -20,17 +20,23 @@ internal sealed class KillMoments : IDisposable
     private bool held;
     private int writing;
 
-    /// <summary>Starts watching the writer of <paramref name="game"/>, once everything changed so far is on disk.</summary>
-    public KillMoments(MainSceneHost game, int seed)
+    /// <summary>
+    /// Starts watching the writer of <paramref name="game"/>, once everything changed so far is on disk. The moments
+    /// are drawn anew each time unless <paramref name="seed"/> repeats the draw of a failure (it is in its message).
+    /// </summary>
+    public KillMoments(MainSceneHost game, int? seed = null)
     {
         source = game.DataFolder;
-        random = new Random(seed);
+        Seed = seed ?? Random.Shared.Next();
+        random = new Random(Seed);
         writer = PersistentData.Writer;
         // Every write so far is done, so each one from here on is seen to start and finish.
         PersistentData.Flush();
         writer.WriteStarting = WaitWhileHeld;
         writer.WriteFinished = Finished;
     }
+
+    public int Seed { get; }
 
     /// <summary>The folders as each kill left them, in the order taken.</summary>
     public IReadOnlyList<string> Copies => copies;

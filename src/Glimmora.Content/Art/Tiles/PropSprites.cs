@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glimmora.Platform.Rendering;
 using TileGrids.Style;
 
 namespace Glimmora.Content.Art.Tiles;
@@ -12,7 +11,6 @@ public static class PropSprites
 {
     private const int W = TileSprites.CellWidth;
     private const int H = TileSprites.CellHeight;
-    private static readonly Color Steel = Color.Parse("#C9CED8FF");
 
     public static SpriteRecipe Piece(string name, TileSpriteType kind, TilePalette p) => new(name, W, H, kind switch
     {
@@ -58,7 +56,7 @@ public static class PropSprites
             for (var column = 0; column < 3; column++)
             {
                 var (x, y) = (11 + column * 13f, 18 + row * 17f);
-                shapes.Add(SpriteShape.Polygon(Steel, new(x - 5, y + 6), new(x, y - 8), new(x + 5, y + 6)).Outlined(Palette.Ink, 1.2f));
+                shapes.Add(SpriteShape.Polygon(Palette.Pewter, new(x - 5, y + 6), new(x, y - 8), new(x + 5, y + 6)).Outlined(Palette.Ink, 1.2f));
             }
         return [.. shapes];
     }

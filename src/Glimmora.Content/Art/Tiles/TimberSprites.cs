@@ -1,5 +1,4 @@
 using System.Numerics;
-using Glimmora.Platform.Rendering;
 using TileGrids.Style;
 
 namespace Glimmora.Content.Art.Tiles;
@@ -93,6 +92,6 @@ public static class TimberSprites
     {
         var inward = edge < depth / 2 ? 7f : -7f;
         Vector2 At(float a, float d) => wide ? new(a, d) : new(d, a);
-        return SpriteShape.Polygon(Color.Parse("#D5D9E2FF"), At(along - 3, edge + inward), At(along, edge), At(along + 3, edge + inward)).Outlined(Palette.Ink, 1f);
+        return SpriteShape.Polygon(Palette.Rivet, At(along - 3, edge + inward), At(along, edge), At(along + 3, edge + inward)).Outlined(Palette.Ink, 1f);
     }
 }

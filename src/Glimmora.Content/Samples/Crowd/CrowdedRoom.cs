@@ -1,3 +1,4 @@
+using TileGrids.Grid;
 using System.Numerics;
 using Glimmora.Content.Templates.Tiles;
 using Glimmora.Platform.Navigation;
@@ -109,7 +110,7 @@ public static class CrowdedRoom
     {
         while (true)
         {
-            var p = new Vector3((float)random.NextDouble() * Columns, 0f, -(float)random.NextDouble() * Rows * 1.41f);
+            var p = new Vector3((float)random.NextDouble() * Columns, 0f, -(float)random.NextDouble() * Rows * MapController.RowDepth);
             if (NavigationWorld.Current.SamplePosition(p, 0.5f, NavAreas.AllAreas, out var hit))
                 return hit.Position;
         }

@@ -22,9 +22,6 @@ public static class SpellEffectTemplates
     // Over the floor and the fighters' shadows, under the fighters.
     private const int GroundOrder = 7;
 
-    private static readonly Color Flame = Color.Parse("#FF7A2EFF");
-    private static readonly Color Thunder = Color.Parse("#FFF3A0FF");
-    private static readonly Color Storm = Color.Parse("#A8D8FFFF");
 
     private static readonly (string Name, Action<ParticleSystem> Set)[] Bursts =
     [
@@ -32,12 +29,12 @@ public static class SpellEffectTemplates
         ("hp_boost", p => EffectTemplates.Burst(p, 24, 0.8f, Palette.Emerald, 2f, 0.22f, new Vector3(0f, 1.5f, 0f), EffectTemplates.Puff)),
         ("strong_heart", p => EffectTemplates.Burst(p, 20, 0.7f, Palette.Ruby, 2f, 0.2f, new Vector3(0f, 1.5f, 0f), EffectTemplates.Puff)),
         ("bloodthirst", p => EffectTemplates.Burst(p, 22, 0.6f, Color.Parse("#9E1B32FF"), 2.5f, 0.18f, default, EffectTemplates.Spark)),
-        ("thunder_strike", p => EffectTemplates.Burst(p, 30, 0.45f, Thunder, 5f, 0.22f, default, EffectTemplates.Spark)),
-        ("fireball", p => EffectTemplates.Lasting(p, 60f, 0.3f, Flame, 0.6f, 0.3f, 0.45f, 0f, EffectTemplates.Puff)),
-        ("fireball_blast", p => EffectTemplates.Burst(p, 40, 0.6f, Flame, 3.5f, 0.4f, default, EffectTemplates.Puff)),
+        ("thunder_strike", p => EffectTemplates.Burst(p, 30, 0.45f, Palette.Thunder, 5f, 0.22f, default, EffectTemplates.Spark)),
+        ("fireball", p => EffectTemplates.Lasting(p, 60f, 0.3f, Palette.Fire, 0.6f, 0.3f, 0.45f, 0f, EffectTemplates.Puff)),
+        ("fireball_blast", p => EffectTemplates.Burst(p, 40, 0.6f, Palette.Fire, 3.5f, 0.4f, default, EffectTemplates.Puff)),
         ("fire_strike", FireStrike),
         ("mine_blast_frag", p => EffectTemplates.Burst(p, 30, 0.5f, Color.Parse("#D9D9D9FF"), 4.5f, 0.3f, default, EffectTemplates.Puff)),
-        ("mine_blast_fire", p => EffectTemplates.Burst(p, 30, 0.5f, Flame, 4.5f, 0.3f, default, EffectTemplates.Puff)),
+        ("mine_blast_fire", p => EffectTemplates.Burst(p, 30, 0.5f, Palette.Fire, 4.5f, 0.3f, default, EffectTemplates.Puff)),
         ("mine_blast_freeze", p => EffectTemplates.Burst(p, 30, 0.5f, Color.Parse("#BDF4FFFF"), 4.5f, 0.28f, default, EffectTemplates.Spark)),
         ("mine_blast_poison", p => EffectTemplates.Burst(p, 30, 0.6f, Color.Parse("#6FBF3AFF"), 4f, 0.3f, default, EffectTemplates.Puff)),
         ("mine_fizzle", p => EffectTemplates.Burst(p, 8, 0.4f, new Color(0.6f, 0.6f, 0.65f, 0.8f), 0.8f, 0.2f, new Vector3(0f, 1f, 0f), EffectTemplates.Puff)),
@@ -51,10 +48,10 @@ public static class SpellEffectTemplates
     {
         foreach (var (name, set) in Bursts)
             EffectTemplates.Register(registry, Key(name), set);
-        registry.Register(Key("fire_field"), root => Area(root, ShapeKind.Circle, Flame with { A = 0.35f },
-            p => EffectTemplates.Lasting(p, 70f, 0.6f, Flame, 0.2f, 0.5f, 0.3f, 1.4f, EffectTemplates.Puff)));
-        registry.Register(Key("thunder_mark"), root => Area(root, ShapeKind.Ring, Thunder with { A = 0.9f },
-            p => EffectTemplates.Lasting(p, 16f, 0.5f, Thunder, 0.3f, 0.45f, 0.12f, 0.6f, EffectTemplates.Spark)));
+        registry.Register(Key("fire_field"), root => Area(root, ShapeKind.Circle, Palette.Fire with { A = 0.35f },
+            p => EffectTemplates.Lasting(p, 70f, 0.6f, Palette.Fire, 0.2f, 0.5f, 0.3f, 1.4f, EffectTemplates.Puff)));
+        registry.Register(Key("thunder_mark"), root => Area(root, ShapeKind.Ring, Palette.Thunder with { A = 0.9f },
+            p => EffectTemplates.Lasting(p, 16f, 0.5f, Palette.Thunder, 0.3f, 0.45f, 0.12f, 0.6f, EffectTemplates.Spark)));
         registry.Register(Key("fireball_mark"), root => Area(root, ShapeKind.Ring, Palette.Ruby with { A = 0.9f },
             p => EffectTemplates.Lasting(p, 12f, 0.4f, Palette.Ruby, 0.2f, 0.45f, 0.12f, 0.4f, EffectTemplates.Spark)));
         registry.Register(ThunderboltAnimatorKey, Bolt);
@@ -94,14 +91,14 @@ public static class SpellEffectTemplates
     // Flames leave along the strip and slow to rest about its length out (the spell sets the slowing).
     private static void FireStrike(ParticleSystem p)
     {
-        EffectTemplates.Lasting(p, 90f, 0.8f, Flame, 4f, 0.3f, 0.38f, 0.3f, EffectTemplates.Puff);
+        EffectTemplates.Lasting(p, 90f, 0.8f, Palette.Fire, 4f, 0.3f, 0.38f, 0.3f, EffectTemplates.Puff);
         p.Look.EmitForward = true;
     }
 
     private static void Bolt(SceneObject root)
     {
         var animator = root.AddComponent<ThunderboltAnimator>();
-        animator.lines = [Line(root, "bolt", Thunder, 12), Line(root, "fork", Storm, 11)];
+        animator.lines = [Line(root, "bolt", Palette.Thunder, 12), Line(root, "fork", Palette.StormLight, 11)];
     }
 
     private static LineRenderer Line(SceneObject root, string name, Color tint, int order)

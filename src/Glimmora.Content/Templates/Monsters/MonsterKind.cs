@@ -1,16 +1,20 @@
 using AI.Monsters;
+using Bosses;
 using Character;
 using Glimmora.Content.Templates.Characters;
 
 namespace Glimmora.Content.Templates.Monsters;
 
 /// <summary>
-/// One monster kind as content authors it: its look, the weapon file it fires through, its behaviour with the
-/// tunables of its template, and whether its body is a boss's. Its stats come from the record named by its number.
+/// One row of the kinds table: the kind, its behaviour with the tunables of its template, its look, the weapon file
+/// it fires through, its stat record (named by its number) and, for a boss, the fight that brings it.
 /// </summary>
 public sealed record MonsterKind(MonsterType Type, FighterLook Look, string Weapon, Func<AIBase> Behaviour)
 {
-    public bool IsBoss { get; init; }
+    public bool IsBoss => Fight is not null;
+
+    /// <summary>The boss fight that spawns this kind; none for a kind that rooms place themselves.</summary>
+    public BossFightType? Fight { get; init; }
 
     /// <summary>What the kind adds to its built body beyond the shared look (objects its skin shows and hides, say).</summary>
     public Action<CharacterBase>? Dress { get; init; }

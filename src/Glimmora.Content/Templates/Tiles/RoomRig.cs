@@ -24,13 +24,13 @@ public static class RoomRig
 
     private static readonly (LayerType Type, Vector3 Origin, Vector3 Size, Vector3 Gap)[] Layers =
     [
-        (LayerType.Floor, new(-1f, 0f, 1.41f), new(2f, 0f, 2f), new(0f, 0f, 0.82f)),
+        (LayerType.Floor, new(-1f, 0f, MapController.RowDepth), new(2f, 0f, 2f), new(0f, 0f, 0.82f)),
         (LayerType.Water, Vector3.Zero, MapController.TileSize, MapController.TileGap),
-        (LayerType.Edges, new(-1f, 0f, 1.41f), MapController.TileSize, MapController.TileGap),
+        (LayerType.Edges, new(-1f, 0f, MapController.RowDepth), MapController.TileSize, MapController.TileGap),
         (LayerType.Props, Vector3.Zero, MapController.TileSize, MapController.TileGap),
         (LayerType.Traps, Vector3.Zero, MapController.TileSize, MapController.TileGap),
         (LayerType.NPC, Vector3.Zero, MapController.TileSize, MapController.TileGap),
-        (LayerType.EdgesDecor, new(-1.5f, 0f, 1.41f), MapController.TileSize, MapController.TileGap),
+        (LayerType.EdgesDecor, new(-1.5f, 0f, MapController.RowDepth), MapController.TileSize, MapController.TileGap),
     ];
 
     public static (TilesContainer Tiles, MapController Map, MapStyleController Styles, NavMeshContainer Nav) Create(Transform? parent = null)

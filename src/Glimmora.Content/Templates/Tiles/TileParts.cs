@@ -1,3 +1,4 @@
+using TileGrids.Grid;
 using System.Numerics;
 using Glimmora.Content.Art.Tiles;
 using Glimmora.Platform.Navigation;
@@ -14,7 +15,7 @@ namespace Glimmora.Content.Templates.Tiles;
 internal static class TileParts
 {
     /// <summary>One cell of the room grid: 1 wide, 1.41 deep.</summary>
-    public static readonly Vector2 Cell = new(1f, 1.41f);
+    public static readonly Vector2 Cell = new(1f, MapController.RowDepth);
 
     public static T Tile<T>(SceneObject root, TileType type, LayerType layer, TileSpriteType main, Vector2? size = null, int order = 0)
         where T : TileBase, new()

@@ -146,7 +146,7 @@ public class CharacterControllerBase : Behaviour
         {
             if (!Frozen)
             {
-                var look = QuaternionMath.LookRotation(target.Position - character!.Transform.Position);
+                var look = QuaternionMath.LookRotation((target.Position - character!.Transform.Position) with { Y = 0f });
                 character.SetRotation(QuaternionMath.RotateTowards(character.Transform.Rotation, look, speed * Time.DeltaTime));
                 duration -= Time.DeltaTime;
                 if (duration <= 0f)
@@ -159,8 +159,9 @@ public class CharacterControllerBase : Behaviour
     public virtual IEnumerator LookAtPoint(Vector3 point, float speed) => LookAtDirection(point - character!.Transform.Position, speed);
 
     /// <summary>
-    /// Turns towards the direction until it is reached or a step gains 0.1 degrees or less. A frame without time
-    /// (paused game) turns nothing and tests nothing, so a pause never ends the turn early.
+    /// Turns towards the direction in the floor plane until it is reached or a step gains 0.1 degrees or less; a
+    /// direction (nearly) straight up or down keeps the facing. A frame without time (paused game) turns nothing and
+    /// tests nothing, so a pause never ends the turn early.
     /// </summary>
     public virtual IEnumerator LookAtDirection(Vector3 direction, float speed) =>
         (spareTurns.TryPop(out var spare) ? (ControllerTurn)spare : new ControllerTurn(this, spareTurns)).Start(character!, direction, speed);

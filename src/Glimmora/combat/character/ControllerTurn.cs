@@ -5,13 +5,15 @@ using Glimmora.Platform.Mathematics;
 namespace Character;
 
 /// <summary>
-/// Turns towards a direction until it is reached or a step gains 0.1 degrees or less. A frame without time
-/// (paused game) or frozen turns nothing and tests nothing, so a pause never ends the turn early.
+/// Turns towards a direction in the floor plane until it is reached or a step gains 0.1 degrees or less; with no
+/// horizontal part to turn to (a target right under or over the body) it keeps the facing, so the body never tips.
+/// A frame without time (paused game) or frozen turns nothing and tests nothing, so a pause never ends the turn early.
 /// </summary>
 internal sealed class ControllerTurn(CharacterControllerBase controller, Stack<ControllerStep> spares) : ControllerStep(controller, spares)
 {
     private const float TurnDone = 0.001f;
     private const float TurnStalled = 0.1f;
+    private const float NoDirection = 0.001f;
 
     private CharacterBase body = null!;
     private Quaternion rotation;
@@ -22,7 +24,10 @@ internal sealed class ControllerTurn(CharacterControllerBase controller, Stack<C
     public ControllerTurn Start(CharacterBase character, Vector3 direction, float degreesPerSecond)
     {
         Begin();
-        (body, rotation, look, speed, angle) = (character, character.Transform.Rotation, QuaternionMath.LookRotation(direction), degreesPerSecond, 0f);
+        var flat = direction with { Y = 0f };
+        rotation = character.Transform.Rotation;
+        look = flat.Length() < NoDirection ? rotation : QuaternionMath.LookRotation(flat);
+        (body, speed, angle) = (character, degreesPerSecond, 0f);
         return this;
     }
 

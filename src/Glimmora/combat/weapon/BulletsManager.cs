@@ -6,14 +6,15 @@ using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Objects;
 using Nubrick.Helpers;
 using Nubrick.Helpers.Singleton;
+using TileGrids.Grid;
 using Weapon.Bullet.Utility;
 
 namespace Weapon.Bullet;
 
 /// <summary>
 /// Owns every bullet on the scene. Each physics step it moves every flying bullet by its law, then hit-tests them
-/// all in one batch of rays (five a bullet) and handles at most one contact per bullet; each frame it hands the
-/// finished ones back to their pools and keeps their shadows under them.
+/// all in one batch of rays (five a bullet) and handles at most one contact per bullet, releasing any that has left
+/// the room; each frame it hands the finished ones back to their pools and keeps their shadows under them.
 /// </summary>
 public sealed class BulletsManager : SingleScript<BulletsManager>
 {
@@ -22,6 +23,9 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
 
     /// <summary>Rays reach this much past the bullet's new position.</summary>
     public const float RayReachPastBullet = 0.1f;
+
+    /// <summary>A flying bullet this far beyond the room's walls has left it and is released.</summary>
+    public const float OutOfRoomMargin = 1f;
 
     private const int CentreRay = 0;
     private const int EdgeRay = 3;
@@ -102,8 +106,10 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
         ShadowManager.Pass();
     }
 
+    // A bullet that has left the room (over a wall, through a gap) meets nothing more: it is released, not exploded.
     private void StepAll(float delta)
     {
+        var room = MapController.I;
         var count = bulletsOnScene.Count;
         for (var i = 0; i < count; i++)
         {
@@ -111,10 +117,13 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
             if (bullet.State != BulletState.Active)
                 continue;
             bullet.Data.Physics!.Step(delta, out var isEnd);
-            if (!isEnd)
-                continue;
-            contacts.Explode(bullet);
-            Release(bullet, false);
+            if (isEnd)
+            {
+                contacts.Explode(bullet);
+                Release(bullet, false);
+            }
+            else if (room is not null && !room.IsWithinRoom(bullet.Transform.Position, OutOfRoomMargin))
+                Release(bullet, true);
         }
     }
 

@@ -59,6 +59,9 @@ public abstract class RangedWeaponBase : WeaponBase
     [JsonIgnore]
     public Action<Vector3> OnBulletFinished = static _ => { };
 
+    // How far out along its own direction, at the least, a shot's aim lies from its start in the floor plane.
+    private const float MinAimReach = 0.01f;
+
     private static readonly Action<Collider, Vector3> NoEnter = static (_, _) => { };
     private static readonly Action<RaycastHit> NoSurface = static _ => { };
     private static readonly Action<CharacterBase?, RaycastHit> NoCharacter = static (_, _) => { };
@@ -87,7 +90,7 @@ public abstract class RangedWeaponBase : WeaponBase
     public virtual IEnumerator AttackRoutine(CharacterBase character, AttackData attackData)
     {
         var setup = Begin(character, attackData);
-        var origin = attackData.CustomFrom ?? character.Transform.Position;
+        var origin = Origin(character, attackData);
         if (setup.Directions is not { } directions)
             yield break;
         try
@@ -153,7 +156,7 @@ public abstract class RangedWeaponBase : WeaponBase
     private void FireVolley(CharacterBase character, AttackData attackData)
     {
         var setup = Begin(character, attackData);
-        var origin = attackData.CustomFrom ?? character.Transform.Position;
+        var origin = Origin(character, attackData);
         if (setup.Directions is { } directions)
             foreach (var (_, group) in directions)
                 if (!Fights(character) || !FireGroup(character, attackData, setup, group, origin))
@@ -178,6 +181,17 @@ public abstract class RangedWeaponBase : WeaponBase
         var (from, to) = Aim(character, attackData.Distance, shot, origin, turnOffsets: true);
         Launch(bullet, from, to, attackData, character);
         return true;
+    }
+
+    /// <summary>
+    /// Where the attack's offsets are taken from: the shooter, or the request's start point on the shooter's floor. A
+    /// start point is often already at flight height (a bullet's end, a flying turret), and the weapon's height
+    /// offset must lift the volley only once.
+    /// </summary>
+    private static Vector3 Origin(CharacterBase character, AttackData attackData)
+    {
+        var at = character.Transform.Position;
+        return attackData.CustomFrom is { } start ? start with { Y = at.Y } : at;
     }
 
     private int GroupDamage(CharacterBase character) => (int)(damageFactor * DamageCalculator.CalculateAttackDamage(character));
@@ -273,12 +287,18 @@ public abstract class RangedWeaponBase : WeaponBase
         var turn = QuaternionMath.Euler(rndAngle.RandomAll());
         var span = (shot.To - shot.From).Length();
         var k = GlobalRandom.Range(minMaxDistance.X, minMaxDistance.Y);
-        var travel = Vector3.Transform(shot.Direction, turn) * ((distance - span) * k);
+        var along = Vector3.Transform(shot.Direction, turn);
+        var travel = along * ((distance - span) * k);
         var rf = rndOffsetFrom.RandomAll();
         var rt = rndOffsetTo.RandomAll();
         var rotation = turnOffsets ? character.Transform.Rotation : Quaternion.Identity;
         var from = origin + shot.From + Vector3.Transform(offsetFrom + rf, rotation);
         var to = origin + shot.To + travel + Vector3.Transform(offsetTo + rt, rotation);
+        // A target (nearly) at the shooter's feet would put the aim behind the start or straight below it: the shot
+        // then goes out along its own direction in the floor plane.
+        var flat = along with { Y = 0f };
+        if (Vector3.Dot((to - from) with { Y = 0f }, flat) < MinAimReach && flat.Length() > 0f)
+            to = from + VectorMath.Normalize(flat);
         return (from, to);
     }
 

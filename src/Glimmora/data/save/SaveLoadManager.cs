@@ -142,10 +142,15 @@ public static class SaveLoadManager
         {
             return false;
         }
-        if (record is null || GameStateValidator.StateProblem(record) is not null || GameStateValidator.DamageProblem(record) is not { } damage)
-            return record is not null;
-        Log.Warning($"The saved run holds what no run can: {damage}.");
-        record = null;
-        return false;
+        if (record is null)
+            return false;
+        // A finished, lost or other build's run is a real state, not damage: only a run to resume is checked.
+        if (GameStateValidator.StateProblem(record) is null && GameStateValidator.DamageProblem(record) is { } damage)
+        {
+            Log.Warning($"The saved run holds what no run can: {damage}.");
+            record = null;
+            return false;
+        }
+        return true;
     }
 }

@@ -4,7 +4,10 @@ using Nubrick.Windows;
 
 namespace UI.Lobby;
 
-/// <summary>The player's nickname, editable in place; every edit is stored at once.</summary>
+/// <summary>
+/// The player's nickname, editable in place; every edit is stored at once. The stored default is no name the
+/// player gave: the field shows it as its placeholder, and an emptied field stores the default again.
+/// </summary>
 public sealed class NicknameView : View
 {
     public TextInput? input;
@@ -14,7 +17,8 @@ public sealed class NicknameView : View
         if (input is null)
             return;
         var nickname = GameDataContainer.Global.Nickname;
-        input.SetTextWithoutNotify(nickname.Value);
-        input.ValueChanged += text => nickname.Value = text;
+        input.Placeholder = nickname.DefaultValue;
+        input.SetTextWithoutNotify(nickname.Value == nickname.DefaultValue ? string.Empty : nickname.Value);
+        input.ValueChanged += text => nickname.Value = text.Length == 0 ? nickname.DefaultValue : text;
     }
 }

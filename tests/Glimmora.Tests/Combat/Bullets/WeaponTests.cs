@@ -91,12 +91,31 @@ public sealed class WeaponTests : IDisposable
         Assert.Single(Fired());
     }
 
-    [Fact]
-    public void A_request_with_a_start_point_starts_every_bullet_there()
+    // A start point already at flight height (where a bullet ended, a flying turret) is lifted by the weapon's height once, from the floor.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.6f)]
+    [InlineData(1.6f)]
+    public void A_request_with_a_start_point_starts_every_bullet_there_at_the_weapons_height_over_the_floor(float startHeight)
     {
         var shooter = Shooter();
-        Attack(shooter, Gun(), new AttackData(4f, null, 1, new Vector3(3f, 0f, -2f)));
-        AssertNear(new Vector3(3f, 0f, -2f), Fired()[0].Data.Physics!.From);
+        Attack(shooter, Gun(w => w.offsetFrom = w.offsetTo = new Vector3(0f, 0.6f, 0f)), new AttackData(4f, null, 1, new Vector3(3f, startHeight, -2f)));
+        var flight = Fired()[0].Data.Physics!;
+        AssertNear(new Vector3(3f, 0.6f, -2f), flight.From);
+        Assert.Equal(0f, flight.Direction.Y, 4);
+    }
+
+    // A shooter standing on its target: the aim point would fall behind the start, and a turned body would tip.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void A_shooter_on_its_target_shoots_along_its_facing_in_the_floor_plane(float distance)
+    {
+        var shooter = Shooter();
+        shooter.Transform.Rotation = QuaternionMath.Euler(0f, 90f, 0f);
+        var gun = Gun(w => (w.offsetFrom, w.offsetTo) = (new Vector3(0f, 0.9f, 0.5f), new Vector3(0f, 0.9f, 0f)));
+        Attack(shooter, gun, new AttackData(distance, shooter.Transform, 1));
+        AssertNear(Vector3.UnitX, Fired()[0].Data.Physics!.Direction);
     }
 
     [Fact]
@@ -163,6 +182,7 @@ public sealed class WeaponTests : IDisposable
         Log.MessageReceived += (text, _, type) => { if (type == LogType.Error) errors.Add(text); };
         var shooter = Shooter(a => a.bulletsFrontCount.defaultValue = 3);
         var broken = Gun(w => (w.physicsType, w.description) = ((PhysicsType)4, "broken"));
+        range.Host.AllowError("Weapon 'broken' fires nothing");
         Attack(shooter, broken);
         Attack(shooter, broken);
         range.Host.Step(2);

@@ -189,6 +189,7 @@ public sealed class ObjectPoolTests : IDisposable
     public void An_element_dropped_without_release_is_reported_once()
     {
         ObjectPoolGeneral.detectLeaks = true;
+        host.AllowError("was GC'd and not released back to ObjectPool");
         try
         {
             ObjectPool<Leaky>.AddToPool(1);

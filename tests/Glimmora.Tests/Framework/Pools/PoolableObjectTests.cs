@@ -109,6 +109,7 @@ public sealed class PoolableObjectTests : IDisposable
     [Fact]
     public void A_template_pool_operation_on_an_object_without_the_component_logs_an_error()
     {
+        host.AllowError("plain requires a PoolableObject component");
         Assert.Null(TemplatePool.Get(new SceneObject("plain")));
         Assert.Equal(["ObjectPool - plain requires a PoolableObject component for Get()"], host.Log.TextsOf(LogType.Error));
     }

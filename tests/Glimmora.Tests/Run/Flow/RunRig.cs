@@ -7,6 +7,7 @@ using Character.Player;
 using Data.Stage;
 using Data;
 using Game;
+using Glimmora.Content.Templates.Bullets;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Objects;
 using Map;
@@ -27,10 +28,13 @@ internal sealed class RunRig : IDisposable
     public RunRig()
     {
         Host = new GameHost();
+        // The rooms of the rig's run stand without their monsters: it registers no monster template.
+        Host.AllowError("have no template; nothing is spawned");
         Host.Engine.AddService<IRunWindows>(Windows);
         Host.Engine.AddService<IRoom>(PlainRoom.Instance);
         GameDataLoader.LoadAll();
         Host.Engine.Service<TemplateRegistry>().Register(ItemKey, static _ => { });
+        BulletTemplates.RegisterAll(Host.Engine.Service<TemplateRegistry>());
         var scene = new SceneObject("main");
         Collector = scene.AddComponent<CollectorMain>();
         Collector.collectors =

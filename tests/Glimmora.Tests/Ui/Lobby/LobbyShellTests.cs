@@ -96,18 +96,27 @@ public sealed class LobbyShellTests : LobbyScenario
     }
 
     [Fact]
-    public void Every_edit_of_the_nickname_is_stored_at_once_and_an_emptied_one_is_stored_empty()
+    public void The_default_nickname_is_a_faded_placeholder_that_typing_replaces_with_a_caret_while_the_field_has_focus()
     {
         var input = Lobby.BarView!.nicknameView!.input!;
+        var shown = input.TextLabel!;
+        Assert.Equal("<alpha=#80>Nickname</alpha>", shown.Text);
+        Assert.Equal(string.Empty, input.Text);
+
         Tap(input);
+        Assert.Equal("|", shown.Text);
         Game.Input.Type("Mo");
         Game.Host.Step(2);
-        Assert.Equal("NicknameMo", GameDataContainer.Global.Nickname.Value);
+        Assert.Equal("Mo", GameDataContainer.Global.Nickname.Value);
+        Assert.Equal("Mo|", shown.Text);
 
-        for (var i = 0; i < "NicknameMo".Length; i++)
-            input.Backspace();
+        Game.TapKey(Glimmora.Platform.Input.Key.Escape);
+        Assert.Equal("Mo", shown.Text);
+        input.Backspace();
+        input.Backspace();
 
-        Assert.Equal(string.Empty, GameDataContainer.Global.Nickname.Value);
+        Assert.Equal("Nickname", GameDataContainer.Global.Nickname.Value);
+        Assert.Equal("<alpha=#80>Nickname</alpha>", shown.Text);
     }
 
     [Fact]

@@ -68,12 +68,23 @@ public sealed class MiningTabTests : LobbyScenario
         Assert.Matches("^00:5[89]:[0-5][0-9]$", bonus.TimerText!.Text);
     }
 
+    // Written only while the tab shows (a new text each second otherwise made for nobody), and caught up as it opens.
     [Fact]
-    public void A_countdown_is_written_as_hours_minutes_and_seconds_of_two_digits()
+    public void A_countdown_is_written_as_hours_minutes_and_seconds_of_two_digits_while_the_tab_shows()
     {
+        OpenTab(LobbyWindowTabType.Mining);
+        var timer = Tab.softBonusCells[0].TimerText!;
         Mining.MiningAdsAvailableTimeLeft.Value = new TimeSpan(1, 5, 9);
+        Assert.Equal("01:05:09", timer.Text);
 
-        Assert.Equal("01:05:09", Tab.softBonusCells[0].TimerText!.Text);
+        OpenTab(LobbyWindowTabType.Battle);
+        var hidden = timer.Text;
+        Mining.MiningAdsAvailableTimeLeft.Value = new TimeSpan(2, 0, 0);
+        Assert.Equal(hidden, timer.Text);
+        OpenTab(LobbyWindowTabType.Mining);
+
+        var left = Mining.MiningAdsAvailableTimeLeft.Value;
+        Assert.Equal($"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}", timer.Text);
     }
 
     [Fact]

@@ -55,7 +55,7 @@ public sealed class TalentsTabTests : LobbyScenario
         var level = Fire.TalentLevels[talent].Value;
 
         Tap(Tab.upgradeButton!.GoldButton!);
-        Assert.False(UIInput.I!.IsEnabled);
+        Assert.True(Tab.IsRevealing);
         Assert.Equal(50, GameDataContainer.Global.Soft.Value);
         Assert.Equal(level + 1, Fire.TalentLevels[talent].Value);
         Assert.Equal(1, Fire.UpgradeCount.Value);
@@ -90,7 +90,7 @@ public sealed class TalentsTabTests : LobbyScenario
         Assert.Equal(Tab.sequenceCount, punched.Count);
         Assert.DoesNotContain(target, punched);
         Assert.Equal(talent, Tab.talentUpDialog!.mainTalentView!.Source);
-        Game.Host.StepUntil(() => UIInput.I!.IsEnabled, "the end of the reveal", 900);
+        Game.Host.StepUntil(() => !Tab.IsRevealing, "the end of the reveal", 900);
         Assert.Equal("1", Tab.talentUpDialog.mainTalentView.text!.Text[^1..]);
         Settle();
         Assert.True(Tab.talentUpDialog.tapText!.IsVisible);
@@ -105,6 +105,27 @@ public sealed class TalentsTabTests : LobbyScenario
         Tap(Tab.talentUpDialog);
         Settle();
         Assert.False(Tab.talentUpDialog.IsVisible);
+    }
+
+    [Fact]
+    public void A_tap_on_a_tab_during_the_reveal_ends_it_at_once_and_opens_that_tab_with_the_upgrade_kept_and_reported_once()
+    {
+        GameDataContainer.Global.Soft.Value = 300;
+        OpenTab(LobbyWindowTabType.Talents);
+        var analytics = new AnalyticsRecorder(Game.Analytics);
+        var talent = GameDataContainer.Global.MagicTalents.TalentsQueue[0];
+        var level = Fire.TalentLevels[talent].Value;
+        Tap(Tab.upgradeButton!.GoldButton!);
+        Game.Host.StepSeconds(0.5f);
+        Assert.True(Tab.IsRevealing);
+
+        Tap(Tabs.GetTab(LobbyWindowTabType.Battle)!);
+
+        Assert.False(Tab.IsRevealing);
+        Assert.False(Tab.talentUpDialog!.IsVisible);
+        Assert.Equal(LobbyWindowTabType.Battle, CurrentTab);
+        Assert.Equal(level + 1, Fire.TalentLevels[talent].Value);
+        Assert.Single(analytics.All, static e => e.StartsWith("talents_get", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -114,6 +114,39 @@ public sealed class MapController : SingleScript<MapController>
         return emptyCells.Count;
     }
 
+    /// <summary>
+    /// Whether a point lies over the arranged room's floor, out to the faces of its border walls, or within
+    /// <paramref name="margin"/> of it on the ground plane; its height does not count. Before a room is arranged
+    /// every point does.
+    /// </summary>
+    public bool IsWithinRoom(Vector3 point, float margin)
+    {
+        if (Data is null)
+            return true;
+        var (min, max) = FloorCorners(-margin);
+        return point.X >= min.X && point.X <= max.X && point.Z >= min.Z && point.Z <= max.Z;
+    }
+
+    /// <summary>The point moved onto the arranged room's floor, at least <paramref name="inset"/> in from its walls; its height kept.</summary>
+    public Vector3 IntoRoom(Vector3 point, float inset)
+    {
+        if (Data is null)
+            return point;
+        var (min, max) = FloorCorners(inset);
+        return point with { X = Math.Clamp(point.X, min.X, max.X), Z = Math.Clamp(point.Z, min.Z, max.Z) };
+    }
+
+    // The floor's corners on the ground plane out to the walls' faces, moved in by the inset (out when it is negative).
+    private (Vector3 Min, Vector3 Max) FloorCorners(float inset)
+    {
+        var half = (TileSize + TileGap) * 0.5f;
+        var first = CenterCellToPosition(0, 0, 0, TileSize, TileGap);
+        var last = CenterCellToPosition(xMax - 1, 0, zMax - 1, TileSize, TileGap);
+        var min = new Vector3(first.X - half.X + inset, 0f, last.Z - half.Z + inset);
+        var max = new Vector3(last.X + half.X - inset, 0f, first.Z + half.Z - inset);
+        return (min, Vector3.Max(min, max));
+    }
+
     public static Vector3 CellToPosition(int x, int y, int z, Vector3 size, Vector3 gap) => (size + gap) * new Vector3(x, y, -z);
 
     public static Vector3 CellToPosition(Int3 cell, Vector3 size, Vector3 gap) => CellToPosition(cell.X, cell.Y, cell.Z, size, gap);

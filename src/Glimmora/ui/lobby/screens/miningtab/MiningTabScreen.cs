@@ -56,6 +56,8 @@ public sealed class MiningTabScreen : TabScreen
 
     protected override void OnShowStart()
     {
+        if (softBonusCells.Count > 0)
+            WriteTimer(softBonusCells[0], GameDataContainer.Global.Mining.MiningAdsAvailableTimeLeft.Value);
         takeButton?.HI();
         RoutineRunner.I.Stop(ref showTakeButton);
         showTakeButton = RoutineRunner.I.Invoke(ShowTakeButton, takeButtonShowDelay, isRealtime: true);
@@ -70,7 +72,7 @@ public sealed class MiningTabScreen : TabScreen
         bonus.PaymentButton?.Init();
         bonus.PaymentButton?.AddADS(ads).AddClickListener(() => RewardAdRequest.Show(AdsAnalyticsPlacement.MiningSpeedBonus, mining.IncAds));
         bonus.IsActive = false;
-        mining.MiningAdsAvailableTimeLeft.AddListener(this, (_, left) => WriteTimer(bonus, left), executeImmediately: true);
+        mining.MiningAdsAvailableTimeLeft.AddListener(this, (_, left) => WriteShownTimer(bonus, left), executeImmediately: true);
         mining.HasBonusAdsSoft.AddListener(this, (_, available) => bonus.IsActive = !available, executeImmediately: true);
     }
 
@@ -90,6 +92,13 @@ public sealed class MiningTabScreen : TabScreen
         coinsSpawnEffect?.Play(withChildren: true);
         mining.Take(multiplier);
         mining.TimerMiningTick.UpdateMark();
+    }
+
+    // The countdown is a new text every second: it is written while someone can read it, and again when the tab shows.
+    private void WriteShownTimer(MiningCellView cell, TimeSpan left)
+    {
+        if (IsVisible)
+            WriteTimer(cell, left);
     }
 
     private static void WriteTimer(MiningCellView cell, TimeSpan left)

@@ -4,7 +4,6 @@ using Data.Global.MagicTalents;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
-using Nubrick.Input;
 using Nubrick.Windows;
 using SchoolMagic;
 using UI.Battle;
@@ -55,12 +54,7 @@ public sealed class TalentUpDialogView : View, IPointerClickHandler
             .AppendCallback(() => ShowNewLevel(newLevel));
         if (mainTalentView is not null)
             sequence.Append(mainTalentView.Punch(1f));
-        return sequence.AppendCallback(() =>
-        {
-            if (UIInput.I is { } input)
-                input.IsEnabled = true;
-            tapText?.S();
-        });
+        return sequence.AppendCallback(() => tapText?.S());
     }
 
     public Sequence AnimateText(MagicType magic, TalentType talent, int oldLevel, int newLevel)

@@ -4,10 +4,10 @@ using Data;
 using Data.Global.MagicTalents;
 using Data.Global.UI.LobbyWindowTabs;
 using Data.ResourcesData;
+using Glimmora.Platform.Input;
 using Glimmora.Platform.Random;
 using Glimmora.Platform.Tweening;
 using Glimmora.Platform.UI;
-using Nubrick.Input;
 using Nubrick.Reactive;
 using Nubrick.Windows;
 using SchoolMagic;
@@ -46,6 +46,7 @@ public sealed class TalentsTabScreen : TabScreen, IPointerClickHandler
     public Ease flyingEase = Ease.InOutSine;
 
     private readonly ReactiveInt price = new(0);
+    private Sequence reveal;
 
     public ReactiveValue<MagicType> SelectedMagic { get; } = new(MagicType.None);
 
@@ -66,11 +67,16 @@ public sealed class TalentsTabScreen : TabScreen, IPointerClickHandler
         WindowsManager.Required.GetWindow<LobbyWindow>()?.TabsView?.SwitchToTab(LobbyWindowTabType.Bank);
     }
 
-    /// <summary>Runs once the pay control has taken the price: stores the upgrade, then plays its reveal.</summary>
+    /// <summary>The upgrade's reveal is playing.</summary>
+    public bool IsRevealing => reveal.IsActive;
+
+    /// <summary>
+    /// Runs once the pay control has taken the price: stores the upgrade, then plays its reveal. The interface
+    /// stays open meanwhile: any tap ends the reveal at once and goes on to what it was on.
+    /// </summary>
     public void Upgrade()
     {
-        if (UIInput.I is { } input)
-            input.IsEnabled = false;
+        EndReveal();
         var talents = GameDataContainer.Global.MagicTalents;
         var magic = SelectedMagic.Value;
         var school = talents.Datas[magic];
@@ -81,7 +87,7 @@ public sealed class TalentsTabScreen : TabScreen, IPointerClickHandler
         school.TalentLevels[talent].Value = level + 1;
         school.UpgradeCount.Value += 1;
         var target = Array.Find(talentViews, view => view.Source == talent);
-        Reveal(target, magic, talent, level).OnComplete(() => Upgraded(magic, talent, level + 1, paid));
+        reveal = Reveal(target, magic, talent, level).OnComplete(() => Upgraded(magic, talent, level + 1, paid));
     }
 
     public void OnTalentViewClicked(TalentView talentView, PointerEventData eventData)
@@ -206,8 +212,21 @@ public sealed class TalentsTabScreen : TabScreen, IPointerClickHandler
             TalentPurchaseNumber = school.UpgradeCount.Value,
             School = magic,
         });
-        if (UIInput.I is { } input)
-            input.IsEnabled = true;
+    }
+
+    protected override void Update()
+    {
+        if (IsRevealing && Pointer.PressedThisFrame)
+            EndReveal();
+    }
+
+    // What the reveal still had to do is done at once (its report included), and its dialog goes.
+    private void EndReveal()
+    {
+        if (!IsRevealing)
+            return;
+        reveal.Complete();
+        talentUpDialog?.HI();
     }
 
     // Cells of a row start one after another, and rows after each other: a wave runs over the grid.

@@ -2,12 +2,20 @@ using System.Numerics;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Objects;
 using Nubrick.Helpers.TrajectoryGenerator;
+using TileGrids.Grid;
 
 namespace Weapon.Bullet.Physics.Arc;
 
-/// <summary>A parabola from the launch point to the aim point, flown in the time its length takes at the bullet's speed.</summary>
+/// <summary>
+/// A parabola from the launch point to the aim point, flown in the time its length takes at the bullet's speed. A lobbed
+/// shot flies over the walls, so an aim point beyond them is drawn back onto the room's floor: it lands where it can
+/// be seen and met.
+/// </summary>
 public sealed class ArcPhysics : BulletPhysicsBase
 {
+    /// <summary>How far in from the walls an aim point beyond them is drawn.</summary>
+    public const float WallInset = 0.5f;
+
     public float Height;
     public bool HeightDistanceBased;
 
@@ -25,6 +33,8 @@ public sealed class ArcPhysics : BulletPhysicsBase
 
     public override void Set(Vector3 from, Vector3 to, Transform? parent, Transform? target, BulletBase bullet)
     {
+        if (MapController.I is { } room && !room.IsWithinRoom(to, 0f))
+            to = room.IntoRoom(to, WallInset);
         base.Set(from, to, parent, target, bullet);
         distance = Vector3.Distance(from, to);
         height = HeightDistanceBased ? distance * Height : Height;
