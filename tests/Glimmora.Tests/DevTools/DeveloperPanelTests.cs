@@ -177,6 +177,27 @@ public sealed class DeveloperPanelTests
     }
 
     [Fact]
+    public void Next_layer_brings_the_rooms_next_wave_and_prev_layer_steps_back()
+    {
+        using var game = MainSceneHost.AfterTutorial(chapter: ChapterType.Chapter3, developer: true);
+        game.StartRun();
+        var plan = GameDataContainer.Chapter.CurrentChapterData!;
+        var waves = plan.Maps.FindIndex(static m => m.Layers.Count > 1);
+        Assert.InRange(waves, 1, plan.Maps.Count - 1);
+        plan.CurrentMapIndex = waves - 1;
+        var cheats = Screen<ButtonsDebugScreen>(Open(game));
+        game.Tap(Button(cheats, "Next map"));
+        game.Host.StepUntil(() => plan.CurrentMapIndex == waves && PlayerController.I!.CharacterIsEnabled, "the room of several waves", 900);
+
+        game.Tap(Button(cheats, "Next layer"));
+        Assert.Equal(1, plan.CurrentLayerIndex);
+        game.Tap(Button(cheats, "Prev layer"));
+        Assert.Equal(0, plan.CurrentLayerIndex);
+        game.Tap(Button(cheats, "Prev layer"));
+        Assert.Equal(0, plan.CurrentLayerIndex);
+    }
+
+    [Fact]
     public void Kill_player_offers_the_revival_and_finish_chapter_wins_the_run()
     {
         using var game = MainSceneHost.AfterTutorial(developer: true);
