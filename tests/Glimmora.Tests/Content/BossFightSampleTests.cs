@@ -15,6 +15,7 @@ using Weapon.Bullet;
 namespace Glimmora.Tests.Content;
 
 /// <summary>The boss fight sample: a first launch goes past the tutorial and the lobby into the fight's own room of its chapter.</summary>
+[RunsLong]
 public sealed class BossFightSampleTests
 {
     [Fact]
@@ -65,26 +66,8 @@ public sealed class BossFightSampleTests
         Assert.Equal(100, PlayerController.I!.character!.attributes.lives.Value);
     }
 
-    public static TheoryData<BossFightType> Fights => [.. Enum.GetValues<BossFightType>()];
-
-    // Bullets that meet a wall end at its face; a quarter of a unit allows for the last step's overshoot.
-    [Theory]
-    [MemberData(nameof(Fights))]
-    public void No_bullet_of_a_fight_leaves_its_room_over_or_through_the_walls(BossFightType fight)
-    {
-        using var host = Launch(fight, static _ => true);
-        var room = MapController.Required;
-        for (var frame = 0; frame < 60 * 30; frame++)
-        {
-            host.Step();
-            foreach (var bullet in BulletsManager.Required.BulletsOnScene)
-                if (bullet.State == BulletState.Active && !room.IsWithinRoom(bullet.Transform.Position, 0.25f))
-                    Assert.Fail($"{bullet.ID} of team {bullet.Data.Team} at {bullet.Transform.Position} after {frame / 60f:F1} s, launched from {bullet.Data.Physics!.From} at {bullet.Data.Physics.To}");
-        }
-    }
-
     // The fight's sample launched on a first run, stepped until a monster the filter accepts is fighting.
-    private static GameHost Launch(BossFightType fight, Func<AIBase, bool> fighting)
+    internal static GameHost Launch(BossFightType fight, Func<AIBase, bool> fighting)
     {
         var host = new GameHost();
         host.Engine.Service<InputSystem>().SetDevice(new ScriptedInputDevice());
@@ -94,5 +77,28 @@ public sealed class BossFightSampleTests
         GameLaunch.Open(host.Engine, sample: "fight" + (int)fight);
         host.StepUntil(() => MonsterManager.I?.MonstersOnScene.Any(m => fighting(m) && m.isAIRunning) == true, $"fight {(int)fight} under way", 60 * 30);
         return host;
+    }
+}
+
+/// <summary>The bullets of every boss fight's sample stay in its room: a class of its own, so it runs beside the fight starts.</summary>
+[RunsLong]
+public sealed class BossFightSampleBulletTests
+{
+    public static TheoryData<BossFightType> Fights => [.. Enum.GetValues<BossFightType>()];
+
+    // Bullets that meet a wall end at its face; a quarter of a unit allows for the last step's overshoot.
+    [Theory]
+    [MemberData(nameof(Fights))]
+    public void No_bullet_of_a_fight_leaves_its_room_over_or_through_the_walls(BossFightType fight)
+    {
+        using var host = BossFightSampleTests.Launch(fight, static _ => true);
+        var room = MapController.Required;
+        for (var frame = 0; frame < 60 * 30; frame++)
+        {
+            host.Step();
+            foreach (var bullet in BulletsManager.Required.BulletsOnScene)
+                if (bullet.State == BulletState.Active && !room.IsWithinRoom(bullet.Transform.Position, 0.25f))
+                    Assert.Fail($"{bullet.ID} of team {bullet.Data.Team} at {bullet.Transform.Position} after {frame / 60f:F1} s, launched from {bullet.Data.Physics!.From} at {bullet.Data.Physics.To}");
+        }
     }
 }

@@ -167,6 +167,27 @@ public sealed class RunSaveTests : IDisposable
         Assert.Equal(complete ? newer : saved, File.ReadAllText(path));
     }
 
+    [Fact]
+    public void A_run_paid_for_whose_save_never_reached_the_disk_gives_its_energy_back_once()
+    {
+        using (var host = Launch())
+        {
+            GameDataLoader.LoadAll();
+            RunTicket.Issue(GameDataContainer.Chapter.CalculateChapterData(), 5);
+            Assert.Equal(15, GameDataContainer.Global.Energy.Cur.Value);
+            PersistentData.Flush();
+        }
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            using var again = Launch();
+            GameDataLoader.LoadAll();
+            Assert.Equal(20, GameDataContainer.Global.Energy.Cur.Value);
+            Assert.Equal(0, RunTicket.Open);
+            Assert.Equal(launch == 0 ? 1 : 0, again.Log.TextsOf(Glimmora.Platform.Logging.LogType.Warning).Count(static t => t.Contains("given back", StringComparison.Ordinal)));
+        }
+    }
+
     private static void MoveAndSave(Action<global::Data.Stage.ChapterData> move)
     {
         move(GameDataContainer.Chapter.CurrentChapterData!);

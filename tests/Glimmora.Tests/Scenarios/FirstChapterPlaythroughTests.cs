@@ -13,7 +13,7 @@ namespace Glimmora.Tests.Scenarios;
 /// the home button leads to the lobby, the gold, the chapter progress and the opened next chapter outlast a relaunch,
 /// and Play starts a run of that next chapter.
 /// </summary>
-[RunsLong]
+[RunsLong(rank: 0)]
 public sealed class FirstChapterPlaythroughTests
 {
     // A seed the bot wins with a plain hero; the sweep tool in Balance/ shows how others fare.

@@ -11,6 +11,7 @@ using Glimmora.Platform.Random;
 using Glimmora.Platform.Routines;
 using Nubrick.Helpers;
 using Nubrick.Helpers.Extensions;
+using TileGrids.Grid;
 using Weapon.Bullet;
 using Weapon.Bullet.Physics;
 using Weapon.Bullet.Physics.Arc;
@@ -61,6 +62,9 @@ public abstract class RangedWeaponBase : WeaponBase
 
     // How far out along its own direction, at the least, a shot's aim lies from its start in the floor plane.
     private const float MinAimReach = 0.01f;
+
+    // How far in from the walls a start point beyond them is drawn.
+    private const float StartInset = 0.1f;
 
     private static readonly Action<Collider, Vector3> NoEnter = static (_, _) => { };
     private static readonly Action<RaycastHit> NoSurface = static _ => { };
@@ -194,6 +198,14 @@ public abstract class RangedWeaponBase : WeaponBase
         return attackData.CustomFrom is { } start ? start with { Y = at.Y } : at;
     }
 
+    /// <summary>
+    /// A start past a wall's face (a shooter pressed to the wall with its muzzle ahead of it, a bullet that ended in
+    /// the step that took it into the wall) is drawn back onto the floor: from inside the wall the shot would fly
+    /// out of the room unmet.
+    /// </summary>
+    private static Vector3 OnTheFloor(Vector3 from) =>
+        MapController.I is { } room && !room.IsWithinRoom(from, 0f) ? room.IntoRoom(from, StartInset) : from;
+
     private int GroupDamage(CharacterBase character) => (int)(damageFactor * DamageCalculator.CalculateAttackDamage(character));
 
     /// <summary>The group's shots in firing order: shuffled into a new list, and reversed in place when asked.</summary>
@@ -292,7 +304,7 @@ public abstract class RangedWeaponBase : WeaponBase
         var rf = rndOffsetFrom.RandomAll();
         var rt = rndOffsetTo.RandomAll();
         var rotation = turnOffsets ? character.Transform.Rotation : Quaternion.Identity;
-        var from = origin + shot.From + Vector3.Transform(offsetFrom + rf, rotation);
+        var from = OnTheFloor(origin + shot.From + Vector3.Transform(offsetFrom + rf, rotation));
         var to = origin + shot.To + travel + Vector3.Transform(offsetTo + rt, rotation);
         // A target (nearly) at the shooter's feet would put the aim behind the start or straight below it: the shot
         // then goes out along its own direction in the floor plane.

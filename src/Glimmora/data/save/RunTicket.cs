@@ -51,8 +51,9 @@ public static class RunTicket
     {
         var cost = Store.GetInt(CostKey);
         Close();
+        var energy = GameDataContainer.Global.Energy.Cur;
         if (cost > 0)
-            GameDataContainer.Global.Energy.Cur.Value = (int)Math.Min((long)GameDataContainer.Global.Energy.Cur.Value + cost, int.MaxValue);
+            energy.Value = (int)Math.Clamp((long)energy.Value + cost, 0, Data.Global.Energy.EnergyDataContainer.MostStored);
     }
 
     /// <summary>Why <paramref name="plan"/> is not the open run; null when it is (or was saved before runs were numbered).</summary>

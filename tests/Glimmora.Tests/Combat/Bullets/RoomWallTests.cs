@@ -20,11 +20,13 @@ public sealed class RoomWallTests : IDisposable
     private static List<BulletBase> Flying() =>
         [.. BulletsManager.Required.BulletsOnScene.Where(static b => b.State == BulletState.Active)];
 
-    // Against a side wall, and out through the gap of the shut door in the top wall's middle.
+    // Against a side wall, pressed to the bottom wall with the muzzle past its face (met a quarter unit out at the
+    // most), and out through the gap of the shut door in the top wall's middle (released a unit out).
     [Theory]
-    [InlineData(0.5f, -10f, -90f)]
-    [InlineData(5.5f, 0.6f, 0f)]
-    public void A_hero_shot_fired_against_a_wall_ends_there_and_never_flies_on_outside_the_room(float x, float z, float yaw)
+    [InlineData(0.5f, -10f, -90f, 0.25f)]
+    [InlineData(3.5f, -28.3f, 180f, 0.25f)]
+    [InlineData(5.5f, 0.6f, 0f, BulletsManager.OutOfRoomMargin)]
+    public void A_hero_shot_fired_against_a_wall_ends_there_and_never_flies_on_outside_the_room(float x, float z, float yaw, float margin)
     {
         Hero.Transform.Position = new Vector3(x, 0f, z);
         Hero.Transform.Rotation = QuaternionMath.Euler(0f, yaw, 0f);
@@ -33,7 +35,7 @@ public sealed class RoomWallTests : IDisposable
         for (var frame = 0; frame < 180; frame++)
         {
             game.Host.Step();
-            Assert.All(Flying(), static b => Assert.True(MapController.Required.IsWithinRoom(b.Transform.Position, BulletsManager.OutOfRoomMargin),
+            Assert.All(Flying(), b => Assert.True(MapController.Required.IsWithinRoom(b.Transform.Position, margin),
                 $"{b.Transform.Position} is beyond the walls"));
         }
         Assert.Empty(Flying());

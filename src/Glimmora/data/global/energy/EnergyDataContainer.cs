@@ -23,8 +23,8 @@ public sealed class EnergyDataContainer : DataContainerBase
 
     public ReactiveValue<int> Max { get; } = new(20);
 
-    // Rewards may fill beyond the maximum, never this far.
-    private const int MostStored = 999;
+    /// <summary>Rewards may fill beyond the maximum, never this far.</summary>
+    public const int MostStored = 999;
 
     public ReactivePrefsInt Cur { get; } = new(0, "Energy_Cur", static energy => energy is >= 0 and <= MostStored);
 
