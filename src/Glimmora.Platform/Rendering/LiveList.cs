@@ -45,8 +45,7 @@ internal sealed class LiveList<T> where T : class, IListed
             return;
         (items[index], item.ListIndex) = (null, -1);
         gaps++;
-        if (gaps >= MinGapsToClose && gaps * 2 >= count)
-            Close();
+        CloseWhenGappy();
     }
 
     /// <summary>
@@ -62,7 +61,18 @@ internal sealed class LiveList<T> where T : class, IListed
     /// <summary>The thing in a slot during a walk, or null where one was removed.</summary>
     public T? At(int index) => items[index];
 
-    public void EndWalk() => walks--;
+    /// <summary>Ends a walk; the gaps its removals left are closed now when they make up half the list.</summary>
+    public void EndWalk()
+    {
+        walks--;
+        CloseWhenGappy();
+    }
+
+    private void CloseWhenGappy()
+    {
+        if (gaps >= MinGapsToClose && gaps * 2 >= count)
+            Close();
+    }
 
     private void Close()
     {
