@@ -14,9 +14,14 @@ public sealed class FrameCache<TKey, TValue>(Func<TValue> create)
     private readonly List<TKey> stale = [];
     private int frame;
 
-    public TValue Get(TKey key)
+    public TValue Get(TKey key) => Get(key, out _);
+
+    /// <summary>The entry of <paramref name="key"/>; <paramref name="missed"/> is true when the last drawn frame did not ask for it (or it is new).</summary>
+    public TValue Get(TKey key, out bool missed)
     {
-        if (!entries.TryGetValue(key, out var entry))
+        var known = entries.TryGetValue(key, out var entry);
+        missed = !known || entry.Frame < frame - 1;
+        if (!known)
             entry = (create(), frame);
         entries[key] = (entry.Value, frame);
         return entry.Value;

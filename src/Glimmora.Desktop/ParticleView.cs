@@ -18,7 +18,6 @@ public sealed class ParticleView
     private readonly Vector3[] positions = new Vector3[MaxParticles];
     private readonly Vector3[] velocities = new Vector3[MaxParticles];
     private readonly float[] ages = new float[MaxParticles];
-    private int advancedAt = -1;
 
     public int Count { get; private set; }
 
@@ -31,14 +30,14 @@ public sealed class ParticleView
     public float Life(int i, float lifetime) => lifetime > 0f ? Math.Clamp(ages[i] / lifetime, 0f, 1f) : 1f;
 
     /// <summary>
-    /// Ages, moves, retires and births particles for the frame just stepped. A view left out of a frame (its
-    /// system rested in a pool or stopped playing) starts afresh, so a reused effect never shows where it was.
+    /// Ages, moves, retires and births particles for the frame just stepped. A view that was left out of the last
+    /// drawn frame (its system rested in a pool or stopped playing) <paramref name="restarts"/>, so a reused
+    /// effect never shows where it was.
     /// </summary>
-    public void Advance(ParticleSystem system)
+    public void Advance(ParticleSystem system, bool restarts)
     {
-        if (FrameTime.FrameCount - advancedAt > 1)
+        if (restarts)
             Count = 0;
-        advancedAt = FrameTime.FrameCount;
         var delta = system.UseUnscaledTime ? FrameTime.UnscaledDeltaTime : FrameTime.DeltaTime;
         var look = system.Look;
         var lifetime = system.StartLifetime;

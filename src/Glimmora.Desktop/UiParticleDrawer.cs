@@ -40,8 +40,8 @@ public sealed class UiParticleDrawer(SpriteTextures sprites)
     {
         if (!TryAnchor(system, out var anchor, out var local))
             return;
-        var view = particles.Get(system);
-        view.Advance(system);
+        var view = particles.Get(system, out var missed);
+        view.Advance(system, restarts: missed);
         if (view.Count == 0)
             return;
         var scale = anchor.Canvas?.ScaleFactor ?? 1f;

@@ -185,8 +185,8 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 
     private (uint Page, Vector2 Min, Vector2 Max) ParticleFootprint(ParticleSystem system, OrthoCamera view)
     {
-        var particleView = particles.Get(system);
-        particleView.Advance(system);
+        var particleView = particles.Get(system, out var missed);
+        particleView.Advance(system, restarts: missed);
         var half = new Vector2(system.Look.StartSize / 2f);
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var i = 0; i < particleView.Count; i++)

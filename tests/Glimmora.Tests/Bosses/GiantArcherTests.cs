@@ -45,6 +45,20 @@ public sealed class GiantArcherTests : IDisposable
     }
 
     [Fact]
+    public void Its_aimed_shot_reaches_as_far_as_the_hero_stood_when_the_aim_began()
+    {
+        var archer = Archer(out var shots);
+        var body = archer.character!;
+        scene.Host.StepUntil(() => archer.isAiming, "the first aim", 600);
+        var measured = Vector3.Distance(body.Transform.Position, scene.Hero.Transform.Position);
+
+        scene.Hero.Transform.Position += new Vector3(0f, 0f, -3f);
+        scene.Host.StepUntil(() => shots.Shots.Count > 0, "the aimed shot", 600);
+
+        Assert.Equal(measured, shots.Shots[0].Distance, 1);
+    }
+
+    [Fact]
     public void A_freeze_holds_its_aim_and_its_line_until_it_thaws()
     {
         var archer = Archer(out var shots);

@@ -93,6 +93,23 @@ public sealed class GreenTreeStumpTests : IDisposable
     }
 
     [Fact]
+    public void After_each_tracking_shot_it_turns_after_the_hero_even_while_frozen()
+    {
+        var stump = Stump(out var shots, 1, 1, 1, 1, 1, 1);
+        stump.waitAfterSecondWeapon = 1.5f;
+        var body = stump.character!;
+        scene.Host.StepUntil(() => shots.Shots.Count == 1, "its first tracking shot", 900);
+
+        body.IsFreezed = true;
+        var side = body.Transform.Position + body.Transform.Right * 4f;
+        scene.Hero.Transform.Position = side with { Y = scene.Hero.Transform.Position.Y };
+        scene.Host.StepSeconds(0.4f);
+
+        var toHero = Vector3.Normalize((scene.Hero.Transform.Position - body.Transform.Position) with { Y = 0f });
+        Assert.True(Vector3.Dot(body.Transform.Forward, toHero) > 0.98f, $"it faces {body.Transform.Forward}, the hero lies along {toHero}");
+    }
+
+    [Fact]
     public void A_frozen_stump_hangs_in_mid_air_until_the_freeze_ends()
     {
         var stump = Stump(out _, 2, 2, 2, 2, 2, 2);

@@ -15,6 +15,7 @@ using Weapon.Bullet;
 namespace Glimmora.Tests.Content;
 
 /// <summary>The boss fight sample: a first launch goes past the tutorial and the lobby into the fight's own room of its chapter.</summary>
+[RunsLong]
 public sealed class BossFightSampleTests
 {
     [Fact]

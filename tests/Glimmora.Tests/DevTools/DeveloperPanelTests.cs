@@ -140,6 +140,57 @@ public sealed class DeveloperPanelTests
         Assert.True(battle.bossBar.ActiveSelf);
     }
 
+    [Fact]
+    public void The_hero_cheats_change_the_damage_the_arrows_and_the_school_raise_a_level_and_open_energy_schools_and_the_fps()
+    {
+        using var game = MainSceneHost.AfterTutorial(developer: true);
+        var hero = game.StartRun();
+        var panel = Open(game);
+        var cheats = Screen<ButtonsDebugScreen>(panel);
+        var a = hero.attributes;
+        var damage = a.baseAttackDamage.Value;
+        int[] Arrows() => [a.bulletsFrontCount.Value, a.bulletsBackCount.Value, a.bulletsDiagonalCount.Value, a.bulletsSideCount.Value];
+        var arrows = Arrows();
+
+        game.Tap(Button(cheats, ButtonsDebugScreen.DamageText(ButtonsDebugScreen.DamageStep)));
+        Assert.Equal(damage + 100, a.baseAttackDamage.Value);
+        game.Tap(Button(cheats, ButtonsDebugScreen.DamageText(-ButtonsDebugScreen.DamageStep)));
+        Assert.Equal(damage, a.baseAttackDamage.Value);
+        game.Tap(Button(cheats, "UP!"));
+        Assert.Equal(arrows.Select(static n => n + 1), Arrows());
+
+        var school = MagicSchoolManager.Required.Get(hero.Weapon);
+        game.Tap(Button(cheats, "Magic: " + school));
+        Assert.Equal(ButtonsDebugScreen.Next([MagicType.Fire, MagicType.Water, MagicType.Earth], school), MagicSchoolManager.Required.Get(hero.Weapon));
+
+        GameDataContainer.Global.Energy.Cur.Value = 0;
+        game.Tap(Button(cheats, "Full energy"));
+        Assert.True(GameDataContainer.Global.Energy.IsFull);
+        game.Tap(Button(cheats, "Open All Magic"));
+        Assert.All(GameDataContainer.Global.MagicTalents.Datas.Values, magic => Assert.True(magic.IsOpen.Value));
+        var fps = cheats.fpsCounter!.IsShown;
+        game.Tap(Button(cheats, fps ? "Disable FPS" : "Enable FPS"));
+        Assert.Equal(!fps, cheats.fpsCounter.IsShown);
+
+        game.Tap(Button(cheats, "Level up"));
+        game.Host.StepUntil(() => MainSceneHost.IsShown<UI.Battle.SelectAbilityWindow>(), "the level-up choice", 600);
+    }
+
+    [Fact]
+    public void Kill_player_offers_the_revival_and_finish_chapter_wins_the_run()
+    {
+        using var game = MainSceneHost.AfterTutorial(developer: true);
+        var hero = game.StartRun();
+        var cheats = Screen<ButtonsDebugScreen>(Open(game));
+
+        game.Tap(Button(cheats, "Kill player"));
+        Assert.Equal(0, hero.attributes.curHp.Value);
+        game.Host.StepUntil(() => MainSceneHost.IsShown<UI.Dialogs.ResurrectionDialogWindow>(), "the revival offer", 900);
+
+        game.Tap(Button(cheats, "Finish chapter"));
+        game.Host.StepUntil(() => MainSceneHost.IsShown<UI.Dialogs.WinWindow>(), "the win", 900);
+    }
+
     [Theory]
     [InlineData(MagicType.Fire, MagicType.Water)]
     [InlineData(MagicType.Earth, MagicType.Fire)]

@@ -78,6 +78,30 @@ public sealed class MonsterManagerTests : IDisposable
         Assert.True(Monsters.IsAllMonstersKilled.Value);
     }
 
+    // Each coin pays its gold to the run, each heart heals a fifth of the hero's maximum, the experience counts
+    // times the hero's experience factor, truncated.
+    [Fact]
+    public void Collected_loot_pays_the_coins_gold_heals_by_the_hearts_and_adds_the_experience_by_the_heros_factor()
+    {
+        var bat = rig.Spawn<AIBase>(MonsterType._3001_GreenWingedBat, new Vector3(3f, 0f, 3f), start: false);
+        var a = bat.character!.attributes;
+        (a.exp.Value, a.goldDropGold1.Value, a.goldDropGold2.Value, a.hpDrop1.Value, a.hpDrop2.Value, a.hpDrop3.Value) = (7, 3, 5, 100, 100, 0);
+        var hero = rig.Hero.attributes;
+        (hero.expFactor.Value, hero.curHp.Value) = (1.5f, hero.maxHp.Value / 4);
+        var stage = global::Data.GameDataContainer.Stage;
+        var (gold, exp, hp) = (stage.Soft.Value, stage.Exp.Value, hero.curHp.Value);
+
+        bat.Kill();
+        rig.Host.Step();
+        Assert.Equal(1 + 3 + 2, rig.Collector.ItemsOnScene.Value);
+        rig.Collector.Release();
+        rig.Host.StepUntil(() => !rig.Collector.HasItemsOnScene, "the loot to reach the hero", 600);
+
+        Assert.Equal(gold + 3 * 5, stage.Soft.Value);
+        Assert.Equal(exp + 10, stage.Exp.Value);
+        Assert.Equal(hp + 2 * (int)MathF.Round(hero.maxHp.Value * HeroLoot.HeartHealShare), hero.curHp.Value);
+    }
+
     [Fact]
     public void Without_experience_or_coins_nothing_of_them_drops()
     {

@@ -10,12 +10,12 @@ namespace Glimmora.Tests.Monsters;
 
 /// <summary>
 /// Frames far longer than the shortest waits (a slow machine, a hitch): every kind's behaviour goes on through them,
-/// a frame at a time, instead of spinning inside one frame.
+/// a frame at a time, instead of spinning inside one frame. The kinds run in two classes side by side, every other
+/// kind in each.
 /// </summary>
-[RunsLong]
-public sealed class SlowFrameTests
+public abstract class SlowFrameKindTests<TShare> where TShare : IKindShare
 {
-    public static TheoryData<MonsterType> Kinds => [.. MonsterKinds.All.Select(static k => k.Type)];
+    public static TheoryData<MonsterType> Kinds => [.. MonsterKinds.All.Select(static k => k.Type).Where(static (_, i) => i % 2 == TShare.Share)];
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -27,6 +27,24 @@ public sealed class SlowFrameTests
             rig.Spawn<AIBase>(kind, new Vector3(5.5f, 0f, -8f));
             SlowFrames.Step(rig.Host);
         });
+}
+
+/// <summary>Which of the two shares of the kinds a class runs.</summary>
+public interface IKindShare
+{
+    static abstract int Share { get; }
+}
+
+[RunsLong]
+public sealed class SlowFrameOtherKindTests : SlowFrameKindTests<SlowFrameOtherKindTests>, IKindShare
+{
+    public static int Share => 1;
+}
+
+[RunsLong]
+public sealed class SlowFrameTests : SlowFrameKindTests<SlowFrameTests>, IKindShare
+{
+    public static int Share => 0;
 
     // Every wait, duration and count of the kind's own tuning at 0: each pass of its loop gives up no frame by itself.
     [Theory]

@@ -110,6 +110,30 @@ public sealed class WandererTests : IDisposable
         Assert.All(cycles.Take(cycles.Count - 1), n => Assert.Equal(shots, n));
     }
 
+    // A pause of at least a second follows each leg but the last: the next shot comes the short wait before it after the last leg.
+    [Fact]
+    public void The_fire_ghost_shoots_soon_after_its_last_leg_without_the_pause_that_follows_the_others()
+    {
+        var (ghost, weapon) = Recorded<AI3082>(MonsterType._3082_FireGhostLv1, static g =>
+            (g.waitBeforeAttack, g.cooldownAfterMovement, g.cooldownAfterAttack, g.moveDuration) = (0.2f, 1f, 0.2f, 0.5f));
+        var skin = ghost.character!.Skin!;
+        var (ran, lastRunEnd, sinceLegs) = (false, float.NaN, new List<float>());
+
+        for (var frame = 0; frame < 60 * 90 && sinceLegs.Count < 8; frame++)
+        {
+            var shots = weapon.Attacks.Count;
+            rig.Host.Step();
+            if (ran && !skin.Run)
+                lastRunEnd = Glimmora.Platform.Loop.Time.TimeSinceStart;
+            ran = skin.Run;
+            if (weapon.Attacks.Count > shots && !float.IsNaN(lastRunEnd))
+                sinceLegs.Add(weapon.Attacks[^1].Time - lastRunEnd);
+        }
+
+        Assert.Equal(8, sinceLegs.Count);
+        Assert.All(sinceLegs, gap => Assert.InRange(gap, 0.2f, 0.95f));
+    }
+
     [Fact]
     public void The_fire_spirits_first_shot_keeps_the_distance_measured_before_its_legs()
     {
@@ -152,5 +176,27 @@ public sealed class WandererTests : IDisposable
         rig.Host.StepUntil(() => weapon.Attacks.Count > 0, "the spit", 120);
 
         Assert.Equal(6f, weapon.Attacks[0].Data.Distance, 2);
+    }
+    // One shot a cycle, then legs of half a second while a draw stays below 0.85: almost seven legs a cycle on average.
+    [Fact]
+    public void The_blue_golem_walks_leg_after_leg_while_its_draw_stays_below_its_chance()
+    {
+        var (golem, weapon) = Recorded<AI3120>(MonsterType._3120_BlueRockGolem, static g =>
+            (g.attackChance, g.moveChance, g.moveDuration, g.cooldownAfterMove, g.cooldownAfterAttack, g.cooldownAfterLoop) = (0f, 0.85f, 0.5f, 0.2f, 0.2f, 0.2f));
+        var skin = golem.character!.Skin!;
+        var running = new List<int> { 0 };
+
+        for (var frame = 0; frame < 60 * 90 && running.Count < 12; frame++)
+        {
+            var shots = weapon.Attacks.Count;
+            rig.Host.Step();
+            running[^1] += skin.Run ? 1 : 0;
+            if (weapon.Attacks.Count > shots)
+                running.Add(0);
+        }
+
+        // A cycle of one leg never runs for 2.5 s; a series that goes on does.
+        Assert.Equal(12, running.Count);
+        Assert.Contains(running.Skip(1).SkipLast(1), static frames => frames > 2.5f * 60f);
     }
 }

@@ -21,9 +21,11 @@ public sealed class ResumedHeroScenarioTests : IDisposable
     private static PlayerCharacter Hero => PlayerController.I!.Hero!;
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_resumed_hero_has_every_stat_of_the_hero_that_left(int roomsPassed)
+    // A room is saved as the hero enters it: what is picked in the room comes back only from the next room on.
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void A_resumed_hero_has_every_stat_and_the_look_of_the_hero_that_left(int roomsPassed, bool abilities)
     {
         var talents = GameDataContainer.Global.MagicTalents;
         var school = talents.DefaultMagicSchool.Value;
@@ -32,8 +34,11 @@ public sealed class ResumedHeroScenarioTests : IDisposable
         var arranged = 0;
         ArrangeManager.I.OnArranged += () => arranged++;
         game.StartRun();
-        AbilitiesManager.Required.ApplyTo(AbilityType.HpBoost, Hero, false);
-        AbilitiesManager.Required.ApplyTo(AbilityType.Multishot, Hero, false);
+        if (abilities)
+        {
+            AbilitiesManager.Required.ApplyTo(AbilityType.HpBoost, Hero, false);
+            AbilitiesManager.Required.ApplyTo(AbilityType.Multishot, Hero, false);
+        }
         for (var room = 1; room <= roomsPassed; room++)
         {
             ChapterManager.I!.NextMap();
@@ -53,7 +58,10 @@ public sealed class ResumedHeroScenarioTests : IDisposable
         Assert.Equal(left, Stats());
     }
 
-    private static string Stats() => string.Join("\n", Hero.attributes.All.Select(static e => e.Attribute switch
+    // What a player sees of the hero too: its weapon, its skin and the effects playing on it.
+    private static string Stats() => $"weapon {Hero.Weapon?.GetType().Name}, skin {Hero.Skin?.Object.Name}, shown "
+        + string.Join(",", Hero.Object.GetComponentsInChildren<Glimmora.Platform.Rendering.Renderer>().Where(static r => r.Object.ActiveInHierarchy && r.Enabled).Select(static r => r.Object.Name).Order()) + "\n"
+        + string.Join("\n", Hero.attributes.All.Select(static e => e.Attribute switch
     {
         AttributeInt i => $"{e.Name}={i.Value}",
         AttributeFloat f => $"{e.Name}={f.Value:0.###}",

@@ -4,30 +4,17 @@ using Data.Stage;
 namespace Data.Room;
 
 /// <summary>One row of the soldier-up table: fractions added to the room planned from the level row at the same position.</summary>
-public sealed class RoomSoldierUp
+public sealed class RoomSoldierUp : IRoomFractions
 {
     public long RoomId;
     public string Notes = string.Empty;
     public List<string> Attributes = [];
 
-    [JsonIgnore] public float AttackAttribute;
-    [JsonIgnore] public float HPMaxAttribute;
-    [JsonIgnore] public float BodyHitAttribute;
-    [JsonIgnore] public float ExpGetAttribute;
-    [JsonIgnore] public float HPDropAttribute;
+    [JsonIgnore] public float AttackAttribute { get; set; }
+    [JsonIgnore] public float HPMaxAttribute { get; set; }
+    [JsonIgnore] public float BodyHitAttribute { get; set; }
+    [JsonIgnore] public float ExpGetAttribute { get; set; }
+    [JsonIgnore] public float HPDropAttribute { get; set; }
 
-    public void Init() => AttributeRules.Parse(Attributes, LevelData.AttributesWarning, SetAttribute);
-
-    private bool SetAttribute(string name, float value)
-    {
-        switch (name)
-        {
-            case "Attack": AttackAttribute = value; return true;
-            case "HPMax": HPMaxAttribute = value; return true;
-            case "BodyHit": BodyHitAttribute = value; return true;
-            case "ExpGet": ExpGetAttribute = value; return true;
-            case "HPDrop": HPDropAttribute = value; return true;
-            default: return false;
-        }
-    }
+    public void Init() => AttributeRules.Parse(Attributes, LevelData.AttributesWarning, (name, value) => AttributeRules.SetRoomFraction(this, name, value));
 }

@@ -30,6 +30,20 @@ public static partial class AttributeRules
         }
     }
 
+    /// <summary>Sets the fraction that <paramref name="name"/> names on <paramref name="row"/>; false for a name that is none of the five.</summary>
+    public static bool SetRoomFraction(IRoomFractions row, string name, float value)
+    {
+        switch (name)
+        {
+            case "Attack": row.AttackAttribute = value; return true;
+            case "HPMax": row.HPMaxAttribute = value; return true;
+            case "BodyHit": row.BodyHitAttribute = value; return true;
+            case "ExpGet": row.ExpGetAttribute = value; return true;
+            case "HPDrop": row.HPDropAttribute = value; return true;
+            default: return false;
+        }
+    }
+
     [GeneratedRegex(@"^(?<attribute>\w*)% (?<sign>\S) (?<value>\d*)", RegexOptions.IgnoreCase)]
     private static partial Regex Rule();
 }

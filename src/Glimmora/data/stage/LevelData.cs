@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Data.Stage;
 
 /// <summary>One row of a chapter's level table: the candidate rooms and the stat rules of one planned room.</summary>
-public sealed class LevelData
+public sealed class LevelData : IRoomFractions
 {
     public const string AttributesWarning = "A_WARNING!  ";
     public const string MapAttributesWarning = "M_WARNING!  ";
@@ -16,11 +16,11 @@ public sealed class LevelData
     public List<string> RoomIDs = [];
     public List<string> RoomIDs1 = [];
 
-    [JsonIgnore] public float AttackAttribute;
-    [JsonIgnore] public float HPMaxAttribute;
-    [JsonIgnore] public float BodyHitAttribute;
-    [JsonIgnore] public float ExpGetAttribute;
-    [JsonIgnore] public float HPDropAttribute;
+    [JsonIgnore] public float AttackAttribute { get; set; }
+    [JsonIgnore] public float HPMaxAttribute { get; set; }
+    [JsonIgnore] public float BodyHitAttribute { get; set; }
+    [JsonIgnore] public float ExpGetAttribute { get; set; }
+    [JsonIgnore] public float HPDropAttribute { get; set; }
     [JsonIgnore] public float EnergyGetAttribute;
     [JsonIgnore] public float TrapHitAttribute;
 
@@ -33,16 +33,10 @@ public sealed class LevelData
 
     private bool SetAttribute(string name, float value)
     {
-        switch (name)
-        {
-            case "Attack": AttackAttribute = value; return true;
-            case "HPMax": HPMaxAttribute = value; return true;
-            case "BodyHit": BodyHitAttribute = value; return true;
-            case "ExpGet": ExpGetAttribute = value; return true;
-            case "HPDrop": HPDropAttribute = value; return true;
-            case "EnergyGet": EnergyGetAttribute = value; return true;
-            default: return false;
-        }
+        if (name != "EnergyGet")
+            return AttributeRules.SetRoomFraction(this, name, value);
+        EnergyGetAttribute = value;
+        return true;
     }
 
     private bool SetMapAttribute(string name, float value)

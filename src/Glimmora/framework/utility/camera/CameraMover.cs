@@ -168,7 +168,7 @@ public sealed class CameraMover : SingleScript<CameraMover>
 
     private float KeepRoomInView(float goalZ)
     {
-        if (cam is null || MapController.I?.WalkableDepth is not { } room || BattleUIWindow.I is not { IsVisible: true } display)
+        if (cam is null || MapController.I?.WalkableDepth is not { } room || BattleUIWindow.I is not { } display)
             return goalZ;
         var (bottom, top) = display.FightBand();
         return FrameDepth(cam.Projection, Transform.Position.Z, goalZ, room.Top, room.Bottom, bottom, top);
