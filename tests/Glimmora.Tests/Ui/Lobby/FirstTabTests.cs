@@ -25,9 +25,10 @@ public sealed class FirstTabTests
     private sealed class Launch(float mined, bool saved) : LobbyScenario(
         beforeLaunch: first =>
         {
-            GameDataContainer.Global.Mining.Soft.Value = mined;
             // The tutorial run of the first launch saves itself once its first room is built.
             first.Host.StepUntil(() => File.Exists(Path.Combine(first.DataFolder, SaveLoadManager.FileName)), "the tutorial run's save", 1200);
+            // Set last, so the mine works no further on it before the next launch reads it.
+            GameDataContainer.Global.Mining.Soft.Value = mined;
         },
         dismissPopups: false,
         betweenLaunches: folder =>
