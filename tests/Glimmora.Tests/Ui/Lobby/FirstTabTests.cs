@@ -9,9 +9,7 @@ public sealed class FirstTabTests
 {
     [Theory]
     [InlineData(150f, false, LobbyWindowTabType.Mining)]
-    // Just under one tick: the mine goes on mining through the first launch's seconds, so exactly one tick would
-    // be a little more by the time the lobby opens.
-    [InlineData(99f, false, LobbyWindowTabType.Battle)]
+    [InlineData(100f, false, LobbyWindowTabType.Battle)]
     [InlineData(150f, true, LobbyWindowTabType.Battle)]
     [InlineData(0f, false, LobbyWindowTabType.Battle)]
     public void The_lobby_opens_on_mining_only_with_more_than_one_tick_mined_and_no_run_saved(float mined, bool saved, LobbyWindowTabType expected)
