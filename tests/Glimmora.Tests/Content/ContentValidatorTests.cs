@@ -28,7 +28,7 @@ public sealed class ContentValidatorTests : IDisposable
     [InlineData("Map/levels/main4/Level_4_0001.json", "[0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]", "[0, 0, 0, 3030, 0, 0, 0, 0, 0, 0, 0]", "monster 3029 has no template")]
     [InlineData("Map/levels/main2/Level_2_0001.json", "[0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0]", "[0, 0, 0, 0, 0, 21002, 0, 0, 0, 0, 0]", "the door (5, 0) cannot be reached")]
     [InlineData("Data/Stage_Level_chapter103.json", "\"Level_3_0001\"", "\"Level_3_9999\"", "has no grid")]
-    [InlineData("Data/Stage_Level_chapter101.json", "\"HPMax% + 0\"", "\"HPMax% + \"", "is not \"Name% S D\"")]
+    [InlineData("Data/Stage_Level_chapter101.json", "\"HPMax% + 25\"", "\"HPMax% + \"", "is not \"Name% S D\"")]
     [InlineData("Data/Stage_Level_chapter105.json", "\"RoomIDs1\"", "\"RoomIds1\"", "unknown field")]
     [InlineData("Fighters/TestBrute.json", "\"lives\": 1", "\"lives\": true", "Fighter 'TestBrute': the stat 'lives'")]
     [InlineData("Fighters/Hero.json", "\"hpDrop3\": 0", "\"hpDrops\": 0", "Fighter 'Hero': the stat 'hpDrop3' is missing")]
