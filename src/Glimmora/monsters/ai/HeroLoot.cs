@@ -25,13 +25,14 @@ public static class HeroLoot
 
     public static void DropHeart(Vector3 at) => CollectorMain.Required.DropItem(CollectorItemType.Heart, at, Heal);
 
-    /// <summary>The heart's heal, rising over the hero unrounded; the hit points keep it within the maximum.</summary>
+    /// <summary>The heart's heal, rising over the hero as the whole hit points it gives; the hit points keep it within the maximum.</summary>
     public static void Heal()
     {
         if (PlayerController.I?.character is not { } hero)
             return;
-        var heal = Abilities.HeroStatRules.Boosted(hero.attributes, hero.attributes.maxHp.Value * HeartHealShare);
-        hero.attributes.curHp.Value += MathUtil.RoundToInt(heal);
+        // Boosted by the heal factor the share is seldom whole: the text shows what the hit points get, not "+152.88".
+        var heal = MathUtil.RoundToInt(Abilities.HeroStatRules.Boosted(hero.attributes, hero.attributes.maxHp.Value * HeartHealShare));
+        hero.attributes.curHp.Value += heal;
         DynamicUI.Battle.DynamicText?.SpawnAnim1(hero.Transform, "+" + heal, DynamicTextStyle.HealStyle);
     }
 }
