@@ -177,6 +177,20 @@ public sealed class ControllerTests : IDisposable
     }
 
     [Fact]
+    public void Tracking_a_target_right_overhead_keeps_the_facing()
+    {
+        var fighter = Fighter();
+        var facing = QuaternionMath.Euler(new Vector3(0f, 90f, 0f));
+        fighter.SetRotation(facing);
+        var above = rig.Spawn<MonsterCharacter>(FighterRig.Fighter, fighter.Transform.Position + new Vector3(0f, 2f, 0f));
+        var controller = fighter.Controller!;
+        var routine = controller.StartRoutine(controller.LookAtTarget(above.Transform, 0.5f, 720f))!;
+        rig.Host.StepUntil(() => !routine.IsRunning, "the tracking to end", 120);
+
+        Assert.Equal(90f, QuaternionMath.Angle(Quaternion.Identity, fighter.Transform.Rotation), 1);
+    }
+
+    [Fact]
     public void Moving_for_a_time_ends_in_the_frame_a_step_is_cut_short()
     {
         var fighter = rig.Spawn<MonsterCharacter>(FighterRig.Fighter, new Vector3(19f, 0f, 0f));

@@ -22,7 +22,6 @@ public static class SpellEffectTemplates
     // Over the floor and the fighters' shadows, under the fighters.
     private const int GroundOrder = 7;
 
-
     private static readonly (string Name, Action<ParticleSystem> Set)[] Bursts =
     [
         ("heal", p => EffectTemplates.Burst(p, 20, 0.8f, Color.Parse("#7CFF6BFF"), 1.5f, 0.18f, new Vector3(0f, 2f, 0f), EffectTemplates.Spark)),

@@ -146,8 +146,10 @@ public class CharacterControllerBase : Behaviour
         {
             if (!Frozen)
             {
-                var look = QuaternionMath.LookRotation((target.Position - character!.Transform.Position) with { Y = 0f });
-                character.SetRotation(QuaternionMath.RotateTowards(character.Transform.Rotation, look, speed * Time.DeltaTime));
+                // A target right over or under the body gives no way to turn: the facing stays.
+                var flat = (target.Position - character!.Transform.Position) with { Y = 0f };
+                if (flat.Length() >= ControllerTurn.NoDirection)
+                    character.SetRotation(QuaternionMath.RotateTowards(character.Transform.Rotation, QuaternionMath.LookRotation(flat), speed * Time.DeltaTime));
                 duration -= Time.DeltaTime;
                 if (duration <= 0f)
                     yield break;

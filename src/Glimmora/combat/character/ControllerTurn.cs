@@ -13,7 +13,7 @@ internal sealed class ControllerTurn(CharacterControllerBase controller, Stack<C
 {
     private const float TurnDone = 0.001f;
     private const float TurnStalled = 0.1f;
-    private const float NoDirection = 0.001f;
+    internal const float NoDirection = 0.001f;
 
     private CharacterBase body = null!;
     private Quaternion rotation;
