@@ -51,9 +51,8 @@ public static class RunTicket
     {
         var cost = Store.GetInt(CostKey);
         Close();
-        var energy = GameDataContainer.Global.Energy.Cur;
         if (cost > 0)
-            energy.Value = (int)Math.Clamp((long)energy.Value + cost, 0, Data.Global.Energy.EnergyDataContainer.MostStored);
+            GameDataContainer.Global.Energy.Return(cost);
     }
 
     /// <summary>Why <paramref name="plan"/> is not the open run; null when it is (or was saved before runs were numbered).</summary>

@@ -58,9 +58,12 @@ public sealed class EnergyDataContainer : DataContainerBase
     /// <summary>Adds without the cap (rewards) and moves the mark.</summary>
     public void AddWithoutClamp(int value)
     {
-        Cur.Value = (int)Math.Clamp((long)Cur.Value + value, 0, MostStored);
+        Return(value);
         MarkNow();
     }
+
+    /// <summary>Adds without the cap, up to <see cref="MostStored"/>; the mark is not moved.</summary>
+    public void Return(int value) => Cur.Value = (int)Math.Clamp((long)Cur.Value + value, 0, MostStored);
 
     /// <summary>One regeneration step: adds the whole 12-minute periods since the mark; the rest is dropped.</summary>
     public void CheckTick()
