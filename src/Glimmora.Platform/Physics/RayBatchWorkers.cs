@@ -44,6 +44,8 @@ internal sealed class RayBatchWorkers : IDisposable
     /// <summary>Runs the batch on every thread; slot i of <paramref name="into"/> gets command i's nearest hit.</summary>
     public void Run(ReadOnlySpan<RaycastCommand> batchCommands, Span<RaycastHit> into)
     {
+        // Close the last batch first: a helper still claiming from it must not take a chunk of this one.
+        Interlocked.Exchange(ref claim, ((long)batch << 32) | int.MaxValue);
         rays = batchCommands.Length;
         if (commands.Length < rays)
             (commands, results) = (new RaycastCommand[rays * 2], new RaycastHit[rays * 2]);
