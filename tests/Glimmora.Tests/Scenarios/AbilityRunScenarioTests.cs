@@ -8,8 +8,6 @@ using Glimmora.Tests.Support;
 using Map;
 using Nubrick.Windows;
 using UI.Battle;
-using UI.Lobby;
-using UI.Lobby.Screens.BattleTab;
 
 namespace Glimmora.Tests.Scenarios;
 
@@ -39,7 +37,7 @@ public sealed class AbilityRunScenarioTests : IDisposable
         Assert.Equal(Hero.attributes.maxHp.Value, int.Parse(stats["maxHp"], CultureInfo.InvariantCulture));
 
         game = game.Relaunch();
-        Resume();
+        game.ResumeOfferedRun();
 
         Assert.Equal(picked, Hero.attributes.Abilities.Select(static a => a.Type));
         Assert.Same(AbilitiesManager.Required.Get(picked[0]), Hero.attributes.Abilities[0]);
@@ -76,17 +74,6 @@ public sealed class AbilityRunScenarioTests : IDisposable
         for (var tries = 0; tries < 10 && arranged == 0; tries++)
             game.PushJoystick(joystick, new Vector2(0f, 120f), 120);
         game.Host.StepUntil(() => arranged > 0, "the second room", 900);
-    }
-
-    private void Resume()
-    {
-        var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
-        game.Host.StepUntil(() => tab.recoverSessionDialog!.IsVisible, "the resume offer", 300);
-        var resumed = 0;
-        ArrangeManager.I.OnArranged += () => resumed++;
-        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
-        game.Tap(tab.recoverSessionDialog!.acceptButton!);
-        game.Host.StepUntil(() => resumed > 0, "the resumed room", 900);
     }
 
     private static Dictionary<string, string> Stats() =>

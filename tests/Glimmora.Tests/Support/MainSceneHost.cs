@@ -143,6 +143,21 @@ internal sealed class MainSceneHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// Answers yes to the lobby's offer to resume the run left at the last launch, as a player would, and waits
+    /// until the saved room is laid out again.
+    /// </summary>
+    public void ResumeOfferedRun()
+    {
+        var tab = Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
+        Host.StepUntil(() => tab.recoverSessionDialog!.IsVisible, "the resume offer", 300);
+        var resumed = 0;
+        ArrangeManager.I.OnArranged += () => resumed++;
+        Host.StepSeconds(AnimationSeconds);
+        Tap(tab.recoverSessionDialog!.acceptButton!);
+        Host.StepUntil(() => resumed > 0, "the resumed room", 900);
+    }
+
     /// <summary>Quits this launch (the store is written at quit) and starts the game again on the same data folder.</summary>
     /// <param name="adScript">Sets up the new launch's advertising network before its boot.</param>
     public MainSceneHost Relaunch(Action<AdNetworkScript>? adScript = null, bool developer = false)
