@@ -1,11 +1,9 @@
 using System.Globalization;
-using System.Numerics;
 using Abilities;
 using Character.Attributes;
 using Character.Player;
 using Data;
 using Glimmora.Tests.Support;
-using Map;
 using Nubrick.Windows;
 using UI.Battle;
 
@@ -31,7 +29,7 @@ public sealed class AbilityRunScenarioTests : IDisposable
         game.Tap(devil.acceptButton!);
         Assert.Equal(4, Hero.attributes.Abilities.Count);
 
-        WalkThroughTheDoor();
+        game.WalkThroughTheDoor();
         var picked = Hero.attributes.Abilities.Select(static a => a.Type).ToList();
         var stats = Stats();
         Assert.Equal(Hero.attributes.maxHp.Value, int.Parse(stats["maxHp"], CultureInfo.InvariantCulture));
@@ -63,17 +61,6 @@ public sealed class AbilityRunScenarioTests : IDisposable
         game.Host.StepUntil(() => !MainSceneHost.IsShown<SelectAbilityWindow>(), "the choice to close", 120);
         Assert.Equal(before + 1, Hero.attributes.Abilities.Count);
         Assert.Same(offer, Hero.attributes.Abilities[^1]);
-    }
-
-    private void WalkThroughTheDoor()
-    {
-        var arranged = 0;
-        ArrangeManager.I.OnArranged += () => arranged++;
-        game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the empty first room to open", 900);
-        var joystick = BattleUIWindow.I!.joystick!;
-        for (var tries = 0; tries < 10 && arranged == 0; tries++)
-            game.PushJoystick(joystick, new Vector2(0f, 120f), 120);
-        game.Host.StepUntil(() => arranged > 0, "the second room", 900);
     }
 
     private static Dictionary<string, string> Stats() =>
