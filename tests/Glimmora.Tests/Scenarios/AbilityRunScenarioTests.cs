@@ -1,15 +1,11 @@
 using System.Globalization;
-using System.Numerics;
 using Abilities;
 using Character.Attributes;
 using Character.Player;
 using Data;
 using Glimmora.Tests.Support;
-using Map;
 using Nubrick.Windows;
 using UI.Battle;
-using UI.Lobby;
-using UI.Lobby.Screens.BattleTab;
 
 namespace Glimmora.Tests.Scenarios;
 
@@ -33,13 +29,13 @@ public sealed class AbilityRunScenarioTests : IDisposable
         game.Tap(devil.acceptButton!);
         Assert.Equal(4, Hero.attributes.Abilities.Count);
 
-        WalkThroughTheDoor();
+        game.WalkThroughTheDoor();
         var picked = Hero.attributes.Abilities.Select(static a => a.Type).ToList();
         var stats = Stats();
         Assert.Equal(Hero.attributes.maxHp.Value, int.Parse(stats["maxHp"], CultureInfo.InvariantCulture));
 
         game = game.Relaunch();
-        Resume();
+        game.ResumeOfferedRun();
 
         Assert.Equal(picked, Hero.attributes.Abilities.Select(static a => a.Type));
         Assert.Same(AbilitiesManager.Required.Get(picked[0]), Hero.attributes.Abilities[0]);
@@ -65,28 +61,6 @@ public sealed class AbilityRunScenarioTests : IDisposable
         game.Host.StepUntil(() => !MainSceneHost.IsShown<SelectAbilityWindow>(), "the choice to close", 120);
         Assert.Equal(before + 1, Hero.attributes.Abilities.Count);
         Assert.Same(offer, Hero.attributes.Abilities[^1]);
-    }
-
-    private void WalkThroughTheDoor()
-    {
-        var arranged = 0;
-        ArrangeManager.I.OnArranged += () => arranged++;
-        game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the empty first room to open", 900);
-        var joystick = BattleUIWindow.I!.joystick!;
-        for (var tries = 0; tries < 10 && arranged == 0; tries++)
-            game.PushJoystick(joystick, new Vector2(0f, 120f), 120);
-        game.Host.StepUntil(() => arranged > 0, "the second room", 900);
-    }
-
-    private void Resume()
-    {
-        var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
-        game.Host.StepUntil(() => tab.recoverSessionDialog!.IsVisible, "the resume offer", 300);
-        var resumed = 0;
-        ArrangeManager.I.OnArranged += () => resumed++;
-        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
-        game.Tap(tab.recoverSessionDialog!.acceptButton!);
-        game.Host.StepUntil(() => resumed > 0, "the resumed room", 900);
     }
 
     private static Dictionary<string, string> Stats() =>

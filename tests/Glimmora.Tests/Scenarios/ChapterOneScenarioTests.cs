@@ -1,11 +1,8 @@
-using System.Numerics;
 using AI.Monsters;
 using Character.Player;
 using Data;
 using Data.Stage;
 using Glimmora.Tests.Support;
-using Map;
-using UI.Battle;
 using UI.Dialogs;
 
 namespace Glimmora.Tests.Scenarios;
@@ -16,12 +13,10 @@ public sealed class ChapterOneScenarioTests : IDisposable
     private const int FightFrames = 60 * 90;
 
     private readonly MainSceneHost game;
-    private int arranged;
 
     public ChapterOneScenarioTests()
     {
         game = MainSceneHost.AfterTutorial();
-        ArrangeManager.I.OnArranged += () => arranged++;
     }
 
     public void Dispose() => game.Dispose();
@@ -36,7 +31,7 @@ public sealed class ChapterOneScenarioTests : IDisposable
     public void The_hero_clears_the_first_fighting_room_standing_still_the_door_opens_after_the_last_kill_and_an_unrevived_death_loses_the_run()
     {
         game.StartRun();
-        WalkThroughTheDoor();
+        game.WalkThroughTheDoor();
         Assert.Equal(1, Plan.CurrentMapIndex);
         game.Host.StepUntil(() => MonstersLeft, "the room's first monsters", 300);
         Assert.False(Stage.DoorIsOpen.Value);
@@ -57,7 +52,7 @@ public sealed class ChapterOneScenarioTests : IDisposable
         Assert.True(Stage.Exp.Value > exp, "the experience flew in");
         Assert.True(PlayerController.I!.Hero!.IsAlive);
 
-        WalkThroughTheDoor();
+        game.WalkThroughTheDoor();
         Assert.Equal(2, Plan.CurrentMapIndex);
         // The hero holds its fire: the room's monsters win.
         PlayerController.I.AutoAttack = false;
@@ -68,17 +63,5 @@ public sealed class ChapterOneScenarioTests : IDisposable
 
         Assert.True(Plan.IsLoose);
         Assert.Equal(0, Plan.ResurrectionCount);
-    }
-
-    // Up the middle of the room until the exit builds the next one.
-    private void WalkThroughTheDoor()
-    {
-        var room = Plan.CurrentMapIndex;
-        var before = arranged;
-        var joystick = BattleUIWindow.I!.joystick!;
-        for (var tries = 0; tries < 10 && Plan.CurrentMapIndex == room; tries++)
-            game.PushJoystick(joystick, new Vector2(0f, 120f), 120);
-        Assert.Equal(room + 1, Plan.CurrentMapIndex);
-        game.Host.StepUntil(() => arranged > before && PlayerController.I!.CharacterIsEnabled, "the next room", 900);
     }
 }

@@ -70,13 +70,7 @@ public sealed class DataSafetyScenarioTests : IDisposable
         game.Host.StepUntil(() => !GameDataContainer.Stage.NextLevelIsLoading.Value, "the second room", 900);
         var save = PathOf(SaveLoadManager.FileName);
         Relaunch(() => File.WriteAllText(save, File.ReadAllText(save)[..50]));
-        var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
-        game.Host.StepUntil(() => tab.recoverSessionDialog!.IsVisible, "the resume offer", 300);
-        var resumed = 0;
-        ArrangeManager.I.OnArranged += () => resumed++;
-        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
-        game.Tap(tab.recoverSessionDialog!.acceptButton!);
-        game.Host.StepUntil(() => resumed > 0, "the resumed room", 900);
+        game.ResumeOfferedRun();
 
         Assert.Equal(0, ChapterManager.Data!.CurrentMapIndex);
         Assert.True(MainSceneHost.IsShown<BattleUIWindow>());

@@ -6,8 +6,6 @@ using Data.Global.MagicTalents;
 using Game;
 using Glimmora.Tests.Support;
 using Map;
-using UI.Lobby;
-using UI.Lobby.Screens.BattleTab;
 
 namespace Glimmora.Tests.Scenarios;
 
@@ -47,13 +45,8 @@ public sealed class ResumedHeroScenarioTests : IDisposable
         var left = Stats();
 
         game = game.Relaunch();
-        var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
-        game.Host.StepUntil(() => tab.recoverSessionDialog!.IsVisible, "the resume offer", 300);
-        var resumed = 0;
-        ArrangeManager.I.OnArranged += () => resumed++;
-        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
-        game.Tap(tab.recoverSessionDialog!.acceptButton!);
-        game.Host.StepUntil(() => resumed > 0 && PlayerController.I!.CharacterIsEnabled, "the resumed room", 900);
+        game.ResumeOfferedRun();
+        game.Host.StepUntil(() => PlayerController.I!.CharacterIsEnabled, "the resumed hero", 900);
 
         Assert.Equal(left, Stats());
     }
