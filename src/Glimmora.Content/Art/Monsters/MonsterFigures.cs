@@ -1,4 +1,3 @@
-
 namespace Glimmora.Content.Art;
 
 /// <summary>

@@ -39,25 +39,28 @@ public sealed class SelectChapterDialogView : View
 
     protected override void OnShowEnd() => scrollView?.Refresh();
 
+    // The chapter centred in the list; none before the list has a selection.
+    private ChapterType? Centred => scrollView is { SelectedIndex: >= 0 } list ? (ChapterType)(list.SelectedIndex + 1) : null;
+
+    private static bool IsOpen(ChapterType chapter) => GameDataContainer.Global.Chapter.Datas[chapter].IsOpen.Value;
+
     private void Select()
     {
-        if (scrollView is null || scrollView.SelectedIndex < 0)
+        if (Centred is not { } chapter)
             return;
-        var chapter = (ChapterType)(scrollView.SelectedIndex + 1);
-        var chapters = GameDataContainer.Global.Chapter;
-        if (!chapters.Datas[chapter].IsOpen.Value)
+        if (!IsOpen(chapter))
         {
             UIUtility.GameMessages.Invoke(new UIGameMessagesUtilityData(LockedMessage));
             return;
         }
-        chapters.SelectedChapter.Value = chapter;
+        GameDataContainer.Global.Chapter.SelectedChapter.Value = chapter;
         H();
     }
 
     private void ShowSelectable()
     {
-        if (selectButton is not null && scrollView is { SelectedIndex: >= 0 } list)
-            selectButton.LooksSwitchedOff = !GameDataContainer.Global.Chapter.Datas[(ChapterType)(list.SelectedIndex + 1)].IsOpen.Value;
+        if (selectButton is not null && Centred is { } chapter)
+            selectButton.LooksSwitchedOff = !IsOpen(chapter);
     }
 
     private static IEnumerable<SelectChapterDialogScrollViewItem> Chapters()

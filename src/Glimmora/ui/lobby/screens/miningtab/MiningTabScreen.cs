@@ -37,7 +37,10 @@ public sealed class MiningTabScreen : TabScreen
 
     public RectTransform? SoftPerTick => softPerTick?.RectTransform;
 
-    public RectTransform? SpeedBonusCell => softBonusCells.Count > 0 ? softBonusCells[0].Rect : null;
+    public RectTransform? SpeedBonusCell => Bonus?.Rect;
+
+    // The speed-bonus cell: the first of the list, if it was laid out.
+    private MiningCellView? Bonus => softBonusCells.Count > 0 ? softBonusCells[0] : null;
 
     protected override void OnInit()
     {
@@ -46,8 +49,7 @@ public sealed class MiningTabScreen : TabScreen
         takeButtonX2?.Init();
         takeButton?.AddDefault().AddClickListener(() => Take(1));
         takeButtonX2?.AddADS(ads).AddClickListener(() => RewardAdRequest.Show(AdsAnalyticsPlacement.MiningTakeX2, () => Take(2)));
-        var bonus = softBonusCells.Count > 0 ? softBonusCells[0] : null;
-        if (bonus is not null)
+        if (Bonus is { } bonus)
             InitSpeedBonus(bonus, ads);
         var mining = GameDataContainer.Global.Mining;
         mining.SoftPerTick.AddListener(this, (_, rate) => Write(softPerTick, rate), executeImmediately: true);
@@ -56,8 +58,8 @@ public sealed class MiningTabScreen : TabScreen
 
     protected override void OnShowStart()
     {
-        if (softBonusCells.Count > 0)
-            WriteTimer(softBonusCells[0], GameDataContainer.Global.Mining.MiningAdsAvailableTimeLeft.Value);
+        if (Bonus is { } bonus)
+            WriteTimer(bonus, GameDataContainer.Global.Mining.MiningAdsAvailableTimeLeft.Value);
         takeButton?.HI();
         RoutineRunner.I.Stop(ref showTakeButton);
         showTakeButton = RoutineRunner.I.Invoke(ShowTakeButton, takeButtonShowDelay, isRealtime: true);

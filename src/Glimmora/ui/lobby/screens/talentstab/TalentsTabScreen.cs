@@ -19,7 +19,7 @@ namespace UI.Lobby.Screens.TalentsTab;
 /// <summary>
 /// The talents of the magic school in view, and the choice of the hero's school. Each paid upgrade raises the
 /// next talent of a fixed order: it is stored as soon as the gold is paid, then revealed by a slot machine over
-/// the grid and the upgrade dialog, with every touch held off until the reveal ends.
+/// the grid and the upgrade dialog; a tap during the reveal ends it at once.
 /// </summary>
 public sealed class TalentsTabScreen : TabScreen, IPointerClickHandler
 {
