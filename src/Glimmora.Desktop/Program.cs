@@ -33,7 +33,11 @@ public static class Program
     private static int Run(DesktopOptions options)
     {
         Log.ConsoleOutput = true;
-        var engine = Engine.Start(new EngineOptions { DataFolder = DataFolder.ResolveDefault(options.DataDirectory) });
+        var folder = DataFolder.ResolveDefault(options.DataDirectory);
+        // A sample or a single room starts differently; its record would only mislead the game's next start.
+        if (options.Sample is null && options.Room is null)
+            StartUpProfile.Begin(folder);
+        var engine = Engine.Start(new EngineOptions { DataFolder = folder });
         try
         {
             GameLaunch.Prepare(engine);
