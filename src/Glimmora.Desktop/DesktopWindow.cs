@@ -93,14 +93,18 @@ public sealed class DesktopWindow : IDisposable
             // A close request still gets one last drawing of the current state, for the screenshot.
             var closing = closeRequested || Raylib.WindowShouldClose();
             var now = Raylib.GetTime();
+            var scene = ActiveScene();
             if (!closing)
                 step((float)(now - previous));
             previous = now;
             pace = Repace(pace);
-            var covered = Engine.IsRunning && Time.TargetFrameRate <= 0;
+            // A scene built at the end of this step starts in the next one: drawn now it would show as an empty
+            // frame, so the picture before it stays up and its start runs behind it, as behind a cover.
+            var unstarted = !ReferenceEquals(scene, ActiveScene());
+            var covered = unstarted || Engine.IsRunning && Time.TargetFrameRate <= 0;
             // The asked number of frames counts the frames shown, not those run unseen behind a cover.
             var last = closing || drawn + 1 == options.Frames;
-            if (!last && covered && !options.Uncapped && now - shown < 1.0 / DefaultFrameRate)
+            if (!last && (unstarted || covered && !options.Uncapped && now - shown < 1.0 / DefaultFrameRate))
             {
                 Raylib.PollInputEvents();
                 times?.FrameEnds(drawn: false, unpaced: true);
@@ -123,6 +127,8 @@ public sealed class DesktopWindow : IDisposable
             return saved;
         }
     }
+
+    private static Platform.Scenes.Scene? ActiveScene() => Engine.IsRunning ? Engine.Current.Scenes.ActiveScene : null;
 
     private void SaveQuads()
     {
