@@ -4,6 +4,7 @@ using Glimmora.Content.Scenes;
 using Glimmora.Platform.Hosting;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
+using Nubrick.Windows.Animator.Animators;
 using UI.Common;
 
 namespace Glimmora.Tests.Ui;
@@ -54,6 +55,24 @@ public sealed class StartupLoadingTests : IDisposable
         Assert.Equal(shown.Order(), shown);
         Assert.True(shown.Count(percent => percent is > 0 and < 100) >= 5, "the bar moves in steps: " + string.Join(", ", shown));
         Assert.Equal([0], pacedWhileLoading);
+    }
+
+    [Fact]
+    public void The_data_load_starts_only_once_the_bar_has_faded_in_and_the_start_delay_has_passed()
+    {
+        GameContent.Register(host.Engine);
+        Time.TargetFrameRate = 60;
+        host.Engine.Scenes.Load(StartupScene.Name);
+        host.Step();
+        var bar = host.Engine.Scenes.ActiveScene.Roots.SelectMany(root => root.GetComponentsInChildren<LoadingBarView>(true)).Single();
+        var frames = 0;
+
+        // The loads run unpaced from the moment the data load starts.
+        for (; Time.TargetFrameRate != 0 && frames < 600; frames++)
+            host.Step();
+
+        var fade = Assert.IsType<FadeAnimator>(bar.Animator.Animator).fadeDuration;
+        Assert.InRange(frames * GameHost.FrameDelta, fade + GameLoadingWindow.StartDelay, fade + GameLoadingWindow.StartDelay + 3 * GameHost.FrameDelta);
     }
 
     [Fact]
