@@ -33,40 +33,56 @@ public static class Program
     private static int Run(DesktopOptions options)
     {
         Log.ConsoleOutput = true;
+        // The reader's first look at a data shape costs more than reading the file; taken on a spare core from the
+        // very start, the frame thread finds those looks already made, from the window's title on.
+        _ = Task.Run(() => Json.Prepare(StartUpReads.Shapes));
         var folder = DataFolder.ResolveDefault(options.DataDirectory);
         // A sample or a single room starts differently; its record would only mislead the game's next start.
         if (options.Sample is null && options.Room is null)
             StartUpProfile.Begin(folder);
         var engine = Engine.Start(new EngineOptions { DataFolder = folder });
+        // Content registers on a spare core while the display is checked and the window opens; the frame thread
+        // touches the engine again only once that is done.
+        Task? prepared = null;
         try
         {
-            GameLaunch.Prepare(engine);
-            // A name that leads nowhere is a usage error, found before any window opens.
-            if (!GameLaunch.TryCheck(engine, options.Sample, options.Room, out var error))
-                return RefuseUsage(error);
-            if (!DisplayCheck.TryFind(out var problem))
-            {
-                Console.Error.WriteLine($"glimmora: {problem}");
-                return Failed;
-            }
             var title = WindowTitle.NameVersion();
-            // The reader's first look at a data shape costs more than reading the file; taken on a spare core while
-            // the window opens and the start-up screen waits, the frame thread finds those looks already made.
-            _ = Task.Run(() => Json.Prepare(StartUpReads.Shapes));
-            using var window = DesktopWindow.Open(options, title);
-            if (window is null)
-                return Failed;
-            using var quit = QuitOnSignal(window, PosixSignal.SIGTERM);
-            using var interrupt = QuitOnSignal(window, PosixSignal.SIGINT);
-            using var quickClicks = X11QuickClicks.TryOpen();
-            ConnectDevices(engine, quickClicks, options.Verbose);
-            GameLaunch.Open(engine, options.Sample, options.Room, options.Developer);
-            return window.Run(engine.Frame) ? 0 : Failed;
+            prepared = Task.Run(() => GameLaunch.Prepare(engine));
+            return Play(engine, prepared, options, title);
         }
         finally
         {
+            // The engine quits only once its content is in (or failed to be), whichever way the launch ended.
+            if (prepared is not null)
+                Task.WaitAny(prepared);
             engine.Quit();
         }
+    }
+
+    private static int Play(Engine engine, Task prepared, DesktopOptions options, string title)
+    {
+        // A name that leads nowhere is a usage error, found before any window opens.
+        if (options.Sample is not null || options.Room is not null)
+        {
+            prepared.GetAwaiter().GetResult();
+            if (!GameLaunch.TryCheck(engine, options.Sample, options.Room, out var error))
+                return RefuseUsage(error);
+        }
+        if (!DisplayCheck.TryFind(out var problem))
+        {
+            Console.Error.WriteLine($"glimmora: {problem}");
+            return Failed;
+        }
+        using var window = DesktopWindow.Open(options, title);
+        if (window is null)
+            return Failed;
+        prepared.GetAwaiter().GetResult();
+        using var quit = QuitOnSignal(window, PosixSignal.SIGTERM);
+        using var interrupt = QuitOnSignal(window, PosixSignal.SIGINT);
+        using var quickClicks = X11QuickClicks.TryOpen();
+        ConnectDevices(engine, quickClicks, options.Verbose);
+        GameLaunch.Open(engine, options.Sample, options.Room, options.Developer);
+        return window.Run(engine.Frame) ? 0 : Failed;
     }
 
     // A terminate or Ctrl+C quits as closing the window does, so the saves and the analytics are written whole.

@@ -29,7 +29,8 @@ public static class Json
     public static void Prepare(IEnumerable<Type> types)
     {
         var seen = new HashSet<Type>();
-        var pending = new Stack<Type>(types);
+        // In the order given (a stack hands back the last first), so the first to be read is the first ready.
+        var pending = new Stack<Type>(types.Reverse());
         while (pending.TryPop(out var type))
         {
             if (seen.Add(type) && TryTypeInfo(type) is { } info)
