@@ -61,7 +61,17 @@ public sealed class DesktopOptions
         var (width, height) = (Width, Height);
         if (screenWidth > 0 && screenHeight > 0)
             (width, height) = (Math.Min(width, screenWidth), Math.Min(height, screenHeight));
-        (width, height) = (Math.Min(width, height * MostSidesRatio), Math.Min(height, width * MostSidesRatio));
+        (width, height) = Shaped(width, height) ?? (width, height);
         return (width, height) == (Width, Height) ? null : (width, height);
+    }
+
+    /// <summary>
+    /// A window of <paramref name="width"/> x <paramref name="height"/> with its longer side cut to
+    /// <see cref="MostSidesRatio"/> times the shorter; null when it is not that thin. A launch and a resize alike.
+    /// </summary>
+    public static (int Width, int Height)? Shaped(int width, int height)
+    {
+        var shaped = (Math.Min(width, height * MostSidesRatio), Math.Min(height, width * MostSidesRatio));
+        return shaped == (width, height) ? null : shaped;
     }
 }

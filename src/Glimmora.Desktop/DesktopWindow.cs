@@ -27,6 +27,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly Utf8Label title = new();
     private readonly Utf8Label subtitle = new() { Text = "Placeholder world" };
     private readonly AllocationWatch allocations = new();
+    private (int Width, int Height) windowSize;
     private volatile bool closeRequested;
 
     private DesktopWindow(DesktopOptions options, string title, SpritePainting painting)
@@ -73,6 +74,17 @@ public sealed class DesktopWindow : IDisposable
         Console.Error.WriteLine($"glimmora: a window of {options.Width} x {options.Height} is larger than the screen or too thin to draw; opened at {width} x {height}.");
         (options.Width, options.Height) = (width, height);
         Raylib.SetWindowSize(width, height);
+    }
+
+    // A window dragged into a thin strip is cut to the shape a launch would give it, so it never draws the
+    // world's whole width or depth many times over.
+    private static void CapThinResize()
+    {
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (DesktopOptions.Shaped(width, height) is not var (cutWidth, cutHeight))
+            return;
+        Console.Error.WriteLine($"glimmora: a window of {width} x {height} is too thin to draw; resized to {cutWidth} x {cutHeight}.");
+        Raylib.SetWindowSize(cutWidth, cutHeight);
     }
 
     /// <summary>Ends the frames as closing the window does; safe from any thread (a quit signal).</summary>
@@ -151,8 +163,12 @@ public sealed class DesktopWindow : IDisposable
     {
         sprites.Pack(PackingBudget);
         allocations.Begin();
-        if (Raylib.IsWindowResized())
+        // Compared by size rather than by raylib's resize flag, which a frame run unseen behind a cover clears.
+        if ((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != windowSize)
+        {
+            CapThinResize();
             FitPlaceholderCamera();
+        }
         Raylib.BeginDrawing();
         var registry = Engine.IsRunning ? Engine.Current.TryService<RenderRegistry>() : null;
         if (!world.Draw(registry))
@@ -175,6 +191,7 @@ public sealed class DesktopWindow : IDisposable
     {
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
+        windowSize = (width, height);
         if (width <= 0 || height <= 0)
             return;
         placeholderCamera.Resize(width, height);

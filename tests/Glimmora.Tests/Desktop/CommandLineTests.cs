@@ -58,6 +58,15 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2000, 400, 1600, 400)]
+    [InlineData(300, 1500, 300, 1200)]
+    [InlineData(400, 1600, null, null)]
+    public void A_window_resized_too_thin_is_cut_to_the_same_shape_as_at_launch(int width, int height, int? cutWidth, int? cutHeight)
+    {
+        Assert.Equal(cutWidth is null ? null : (cutWidth.Value, cutHeight!.Value), DesktopOptions.Shaped(width, height));
+    }
+
+    [Theory]
     [InlineData("--room", "main1/Level_0000", "")]
     [InlineData("--room", "main7/Level_0000", "")]
     [InlineData("--room", "main1/NoSuchRoom", "chapter 1 has no room named 'NoSuchRoom'")]
