@@ -56,6 +56,9 @@ public sealed class MapController : SingleScript<MapController>
         (xMax, yMax, zMax) = (data.GetLength(1), 1, data.GetLength(0));
         foreach (var layer in layers.Values)
             layer.SetSize(xMax + 3, yMax, zMax + 3);
+        // A cold pool (the first room) makes each tile in the frame after it is asked for, one tile a frame; the
+        // grid's tiles and the floor's grass made side by side first are all there a frame later.
+        await TilesContainer.I!.Stock(TileNeeds());
         await ArrangeGridTiles();
         await MapDecoration.ArrangeFloor(this);
         await MapDecoration.ArrangeEdges(this);
@@ -170,49 +173,26 @@ public sealed class MapController : SingleScript<MapController>
                     emptyCells.Add(new Int3(x, 0, z));
     }
 
-    private Task ArrangeGridTiles()
+    private Dictionary<TileType, int> TileNeeds()
     {
-        var cells = new List<(int Id, Int3 Cell)>(xMax * yMax * zMax);
+        var needs = new Dictionary<TileType, int> { [TileType._11000_Grass] = MapDecoration.GrassCount(this) };
+        foreach (var id in Data!)
+            if (id != 0)
+                needs[(TileType)id] = needs.GetValueOrDefault((TileType)id) + 1;
+        return needs;
+    }
+
+    private async Task ArrangeGridTiles()
+    {
         for (var x = 0; x < xMax; x++)
             for (var y = 0; y < yMax; y++)
                 for (var z = 0; z < zMax; z++)
-                    cells.Add((GetTileId(x, y, z), new Int3(x, y, z)));
-        return PlaceAll(cells, (tile, cell) => tile.SetRule(CalculatePattern(cell.X, cell.Z)));
-    }
-
-    /// <summary>
-    /// Places a tile of each id at its cell, in the order given, after <paramref name="prepare"/>. The tiles are
-    /// all asked for at once, so a pool that is still cold (the first room) makes them in one frame, not one a frame.
-    /// </summary>
-    internal async Task PlaceAll(IReadOnlyList<(int Id, Int3 Cell)> cells, Action<TileBase, Int3>? prepare = null)
-    {
-        var fetches = new Task<TileBase?>[cells.Count];
-        for (var i = 0; i < cells.Count; i++)
-            fetches[i] = TilesContainer.I!.CopyTile(cells[i].Id);
-        var tiles = await FetchedOrReleased(fetches);
-        for (var i = 0; i < tiles.Length; i++)
-        {
-            var cell = cells[i].Cell;
-            if (tiles[i] is { } tile)
-                prepare?.Invoke(tile, cell);
-            await Place(tiles[i], cell.X, cell.Y, cell.Z);
-        }
-    }
-
-    // A fetch that fails fails the build; the tiles the others brought go back rather than stand about unplaced.
-    private static async Task<TileBase?[]> FetchedOrReleased(Task<TileBase?>[] fetches)
-    {
-        try
-        {
-            return await Task.WhenAll(fetches);
-        }
-        catch
-        {
-            foreach (var fetch in fetches)
-                if (fetch.IsCompletedSuccessfully && fetch.Result is { } tile)
-                    TilesContainer.I!.Release(tile);
-            throw;
-        }
+                {
+                    var pattern = CalculatePattern(x, z);
+                    var tile = await TilesContainer.I!.CopyTile(GetTileId(x, y, z));
+                    tile?.SetRule(pattern);
+                    await Place(tile, x, y, z);
+                }
     }
 
     internal static void ForEachTile(LayerBase layer, Action<TileBase> action)

@@ -1,5 +1,4 @@
 using Glimmora.Platform.Loop;
-using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Random;
 using TileGrids.Tile;
 using Utility.Extensions;
@@ -19,15 +18,16 @@ internal static class MapDecoration
 
     private static TilesContainer Tiles => TilesContainer.I!;
 
+    /// <summary>How many pieces of grass <see cref="ArrangeFloor"/> lays.</summary>
+    public static int GrassCount(MapController map) => (map.xMax / 2 + 2) * map.yMax * (map.zMax / 2 + 2);
+
     /// <summary>Grass at half resolution: the floor layer's own cell size spaces the pieces.</summary>
-    public static Task ArrangeFloor(MapController map)
+    public static async Task ArrangeFloor(MapController map)
     {
-        var cells = new List<(int Id, Int3 Cell)>();
         for (var x = 0; x <= map.xMax / 2 + 1; x++)
             for (var y = 0; y < map.yMax; y++)
                 for (var z = 0; z <= map.zMax / 2 + 1; z++)
-                    cells.Add(((int)TileType._11000_Grass, new Int3(x, y, z)));
-        return map.PlaceAll(cells);
+                    await map.Place(await Tiles.CopyTile(TileType._11000_Grass), x, y, z);
     }
 
     /// <summary>Top and bottom walls at the middle column, side walls every third row; all four kinds are required.</summary>

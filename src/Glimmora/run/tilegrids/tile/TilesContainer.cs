@@ -26,6 +26,20 @@ public sealed class TilesContainer : SingleScript<TilesContainer>
         return null;
     }
 
+    /// <summary>
+    /// Makes the pools hold at least the asked number of each kind, making the missing copies side by side, so
+    /// they all arrive in the next frame; kinds without a pool are left out.
+    /// </summary>
+    public Task Stock(IReadOnlyDictionary<TileType, int> needs)
+    {
+        var made = new List<Task>();
+        foreach (var (type, count) in needs)
+            if (tilePools.TryGetValue(type, out var pool))
+                for (var i = pool.Count; i < count; i++)
+                    made.Add(pool.PopulateAsync());
+        return Task.WhenAll(made);
+    }
+
     public Task<TileBase?> CopyTile(int id) => GetTileTemplate((TileType)id);
 
     public Task<TileBase?> CopyTile(TileType id) => GetTileTemplate(id);
