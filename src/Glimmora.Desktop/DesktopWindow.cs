@@ -30,12 +30,12 @@ public sealed class DesktopWindow : IDisposable
     private (int Width, int Height) windowSize;
     private volatile bool closeRequested;
 
-    private DesktopWindow(DesktopOptions options, string title, SpritePainting painting)
+    private DesktopWindow(DesktopOptions options, string title, SpritePainting painting, Task<UiFont.Pictures?> fontPictures)
     {
         this.options = options;
         this.title.Text = title;
         placeholderCamera = new OrthoCamera(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        font = UiFont.Load();
+        font = UiFont.Load(fontPictures);
         sprites = new SpriteTextures(painting);
         world = new WorldRenderer(sprites, font, placeholderCamera);
         ui = new UiRenderer(sprites, font);
@@ -47,8 +47,9 @@ public sealed class DesktopWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        // Painting needs no window, and opening one takes a while: the painters start first.
+        // Painting sprites and rasterising the font need no window, and opening one takes a while: they start first.
         var painting = new SpritePainting();
+        var fontPictures = UiFont.Begin();
         Raylib.InitWindow(options.Width, options.Height, title);
         if (!Raylib.IsWindowReady())
         {
@@ -62,7 +63,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetTargetFPS(DefaultFrameRate);
         // Escape belongs to the game (back and pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new DesktopWindow(options, title, painting);
+        return new DesktopWindow(options, title, painting, fontPictures);
     }
 
     // A window larger than the screen cannot be seen whole, and a thin one draws far more world than it shows.

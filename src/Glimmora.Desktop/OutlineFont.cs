@@ -11,26 +11,16 @@ public static class OutlineFont
 {
     private const int Padding = 2;
 
-    /// <summary>A font of <paramref name="font"/>'s glyphs, each grown by <paramref name="reach"/> pixels of its baked size.</summary>
-    public static unsafe Font Grow(Font font, int reach)
+    /// <summary>
+    /// The <paramref name="count"/> glyphs at <paramref name="glyphs"/> (rasterised at <paramref name="baseSize"/>),
+    /// each grown by <paramref name="reach"/> pixels, packed for upload; the source glyphs are only read. Needs no window.
+    /// </summary>
+    public static unsafe FontPicture Grow(GlyphInfo* glyphs, int count, int baseSize, int reach)
     {
-        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(font.GlyphCount * sizeof(GlyphInfo)));
-        for (var i = 0; i < font.GlyphCount; i++)
-            glyphs[i] = Grown(font.Glyphs[i], reach);
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, font.GlyphCount, font.BaseSize, Padding, 0);
-        var grown = new Font
-        {
-            BaseSize = font.BaseSize,
-            GlyphCount = font.GlyphCount,
-            GlyphPadding = Padding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
-            Recs = recs,
-            Glyphs = glyphs,
-        };
-        Raylib.UnloadImage(atlas);
-        Raylib.SetTextureFilter(grown.Texture, TextureFilter.Bilinear);
-        return grown;
+        var grown = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        for (var i = 0; i < count; i++)
+            grown[i] = Grown(glyphs[i], reach);
+        return new FontPicture(grown, count, baseSize, Padding);
     }
 
     private static unsafe GlyphInfo Grown(GlyphInfo glyph, int reach)

@@ -14,36 +14,58 @@ public sealed class UiFont : IDisposable
     public const string RelativePath = "Art/Fonts/DejaVuSans.ttf";
     public const int BakedSize = 48;
 
-    private readonly bool grows;
+    private readonly Task<FontPicture>? outlinePicture;
     private Font? outline;
 
-    private UiFont(Font font, bool grows)
+    private UiFont(Font font, Task<FontPicture>? outlinePicture)
     {
         Font = font;
-        this.grows = grows;
+        this.outlinePicture = outlinePicture;
     }
 
     public Font Font { get; }
 
     /// <summary>
-    /// The glyphs grown by <see cref="OutlineShare"/> of their size, made when first drawn (so the window opens
-    /// without waiting for them); none with the built-in font.
+    /// The glyphs grown by <see cref="OutlineShare"/> of their size, once a spare core has grown them (so the
+    /// window opens without waiting for them); none before that and with the built-in font.
     /// </summary>
-    public Font? Outline => grows ? outline ??= OutlineFont.Grow(Font, (int)MathF.Round(OutlineShare * BakedSize)) : null;
-
-    /// <summary>Loads the shipped font; without it the text falls back to raylib's built-in font.</summary>
-    public static UiFont Load()
+    public Font? Outline
     {
-        var path = Path.Combine(AppContext.BaseDirectory, RelativePath);
-        if (!File.Exists(path))
+        get
         {
-            Console.Error.WriteLine($"glimmora: font not found at {path}; using the built-in font");
-            return new UiFont(Raylib.GetFontDefault(), grows: false);
+            if (outline is null && outlinePicture is { IsCompletedSuccessfully: true } grown)
+                outline = grown.Result.Upload();
+            return outline;
         }
-        var codepoints = Codepoints();
-        var font = Raylib.LoadFontEx(path, BakedSize, codepoints, codepoints.Length);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new UiFont(font, grows: true);
+    }
+
+    /// <summary>The shipped font rasterised on a spare core, its outline grown after it; no window is needed.</summary>
+    public sealed record Pictures(FontPicture Font, Task<FontPicture> Outline);
+
+    /// <summary>Starts making the shipped font's <see cref="Pictures"/>; null when the file is missing or unreadable.</summary>
+    public static Task<Pictures?> Begin() => Task.Run(Rasterised);
+
+    /// <summary>The font <see cref="Begin"/> made; without it the text falls back to raylib's built-in font.</summary>
+    public static UiFont Load(Task<Pictures?> begun)
+    {
+        if (begun.GetAwaiter().GetResult() is not { } pictures)
+        {
+            Console.Error.WriteLine($"glimmora: no font could be read at {FontPath}; using the built-in font");
+            return new UiFont(Raylib.GetFontDefault(), null);
+        }
+        return new UiFont(pictures.Font.Upload(), pictures.Outline);
+    }
+
+    private static string FontPath => Path.Combine(AppContext.BaseDirectory, RelativePath);
+
+    private static unsafe Pictures? Rasterised()
+    {
+        if (!File.Exists(FontPath) || FontPicture.Rasterise(FontPath, BakedSize, Codepoints()) is not { } font)
+            return null;
+        // The grower only reads the glyphs, which stay where they are when the font is uploaded.
+        var (glyphs, count) = ((nint)font.Glyphs, font.Count);
+        var reach = (int)MathF.Round(OutlineShare * BakedSize);
+        return new Pictures(font, Task.Run(() => OutlineFont.Grow((GlyphInfo*)glyphs, count, BakedSize, reach)));
     }
 
     // Printable ASCII, Latin-1, the Cyrillic block without its combining marks (U+0483..U+0489),
@@ -62,9 +84,16 @@ public sealed class UiFont : IDisposable
 
     public void Dispose()
     {
-        if (Font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-            Raylib.UnloadFont(Font);
+        // The grower reads the font's glyphs: it finishes before they go.
+        if (outlinePicture is not null && outline is null)
+        {
+            Task.WaitAny(outlinePicture);
+            if (outlinePicture.IsCompletedSuccessfully)
+                outlinePicture.Result.Dispose();
+        }
         if (outline is { } grown)
             Raylib.UnloadFont(grown);
+        if (Font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            Raylib.UnloadFont(Font);
     }
 }
