@@ -127,21 +127,21 @@ public sealed class RunKillTests : IDisposable
         {
             case "merchant lot":
                 npcs.SpawnMerchant();
-                WalkUpUntil(() => MainSceneHost.IsShown<MerchantDialogWindow>());
+                game.WalkUpUntil(() => MainSceneHost.IsShown<MerchantDialogWindow>());
                 game.Host.StepSeconds(1f);
                 KillThrough(MainSceneHost.Window<MerchantDialogWindow>()!.abilityView1!.PaymentButton!.GoldButton!, frames: 90, keepsItsResult: false);
                 Assert.True(GameDataContainer.Stage.Soft.Value < 1000, "the lot was bought");
                 break;
             case "devil deal":
                 npcs.SpawnDevil();
-                WalkUpUntil(() => MainSceneHost.IsShown<DevilDialogWindow>());
+                game.WalkUpUntil(() => MainSceneHost.IsShown<DevilDialogWindow>());
                 game.Host.StepSeconds(1f);
                 KillThrough(MainSceneHost.Window<DevilDialogWindow>()!.acceptButton!, frames: 90, keepsItsResult: false);
                 Assert.True(PlayerController.I!.Hero!.MaxHpCost > 0, "the deal was made");
                 break;
             case "angel's second gift":
                 npcs.SpawnAngel();
-                WalkUpUntil(() => MainSceneHost.IsShown<AngelDialogWindow>());
+                game.WalkUpUntil(() => MainSceneHost.IsShown<AngelDialogWindow>());
                 var angel = MainSceneHost.Window<AngelDialogWindow>()!;
                 game.Host.StepSeconds(1f);
                 game.Tap(angel.ability0View!.PaymentButton!.DefaultButton!);
@@ -204,12 +204,5 @@ public sealed class RunKillTests : IDisposable
         var hero = PlayerController.I!.Hero!;
         while (hero.IsAlive)
             hero.TakeDamage(hero.attributes.curHp.Value, false, DamageType.Default);
-    }
-
-    private void WalkUpUntil(Func<bool> done)
-    {
-        for (var tries = 0; tries < 30 && !done(); tries++)
-            game.HoldKey(Key.W, 10);
-        Assert.True(done(), "the hero walking up reaches the character");
     }
 }
