@@ -10,8 +10,9 @@ namespace SaveLoad;
 /// a kill: the run's energy is taken in the store write that opens the ticket, its loot granted in the store write
 /// that closes it, and either write is handed over before the run save that follows it. A run save is offered only
 /// while its ticket is open; a ticket left open by a run whose save never reached the disk gives its energy back at
-/// the next launch, and one left open by a run saved as lost (the game ended while the revival was offered) books
-/// that loss at the next launch, so the run's gold is granted as declining the revival would have granted it.
+/// the next launch, and one left open by a run saved as lost (the game ended between the hero's death and the run's
+/// end, while the revival was offered, say) books that loss at the next launch, granting the run's gold as giving up
+/// the revival would have.
 /// </summary>
 public static class RunTicket
 {
@@ -75,7 +76,7 @@ public static class RunTicket
         }
         else if (plan is { IsBattle: true, IsLoose: true })
         {
-            Log.Info($"The run lost while its revival was offered ends now; its {saved.Soft} gold is granted.");
+            Log.Info($"The run lost before its end was booked ends now; its {saved.Soft} gold is granted.");
             GameDataContainer.Global.Soft.Value += saved.Soft;
             Close();
         }
