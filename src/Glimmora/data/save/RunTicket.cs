@@ -2,6 +2,7 @@ using Data;
 using Data.Stage;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Storage;
+using Nubrick.Helpers;
 
 namespace SaveLoad;
 
@@ -77,7 +78,7 @@ public static class RunTicket
         else if (plan is { IsBattle: true, IsLoose: true })
         {
             Log.Info($"The run lost before its end was booked ends now; its {saved.Soft} gold is granted.");
-            GameDataContainer.Global.Soft.Value += saved.Soft;
+            GameDataContainer.Global.Soft.Value = Amounts.Add(GameDataContainer.Global.Soft.Value, saved.Soft);
             Close();
         }
     }
