@@ -96,7 +96,8 @@ public sealed class ResurrectionDialogTests : IDisposable
         Assert.Equal("5", Dialog.timerText!.Text);
         game.Host.StepUntil(() => Lost, "the loss", 600);
 
-        Assert.InRange(Time.TimeSinceStart - restarted, 5f, 5.1f);
+        // A whole countdown, less the clock's float rounding.
+        Assert.InRange(Time.TimeSinceStart - restarted, 5f - 1e-4f, 5.1f);
         Assert.False(hero.IsAlive);
         Assert.Equal(0, Plan.ResurrectionCount);
     }

@@ -108,8 +108,8 @@ public sealed class SpellTests : IDisposable, ICanPause
 
         game.Host.StepUntil(() => spell.IsThundered, "the strike", 120);
 
-        // 35 growth and 15 flicker redraws of 0.01 s after the half-second delay.
-        Assert.InRange(Time.TimeSinceStart - start, 1f, 1.1f);
+        // 35 growth and 15 flicker redraws of 0.01 s after the half-second delay (less the clock's float rounding).
+        Assert.InRange(Time.TimeSinceStart - start, 1f - 1e-4f, 1.1f);
         Assert.Equal((0, 50), (told, monster.Lost()));
         var bolt = spell.ThunderboltAnimator!.lines[0];
         Assert.Equal(7, bolt.PositionCount);
