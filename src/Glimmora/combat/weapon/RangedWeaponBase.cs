@@ -111,10 +111,10 @@ public abstract class RangedWeaponBase : WeaponBase
                         if (!FireShot(character, attackData, setup, damage, shot, origin))
                             yield break;
                         if (delayOnBulletSpawn != 0f)
-                            yield return Cached(ref spawnWait, delayOnBulletSpawn);
+                            yield return SpawnWait;
                     }
                 }
-                yield return Cached(ref volleyWait, multiShotInterval);
+                yield return VolleyWait;
             }
         }
         finally
@@ -332,6 +332,12 @@ public abstract class RangedWeaponBase : WeaponBase
             return false;
         }
     }
+
+    /// <summary>The pause after each bullet of an attack, shared by every attack of this weapon.</summary>
+    protected WaitSeconds SpawnWait => Cached(ref spawnWait, delayOnBulletSpawn);
+
+    /// <summary>The pause after each volley of an attack, shared by every attack of this weapon.</summary>
+    protected WaitSeconds VolleyWait => Cached(ref volleyWait, multiShotInterval);
 
     private static WaitSeconds Cached(ref WaitSeconds? wait, float seconds) =>
         wait is not null && wait.Seconds == seconds ? wait : wait = new WaitSeconds(seconds);
