@@ -52,7 +52,7 @@ public sealed class ReusableRoutine<TArgs>(Func<ReusableRoutine<TArgs>.Run, IEnu
                 return true;
             }
             running = false;
-            Current = null;
+            (Current, Args) = (null, default!);
             if (more)
                 routine.spares.Push(this);
             return false;

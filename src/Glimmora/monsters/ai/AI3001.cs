@@ -20,6 +20,8 @@ public class AI3001 : AIBase
     public float attackMovingSpeed = 16f;
     public Transform? target;
 
+    private ReusableRoutine<(float Duration, float Along)>? looks;
+
     public override IEnumerator AILoop()
     {
         target = Target!.Transform;
@@ -40,8 +42,6 @@ public class AI3001 : AIBase
 
     // Each unfrozen frame: turn a step toward the target and move a step along the facing (or against it).
     private IEnumerator LookAndMove(float duration, float along) => (looks ??= new(LookAndMovePasses)).Start((duration, along));
-
-    private ReusableRoutine<(float Duration, float Along)>? looks;
 
     private IEnumerator LookAndMovePasses(ReusableRoutine<(float Duration, float Along)>.Run run)
     {

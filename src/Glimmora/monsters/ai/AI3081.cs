@@ -20,6 +20,8 @@ public class AI3081 : PathChaserAI
     public float cooldownAfterAttack;
     public Transform? target;
 
+    private ReusableRoutine<ValueTuple>? attacks;
+
     public override IEnumerator AILoop()
     {
         StartRoutine(UpdateMoveDirectionRoutine(Target!.Transform, PathRefresh));
@@ -40,8 +42,6 @@ public class AI3081 : PathChaserAI
 
     /// <summary>One aimed shot: the distance is taken before the turn and the hold.</summary>
     public IEnumerator AttackRoutine() => (attacks ??= new(AttackPasses)).Start(default);
-
-    private ReusableRoutine<ValueTuple>? attacks;
 
     private IEnumerator AttackPasses(ReusableRoutine<ValueTuple>.Run run)
     {

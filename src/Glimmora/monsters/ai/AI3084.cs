@@ -54,7 +54,7 @@ public class AI3084 : AIBase
     }
 
     public bool CalculateRandomEndPoint() =>
-        ArcJump.TryLandingPoint(sPosition, CalculateRandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
+        ArcJump.TryLandingPoint(sPosition, RandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
 
     public IEnumerator Jump()
     {

@@ -36,6 +36,7 @@ public class AIBase : CharacterControllerBase
     private int passEndFrame = -1;
 
     private AttackData? request;
+    private Func<Vector3>? randomDirection;
 
     // The shared steps of behaviour loops, each run kept for a later call once it has ended.
     private ReusableRoutine<(Vector3 Direction, float Duration)>? walkLeg;
@@ -88,6 +89,9 @@ public class AIBase : CharacterControllerBase
 
     /// <summary>A horizontal unit direction at a random turn from world forward.</summary>
     public Vector3 CalculateRandomDirection() => Turned(Vector3.UnitZ, GlobalRandom.Value * 360f);
+
+    /// <summary><see cref="CalculateRandomDirection()"/> as a delegate made once, for the landing searches of every hop.</summary>
+    protected Func<Vector3> RandomDirection => randomDirection ??= CalculateRandomDirection;
 
     /// <summary>
     /// A random direction in which the character can walk <paramref name="distance"/>: tried in steps of 10 degrees,
