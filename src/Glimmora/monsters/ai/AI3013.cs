@@ -53,7 +53,7 @@ public class AI3013 : AIBase
 
     private void Landed()
     {
-        FXManager.I?.Spawn(landingFX, character!.Transform, Space.World, isTemporary: true);
+        FXManager.I?.Play(landingFX, character!.Transform, Space.World);
         Sound(AudioClipType.MonsterTreeStumpJumpEnd);
     }
 }

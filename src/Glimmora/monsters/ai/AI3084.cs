@@ -63,7 +63,7 @@ public class AI3084 : AIBase
         return ArcJump.Hop(body, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, () =>
         {
             Sound(AudioClipType.MonsterMummiesJumpEnd);
-            FXManager.I?.Spawn(jumpFx, body.Transform.Position, isTemporary: true);
+            FXManager.I?.Play(jumpFx, body.Transform.Position);
         });
     }
 }

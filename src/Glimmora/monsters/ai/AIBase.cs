@@ -308,12 +308,8 @@ public class AIBase : CharacterControllerBase
     /// This character's attack request, set anew for each attack: the weapon reads it in the call, or copies it
     /// when its attack goes on, so monsters that shoot many times a second make no request each time.
     /// </summary>
-    protected AttackData Request(float distance, Transform? target, int attackType)
-    {
-        var r = request ??= new AttackData(distance, target, attackType);
-        (r.Distance, r.Target, r.AttackType, r.EndCallback, r.CustomFrom) = (distance, target, attackType, null, null);
-        return r;
-    }
+    protected AttackData Request(float distance, Transform? target, int attackType) =>
+        (request ??= new AttackData(distance, target, attackType)).Renew(distance, target, attackType);
 
     /// <summary>The distance from this character to <paramref name="target"/>.</summary>
     protected float DistanceTo(Transform target) => Vector3.Distance(character!.Transform.Position, target.Position);
