@@ -27,6 +27,8 @@ public class AI3084 : AIBase
     public Vector3 ePosition;
     public Transform? target;
 
+    private Action? landed;
+
     public override IEnumerator AILoop()
     {
         target = Target!.Transform;
@@ -58,12 +60,13 @@ public class AI3084 : AIBase
 
     public IEnumerator Jump()
     {
-        var body = character!;
         Sound(AudioClipType.MonsterMummiesJumpStart);
-        return ArcJump.Hop(body, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, () =>
-        {
-            Sound(AudioClipType.MonsterMummiesJumpEnd);
-            FXManager.I?.Play(jumpFx, body.Transform.Position);
-        });
+        return ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, landed ??= Landed);
+    }
+
+    private void Landed()
+    {
+        Sound(AudioClipType.MonsterMummiesJumpEnd);
+        FXManager.I?.Play(jumpFx, character!.Transform.Position);
     }
 }
