@@ -60,7 +60,16 @@ public sealed class UiFont : IDisposable
 
     private static unsafe Pictures? Rasterised()
     {
-        if (!File.Exists(FontPath) || FontPicture.Rasterise(FontPath, BakedSize, Codepoints()) is not { } font)
+        FontPicture? font;
+        try
+        {
+            font = File.Exists(FontPath) ? FontPicture.Rasterise(FontPath, BakedSize, Codepoints()) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            font = null;
+        }
+        if (font is null)
             return null;
         // The grower only reads the glyphs, which stay where they are when the font is uploaded.
         var (glyphs, count) = ((nint)font.Glyphs, font.Count);
