@@ -171,6 +171,6 @@ public abstract class Collider : Behaviour, ITransformWatcher
     protected internal sealed override void OnDisable()
     {
         Transform.RemoveWatcher(this);
-        PhysicsWorld.Current.Unregister(this);
+        world!.Unregister(this);
     }
 }

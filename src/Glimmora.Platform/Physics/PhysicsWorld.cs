@@ -116,18 +116,49 @@ public sealed class PhysicsWorld
     /// </summary>
     public void RaycastBatch(ReadOnlySpan<RaycastCommand> commands, Span<RaycastHit> results)
     {
-        if (results.Length < commands.Length)
-            throw new ArgumentException($"The batch has {commands.Length} commands but room for {results.Length} results.", nameof(results));
+        CheckRoom(commands.Length, results.Length);
+        if (ReadyForHelpers(commands) is { } workers)
+            workers.Run(commands, results);
+        else
+            RunHere(commands, results);
+    }
+
+    /// <summary>
+    /// <see cref="RaycastBatch(ReadOnlySpan{RaycastCommand}, Span{RaycastHit})"/> over the first
+    /// <paramref name="count"/> commands of arrays the caller keeps: a big batch's helpers read and write them in
+    /// place, so a crowd's rays are not copied there and back every step.
+    /// </summary>
+    public void RaycastBatch(RaycastCommand[] commands, RaycastHit[] results, int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, commands.Length);
+        CheckRoom(count, results.Length);
+        if (ReadyForHelpers(commands.AsSpan(0, count)) is { } workers)
+            workers.Run(commands, results, count);
+        else
+            RunHere(commands.AsSpan(0, count), results);
+    }
+
+    private static void CheckRoom(int commands, int results)
+    {
+        if (results < commands)
+            throw new ArgumentException($"The batch has {commands} commands but room for {results} results.", nameof(results));
+    }
+
+    /// <summary>Brings the batch's layers up to date; for a batch big enough to share, readies the grid and gives the helpers.</summary>
+    private RayBatchWorkers? ReadyForHelpers(ReadOnlySpan<RaycastCommand> commands)
+    {
         var mask = 0;
         foreach (ref readonly var command in commands)
             mask |= command.LayerMask;
         Sync(mask);
-        if (commands.Length >= ParallelBatchRays && RayHelpers > 0)
-        {
-            grid.PrepareRays(mask, commands.Length);
-            (rayWorkers ??= new RayBatchWorkers(grid, RayHelpers)).Run(commands, results);
-            return;
-        }
+        if (commands.Length < ParallelBatchRays || RayHelpers == 0)
+            return null;
+        grid.PrepareRays(mask, commands.Length);
+        return rayWorkers ??= new RayBatchWorkers(grid, RayHelpers);
+    }
+
+    private void RunHere(ReadOnlySpan<RaycastCommand> commands, Span<RaycastHit> results)
+    {
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];

@@ -7,8 +7,8 @@ namespace Glimmora.Platform.Tests.Physics;
 
 /// <summary>
 /// Colliders of a layer that no query or trigger pair reads are brought up to date only when one does: whatever
-/// happened to them meanwhile (moves near and far, pooling, a new layer, a second collider on the object), the
-/// first query or step that reads them must find them where they are now.
+/// happened to them meanwhile (moves near and far, pooling, a new layer, a second collider on the object switched
+/// off or on), the first query or step that reads them must find them where they are now.
 /// </summary>
 public sealed class UnreadLayerTests : IDisposable
 {
@@ -31,15 +31,23 @@ public sealed class UnreadLayerTests : IDisposable
     {
         var random = new System.Random(seed);
         var crowd = Enumerable.Range(0, count).Select(i => Member(i, random)).ToList();
-        var results = new RaycastHit[rays];
+        // Odd rounds hand the batch as the first rays of longer arrays: what lies past them is neither read nor written.
+        var results = new RaycastHit[rays + 2];
+        var untouched = new RaycastHit { Distance = -1f };
         for (var round = 0; round < 12; round++)
         {
             Shuffle(crowd, random);
             // Each ray reads one or both of the round's layers: the batch must bring up to date what any of them reads.
             int[] masks = round % 3 == 0 ? [PhysicsWorld.AllLayers] : [1 << (FirstLayer + random.Next(Layers)), 1 << (FirstLayer + random.Next(Layers))];
-            var commands = Enumerable.Range(0, rays).Select(_ => Ray(random, masks[random.Next(masks.Length)])).ToArray();
+            var commands = Enumerable.Range(0, rays + 2).Select(_ => Ray(random, masks[random.Next(masks.Length)])).ToArray();
+            (results[rays], results[rays + 1]) = (untouched, untouched);
 
-            World.RaycastBatch(commands, results);
+            if (round % 2 == 0)
+                World.RaycastBatch(commands.AsSpan(0, rays), results);
+            else
+                World.RaycastBatch(commands, results, rays);
+
+            Assert.Equal([untouched, untouched], results[rays..]);
 
             for (var i = 0; i < rays; i++)
             {
@@ -123,6 +131,11 @@ public sealed class UnreadLayerTests : IDisposable
                 case 6:
                     o.Layer = FirstLayer + random.Next(Layers);
                     break;
+                case 7:
+                    // The object's other collider, if any, must go on hearing of its moves.
+                    member.Enabled = !member.Enabled;
+                    o.Transform.Position += new Vector3(0.3f, 0, 0.3f);
+                    break;
             }
         }
     }
@@ -142,7 +155,7 @@ public sealed class UnreadLayerTests : IDisposable
             if (!member.Object.ActiveInHierarchy || (ray.LayerMask & (1 << member.Object.Layer)) == 0)
                 continue;
             foreach (var sphere in member.Object.Components.OfType<SphereCollider>())
-                if (Hit(sphere, ray) is { } t && (best is null || t < best.Value.Distance))
+                if (sphere.Enabled && Hit(sphere, ray) is { } t && (best is null || t < best.Value.Distance))
                     best = (sphere, t);
         }
         return best;
