@@ -213,10 +213,7 @@ public sealed class Transform
 
     private void HierarchyChanged()
     {
-        watcher?.HierarchyChanged();
-        if (moreWatchers is not null)
-            for (var i = 0; i < moreWatchers.Count; i++)
-                moreWatchers[i].HierarchyChanged();
+        Tell(static w => w.HierarchyChanged());
         for (var i = 0; i < children.Count; i++)
             children[i].HierarchyChanged();
     }
@@ -224,10 +221,7 @@ public sealed class Transform
     internal void ComponentsChanged()
     {
         SubtreeChanged();
-        watcher?.ComponentsChanged();
-        if (moreWatchers is not null)
-            for (var i = 0; i < moreWatchers.Count; i++)
-                moreWatchers[i].ComponentsChanged();
+        Tell(static w => w.ComponentsChanged());
     }
 
     private void SubtreeChanged()
@@ -236,13 +230,7 @@ public sealed class Transform
             t.SubtreeVersion++;
     }
 
-    internal void LayerChanged()
-    {
-        watcher?.LayerChanged();
-        if (moreWatchers is not null)
-            for (var i = 0; i < moreWatchers.Count; i++)
-                moreWatchers[i].LayerChanged();
-    }
+    internal void LayerChanged() => Tell(static w => w.LayerChanged());
 
     /// <summary>
     /// Marks this subtree stale. A stale transform's children are stale too (a child is refreshed only after
@@ -254,18 +242,22 @@ public sealed class Transform
             return;
         stale = true;
         if (watcher is not null && !watchersTold)
-            TellMoved();
+        {
+            watchersTold = true;
+            Tell(static w => w.TransformChanged());
+        }
         for (var i = 0; i < children.Count; i++)
             children[i].Changed();
     }
 
-    private void TellMoved()
+    private void Tell(Action<ITransformWatcher> tell)
     {
-        watchersTold = true;
-        watcher!.TransformChanged();
+        if (watcher is null)
+            return;
+        tell(watcher);
         if (moreWatchers is not null)
             for (var i = 0; i < moreWatchers.Count; i++)
-                moreWatchers[i].TransformChanged();
+                tell(moreWatchers[i]);
     }
 
     private void Refresh()
