@@ -39,15 +39,23 @@ public static class RunTicket
         Store.HandOver();
     }
 
-    /// <summary>
-    /// The run has ended: its save is no longer offered. Called in the frame that grants its loot, before the run
-    /// save is written as over, so the store's write of both reaches the disk first.
-    /// </summary>
-    public static void Close()
+    // The ticket closes: the run's save is no longer offered. Handed over before the run save that follows it, so the
+    // store's write reaches the disk first.
+    private static void Close()
     {
         Store.SetInt(OpenKey, 0);
         Store.SetInt(CostKey, 0);
         Store.HandOver();
+    }
+
+    /// <summary>
+    /// The run has ended and is counted as a game played, in the store write that closes its ticket, so a kill
+    /// before its return to the lobby neither loses the count nor leaves the run to be counted again.
+    /// </summary>
+    public static void End()
+    {
+        GameDataContainer.Global.GameCount.Value += 1;
+        Close();
     }
 
     /// <summary>The run that could not start: its energy comes back and its ticket closes.</summary>
@@ -99,7 +107,6 @@ public static class RunTicket
         global.Soft.Value = Amounts.Add(global.Soft.Value, saved.Soft);
         AnalyticsManager.LevelFinishAnalytics.Report(LevelFinishAnalyticsData.Of(plan, saved.Level, saved.Soft,
             saved.PlayerStateData.Magic, isBest, LevelFinishAnalyticsResult.Lose));
-        global.GameCount.Value += 1;
-        Close();
+        End();
     }
 }
