@@ -11,7 +11,8 @@ namespace Glimmora.Tests.Scenarios;
 
 /// <summary>
 /// Where the camera holds a room, for portrait windows from 9:16 to 9:21 and a landscape one and for rooms of 21, 24
-/// and 27 rows: the rows stay between the top bar and the stick, and no more than a wall's depth beyond them shows.
+/// and 27 rows: the rows and the top wall with its door stay between the top bar and the stick, and no more than a
+/// wall's depth beyond them shows.
 /// </summary>
 public sealed class CameraFramingTests
 {
@@ -24,7 +25,7 @@ public sealed class CameraFramingTests
     [InlineData(540, 1170)]
     [InlineData(540, 1260)]
     [InlineData(1000, 560)]
-    public void The_walkable_rows_stay_between_the_top_bar_and_the_stick_with_at_most_a_wall_beyond(int width, int height)
+    public void The_rows_and_the_top_wall_stay_between_the_top_bar_and_the_stick_with_at_most_a_wall_beyond(int width, int height)
     {
         using var game = MainSceneHost.AfterTutorial();
         game.Input.Resize(width, height);
@@ -35,15 +36,16 @@ public sealed class CameraFramingTests
         foreach (var rows in new[] { 21, 24, 27 })
         {
             BuildRoom(game, rows);
-            var (top, bottom) = MapController.I!.WalkableDepth!.Value;
+            var (rowsTop, bottom) = MapController.I!.WalkableDepth!.Value;
+            var top = rowsTop + MapController.RowDepth;
             var band = BattleUIWindow.I!.FightBand();
-            var wall = ScreenY(top) - ScreenY(top - MapController.RowDepth);
+            var wall = ScreenY(top) - ScreenY(rowsTop);
             var fits = ScreenY(top) - ScreenY(bottom) <= band.Top - band.Bottom;
             foreach (var row in new[] { 0, rows - 1 })
             {
                 StandHeroAt(game, row);
                 var (topY, bottomY) = (ScreenY(top), ScreenY(bottom));
-                var where = $"{width}x{height}, {rows} rows, hero in row {row}: rows drawn from {topY:0} to {bottomY:0}, band {band.Bottom:0}..{band.Top:0}";
+                var where = $"{width}x{height}, {rows} rows, hero in row {row}: top wall from {topY:0}, rows to {bottomY:0}, band {band.Bottom:0}..{band.Top:0}";
                 if (row == 0 || fits)
                     Assert.True(topY <= band.Top + Pixel && topY >= band.Top - wall - Pixel, where);
                 if (row == rows - 1 || fits)

@@ -170,8 +170,10 @@ public sealed class CameraMover : SingleScript<CameraMover>
     {
         if (cam is null || MapController.I?.WalkableDepth is not { } room || BattleUIWindow.I is not { } display)
             return goalZ;
+        // The top wall holds the door the hero leaves by, and a boss in the first row stands tall into it: the view
+        // keeps that wall's row under the top bar too.
         var (bottom, top) = display.FightBand();
-        return FrameDepth(cam.Projection, Transform.Position.Z, goalZ, room.Top, room.Bottom, bottom, top);
+        return FrameDepth(cam.Projection, Transform.Position.Z, goalZ, room.Top + MapController.RowDepth, room.Bottom, bottom, top);
     }
 
     private static Vector3 MoveTowards(Vector3 current, Vector3 goal, float maxDistance)
