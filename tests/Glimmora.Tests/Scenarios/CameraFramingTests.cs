@@ -83,6 +83,25 @@ public sealed class CameraFramingTests
         Assert.True(bar.ScreenRect.Max.Y <= display.FightBand().Top + Pixel, $"the bar's top at {bar.ScreenRect.Max.Y} is under the top bar");
     }
 
+    // Pressed against a side wall, the hero stands past its column's middle.
+    [Theory]
+    [InlineData(0, -0.45f)]
+    [InlineData(10, 0.45f)]
+    public void The_heros_bar_stays_whole_inside_the_window_by_a_side_wall(int column, float offWallSide)
+    {
+        using var game = MainSceneHost.AfterTutorial();
+        game.DismissLobbyPopups();
+        game.StartRun();
+        game.Host.StepSeconds(2f);
+        BuildRoom(game, 21);
+        var hero = PlayerController.I!.Hero!;
+        hero.Warp(MapController.CenterCellToPosition(column, 0, 10, MapController.TileSize, MapController.TileGap) + new Vector3(offWallSide, 0f, 0f));
+        game.Host.StepSeconds(0.5f);
+
+        var bar = BattleUIWindow.I!.HealthBars.Single(b => ReferenceEquals(b.Character, hero)).rect!.ScreenRect;
+        Assert.True(bar.Min.X >= -Pixel && bar.Max.X <= Glimmora.Platform.Input.Screen.Width + Pixel, $"the bar spans {bar.Min.X:0}..{bar.Max.X:0}");
+    }
+
     // A real monster kind, its behaviour not started, so it stays where it is put.
     private static global::Character.CharacterBase Spawn(MainSceneHost game, Vector3 at)
     {
