@@ -8,8 +8,8 @@ namespace Glimmora.Platform.UI;
 /// The on-screen stick. A press in its area holds it, and dragging gives a direction of length at most 1
 /// (pushing <see cref="Radius"/> canvas units from the press point gives length 1). A release, a
 /// programmatic <see cref="Release"/> or switching the stick off lets go, and the base goes back where it rests, so it
-/// never stays over the spot the hero stood on; after a programmatic release the rest of that press is ignored. While no text input has the keyboard, holding the arrows or WASD steers it
-/// too, unless a pointer holds it.
+/// never stays over the spot the hero stood on; after a programmatic release the rest of that press is ignored.
+/// While no text input has the keyboard, holding the arrows or WASD steers it too, unless a pointer holds it.
 /// </summary>
 public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {

@@ -56,7 +56,10 @@ public sealed class HealthBar : CMBarViewAnimated
         character = null;
     }
 
-    /// <summary>Pins the bar over its fighter, within the window's sides, but never higher than puts its top at <paramref name="topPixels"/> (from the bottom).</summary>
+    /// <summary>
+    /// Pins the bar over its fighter, within the window's sides, but never higher than puts its top at
+    /// <paramref name="topPixels"/> (from the bottom).
+    /// </summary>
     public void UpdatePosition(float topPixels)
     {
         if (rect is null || character is null)
