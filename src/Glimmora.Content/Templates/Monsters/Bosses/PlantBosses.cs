@@ -19,6 +19,7 @@ internal static class PlantBosses
         {
             waitDuration = 1f, moveDuration = 0.8f, stepDuration = 0.05f, lineRenderStepsCount = 10f, jumpSpeed = 8f,
             cd1AfterAttack = 0.8f, cd2AfterAttack = 0.5f, cd3AfterAttack = 0.9f, buletDelayAttack3 = 0.65f, animationAttackSpeed = 0.6f,
+            lineColor = AimLineLook.Color, lineWidth = AimLineLook.Width,
         }),
     ];
 }
