@@ -32,8 +32,8 @@ internal static class MarksmanBosses
         Boss(_5029_GiantBrownScarecrow, _15029_GiantBrownScarecrow, Look("boss_scarecrow", 2.5f), static () => new AI5029
         {
             waitDuration = 1f, waitAfterAttack = 0.6f, turretHeight = 1f, turretWeapon = AssetRegistry.Load<WeaponBase>(WeaponAssets.PathOf(TurretWeapon)) as RangedWeapon,
-            turretBullet = BulletType.OrbElemental, mTurretSpeed = 3f, mTurretAttackMaxShots = 5, mTurretAttackInterval = 0.5f,
-            sTurretMinMaxSpawnRadius = new Vector2(2f, 4f), sTurretAttackMaxShots = 5, sTurretAttackInterval = 0.5f,
+            turretBullet = BulletType.OrbElemental, mTurretSpeed = 3f, mTurretAttackMaxShots = 8, mTurretAttackInterval = 0.5f,
+            sTurretMinMaxSpawnRadius = new Vector2(2f, 4f), sTurretAttackMaxShots = 8, sTurretAttackInterval = 0.5f,
         }) with { Carries = [TurretWeapon] },
     ];
 }

@@ -14,10 +14,10 @@ internal static class SplittingBosses
 {
     public static IEnumerable<MonsterKind> Kinds =>
     [
-        Boss(_5004_Boss_SplitSkullLv1, _15002_GiantRedSkull, Look("boss_red_skull", 2.2f), static () => Skull<AI5004>(4f, 3.7f, 3.4f), Melee),
-        Boss(_3008_SplitSkullLv1FirstDivision, _15002_GiantRedSkull, Look("boss_red_skull", 1.6f), static () => Skull<AI3008>(4.4f, 4.2f, 3.9f), Melee),
-        Boss(_3009_SplitSkullLv1SecondDivision, _15002_GiantRedSkull, Look("boss_red_skull", 1.2f), static () => Skull<AI3009>(5.4f, 5.2f, 4.9f), Melee),
-        Boss(_3010_SplitSkullLv1ThirdDivision, _15002_GiantRedSkull, Look("boss_red_skull", 0.85f), static () => Skull<AI3010>(6f, 5.8f, 5.5f), Melee),
+        Boss(_5004_Boss_SplitSkullLv1, _15002_GiantRedSkull, Look("boss_red_skull", 2.2f), static () => Skull<AI5004>(3f, 2.8f, 2.6f), Melee),
+        Boss(_3008_SplitSkullLv1FirstDivision, _15002_GiantRedSkull, Look("boss_red_skull", 1.6f), static () => Skull<AI3008>(3.4f, 3.2f, 3f), Melee),
+        Boss(_3009_SplitSkullLv1SecondDivision, _15002_GiantRedSkull, Look("boss_red_skull", 1.2f), static () => Skull<AI3009>(3.8f, 3.6f, 3.4f), Melee),
+        Boss(_3010_SplitSkullLv1ThirdDivision, _15002_GiantRedSkull, Look("boss_red_skull", 0.85f), static () => Skull<AI3010>(4.2f, 4f, 3.8f), Melee),
         Boss(_5018_BossSpiderLv1, _15018_GiantRedSpider, Look("boss_spider", 2.2f), static () => Spider<AI5018>()),
         Boss(_3061_BossSpiderLv1onceSeparated, _15018_GiantRedSpider, Look("boss_spider", 1.5f), static () => Spider<AI3061>()),
         Boss(_3062_SecondSeparationOfBossSpiderLv1, _15018_GiantRedSpider, Look("boss_spider", 1f), static () => Spider<AI3062>()),
