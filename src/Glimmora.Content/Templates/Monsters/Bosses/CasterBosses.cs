@@ -24,7 +24,7 @@ internal static class CasterBosses
         {
             waitDuration = 1f, waitAfterAttack = 0.9f, jumpMoveSpeed = 9f, jumpDuration = 0.4f, moveDuration = 0.6f, waitBetweenFanAttack = 0.6f,
         }),
-        Boss(_5040_GiantFireSpirit, _15040_GiantFireSpirit, Look("boss_fire_spirit", 2.5f), static () => new AI5040 { waitDuration = 1f, waitAfterAttack = 0.6f }),
+        Boss(_5040_GiantFireSpirit, _15040_GiantFireSpirit, Look("boss_fire_spirit", 2.5f), static () => new AI5040 { waitDuration = 1f, waitAfterAttack = 0.8f }),
         Boss(_5036_, _15036_, Look("boss_storm_spirit", 2.6f), static () => new AI5040 { waitDuration = 1f, waitAfterAttack = 0.6f }),
     ];
 }
