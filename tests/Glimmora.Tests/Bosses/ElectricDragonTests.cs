@@ -27,8 +27,8 @@ public sealed class ElectricDragonTests : IDisposable
         Assert.All(splits, s => Assert.Equal((2, 1, 1), (s.Type, s.Volleys, s.Ricochets)));
         Assert.All(splits, s => Assert.Null(s.Request.EndCallback));
         Assert.Equal(first[0].Distance, splits[0].Distance, 3);
-        // One split for each of the two volleys, as far apart as the volleys were fired.
-        Assert.InRange(splits[1].At - splits[0].At, 0.3f - 0.02f, 0.3f + 0.02f);
+        // One split for each of the two volleys, as far apart as the volleys were fired (within a fixed step and the clock's float rounding).
+        Assert.InRange(splits[1].At - splits[0].At, 0.3f - 0.02f - 1e-4f, 0.3f + 0.02f + 1e-4f);
         Assert.All(splits.Take(2), s => Assert.True(s.At < first[1].At));
     }
 
