@@ -16,8 +16,10 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 {
     private static readonly Raylib_cs.Color EmptyBackground = new(24, 28, 34, 255);
 
-    // How far, as a share of its half width, a trail's band may pass from the sparks it skips: each stays inside it.
-    private const float TrailTolerance = 1f;
+    // How far, as a share of its half width, a trail's band may pass from the centres of the sparks it skips: as far
+    // as a spark's own drift, so a wake's band runs straight through the haze its sparks make instead of zigzagging
+    // between them.
+    private const float TrailTolerance = 2f;
 
     // Past this many particles over one another in one spot, a stack looks like this many.
     private const int MostStackedParticles = 8;
