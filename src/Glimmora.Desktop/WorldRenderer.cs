@@ -6,7 +6,9 @@ using Color = Glimmora.Platform.Rendering.Color;
 namespace Glimmora.Desktop;
 
 /// <summary>
-/// Draws the world through the game's main camera: ground sprites and shapes, then standing sprites, lines and
+/// Draws the world through the game's main camera, in two halves: <see cref="Prepare"/> works the frame's pieces
+/// out without a graphics call (so it can run while the previous frame is still being rasterised) and
+/// <see cref="Submit"/> hands them over. The world is ground sprites and shapes, then standing sprites, lines and
 /// particles from back to front (runs on one atlas page drawn together where nothing between can overlap them),
 /// then the line facility's lines, then world texts over them. The settled part of the ground comes from a kept
 /// picture of the window (<see cref="GroundCache"/>) instead of being drawn again. An engine without a
@@ -36,6 +38,10 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     private int groundCount;
     private WorldDrawItem[] items = new WorldDrawItem[256];
     private int itemCount;
+    private RenderRegistry? prepared;
+    private OrthoCamera? preparedView;
+    private GroundPlan plan;
+    private int captureAt;
 
     /// <summary>Where the world's quads go as well while set (for the drawing floor).</summary>
     public QuadRecording? Recording
@@ -47,18 +53,41 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     /// <summary>Readies the kept ground picture (see <see cref="GroundPicture.WarmUp"/>); call between frames.</summary>
     public void WarmUpGroundPicture() => groundPicture.WarmUp();
 
-    /// <summary>False when the scene has no camera and the placeholder was drawn instead.</summary>
-    public bool Draw(RenderRegistry? registry)
+    /// <summary>
+    /// Works out the world's pieces for the frame just stepped, without drawing; false when the scene has no camera
+    /// and <see cref="Submit"/> is to show the placeholder instead.
+    /// </summary>
+    public bool Prepare(RenderRegistry? registry)
     {
-        var camera = registry?.MainCamera;
-        if (registry is null || camera is null)
-        {
-            DrawPlaceholder();
+        quads.Clear();
+        (prepared, preparedView) = (null, null);
+        if (registry?.MainCamera is not { } camera)
             return false;
-        }
         var view = camera.Projection;
         Gather(registry, view);
-        var plan = ground.Plan(items.AsSpan(0, groundCount), GroundFingerprints(registry, view), ViewFingerprint(view));
+        plan = ground.Plan(items.AsSpan(0, groundCount), GroundFingerprints(registry, view), ViewFingerprint(view));
+        var from = plan.Reused;
+        captureAt = -1;
+        if (plan.Capture > from)
+        {
+            DrawRange(registry, view, from, plan.Capture);
+            captureAt = quads.Count;
+            from = plan.Capture;
+        }
+        DrawRange(registry, view, from, itemCount);
+        DrawWorldLines(registry, view);
+        (prepared, preparedView) = (registry, view);
+        return true;
+    }
+
+    /// <summary>Draws what <see cref="Prepare"/> worked out, and the world's texts over it.</summary>
+    public void Submit()
+    {
+        if (prepared is not { MainCamera: { } camera } registry || preparedView is not { } view)
+        {
+            DrawPlaceholder();
+            return;
+        }
         // The kept picture covers every pixel of the window, so it stands in for the clearing too.
         if (plan.Reused > 0)
             groundPicture.Draw();
@@ -67,22 +96,16 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         Raylib.BeginMode3D(RaylibSpace.ToCamera3D(view));
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        var from = plan.Reused;
-        if (plan.Capture > from)
+        if (captureAt >= 0)
         {
-            DrawRange(registry, view, from, plan.Capture);
-            quads.Flush();
+            quads.Draw(captureAt);
             groundPicture.Capture();
-            from = plan.Capture;
         }
-        DrawRange(registry, view, from, itemCount);
-        DrawWorldLines(registry, view);
-        quads.Flush();
+        quads.Draw(quads.Count);
         Raylib.EndMode3D();
         DrawTexts(registry, view);
         particles.EndFrame();
         texts.EndFrame();
-        return true;
     }
 
     private void DrawPlaceholder()
