@@ -27,6 +27,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly Utf8Label title = new();
     private readonly Utf8Label subtitle = new() { Text = "Placeholder world" };
     private readonly AllocationWatch allocations = new();
+    private readonly RasterQueue raster = new();
     private volatile bool closeRequested;
     private double lastShown;
 
@@ -160,7 +161,7 @@ public sealed class DesktopWindow : IDisposable
         if (Engine.IsRunning)
             ui.Draw();
         Rlgl.DrawRenderBatchActive();
-        RasterQueue.Start();
+        raster.Start();
     }
 
     // Waits for the frame submitted last, keeps it as the screenshot when asked, and shows it; then, paced, waits out

@@ -6,11 +6,11 @@ namespace Glimmora.Desktop;
 /// Sets the rasteriser going on what has been drawn so far. Mesa's software renderer otherwise holds a frame's
 /// triangles until the frame is shown, and only then fills them on its threads while the loop waits.
 /// </summary>
-internal static partial class RasterQueue
+internal sealed partial class RasterQueue
 {
-    private static bool unavailable;
+    private bool unavailable;
 
-    public static void Start()
+    public void Start()
     {
         if (unavailable)
             return;

@@ -24,8 +24,8 @@ public sealed unsafe class WorldQuads : IDisposable
     private readonly uint vertexArray, vertexBuffer, indexBuffer;
     private Vertex* vertices;
     private int capacity = Capacity;
-    private Run[] runs = new Run[64];
-    private int runCount, quadCount, drawnQuads, drawnRuns;
+    private readonly QuadRuns runs = new();
+    private int drawnQuads;
 
     /// <summary>Where the quads of the frames drawn go as well, when the drawing floor is to see them.</summary>
     public QuadRecording? Recording { get; set; }
@@ -69,7 +69,7 @@ public sealed unsafe class WorldQuads : IDisposable
     }
 
     /// <summary>How many pieces have been written since the last <see cref="Clear"/>: a point to draw up to.</summary>
-    public int Count => quadCount;
+    public int Count => runs.Pieces;
 
     /// <summary>The straight pieces a ring of <paramref name="radiusPixels"/> on screen needs to look round.</summary>
     public static int RingSegments(float radiusPixels)
@@ -126,7 +126,11 @@ public sealed unsafe class WorldQuads : IDisposable
     }
 
     /// <summary>Forgets every piece written, for the next frame.</summary>
-    public void Clear() => (runCount, quadCount, drawnQuads, drawnRuns) = (0, 0, 0, 0);
+    public void Clear()
+    {
+        runs.Clear();
+        drawnQuads = 0;
+    }
 
     /// <summary>
     /// Draws the pieces written after those drawn already, up to <paramref name="upTo"/> (a <see cref="Count"/>),
@@ -154,27 +158,21 @@ public sealed unsafe class WorldQuads : IDisposable
     private void DrawUpload(Matrix4x4 mvp, int start, int end)
     {
         Rlgl.UpdateVertexBuffer(vertexBuffer, vertices + start * 4, (end - start) * 4 * sizeof(Vertex), 0);
-        while (drawnRuns + 1 < runCount && runs[drawnRuns + 1].First <= start)
-            drawnRuns++;
-        var firstRun = drawnRuns;
-        for (var r = firstRun; r < runCount && runs[r].First < end; r++)
+        foreach (var (texture, from, to) in runs.Between(start, end))
         {
-            var (from, to) = (Math.Max(runs[r].First, start), Math.Min(RunEnd(r), end));
-            Rlgl.EnableTexture(runs[r].Texture.Id);
+            Rlgl.EnableTexture(texture.Id);
             Rlgl.DrawVertexArrayElements((from - start) * 6, (to - from) * 6, null);
         }
-        Record(mvp, firstRun, start, end);
+        Record(mvp, start, end);
     }
 
-    private int RunEnd(int r) => r + 1 < runCount ? runs[r + 1].First : quadCount;
-
-    private void Record(Matrix4x4 mvp, int firstRun, int start, int end)
+    private void Record(Matrix4x4 mvp, int start, int end)
     {
         if (Recording is null)
             return;
         var kept = new List<(Texture2D, int)>();
-        for (var r = firstRun; r < runCount && runs[r].First < end; r++)
-            kept.Add((runs[r].Texture, Math.Min(RunEnd(r), end) - Math.Max(runs[r].First, start)));
+        foreach (var (texture, from, to) in runs.Between(start, end))
+            kept.Add((texture, to - from));
         Recording.Add(mvp, [.. kept], new ReadOnlySpan<byte>(vertices + start * 4, (end - start) * 4 * sizeof(Vertex)));
     }
 
@@ -192,18 +190,14 @@ public sealed unsafe class WorldQuads : IDisposable
     /// <summary>The four vertices of the next quad, drawn with <paramref name="texture"/>.</summary>
     private Vertex* Next(Texture2D texture)
     {
-        if (quadCount == capacity)
+        var piece = runs.Pieces;
+        if (piece == capacity)
         {
             capacity *= 2;
             vertices = (Vertex*)NativeMemory.Realloc(vertices, (nuint)(capacity * 4 * sizeof(Vertex)));
         }
-        if (runCount == 0 || runs[runCount - 1].Texture.Id != texture.Id)
-        {
-            if (runCount == runs.Length)
-                Array.Resize(ref runs, runCount * 2);
-            runs[runCount++] = new Run(texture, quadCount);
-        }
-        return vertices + quadCount++ * 4;
+        runs.Add(texture);
+        return vertices + piece * 4;
     }
 
     private static void Attribute(int location, int components, int type, bool normalised, int offset)
@@ -225,8 +219,6 @@ public sealed unsafe class WorldQuads : IDisposable
         Rlgl.UnloadVertexBuffer(indexBuffer);
         NativeMemory.Free(vertices);
     }
-
-    private readonly record struct Run(Texture2D Texture, int First);
 
     /// <summary>One corner as the default shader reads it: position, texture coordinate, colour.</summary>
     [StructLayout(LayoutKind.Sequential)]
