@@ -264,7 +264,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 
     private static float Depth(OrthoCamera view, Vector3 position) => Vector3.Dot(position - view.Position, view.Forward);
 
-    /// <summary>Draws items <paramref name="from"/> up to <paramref name="to"/>, runs on one atlas page together.</summary>
+    /// <summary>Writes the pieces of items <paramref name="from"/> up to <paramref name="to"/>, runs on one atlas page together.</summary>
     private void DrawRange(RenderRegistry registry, OrthoCamera view, int from, int to)
     {
         batcher.Begin();
