@@ -1,4 +1,5 @@
 using Glimmora.Bench.Bosses;
+using Glimmora.Bench.Idle;
 using Glimmora.Bench.Monsters;
 using Glimmora.Bench.Spells;
 using Glimmora.Platform.Hosting;
@@ -6,16 +7,19 @@ using Glimmora.Platform.Hosting;
 namespace Glimmora.Bench.Allocations;
 
 /// <summary>
-/// What the steady frames of a bench room allocate, by type: <c>-- allocs monsters|skulls|spells [frames]</c>.
+/// What the steady frames of a bench room allocate, by type: <c>-- allocs monsters|skulls|spells|idle [frames]</c> (idle: the idle first room of a run).
 /// Each tick stands for about 100 KB, so run enough frames for a few dozen ticks.
 /// </summary>
 internal static class AllocationTiming
 {
     public static void Run(string room, int frames)
     {
-        using var host = new GameHost();
+        using var idle = room == "idle" ? IdleGame.InRoom() : null;
+        using var own = idle is null ? new GameHost() : null;
+        var host = idle?.Host ?? own!;
         Action populate = room switch
         {
+            "idle" => () => { },
             "skulls" => () => SkullFight.Populate(host),
             "spells" => () => SpellRoom.Populate(host),
             _ => () => MonsterCrowd.Populate(host, 60),

@@ -86,7 +86,17 @@ public static class MainScene
             zoomDelay = 0.3f,
             zoomFactor = 1.3f,
             zoomEase = Ease.InOutQuad,
+            Framing = RoomFraming,
         });
+    }
+
+    // The room's walkable rows, kept between the display's bars and the stick.
+    private static (float, float, float, float)? RoomFraming()
+    {
+        if (MapController.I?.WalkableDepth is not { } room || BattleUIWindow.I is not { } display)
+            return null;
+        var (bottom, top) = display.FightBand();
+        return (room.Top, room.Bottom, bottom, top);
     }
 
     private static WindowView[] BuildInterface()

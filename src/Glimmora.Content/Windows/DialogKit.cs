@@ -15,7 +15,8 @@ public static class DialogKit
 {
     public const string PanelSprite = "dialog_panel";
 
-    public static DialogPanel Dialog(Transform parent, string title, bool withClose, Vector2? size = null)
+    /// <param name="escapeCloses">Whether Escape presses the close button; off where a stray Escape must not give an offer up.</param>
+    public static DialogPanel Dialog(Transform parent, string title, bool withClose, Vector2? size = null, bool escapeCloses = true)
     {
         var backdrop = WindowLayoutKit.Backdrop(parent);
         var panel = WindowLayoutKit.Pin(parent, "popup", WindowLayoutKit.Centre, size ?? UiStyle.DialogSize);
@@ -23,7 +24,7 @@ public static class DialogKit
         var band = UiStyle.TitleBand / panel.SizeDelta.Y;
         var titleText = WindowLayoutKit.Text(panel.Transform, "Title", title, new Vector2(0.1f, 1f - band), new Vector2(0.9f, 1f), UiStyle.TitleSize);
         titleText.Color = UiStyle.TitleColor;
-        var close = withClose ? Close(panel.Transform) : null;
+        var close = withClose ? Close(panel.Transform, escapeCloses) : null;
         var body = WindowLayoutKit.Stretch(panel.Transform, "Body", new Vector2(0.03f, 0.04f), new Vector2(0.97f, 1f - band));
         return new DialogPanel(backdrop, panel, titleText, close, body);
     }
@@ -39,11 +40,11 @@ public static class DialogKit
         return popup;
     }
 
-    /// <summary>The close button overlapping a panel's top right corner; Escape presses it too.</summary>
-    public static Button Close(Transform panel)
+    /// <summary>The close button overlapping a panel's top right corner; Escape presses it too unless told not to.</summary>
+    public static Button Close(Transform panel, bool escapeCloses = true)
     {
         var close = ButtonKit.IconButton(panel, "closeButton", "close", WindowLayoutKit.TopRight, UiStyle.CloseSize, new Vector2(30f, 30f), UiStyle.Danger);
-        close.IsCancel = true;
+        close.IsCancel = escapeCloses;
         return close;
     }
 }

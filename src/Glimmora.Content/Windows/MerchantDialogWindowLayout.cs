@@ -21,7 +21,8 @@ public static class MerchantDialogWindowLayout
     public static MerchantDialogWindow Build(Transform parent)
     {
         var window = WindowLayoutKit.Window<MerchantDialogWindow>(parent, AnimationType.Scale);
-        var panel = DialogKit.Dialog(window.Transform, "Merchant", withClose: true, new Vector2(920f, 1700f));
+        // Leaving the shop takes its own button: a stray Escape does not walk away from what is for sale.
+        var panel = DialogKit.Dialog(window.Transform, "Merchant", withClose: true, new Vector2(920f, 1700f), escapeCloses: false);
         var body = panel.Body.Transform;
         WindowLayoutKit.Text(body, "message", "Wares for the brave, for the gold of this run.", new Vector2(0.02f, 0.93f), new Vector2(0.98f, 1f),
             UiStyle.SmallSize).Color = UiStyle.Muted;
@@ -31,9 +32,7 @@ public static class MerchantDialogWindowLayout
         for (var lot = 0; lot < cells.Length; lot++)
             cells[lot] = Cell(body, lot, -196f - lot * (CellSize.Y + 24f));
         (window.abilityView0, window.abilityView1, window.abilityView2, window.abilityView3) = (cells[0], cells[1], cells[2], cells[3]);
-        // Leaving the shop takes its own button: a stray Escape does not walk away from what is for sale.
         window.closeButton = panel.Close!;
-        window.closeButton.IsCancel = false;
         return window;
     }
 

@@ -17,7 +17,8 @@ public static class ResurrectionDialogWindowLayout
     public static ResurrectionDialogWindow Build(Transform parent)
     {
         var window = WindowLayoutKit.Window<ResurrectionDialogWindow>(parent, AnimationType.Fade);
-        var panel = DialogKit.Dialog(window.Transform, "Revive?", withClose: true, new Vector2(920f, 900f));
+        // Escape pauses elsewhere: pressed as the hero falls, it must not throw the revival away unseen.
+        var panel = DialogKit.Dialog(window.Transform, "Revive?", withClose: true, new Vector2(920f, 900f), escapeCloses: false);
         window.popup = DialogKit.Popup<View>(panel);
         var body = panel.Body.Transform;
         WindowLayoutKit.Text(body, "message", "Watch a video to fight on with full health.", new Vector2(0.05f, 0.82f), new Vector2(0.95f, 0.98f),
@@ -30,9 +31,7 @@ public static class ResurrectionDialogWindowLayout
         window.timerImage = timer;
         window.paymentButtonView = ButtonKit.PayControl(body, "paymentButtonView", WindowLayoutKit.Bottom, UiStyle.ButtonSize,
             new Vector2(0f, 60f), PayOptions.Ads, adsCaption: "Revive");
-        // Escape pauses elsewhere: pressed as the hero falls, it must not throw the revival away unseen.
         window.closeButton = panel.Close!;
-        window.closeButton.IsCancel = false;
         return window;
     }
 }

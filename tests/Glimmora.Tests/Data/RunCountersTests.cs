@@ -46,21 +46,28 @@ public sealed class RunCountersTests : IDisposable
         Assert.Equal(loaded, stage.StageLevelChapters.ToDictionary(static t => t.Key, static t => t.Value.Length));
     }
 
-    [Fact]
-    public async Task The_awaitable_load_fails_naming_a_missing_level_table()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Either_load_fails_naming_a_missing_level_table(bool awaitable)
     {
         Resources.Root = Directory.CreateTempSubdirectory("glimmora-levels").FullName;
         try
         {
-            var task = GameDataContainer.Stage.LoadStageLevelsAsync();
-            host.StepUntil(() => task.IsCompleted, "the load to end");
-            var error = await Assert.ThrowsAsync<InvalidDataException>(() => task);
+            var stage = GameDataContainer.Stage;
+            var error = awaitable ? await FailedLoad(stage.LoadStageLevelsAsync()) : Assert.Throws<InvalidDataException>(stage.LoadStageLevels);
             Assert.Contains("\"Data/Stage_Level_chapter101\" is missing", error.Message);
         }
         finally
         {
             Directory.Delete(Resources.Root, recursive: true);
         }
+    }
+
+    private Task<InvalidDataException> FailedLoad(Task load)
+    {
+        host.StepUntil(() => load.IsCompleted, "the load to end");
+        return Assert.ThrowsAsync<InvalidDataException>(() => load);
     }
 
     [Theory]

@@ -53,10 +53,12 @@ public sealed class RunKillTests : IDisposable
     [Theory]
     [InlineData("win")]
     [InlineData("loss")]
+    [InlineData("loss while the revival is offered")]
     [InlineData("leave")]
     public void A_kill_at_a_runs_end_never_grants_its_loot_twice_nor_loses_it(string end)
     {
         game.StartRun();
+        var gold = GameDataContainer.Global.Soft.Value;
         GameDataContainer.Stage.Soft.Value = 40;
         (KeptState Before, KeptState After) kept;
         switch (end)
@@ -70,8 +72,14 @@ public sealed class RunKillTests : IDisposable
                 kept = KillWalkingUp(() => MainSceneHost.IsShown<WinWindow>());
                 break;
             case "loss":
+                // The death saved the run as lost, which the next launch books as this loss: giving up changes nothing kept.
                 var revival = Die();
-                kept = KillThrough(revival.closeButton!, frames: 120);
+                kept = KillThrough(revival.closeButton!, frames: 120, keepsItsResult: false);
+                Assert.True(MainSceneHost.IsShown<LooseWindow>());
+                break;
+            case "loss while the revival is offered":
+                // From the killing blow through the offer's whole countdown: the death saves the run as lost first.
+                kept = KillDuring(KillTheHero, frames: 600);
                 Assert.True(MainSceneHost.IsShown<LooseWindow>());
                 break;
             default:
@@ -87,7 +95,7 @@ public sealed class RunKillTests : IDisposable
         }
 
         // Once paid, the run is over for good: the next launch never offers it to be ended and paid again.
-        Assert.Equal(kept.Before.Gold + 40, kept.After.Gold);
+        Assert.Equal(gold + 40, kept.After.Gold);
         Assert.Equal("none", kept.After.Run);
     }
 
@@ -119,21 +127,21 @@ public sealed class RunKillTests : IDisposable
         {
             case "merchant lot":
                 npcs.SpawnMerchant();
-                WalkUpUntil(() => MainSceneHost.IsShown<MerchantDialogWindow>());
+                game.WalkUpUntil(() => MainSceneHost.IsShown<MerchantDialogWindow>());
                 game.Host.StepSeconds(1f);
                 KillThrough(MainSceneHost.Window<MerchantDialogWindow>()!.abilityView1!.PaymentButton!.GoldButton!, frames: 90, keepsItsResult: false);
                 Assert.True(GameDataContainer.Stage.Soft.Value < 1000, "the lot was bought");
                 break;
             case "devil deal":
                 npcs.SpawnDevil();
-                WalkUpUntil(() => MainSceneHost.IsShown<DevilDialogWindow>());
+                game.WalkUpUntil(() => MainSceneHost.IsShown<DevilDialogWindow>());
                 game.Host.StepSeconds(1f);
                 KillThrough(MainSceneHost.Window<DevilDialogWindow>()!.acceptButton!, frames: 90, keepsItsResult: false);
                 Assert.True(PlayerController.I!.Hero!.MaxHpCost > 0, "the deal was made");
                 break;
             case "angel's second gift":
                 npcs.SpawnAngel();
-                WalkUpUntil(() => MainSceneHost.IsShown<AngelDialogWindow>());
+                game.WalkUpUntil(() => MainSceneHost.IsShown<AngelDialogWindow>());
                 var angel = MainSceneHost.Window<AngelDialogWindow>()!;
                 game.Host.StepSeconds(1f);
                 game.Tap(angel.ability0View!.PaymentButton!.DefaultButton!);
@@ -185,18 +193,16 @@ public sealed class RunKillTests : IDisposable
 
     private ResurrectionDialogWindow Die()
     {
-        var hero = PlayerController.I!.Hero!;
-        while (hero.IsAlive)
-            hero.TakeDamage(hero.attributes.curHp.Value, false, DamageType.Default);
+        KillTheHero();
         var revival = MainSceneHost.Window<ResurrectionDialogWindow>()!;
         game.Host.StepUntil(() => revival.IsCounting, "the revival offer", 600);
         return revival;
     }
 
-    private void WalkUpUntil(Func<bool> done)
+    private static void KillTheHero()
     {
-        for (var tries = 0; tries < 30 && !done(); tries++)
-            game.HoldKey(Key.W, 10);
-        Assert.True(done(), "the hero walking up reaches the character");
+        var hero = PlayerController.I!.Hero!;
+        while (hero.IsAlive)
+            hero.TakeDamage(hero.attributes.curHp.Value, false, DamageType.Default);
     }
 }

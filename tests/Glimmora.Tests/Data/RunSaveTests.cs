@@ -91,6 +91,8 @@ public sealed class RunSaveTests : IDisposable
     [InlineData("modifier type -1")]
     [InlineData("modifier type 99")]
     [InlineData("modifier type 2147483647")]
+    [InlineData("no trap modifier")]
+    [InlineData("energy modifier type 99")]
     [InlineData("negative wave")]
     [InlineData("room kind 99")]
     [InlineData("ability 99")]
@@ -223,6 +225,8 @@ public sealed class RunSaveTests : IDisposable
             System.Text.RegularExpressions.Regex.Replace(input, pattern, replacement);
         return damage switch
         {
+            "no trap modifier" => regex(text, "\"TrapHitAttributeModifier\":\\{[^}]*\\}", "\"TrapHitAttributeModifier\":null"),
+            "energy modifier type 99" => regex(text, "\"EnergyGetAttribute\":\\{\"AttributeModifierType\":\\d+", "\"EnergyGetAttribute\":{\"AttributeModifierType\":99"),
             "negative wave" => regex(text, "\"Layers\":\\[\\d+", "\"Layers\":[-1"),
             "room kind 99" => regex(text, "\"MapType\":\\d+", "\"MapType\":99"),
             "ability 99" => text.Replace("\"Abilities\":[", "\"Abilities\":[99,"),

@@ -1,8 +1,6 @@
 using Data;
 using Data.Global.Chapter;
-using Game;
 using Glimmora.Tests.Support;
-using Map;
 using UI.Dialogs;
 
 namespace Glimmora.Tests.Scenarios;
@@ -21,14 +19,9 @@ public sealed class BestScoreScenarioTests : IDisposable
     public void A_lost_run_is_a_new_best_only_past_the_best_it_started_from(int bestMap, int roomsPassed, bool best)
     {
         GameDataContainer.Global.Score.SetScore(ChapterType.Chapter1, bestMap);
-        var arranged = 0;
-        ArrangeManager.I.OnArranged += () => arranged++;
         game.StartRun();
         for (var room = 1; room <= roomsPassed; room++)
-        {
-            ChapterManager.I!.NextMap();
-            game.Host.StepUntil(() => arranged > room, "the next room", 900);
-        }
+            game.ClearAndWalkOn();
         var hero = Character.Player.PlayerController.I!.Hero!;
         // A beginner's first killing blow only halves the hit points: the second kills.
         hero.TakeDamage(hero.attributes.curHp.Value, false, Character.DamageType.Default);

@@ -1,11 +1,7 @@
-using Abilities;
-using Character.Attributes;
 using Character.Player;
 using Data;
 using Data.Global.MagicTalents;
-using Game;
 using Glimmora.Tests.Support;
-using Map;
 
 namespace Glimmora.Tests.Scenarios;
 
@@ -29,22 +25,25 @@ public sealed class ResumedHeroScenarioTests : IDisposable
         var school = talents.DefaultMagicSchool.Value;
         foreach (var talent in Enum.GetValues<TalentType>().Where(static t => t != TalentType.None))
             talents.Datas[school].TalentLevels[talent].Value = 2;
-        var arranged = 0;
-        ArrangeManager.I.OnArranged += () => arranged++;
         game.StartRun();
+        PlayerController.I!.AutoAttack = false;
         if (abilities)
         {
-            AbilitiesManager.Required.ApplyTo(AbilityType.HpBoost, Hero, false);
-            AbilitiesManager.Required.ApplyTo(AbilityType.Multishot, Hero, false);
+            game.LevelUpAndPick();
+            game.LevelUpAndPick();
         }
         for (var room = 1; room <= roomsPassed; room++)
         {
-            ChapterManager.I!.NextMap();
-            game.Host.StepUntil(() => arranged > room, "the next room, which saves the run", 900);
+            PlayerController.I!.AutoAttack = true;
+            game.ClearTheRoom();
+            // Both heroes are compared holding their fire: the attack ring shows only while one shoots at a monster.
+            PlayerController.I.AutoAttack = false;
+            game.WalkThroughTheDoor();
         }
         var left = Stats();
 
         game = game.Relaunch();
+        PlayerController.I!.AutoAttack = false;
         game.ResumeOfferedRun();
         game.Host.StepUntil(() => PlayerController.I!.CharacterIsEnabled, "the resumed hero", 900);
 
@@ -54,12 +53,5 @@ public sealed class ResumedHeroScenarioTests : IDisposable
     // What a player sees of the hero too: its weapon, its skin and the effects playing on it.
     private static string Stats() => $"weapon {Hero.Weapon?.GetType().Name}, skin {Hero.Skin?.Object.Name}, shown "
         + string.Join(",", Hero.Object.GetComponentsInChildren<Glimmora.Platform.Rendering.Renderer>().Where(static r => r.Object.ActiveInHierarchy && r.Enabled).Select(static r => r.Object.Name).Order()) + "\n"
-        + string.Join("\n", Hero.attributes.All.Select(static e => e.Attribute switch
-    {
-        AttributeInt i => $"{e.Name}={i.Value}",
-        AttributeFloat f => $"{e.Name}={f.Value:0.###}",
-        AttributeBool b => $"{e.Name}={b.Value}",
-        AttributeArrInt a => $"{e.Name}={string.Join(",", a.Value)}",
-        _ => e.Name,
-    }));
+        + string.Join("\n", RunPlay.HeroStats().Select(static e => $"{e.Key}={e.Value}"));
 }

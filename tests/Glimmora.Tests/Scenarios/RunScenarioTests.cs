@@ -247,12 +247,13 @@ public sealed class RunScenarioTests : IDisposable
     public void A_run_interrupted_in_its_second_room_is_offered_once_on_the_next_launch_and_resumes_there()
     {
         StartRunFromLobby();
-        ChapterManager.I!.NextMap();
-        game.Host.StepUntil(() => arranged >= 2, "the second room", 900);
+        game.ClearAndWalkOn();
+        game.ClearTheRoom();
+        // Once the room's coins have flown in, so that nothing adds to the gold between here and the next room's save.
+        game.Host.StepSeconds(3f);
         GameDataContainer.Stage.Soft.Value = 25;
         Character.Player.PlayerController.I!.Hero!.attributes.curHp.Value = 250;
-        ChapterManager.I.NextMap();
-        game.Host.StepUntil(() => arranged >= 3, "the third room, which saves the run", 900);
+        game.WalkThroughTheDoor();
 
         game = game.Relaunch();
         var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();

@@ -179,6 +179,9 @@ public sealed class EventDialogTests : IDisposable
 
         game.Tap(cells[0].PaymentButton!.AdsButton!);
         game.Host.StepUntil(() => !cells[0].IsVisible, "the video's reward", 600);
+        game.TapKey(Glimmora.Platform.Input.Key.Escape);
+        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        Assert.True(window.IsVisible && !MainSceneHost.IsShown<UI.Battle.PauseWindow>(), "a stray Escape leaves the shop open");
         game.Tap(window.closeButton!);
 
         Assert.Same(lot0, Assert.Single(Hero.attributes.Abilities));

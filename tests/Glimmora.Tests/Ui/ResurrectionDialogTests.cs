@@ -15,7 +15,7 @@ namespace Glimmora.Tests.Ui;
 /// <summary>The revival offer after the hero's death in a real run: its countdown, and a revival by a rewarded video.</summary>
 public sealed class ResurrectionDialogTests : IDisposable
 {
-    private readonly MainSceneHost game;
+    private MainSceneHost game;
     private readonly PlayerCharacter hero;
 
     public ResurrectionDialogTests()
@@ -184,6 +184,20 @@ public sealed class ResurrectionDialogTests : IDisposable
 
         Assert.Equal(revived, hero.IsAlive);
         Assert.Equal(revived, MainSceneHost.IsShown<UI.Battle.SelectAbilityWindow>());
+    }
+
+    [Fact]
+    public void Quitting_while_the_offer_is_up_loses_the_run_at_the_next_launch_with_its_gold_granted_once()
+    {
+        GameDataContainer.Stage.Soft.Value = 40;
+        var gold = GameDataContainer.Global.Soft.Value;
+        Die();
+
+        game = game.Relaunch();
+        Assert.Equal(gold + 40, GameDataContainer.Global.Soft.Value);
+        Assert.False(SaveLoad.SaveLoadManager.IsValid, "the lost run is not offered");
+        game = game.Relaunch();
+        Assert.Equal(gold + 40, GameDataContainer.Global.Soft.Value);
     }
 
     // The first killing blow of a beginner's run only halves the hit points: the next one kills.

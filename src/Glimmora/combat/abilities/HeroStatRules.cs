@@ -19,15 +19,13 @@ public static class HeroStatRules
     /// <summary>The share of the maximum a kill gives back per point of bloodthirst: one pick (0.15) gives 1.5 %.</summary>
     public const float BloodthirstHealShare = 0.1f;
 
-    private const int HeroTeam = 0;
-
     /// <summary>A heal as the hero's heal factor makes it (never below nothing).</summary>
     public static float Boosted(AttributesContainer attributes, float heal) => heal * MathF.Max(0f, attributes.healFactor.Value);
 
     /// <summary>The hero's life back for a monster killed; nothing without bloodthirst, at full health or for one of its own side.</summary>
     public static void OnKilled(CharacterBase killed)
     {
-        if (killed.attributes.team.Value == HeroTeam || PlayerController.I?.character is not { IsAlive: true } hero)
+        if (killed.attributes.team.Value == AttributesContainer.HeroTeam || PlayerController.I?.character is not { IsAlive: true } hero)
             return;
         var a = hero.attributes;
         var before = a.curHp.Value;
@@ -42,7 +40,7 @@ public static class HeroStatRules
     /// <summary>Whether a hit of the hero's side on <paramref name="target"/> fells it outright (bosses never).</summary>
     public static bool IsHeadshot(int shooterTeam, MonsterCharacter target)
     {
-        if (shooterTeam != HeroTeam || target.IsBoss || PlayerController.I?.character is not { } hero)
+        if (shooterTeam != AttributesContainer.HeroTeam || target.IsBoss || PlayerController.I?.character is not { } hero)
             return false;
         var chance = hero.attributes.headshotChance.Value;
         // No draw without the ability, so every other chance of the fight comes out as before.

@@ -8,6 +8,9 @@ namespace Character.Attributes;
 /// </summary>
 public sealed class AttributesContainer
 {
+    /// <summary>The <see cref="team"/> of the hero's side.</summary>
+    public const int HeroTeam = 0;
+
     public AttributeInt team = new();
     public AttributeArrInt enemyTeams = new();
     public AttributeInt lives = new();
@@ -127,6 +130,9 @@ public sealed class AttributesContainer
     public IReadOnlyList<(string Name, IAttribute Attribute)> All => all;
 
     public AttributeInt Team => team;
+
+    /// <summary>Whether a character of <paramref name="team"/> fights the hero (team 2 shows no health bar): a room is clear when none is left.</summary>
+    public static bool IsHostile(int team) => team is 1 or 2;
 
     public AttributeArrInt EnemyTeams => enemyTeams;
 

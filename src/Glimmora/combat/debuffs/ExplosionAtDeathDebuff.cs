@@ -28,8 +28,6 @@ public sealed class ExplosionAtDeathDebuff : DebuffBase
             return;
         if (ExplosionFX is { } fx)
             FXManager.I?.Play(fx, carrier.Transform, Space.World);
-        var masks = MaskContainer.I;
-        var mask = carrier.attributes.team.Value == 0 ? masks.Team0 : masks.Team1;
-        MagicUtility.Explosion.Hurt(carrier.Transform.Position, Radius, mask, Damage);
+        MagicUtility.Explosion.Hurt(carrier.Transform.Position, Radius, MaskContainer.I.OwnTeam(carrier.attributes.team.Value), Damage);
     }
 }

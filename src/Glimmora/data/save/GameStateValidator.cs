@@ -107,15 +107,15 @@ public static class GameStateValidator
             return $"the waves of room \"{map.RoomId}\" are outside its grids";
         if (!Enum.IsDefined(map.MapType) || map.Number < 0 || map.Number > levelRows)
             return $"the kind or number of room \"{map.RoomId}\" is unknown";
-        if (map.AttackAttributeModifier is null || map.BodyHitAttributeModifier is null || map.ExpGetAttributeModifier is null
-            || map.HPDropAttributeModifier is null || map.HPMaxAttributeModifier is null || map.TrapHitAttributeModifier is null)
-            return $"a modifier of room \"{map.RoomId}\" is missing";
-        AttributeModifierBase?[] modifiers =
+        // Every room has each modifier but the energy one, which it may go without.
+        AttributeModifierBase?[] required =
         [
             map.AttackAttributeModifier, map.BodyHitAttributeModifier, map.ExpGetAttributeModifier, map.HPDropAttributeModifier,
-            map.HPMaxAttributeModifier, map.EnergyGetAttribute, map.TrapHitAttributeModifier,
+            map.HPMaxAttributeModifier, map.TrapHitAttributeModifier,
         ];
-        return Array.Exists(modifiers, static m => m is not null && !IsModifier(m))
+        if (Array.Exists(required, static m => m is null))
+            return $"a modifier of room \"{map.RoomId}\" is missing";
+        return Array.Exists(required, static m => !IsModifier(m!)) || (map.EnergyGetAttribute is { } energy && !IsModifier(energy))
             ? $"a modifier of room \"{map.RoomId}\" has an unknown type or value"
             : null;
     }

@@ -2,6 +2,7 @@ using Data;
 using Data.Stage;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Storage;
+using Nubrick.Helpers;
 
 namespace SaveLoad;
 
@@ -10,7 +11,9 @@ namespace SaveLoad;
 /// a kill: the run's energy is taken in the store write that opens the ticket, its loot granted in the store write
 /// that closes it, and either write is handed over before the run save that follows it. A run save is offered only
 /// while its ticket is open; a ticket left open by a run whose save never reached the disk gives its energy back at
-/// the next launch.
+/// the next launch, and one left open by a run saved as lost (the game ended between the hero's death and the run's
+/// end, while the revival was offered, say) books that loss at the next launch, granting the run's gold as giving up
+/// the revival would have.
 /// </summary>
 public static class RunTicket
 {
@@ -58,13 +61,25 @@ public static class RunTicket
     /// <summary>Why <paramref name="plan"/> is not the open run; null when it is (or was saved before runs were numbered).</summary>
     public static string? Problem(ChapterData plan) => plan.RunId == 0 || plan.RunId == Open ? null : "the run was finished";
 
-    /// <summary>At launch: an open ticket whose run is not the saved one was paid for a run that never started.</summary>
-    public static void Settle(ChapterData? saved)
+    /// <summary>
+    /// At launch: an open ticket whose run is not the saved one was paid for a run that never started; one whose run
+    /// was saved as lost never reached its end, whose loot goes to the store in the write that closes the ticket.
+    /// </summary>
+    public static void Settle(GameStateData? saved)
     {
         var open = Open;
-        if (open == 0 || saved?.RunId == open)
+        if (open == 0)
             return;
-        Log.Warning($"The run paid for last time never reached its save; its {Store.GetInt(CostKey)} energy is given back.");
-        Refund();
+        if (saved?.ChapterData is not { } plan || plan.RunId != open)
+        {
+            Log.Warning($"The run paid for last time never reached its save; its {Store.GetInt(CostKey)} energy is given back.");
+            Refund();
+        }
+        else if (plan is { IsBattle: true, IsLoose: true })
+        {
+            Log.Info($"The run lost before its end was booked ends now; its {saved.Soft} gold is granted.");
+            GameDataContainer.Global.Soft.Value = Amounts.Add(GameDataContainer.Global.Soft.Value, saved.Soft);
+            Close();
+        }
     }
 }

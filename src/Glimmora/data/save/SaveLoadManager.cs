@@ -118,7 +118,7 @@ public static class SaveLoadManager
     public static void Init()
     {
         var found = LoadLastSavedState(out var record);
-        RunTicket.Settle(record?.ChapterData);
+        RunTicket.Settle(record);
         if (!found)
             return;
         var session = Session;

@@ -63,20 +63,10 @@ public sealed class StageDataContainer : DataContainerBase
 
     /// <summary>Replaces the level tables of all seven chapters.</summary>
     /// <exception cref="InvalidDataException">A table is missing or not an array of rows.</exception>
-    public void LoadStageLevels()
-    {
-        StageLevelChapters.Clear();
-        foreach (var (chapter, path) in paths)
-            StageLevelChapters[chapter] = ReadTable(path, Resources.LoadText(path));
-    }
+    public void LoadStageLevels() => FillTables(static path => Task.FromResult(Resources.LoadText(path))).GetAwaiter().GetResult();
 
     /// <summary>The same, each table's text read at a later frame, one table after the other.</summary>
-    public async Task LoadStageLevelsAsync()
-    {
-        StageLevelChapters.Clear();
-        foreach (var (chapter, path) in paths)
-            StageLevelChapters[chapter] = ReadTable(path, await Resources.LoadTextAsync(path));
-    }
+    public Task LoadStageLevelsAsync() => FillTables(Resources.LoadTextAsync);
 
     public void AddExp(int value)
     {
@@ -105,6 +95,14 @@ public sealed class StageDataContainer : DataContainerBase
         var open = AllMonstersKilled() && FloorIsEmpty() && NoEventCharacter() && NoWaveArriving() && (plan is null || !plan.HasMoreLayers);
         if (DoorIsOpen.Value != open)
             DoorIsOpen.Value = open;
+    }
+
+    // Read at once, the tables' texts make this run to its end before it returns.
+    private async Task FillTables(Func<string, Task<string?>> readText)
+    {
+        StageLevelChapters.Clear();
+        foreach (var (chapter, path) in paths)
+            StageLevelChapters[chapter] = ReadTable(path, await readText(path));
     }
 
     private static LevelData[] ReadTable(string path, string? text)

@@ -28,5 +28,8 @@ public sealed class MaskContainer : NSSingleton<MaskContainer>
     /// <summary>The mask of the other team's characters: team 1 for team 0, else team 0. Asked per bullet per step, so it builds no name.</summary>
     public int AnotherTeam(int team) => team == 0 ? Team1 : Team0;
 
+    /// <summary>The mask of the team's own characters: team 0 for team 0, else team 1.</summary>
+    public int OwnTeam(int team) => team == 0 ? Team0 : Team1;
+
     private static int MaskOf(string layerName) => 1 << (PhysicsLayers.NameToLayer(layerName) & 31);
 }

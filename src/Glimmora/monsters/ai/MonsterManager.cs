@@ -193,7 +193,7 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
     /// <summary>Sets the signal, on changes only, to whether no monster of team 1 or 2 is left.</summary>
     public void UpdateIsAllMonstersKilled()
     {
-        var none = pendingSpawns == 0 && MonstersOnScene.TrueForAll(static m => m.character?.attributes.team.Value is not (1 or 2));
+        var none = pendingSpawns == 0 && !MonstersOnScene.Exists(static m => m.character is { } c && AttributesContainer.IsHostile(c.attributes.team.Value));
         if (IsAllMonstersKilled.Value != none)
             IsAllMonstersKilled.Value = none;
     }
@@ -229,7 +229,7 @@ public sealed class MonsterManager : SingleScript<MonsterManager>
         {
             try
             {
-                hostile = AttributesRecord.Load(((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture)).team.DefaultValue is 1 or 2;
+                hostile = AttributesContainer.IsHostile(AttributesRecord.Load(((int)type).ToString(System.Globalization.CultureInfo.InvariantCulture)).team.DefaultValue);
             }
             catch (InvalidDataException)
             {

@@ -31,10 +31,10 @@ public sealed class EdgeMarkers
         if (MainCameraContainer.I is { } camera)
         {
             var view = camera.Cam.Projection;
-            foreach (var bar in bars)
+            // Indexed, not foreach: the list comes in as an interface, whose enumerator would be boxed every frame.
+            for (var i = 0; i < bars.Count && used < arrows.Length; i++)
             {
-                if (used == arrows.Length)
-                    break;
+                var bar = bars[i];
                 if (bar.Character is { IsAlive: true } monster && bar.Object.ActiveSelf && monster.attributes.team.Value != 0
                     && Place(arrows[used], view, monster, band))
                     used++;

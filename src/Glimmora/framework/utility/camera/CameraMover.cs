@@ -7,8 +7,6 @@ using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Routines;
 using Glimmora.Platform.Tweening;
 using Nubrick.Helpers.Singleton;
-using TileGrids.Grid;
-using UI.Battle;
 
 namespace Utility;
 
@@ -37,6 +35,12 @@ public sealed class CameraMover : SingleScript<CameraMover>
 
     /// <summary>The hero the rig follows; set by the hero's controller.</summary>
     public IFollowedHero? Hero { get; set; }
+
+    /// <summary>
+    /// The room the view keeps framed, while one stands: the world depths of its first and last walkable rows and the
+    /// screen band (pixels from the bottom) they stay within. Without it, or while it gives none, the rig follows freely.
+    /// </summary>
+    public Func<(float RoomTop, float RoomBottom, float BandBottom, float BandTop)?>? Framing { get; set; }
 
     /// <summary>What is followed: the hero's character while following.</summary>
     public List<Transform> Targets { get; } = [];
@@ -168,10 +172,9 @@ public sealed class CameraMover : SingleScript<CameraMover>
 
     private float KeepRoomInView(float goalZ)
     {
-        if (cam is null || MapController.I?.WalkableDepth is not { } room || BattleUIWindow.I is not { } display)
+        if (cam is null || Framing?.Invoke() is not { } frame)
             return goalZ;
-        var (bottom, top) = display.FightBand();
-        return FrameDepth(cam.Projection, Transform.Position.Z, goalZ, room.Top, room.Bottom, bottom, top);
+        return FrameDepth(cam.Projection, Transform.Position.Z, goalZ, frame.RoomTop, frame.RoomBottom, frame.BandBottom, frame.BandTop);
     }
 
     private static Vector3 MoveTowards(Vector3 current, Vector3 goal, float maxDistance)
