@@ -19,7 +19,7 @@ internal sealed class RecordingWeapon(WeaponBase? fires) : WeaponBase
     public override void Attack(CharacterBase character, AttackData attackData)
     {
         var a = character.attributes;
-        Shots.Add(new Shot(Time.TimeSinceStart, attackData.AttackType, a.bulletsPerShot.Value, a.ricochetForWallsCount.Value, attackData.Distance, attackData)
+        Shots.Add(new Shot(Time.TimeSinceStart, attackData.AttackType, a.bulletsPerShot.Value, a.ricochetForWallsCount.Value, attackData.Distance, attackData.Copy())
         {
             Where = character.Transform.Position,
         });

@@ -252,11 +252,11 @@ public sealed class HeroControllerTests : IDisposable
         prop.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f, 0.2f);
     }
 
-    /// <summary>A weapon that only writes down each attack it is handed, and when.</summary>
+    /// <summary>A weapon that only writes down each attack it is handed, and when: a copy, as the hero sets one request anew for each.</summary>
     private sealed class RecordingWeapon : WeaponBase
     {
         public List<(float At, AttackData Data)> Shots { get; } = [];
 
-        public override void Attack(CharacterBase character, AttackData attackData) => Shots.Add((Time.TimeSinceStart, attackData));
+        public override void Attack(CharacterBase character, AttackData attackData) => Shots.Add((Time.TimeSinceStart, attackData.Copy()));
     }
 }

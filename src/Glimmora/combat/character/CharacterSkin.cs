@@ -4,6 +4,7 @@ using FX;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
+using Glimmora.Platform.Routines;
 using Glimmora.Platform.Tweening;
 
 namespace Character;
@@ -70,6 +71,9 @@ public sealed class CharacterSkin : Behaviour
     private Tween colorTween;
     private bool attackStartedRunning;
     private bool bound;
+
+    // The waits on an attack's moment, each kept for a later attack once its moment has come.
+    private ReusableRoutine<(Action? Callback, float Speed, bool Ranged)>? attacks;
 
     public bool Run
     {
@@ -211,20 +215,31 @@ public sealed class CharacterSkin : Behaviour
         attackStartedRunning = run || walk;
     }
 
-    private IEnumerator AttackRoutine(Action? callback, float speed, bool ranged)
+    private IEnumerator AttackRoutine(Action? callback, float speed, bool ranged) => (attacks ??= new(AttackPasses)).Start((callback, speed, ranged));
+
+    // One run's moment serves every attack the run waits on.
+    private IEnumerator AttackPasses(ReusableRoutine<(Action? Callback, float Speed, bool Ranged)>.Run run)
     {
         var done = false;
+        Action? callback = null;
         void Moment()
         {
             callback?.Invoke();
             done = true;
         }
-        if (ranged)
-            AttackRange(Moment, speed);
-        else
-            AttackMelee(Moment, speed);
-        while (!done)
-            yield return null;
+        Action moment = Moment;
+        while (true)
+        {
+            (callback, var speed, var ranged) = run.Args;
+            done = false;
+            if (ranged)
+                AttackRange(moment, speed);
+            else
+                AttackMelee(moment, speed);
+            while (!done)
+                yield return null;
+            yield return ReusableRoutine.End;
+        }
     }
 
     private void Spawn(FXElement fx)

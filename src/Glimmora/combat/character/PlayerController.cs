@@ -54,6 +54,9 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
     private FxOnScene? dustPS;
     private float attackDistance;
     private Action? attackMoment;
+
+    // The request of every shot: the weapon reads it in the call, or copies it when its attack goes on.
+    private AttackData? request;
     private WaitSeconds? rechargeWait;
     private MagicType skinSchool;
     private Task skinChange = Task.CompletedTask;
@@ -258,7 +261,8 @@ public sealed class PlayerController : CharacterControllerBase, IFollowedHero
         var hero = character!;
         var facing = hero.Transform.Rotation;
         hero.LookAtPoint(Target.Value!.Transform.Position);
-        hero.Attack(new AttackData(attackDistance, Target.Value!.Transform, HeroAttackType));
+        var target = Target.Value!.Transform;
+        hero.Attack((request ??= new AttackData(attackDistance, target, HeroAttackType)).Renew(attackDistance, target, HeroAttackType));
         if (isMoving)
             hero.SetRotation(facing);
     }

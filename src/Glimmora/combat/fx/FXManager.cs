@@ -186,11 +186,13 @@ public sealed class FXManager : SingleScript<FXManager>
 
     protected override void Update()
     {
+        // Hundreds release at once in a crowded fight: the frame is read once, not once an effect.
+        var frame = Time.FrameCount;
         var kept = 0;
         for (var i = 0; i < releasing.Count; i++)
         {
             var fx = releasing[i];
-            var age = Time.FrameCount - fx.ReleaseFrom;
+            var age = frame - fx.ReleaseFrom;
             var waits = age < 1 || (age < 2 && fx.Instance.Particles is { Loop: true }) || (fx.IsActive && fx.HasEffect && fx.IsAlive);
             if (waits)
                 releasing[kept++] = fx;

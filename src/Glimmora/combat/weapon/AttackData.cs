@@ -4,7 +4,8 @@ using Glimmora.Platform.Objects;
 namespace Weapon;
 
 /// <summary>
-/// One attack request, handed by an attacker to its weapon and kept by the weapon's routine for the whole attack.
+/// One attack request, handed by an attacker to its weapon. A weapon whose attack outlives the call keeps a copy
+/// of its own, so an attacker may hand the same request, set anew, to each of its attacks.
 /// </summary>
 public sealed class AttackData(float distance, Transform? target, int attackType, Vector3? customFrom = null)
 {
@@ -22,4 +23,14 @@ public sealed class AttackData(float distance, Transform? target, int attackType
 
     /// <summary>Where the bullets start instead of the attacker's position, when set.</summary>
     public Vector3? CustomFrom { get; set; } = customFrom;
+
+    /// <summary>This request set anew for another attack, with no end callback and no start point of its own.</summary>
+    public AttackData Renew(float distance, Transform? target, int attackType)
+    {
+        (Distance, Target, AttackType, EndCallback, CustomFrom) = (distance, target, attackType, null, null);
+        return this;
+    }
+
+    /// <summary>A request of its own with the same values, for an attack that outlives the call.</summary>
+    public AttackData Copy() => new(Distance, Target, AttackType, CustomFrom) { EndCallback = EndCallback };
 }

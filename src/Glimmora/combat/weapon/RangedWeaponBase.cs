@@ -27,9 +27,9 @@ namespace Weapon;
 
 /// <summary>
 /// The shooting weapons' common attack: volleys of pooled bullets along the kind's shot directions, each bullet
-/// with the shooter's stats of the moment, its school's debuffs and a fresh motion law. An attack with pauses is a
-/// routine of the routine runner, so it outlives its shooter; every attack checks before every group and every
-/// bullet that the shooter still lives.
+/// with the shooter's stats of the moment, its school's debuffs and its own motion law set as fresh. An attack
+/// with pauses is a routine of the routine runner, so it outlives its shooter (and keeps its own copy of the
+/// request); every attack checks before every group and every bullet that the shooter still lives.
 /// </summary>
 public abstract class RangedWeaponBase : WeaponBase
 {
@@ -85,7 +85,7 @@ public abstract class RangedWeaponBase : WeaponBase
         if (FiresAtOnce(character))
             FireVolley(character, attackData);
         else
-            RoutineRunner.I.Run(AttackRoutine(character, attackData));
+            RoutineRunner.I.Run(AttackRoutine(character, attackData.Copy()));
     }
 
     /// <summary>The shot directions of one attack, relative to the shooter's position; the base has none.</summary>
@@ -111,10 +111,10 @@ public abstract class RangedWeaponBase : WeaponBase
                         if (!FireShot(character, attackData, setup, damage, shot, origin))
                             yield break;
                         if (delayOnBulletSpawn != 0f)
-                            yield return Cached(ref spawnWait, delayOnBulletSpawn);
+                            yield return SpawnWait;
                     }
                 }
-                yield return Cached(ref volleyWait, multiShotInterval);
+                yield return VolleyWait;
             }
         }
         finally
@@ -124,15 +124,21 @@ public abstract class RangedWeaponBase : WeaponBase
     }
 
     /// <summary>A fresh motion law of the kind <see cref="physicsType"/> names, from its record.</summary>
-    public BulletPhysicsBase BuildPhysics() => physicsType switch
+    public BulletPhysicsBase BuildPhysics() => PhysicsFor(null);
+
+    /// <summary>
+    /// A law of the kind <see cref="physicsType"/> names, set as fresh from its record: the one <paramref name="bullet"/>
+    /// keeps for weapons' shots, or a new one without a bullet.
+    /// </summary>
+    private BulletPhysicsBase PhysicsFor(BulletBase? bullet) => physicsType switch
     {
-        PhysicsType.Linear => Record(linearPhysics).BuildPhysics(),
-        PhysicsType.Arc => Record(arcPhysics).BuildPhysics(),
-        PhysicsType.EarthMagic => Record(earthMagicPhysics).BuildPhysics(),
-        PhysicsType.Sinusoid => Record(sinusoidPhysics).BuildPhysics(),
-        PhysicsType.LinearThenSinusoid => Record(linearThenSinusoidPhysics).BuildPhysics(),
-        PhysicsType.Circle => Record(circlePhysic).BuildPhysics(),
-        PhysicsType.PingPong => Record(pingPongPhysics).BuildPhysics(),
+        PhysicsType.Linear => Record(linearPhysics).PhysicsFor(bullet),
+        PhysicsType.Arc => Record(arcPhysics).PhysicsFor(bullet),
+        PhysicsType.EarthMagic => Record(earthMagicPhysics).PhysicsFor(bullet),
+        PhysicsType.Sinusoid => Record(sinusoidPhysics).PhysicsFor(bullet),
+        PhysicsType.LinearThenSinusoid => Record(linearThenSinusoidPhysics).PhysicsFor(bullet),
+        PhysicsType.Circle => Record(circlePhysic).PhysicsFor(bullet),
+        PhysicsType.PingPong => Record(pingPongPhysics).PhysicsFor(bullet),
         _ => throw new ArgumentOutOfRangeException(nameof(physicsType), physicsType, "No motion law has this value."),
     };
 
@@ -239,7 +245,7 @@ public abstract class RangedWeaponBase : WeaponBase
         BulletPhysicsBase law;
         try
         {
-            law = BuildPhysics();
+            law = PhysicsFor(bullet);
         }
         catch (ArgumentException e)
         {
@@ -326,6 +332,12 @@ public abstract class RangedWeaponBase : WeaponBase
             return false;
         }
     }
+
+    /// <summary>The pause after each bullet of an attack, shared by every attack of this weapon.</summary>
+    protected WaitSeconds SpawnWait => Cached(ref spawnWait, delayOnBulletSpawn);
+
+    /// <summary>The pause after each volley of an attack, shared by every attack of this weapon.</summary>
+    protected WaitSeconds VolleyWait => Cached(ref volleyWait, multiShotInterval);
 
     private static WaitSeconds Cached(ref WaitSeconds? wait, float seconds) =>
         wait is not null && wait.Seconds == seconds ? wait : wait = new WaitSeconds(seconds);

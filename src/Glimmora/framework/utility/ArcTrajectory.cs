@@ -2,10 +2,17 @@ using System.Numerics;
 
 namespace Nubrick.Helpers.TrajectoryGenerator;
 
-/// <summary>A vertical parabolic hop from start to end with its apex <c>height</c> above the midpoint; y is up.</summary>
-public class ArcTrajectory(Vector3 start, Vector3 end, float height)
+/// <summary>
+/// A vertical parabolic hop from start to end with its apex <c>height</c> above the midpoint; y is up. A value, so
+/// a hop a frame makes nothing to collect.
+/// </summary>
+public readonly struct ArcTrajectory(Vector3 start, Vector3 end, float height)
 {
     private const float OneThird = 1f / 3f;
+
+    private readonly Vector3 start = start;
+    private readonly Vector3 end = end;
+    private readonly float height = height;
 
     /// <summary>The point at progress <paramref name="value"/>, clamped to [0, 1].</summary>
     public Vector3 Evaluate(float value)

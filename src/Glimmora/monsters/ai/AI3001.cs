@@ -2,6 +2,7 @@ using System.Collections;
 using Audio;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Routines;
 
 namespace AI.Monsters;
 
@@ -18,6 +19,8 @@ public class AI3001 : AIBase
     public float attackDuration = 0.5f;
     public float attackMovingSpeed = 16f;
     public Transform? target;
+
+    private ReusableRoutine<(float Duration, float Along)>? looks;
 
     public override IEnumerator AILoop()
     {
@@ -38,18 +41,25 @@ public class AI3001 : AIBase
     public IEnumerator LookAndForwardRoutine(float duration) => LookAndMove(duration, 1f);
 
     // Each unfrozen frame: turn a step toward the target and move a step along the facing (or against it).
-    private IEnumerator LookAndMove(float duration, float along)
+    private IEnumerator LookAndMove(float duration, float along) => (looks ??= new(LookAndMovePasses)).Start((duration, along));
+
+    private IEnumerator LookAndMovePasses(ReusableRoutine<(float Duration, float Along)>.Run run)
     {
-        var body = character!;
-        while (duration > 0f)
+        while (true)
         {
-            if (!body.IsFreezed)
+            var body = character!;
+            var (duration, along) = run.Args;
+            while (duration > 0f)
             {
-                duration -= Time.DeltaTime;
-                body.LookAtPoint(target!.Position, RotationSpeed);
-                body.MoveToDirection(body.Transform.Forward * along, lookAndBackSpeed);
+                if (!body.IsFreezed)
+                {
+                    duration -= Time.DeltaTime;
+                    body.LookAtPoint(target!.Position, RotationSpeed);
+                    body.MoveToDirection(body.Transform.Forward * along, lookAndBackSpeed);
+                }
+                yield return null;
             }
-            yield return null;
+            yield return ReusableRoutine.End;
         }
     }
 }

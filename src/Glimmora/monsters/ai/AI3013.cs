@@ -23,6 +23,8 @@ public class AI3013 : AIBase
     public Vector3 sPosition;
     public Vector3 ePosition;
 
+    private Action? landed;
+
     public override IEnumerator AILoop()
     {
         yield return WaitWithJitter(waitDuration);
@@ -41,16 +43,17 @@ public class AI3013 : AIBase
 
     /// <summary>A landing point in a random direction; the start and false after 30 misses.</summary>
     public bool CalculateEndPoint() =>
-        ArcJump.TryLandingPoint(sPosition, CalculateRandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
+        ArcJump.TryLandingPoint(sPosition, RandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
 
     public IEnumerator Jump()
     {
-        var body = character!;
         Sound(AudioClipType.MonsterTreeStumpJumpStart);
-        return ArcJump.Hop(body, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, () =>
-        {
-            FXManager.I?.Spawn(landingFX, body.Transform, Space.World, isTemporary: true);
-            Sound(AudioClipType.MonsterTreeStumpJumpEnd);
-        });
+        return ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, landed ??= Landed);
+    }
+
+    private void Landed()
+    {
+        FXManager.I?.Play(landingFX, character!.Transform, Space.World);
+        Sound(AudioClipType.MonsterTreeStumpJumpEnd);
     }
 }

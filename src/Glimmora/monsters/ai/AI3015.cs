@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Glimmora.Platform.Random;
+using Glimmora.Platform.Routines;
 
 namespace AI.Monsters;
 
@@ -23,6 +24,10 @@ public class AI3015 : AIBase
 
     public Vector3 sPosition;
     public Vector3 ePosition;
+
+    // The two actions, each run kept for a later turn once it has ended.
+    private ReusableRoutine<float>? shots;
+    private ReusableRoutine<ValueTuple>? hops;
 
     public override IEnumerator AILoop()
     {
@@ -48,33 +53,49 @@ public class AI3015 : AIBase
     }
 
     /// <summary>A shot at the distance measured before the pause and the turn, leaving at the animation's attack moment.</summary>
-    public IEnumerator Attack1Routine(float distance)
-    {
-        yield return TurnTo(Target!.Transform.Position);
-        yield return character!.Skin?.AttackRangeRoutine(() => AttackWith(distance), 1f);
-        yield return null;
-        yield return Wait(cooldownAfterAttack);
-    }
+    public IEnumerator Attack1Routine(float distance) => (shots ??= new(ShotPasses)).Start(distance);
 
     /// <summary>A silent hop, its landing point sought again every frame until one is found.</summary>
-    public IEnumerator Attack2Routine()
+    public IEnumerator Attack2Routine() => (hops ??= new(HopPasses)).Start(default);
+
+    private IEnumerator ShotPasses(ReusableRoutine<float>.Run run)
     {
-        yield return null;
+        var distance = 0f;
+        void Shoot() => AttackWith(distance);
+        Action shoot = Shoot;
         while (true)
         {
-            sPosition = character!.Transform.Position;
-            if (CalculateEndPoint())
-                break;
+            distance = run.Args;
+            yield return TurnTo(Target!.Transform.Position);
+            yield return character!.Skin?.AttackRangeRoutine(shoot, 1f);
             yield return null;
+            yield return Wait(cooldownAfterAttack);
+            yield return ReusableRoutine.End;
         }
-        yield return TurnTo(ePosition);
-        yield return Jump();
-        yield return null;
-        yield return Wait(cooldownAfterAttack);
+    }
+
+    private IEnumerator HopPasses(ReusableRoutine<ValueTuple>.Run run)
+    {
+        while (true)
+        {
+            yield return null;
+            while (true)
+            {
+                sPosition = character!.Transform.Position;
+                if (CalculateEndPoint())
+                    break;
+                yield return null;
+            }
+            yield return TurnTo(ePosition);
+            yield return Jump();
+            yield return null;
+            yield return Wait(cooldownAfterAttack);
+            yield return ReusableRoutine.End;
+        }
     }
 
     public bool CalculateEndPoint() =>
-        ArcJump.TryLandingPoint(sPosition, CalculateRandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
+        ArcJump.TryLandingPoint(sPosition, RandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
 
     public IEnumerator Jump() => ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, null);
 }

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Random;
+using Glimmora.Platform.Routines;
 using TileGrids.Grid;
-using Weapon;
 
 namespace AI.Monsters;
 
@@ -22,6 +22,10 @@ public class AI3028 : AIBase
 
     /// <summary>For kinds built on this one; the shot keeps its own reference to the target.</summary>
     public Transform? target;
+
+    // The shot and the sinking or surfacing, each run kept for a later one once it has ended.
+    private ReusableRoutine<Func<int>>? shots;
+    private ReusableRoutine<bool>? fades;
 
     public override IEnumerator AILoop()
     {
@@ -65,25 +69,46 @@ public class AI3028 : AIBase
     /// Turns to where the hero stands now, holds, and fires at that point's distance plus <paramref name="extra"/>
     /// (drawn at the attack moment); the request still names the hero's own transform.
     /// </summary>
-    protected IEnumerator Shot(Func<int> extra)
+    protected IEnumerator Shot(Func<int> extra) => (shots ??= new(ShotPasses)).Start(extra);
+
+    private IEnumerator Visibility(bool visible) => (fades ??= new(VisibilityPasses)).Start(visible);
+
+    // One run's moment serves every shot the run fires: the skin keeps one moment's callback, the last one given.
+    private IEnumerator ShotPasses(ReusableRoutine<Func<int>>.Run run)
     {
-        var body = character!;
-        var shotTarget = Target!.Transform;
-        var point = shotTarget.Position;
-        yield return TurnTo(point);
-        yield return WaitWithJitter(waitBeforeAttack);
-        var distance = Vector3.Distance(body.Transform.Position, point);
-        body.Skin?.AttackRange(() => body.Attack(new AttackData(distance + extra(), shotTarget, 1)), 1f);
-        yield return WaitWithJitter(waitAfterAttack);
+        var (distance, extra, shotTarget) = (0f, (Func<int>)(static () => 0), (Transform?)null);
+        void Fire() => character!.Attack(Request(distance + extra(), shotTarget, 1));
+        Action fire = Fire;
+        while (true)
+        {
+            extra = run.Args;
+            var body = character!;
+            shotTarget = Target!.Transform;
+            var point = shotTarget.Position;
+            yield return TurnTo(point);
+            yield return WaitWithJitter(waitBeforeAttack);
+            distance = Vector3.Distance(body.Transform.Position, point);
+            body.Skin?.AttackRange(fire, 1f);
+            yield return WaitWithJitter(waitAfterAttack);
+            yield return ReusableRoutine.End;
+        }
     }
 
-    private IEnumerator Visibility(bool visible)
+    private IEnumerator VisibilityPasses(ReusableRoutine<bool>.Run run)
     {
-        if (character!.Skin is not { } skin)
-            yield break;
         var done = false;
-        skin.SetVisible(visible, () => done = true);
-        while (!done)
-            yield return null;
+        void Done() => done = true;
+        Action shown = Done;
+        while (true)
+        {
+            if (character!.Skin is { } skin)
+            {
+                done = false;
+                skin.SetVisible(run.Args, shown);
+                while (!done)
+                    yield return null;
+            }
+            yield return ReusableRoutine.End;
+        }
     }
 }

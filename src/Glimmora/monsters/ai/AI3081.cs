@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Routines;
 
 namespace AI.Monsters;
 
@@ -18,6 +19,8 @@ public class AI3081 : PathChaserAI
     public float moveDuration;
     public float cooldownAfterAttack;
     public Transform? target;
+
+    private ReusableRoutine<ValueTuple>? attacks;
 
     public override IEnumerator AILoop()
     {
@@ -38,13 +41,19 @@ public class AI3081 : PathChaserAI
     }
 
     /// <summary>One aimed shot: the distance is taken before the turn and the hold.</summary>
-    public IEnumerator AttackRoutine()
+    public IEnumerator AttackRoutine() => (attacks ??= new(AttackPasses)).Start(default);
+
+    private IEnumerator AttackPasses(ReusableRoutine<ValueTuple>.Run run)
     {
-        var distance = Distance();
-        yield return TurnTo(target!.Position);
-        yield return WaitWithJitter(AimHold);
-        RangedAttackWith(distance);
-        yield return WaitWithJitter(cooldownAfterAttack);
+        while (true)
+        {
+            var distance = Distance();
+            yield return TurnTo(target!.Position);
+            yield return WaitWithJitter(AimHold);
+            RangedAttackWith(distance);
+            yield return WaitWithJitter(cooldownAfterAttack);
+            yield return ReusableRoutine.End;
+        }
     }
 
     private float Distance() => Vector3.Distance(target!.Position, character!.Transform.Position);

@@ -1,10 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using FX;
+using Glimmora.Platform.Objects;
 using Glimmora.Platform.Random;
 using Magic;
 using Nubrick.Helpers;
-using Weapon;
 
 namespace AI.Monsters;
 
@@ -23,6 +23,11 @@ public class AI3082 : AIBase
     public float fireFieldTickStep = 0.1f;
     public float fireFieldDuration = 5f;
 
+    private float shotDistance;
+    private Transform? shotTarget;
+    private Action? fire;
+    private Action<Vector3>? burn;
+
     public override IEnumerator AILoop()
     {
         var target = Target!.Transform;
@@ -33,8 +38,8 @@ public class AI3082 : AIBase
             var distance = DistanceTo(target);
             yield return TurnTo(target.Position);
             var body = character!;
-            body.Skin?.AttackRange(() => body.Attack(new AttackData(distance, target, 1) { EndCallback = point => Burn(body, point) }),
-                body.attributes.baseAttackSpeed.Value);
+            (shotDistance, shotTarget) = (distance, target);
+            body.Skin?.AttackRange(fire ??= Fire, body.attributes.baseAttackSpeed.Value);
             yield return WaitWithJitter(cooldownAfterAttack);
             var legs = DrawBetween(1, 3);
             for (var leg = 1; leg <= legs; leg++)
@@ -50,6 +55,14 @@ public class AI3082 : AIBase
     }
 
     public override IEnumerable<string> Problems() => AboveZero(nameof(waitBeforeAttack), waitBeforeAttack);
+
+    // The skin keeps one moment's callback, the last one given: the shot leaves with the last distance and target.
+    private void Fire()
+    {
+        var request = Request(shotDistance, shotTarget, 1);
+        request.EndCallback = burn ??= point => Burn(character!, point);
+        character!.Attack(request);
+    }
 
     // The field burns the hero's side with the ghost's attack damage as it is when the bullet ends, even after the ghost is gone.
     private void Burn(Character.CharacterBase body, Vector3 point) =>

@@ -27,6 +27,8 @@ public class AI3084 : AIBase
     public Vector3 ePosition;
     public Transform? target;
 
+    private Action? landed;
+
     public override IEnumerator AILoop()
     {
         target = Target!.Transform;
@@ -54,16 +56,17 @@ public class AI3084 : AIBase
     }
 
     public bool CalculateRandomEndPoint() =>
-        ArcJump.TryLandingPoint(sPosition, CalculateRandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
+        ArcJump.TryLandingPoint(sPosition, RandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
 
     public IEnumerator Jump()
     {
-        var body = character!;
         Sound(AudioClipType.MonsterMummiesJumpStart);
-        return ArcJump.Hop(body, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, () =>
-        {
-            Sound(AudioClipType.MonsterMummiesJumpEnd);
-            FXManager.I?.Spawn(jumpFx, body.Transform.Position, isTemporary: true);
-        });
+        return ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, landed ??= Landed);
+    }
+
+    private void Landed()
+    {
+        Sound(AudioClipType.MonsterMummiesJumpEnd);
+        FXManager.I?.Play(jumpFx, character!.Transform.Position);
     }
 }

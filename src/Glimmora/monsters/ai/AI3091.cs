@@ -1,5 +1,6 @@
 using System.Collections;
 using Glimmora.Platform.Objects;
+using Glimmora.Platform.Routines;
 
 namespace AI.Monsters;
 
@@ -14,6 +15,8 @@ public class AI3091 : AIBase
     public int minDirectionChanges;
     public int maxDirectionChanges;
     public Transform? target;
+
+    private ReusableRoutine<ValueTuple>? bursts;
 
     public override IEnumerator AILoop()
     {
@@ -34,16 +37,22 @@ public class AI3091 : AIBase
         WalkLegs(DrawBetween(minDirectionChanges, maxDirectionChanges), moveDuration, cooldownOnChangeDirection);
 
     /// <summary>Three or four shots, each aimed afresh at the distance measured before its turn.</summary>
-    public IEnumerator AttackRoutine()
+    public IEnumerator AttackRoutine() => (bursts ??= new(BurstPasses)).Start(default);
+
+    private IEnumerator BurstPasses(ReusableRoutine<ValueTuple>.Run run)
     {
-        var shots = DrawBetween(2, 3) + 1;
-        for (var shot = 0; shot < shots; shot++)
+        while (true)
         {
-            var hero = Target!.Transform;
-            var distance = DistanceTo(hero);
-            yield return TurnTo(hero.Position);
-            RangedAttackWith(distance);
-            yield return WaitWithJitter(cooldownAfterAttack);
+            var shots = DrawBetween(2, 3) + 1;
+            for (var shot = 0; shot < shots; shot++)
+            {
+                var hero = Target!.Transform;
+                var distance = DistanceTo(hero);
+                yield return TurnTo(hero.Position);
+                RangedAttackWith(distance);
+                yield return WaitWithJitter(cooldownAfterAttack);
+            }
+            yield return ReusableRoutine.End;
         }
     }
 }

@@ -8,6 +8,7 @@ using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Random;
+using Glimmora.Platform.Routines;
 using Weapon;
 
 namespace AI.Monsters;
@@ -33,6 +34,20 @@ public class AIBase : CharacterControllerBase
 
     // The frame the behaviour loop's last pass ended in.
     private int passEndFrame = -1;
+
+    private AttackData? request;
+    private Func<Vector3>? randomDirection;
+
+    // The shared steps of behaviour loops, each run kept for a later call once it has ended.
+    private ReusableRoutine<(Vector3 Direction, float Duration)>? walkLeg;
+    private ReusableRoutine<(int Count, float MoveDuration, float PauseAfterLeg)>? walkLegs;
+    private ReusableRoutine<(Transform Target, float MoveDuration, bool RunEachLeg)>? approachLegs;
+    private ReusableRoutine<(float Chance, float Cooldown)>? shotSeries;
+    private ReusableRoutine<(float Range, float MoveDuration, float PauseAfterLeg, float Chance)>? legSeries;
+
+    // The moment of the ranged attack last started, and the distance it shoots at.
+    private Action? rangedMoment;
+    private float rangedDistance;
 
     /// <summary>The hero's body, which every kind fights.</summary>
     protected static CharacterBase? Target => PlayerController.I?.character;
@@ -74,6 +89,9 @@ public class AIBase : CharacterControllerBase
 
     /// <summary>A horizontal unit direction at a random turn from world forward.</summary>
     public Vector3 CalculateRandomDirection() => Turned(Vector3.UnitZ, GlobalRandom.Value * 360f);
+
+    /// <summary><see cref="CalculateRandomDirection()"/> as a delegate made once, for the landing searches of every hop.</summary>
+    protected Func<Vector3> RandomDirection => randomDirection ??= CalculateRandomDirection;
 
     /// <summary>
     /// A random direction in which the character can walk <paramref name="distance"/>: tried in steps of 10 degrees,
@@ -149,28 +167,43 @@ public class AIBase : CharacterControllerBase
     protected IEnumerator MoveAlong(Vector3 direction, float duration) => MoveToDirection(direction, duration, MovementSpeed);
 
     /// <summary>A leg in a direction already found: turn to it, run on, move along it for <paramref name="duration"/> with jitter, run off.</summary>
-    protected IEnumerator WalkLeg(Vector3 direction, float duration)
+    protected IEnumerator WalkLeg(Vector3 direction, float duration) => (walkLeg ??= new(WalkLegPasses)).Start((direction, duration));
+
+    private IEnumerator WalkLegPasses(ReusableRoutine<(Vector3 Direction, float Duration)>.Run run)
     {
-        yield return TurnToDirection(direction);
-        RunOn();
-        yield return MoveAlong(direction, duration * Jitter);
-        RunOff();
+        while (true)
+        {
+            var (direction, duration) = run.Args;
+            yield return TurnToDirection(direction);
+            RunOn();
+            yield return MoveAlong(direction, duration * Jitter);
+            RunOff();
+            yield return ReusableRoutine.End;
+        }
     }
 
     /// <summary>
     /// A run of <paramref name="count"/> legs in random open directions, each tested over the length it walks: a
     /// walked leg is followed by <paramref name="pauseAfterLeg"/> with jitter; every leg, walked or not, ends with a frame.
     /// </summary>
-    protected IEnumerator WalkLegs(int count, float moveDuration, float pauseAfterLeg)
+    protected IEnumerator WalkLegs(int count, float moveDuration, float pauseAfterLeg) =>
+        (walkLegs ??= new(WalkLegsPasses)).Start((count, moveDuration, pauseAfterLeg));
+
+    private IEnumerator WalkLegsPasses(ReusableRoutine<(int Count, float MoveDuration, float PauseAfterLeg)>.Run run)
     {
-        for (var leg = 0; leg < count; leg++)
+        while (true)
         {
-            if (CalculateRandomDirection(moveDuration * MovementSpeed, out var direction))
+            var (count, moveDuration, pauseAfterLeg) = run.Args;
+            for (var leg = 0; leg < count; leg++)
             {
-                yield return WalkLeg(direction, moveDuration);
-                yield return WaitWithJitter(pauseAfterLeg);
+                if (CalculateRandomDirection(moveDuration * MovementSpeed, out var direction))
+                {
+                    yield return WalkLeg(direction, moveDuration);
+                    yield return WaitWithJitter(pauseAfterLeg);
+                }
+                yield return null;
             }
-            yield return null;
+            yield return ReusableRoutine.End;
         }
     }
 
@@ -180,28 +213,36 @@ public class AIBase : CharacterControllerBase
     /// after each random leg). A leg without an open direction is lost with a frame and draws nothing. With
     /// <paramref name="runEachLeg"/> the run flag is set around each leg only.
     /// </summary>
-    protected IEnumerator ApproachLegs(Transform target, float moveDuration, bool runEachLeg)
+    protected IEnumerator ApproachLegs(Transform target, float moveDuration, bool runEachLeg) =>
+        (approachLegs ??= new(ApproachLegsPasses)).Start((target, moveDuration, runEachLeg));
+
+    private IEnumerator ApproachLegsPasses(ReusableRoutine<(Transform Target, float MoveDuration, bool RunEachLeg)>.Run run)
     {
-        var (chance, toward) = (ApproachChance, true);
-        for (var leg = 0; leg < ApproachLegCount; leg++)
+        while (true)
         {
-            if (!CalculateRandomDirection(moveDuration * MovementSpeed, out var direction))
+            var (target, moveDuration, runEachLeg) = run.Args;
+            var (chance, toward) = (ApproachChance, true);
+            for (var leg = 0; leg < ApproachLegCount; leg++)
             {
+                if (!CalculateRandomDirection(moveDuration * MovementSpeed, out var direction))
+                {
+                    yield return null;
+                    continue;
+                }
+                var at = character!.Transform.Position;
+                var threshold = Vector3.Distance(at, target.Position) > FarFromTarget ? FarApproachChance : chance;
+                if (GlobalRandom.Value < threshold && toward)
+                    (direction, toward) = (target.Position - at, false);
+                else
+                    chance += ApproachChance;
+                if (runEachLeg)
+                    RunOn();
+                yield return MoveToDirectionAndRotate(direction, moveDuration * Jitter, MovementSpeed, RotationSpeed);
+                if (runEachLeg)
+                    RunOff();
                 yield return null;
-                continue;
             }
-            var at = character!.Transform.Position;
-            var threshold = Vector3.Distance(at, target.Position) > FarFromTarget ? FarApproachChance : chance;
-            if (GlobalRandom.Value < threshold && toward)
-                (direction, toward) = (target.Position - at, false);
-            else
-                chance += ApproachChance;
-            if (runEachLeg)
-                RunOn();
-            yield return MoveToDirectionAndRotate(direction, moveDuration * Jitter, MovementSpeed, RotationSpeed);
-            if (runEachLeg)
-                RunOff();
-            yield return null;
+            yield return ReusableRoutine.End;
         }
     }
 
@@ -209,36 +250,51 @@ public class AIBase : CharacterControllerBase
     /// A series of aimed shots: each measures the distance, turns to the target and starts the ranged attack animation,
     /// then waits <paramref name="cooldown"/> with jitter; another follows while a draw stays below <paramref name="chance"/>.
     /// </summary>
-    protected IEnumerator ShotSeries(float chance, float cooldown)
+    protected IEnumerator ShotSeries(float chance, float cooldown) => (shotSeries ??= new(ShotSeriesPasses)).Start((chance, cooldown));
+
+    private IEnumerator ShotSeriesPasses(ReusableRoutine<(float Chance, float Cooldown)>.Run run)
     {
-        var target = Target!.Transform;
-        do
+        while (true)
         {
-            var point = target.Position;
-            var distance = Vector3.Distance(character!.Transform.Position, point);
-            yield return TurnTo(point);
-            RangedAttackWith(distance);
-            yield return WaitWithJitter(cooldown);
+            var (chance, cooldown) = run.Args;
+            var target = Target!.Transform;
+            do
+            {
+                var point = target.Position;
+                var distance = Vector3.Distance(character!.Transform.Position, point);
+                yield return TurnTo(point);
+                RangedAttackWith(distance);
+                yield return WaitWithJitter(cooldown);
+            }
+            while (GlobalRandom.Value < chance);
+            yield return ReusableRoutine.End;
         }
-        while (GlobalRandom.Value < chance);
     }
 
     /// <summary>
     /// A series of legs, each tested over <paramref name="range"/> and followed by <paramref name="pauseAfterLeg"/> with
     /// jitter when walked, and by a frame in any case; another follows while a draw stays below <paramref name="chance"/>.
     /// </summary>
-    protected IEnumerator LegSeries(float range, float moveDuration, float pauseAfterLeg, float chance)
+    protected IEnumerator LegSeries(float range, float moveDuration, float pauseAfterLeg, float chance) =>
+        (legSeries ??= new(LegSeriesPasses)).Start((range, moveDuration, pauseAfterLeg, chance));
+
+    private IEnumerator LegSeriesPasses(ReusableRoutine<(float Range, float MoveDuration, float PauseAfterLeg, float Chance)>.Run run)
     {
-        do
+        while (true)
         {
-            if (CalculateRandomDirection(range, out var direction))
+            var (range, moveDuration, pauseAfterLeg, chance) = run.Args;
+            do
             {
-                yield return WalkLeg(direction, moveDuration);
-                yield return WaitWithJitter(pauseAfterLeg);
+                if (CalculateRandomDirection(range, out var direction))
+                {
+                    yield return WalkLeg(direction, moveDuration);
+                    yield return WaitWithJitter(pauseAfterLeg);
+                }
+                yield return null;
             }
-            yield return null;
+            while (GlobalRandom.Value < chance);
+            yield return ReusableRoutine.End;
         }
-        while (GlobalRandom.Value < chance);
     }
 
     protected void RunOn() => SetRun(true);
@@ -246,13 +302,29 @@ public class AIBase : CharacterControllerBase
     protected void RunOff() => SetRun(false);
 
     /// <summary>An attack of type 1 at the hero, aimed at the distance taken before any turn.</summary>
-    protected void AttackWith(float distance, int attackType = 1) => character!.Attack(new AttackData(distance, Target?.Transform, attackType));
+    protected void AttackWith(float distance, int attackType = 1) => character!.Attack(Request(distance, Target?.Transform, attackType));
+
+    /// <summary>
+    /// This character's attack request, set anew for each attack: the weapon reads it in the call, or copies it
+    /// when its attack goes on, so monsters that shoot many times a second make no request each time.
+    /// </summary>
+    protected AttackData Request(float distance, Transform? target, int attackType) =>
+        (request ??= new AttackData(distance, target, attackType)).Renew(distance, target, attackType);
 
     /// <summary>The distance from this character to <paramref name="target"/>.</summary>
     protected float DistanceTo(Transform target) => Vector3.Distance(character!.Transform.Position, target.Position);
 
-    /// <summary>Starts the ranged attack animation; the attack leaves at its moment. Does not wait for it.</summary>
-    protected void RangedAttackWith(float distance, float speed = 1f) => character!.Skin?.AttackRange(() => AttackWith(distance), speed);
+    /// <summary>
+    /// Starts the ranged attack animation; the attack leaves at its moment, at the distance given here. Does not wait
+    /// for it. The skin keeps one moment's callback, so a later start's distance is the one that counts.
+    /// </summary>
+    protected void RangedAttackWith(float distance, float speed = 1f)
+    {
+        if (character!.Skin is not { } skin)
+            return;
+        rangedDistance = distance;
+        skin.AttackRange(rangedMoment ??= () => AttackWith(rangedDistance), speed);
+    }
 
     /// <summary>A whole number drawn uniformly from <paramref name="from"/> to <paramref name="to"/>, both included.</summary>
     protected static int DrawBetween(int from, int to) => GlobalRandom.Range(from, to + 1);

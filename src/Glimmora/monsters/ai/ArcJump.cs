@@ -4,6 +4,7 @@ using Character;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Random;
+using Glimmora.Platform.Routines;
 using Magic;
 using Nubrick.Helpers.TrajectoryGenerator;
 using Weapon.Damage;
@@ -24,17 +25,22 @@ public static class ArcJump
     /// direction drawn anew for each of up to 30 tries; the start itself and false when none lies on the surface.
     /// </summary>
     public static bool TryLandingPoint(Vector3 start, Func<Vector3> direction, float minRange, float maxRange, int areaMask, out Vector3 end) =>
-        TryLandingPoint(start, () => start + direction() * (minRange + GlobalRandom.Value * (maxRange - minRange)), areaMask, out end);
+        TryLandingPoint(start, (start, direction, minRange, maxRange),
+            static s => s.start + s.direction() * (s.minRange + GlobalRandom.Value * (s.maxRange - s.minRange)), areaMask, out end);
 
     /// <summary>
     /// The first of up to 30 points drawn by <paramref name="candidate"/> that lies on the surface (for
     /// <paramref name="areaMask"/>, within 0.05); the start itself and false when none does.
     /// </summary>
-    public static bool TryLandingPoint(Vector3 start, Func<Vector3> candidate, int areaMask, out Vector3 end)
+    public static bool TryLandingPoint(Vector3 start, Func<Vector3> candidate, int areaMask, out Vector3 end) =>
+        TryLandingPoint(start, candidate, static draw => draw(), areaMask, out end);
+
+    // The tries, with what the candidates are drawn from passed in rather than caught, so a hop a pass makes no closure.
+    private static bool TryLandingPoint<TFrom>(Vector3 start, TFrom from, Func<TFrom, Vector3> candidate, int areaMask, out Vector3 end)
     {
         for (var i = 0; i < LandingTries; i++)
         {
-            if (NavigationWorld.Current.SamplePosition(candidate(), LandingSampleRadius, areaMask, out var hit))
+            if (NavigationWorld.Current.SamplePosition(candidate(from), LandingSampleRadius, areaMask, out var hit))
             {
                 end = hit.Position;
                 return true;
@@ -49,25 +55,36 @@ public static class ArcJump
     /// unfrozen time and lands where the last frame placed it, just short of the end. Then the landing damage,
     /// collisions back on, and <paramref name="landed"/> (the kind's sound and dust).
     /// </summary>
-    public static IEnumerator Hop(CharacterBase body, Vector3 start, Vector3 end, float height, float duration, float landingRadius, Action? landed)
+    public static IEnumerator Hop(CharacterBase body, Vector3 start, Vector3 end, float height, float duration, float landingRadius, Action? landed) =>
+        Hops.Value.Start(new Flight(body, start, end, height, duration, landingRadius, landed));
+
+    // Jumpers hop every few seconds: each ended flight is kept for a later hop of the same game.
+    private static readonly EngineLocal<ReusableRoutine<Flight>> Hops = new(static () => new(Flights));
+
+    private static IEnumerator Flights(ReusableRoutine<Flight>.Run run)
     {
-        var remaining = duration;
-        var arc = new ArcTrajectory(start, end, height);
-        body.DisableCollisions();
         while (true)
         {
-            if (!body.IsFreezed)
+            var (body, start, end, height, duration, landingRadius, landed) = run.Args;
+            var remaining = duration;
+            var arc = new ArcTrajectory(start, end, height);
+            body.DisableCollisions();
+            while (true)
             {
-                if (arc.Evaluate(duration - remaining, out var point))
-                    break;
-                body.MoveTo(point);
-                remaining -= Time.DeltaTime;
+                if (!body.IsFreezed)
+                {
+                    if (arc.Evaluate(duration - remaining, out var point))
+                        break;
+                    body.MoveTo(point);
+                    remaining -= Time.DeltaTime;
+                }
+                yield return null;
             }
-            yield return null;
+            Land(body, landingRadius);
+            body.EnableCollisions();
+            landed?.Invoke();
+            yield return ReusableRoutine.End;
         }
-        Land(body, landingRadius);
-        body.EnableCollisions();
-        landed?.Invoke();
     }
 
     /// <summary>Every enemy body within the radius is offered the jumper's attack damage, plain and never critical.</summary>
@@ -79,4 +96,7 @@ public static class ArcJump
             if (hits.Character(i) is { } hit && a.enemyTeams.Contains(hit.attributes.team.Value))
                 DamageCalculator.ApplyTo(hit, a.baseAttackDamage.Value, false, DamageType.Default);
     }
+
+    /// <summary>What one hop is asked to do.</summary>
+    private readonly record struct Flight(CharacterBase Body, Vector3 Start, Vector3 End, float Height, float Duration, float LandingRadius, Action? Landed);
 }

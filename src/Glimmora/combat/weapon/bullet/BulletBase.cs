@@ -4,6 +4,7 @@ using Glimmora.Platform.Loop;
 using Glimmora.Platform.Physics;
 using Glimmora.Platform.Rendering;
 using Pooler;
+using Weapon.Bullet.Physics;
 
 namespace Weapon.Bullet;
 
@@ -47,6 +48,7 @@ public class BulletBase : PoolableObject
     private BulletData? data;
     private BulletState state;
     private BulletData? weaponData;
+    private readonly Dictionary<Type, BulletPhysicsBase> weaponLaws = [];
     private bool fading;
     private float fadeEnd;
 
@@ -86,6 +88,17 @@ public class BulletBase : PoolableObject
         weaponData ??= new BulletData();
         weaponData.Clear();
         return weaponData;
+    }
+
+    /// <summary>
+    /// The motion law of kind <typeparamref name="T"/> this body keeps for weapons' shots, as the last shot left it:
+    /// the weapon sets it anew. Like <see cref="ClearedWeaponData"/>, nothing else may hold it once the body goes back.
+    /// </summary>
+    internal T WeaponLaw<T>() where T : BulletPhysicsBase, new()
+    {
+        if (!weaponLaws.TryGetValue(typeof(T), out var law))
+            weaponLaws[typeof(T)] = law = new T();
+        return (T)law;
     }
 
     /// <summary>The state; every write runs the new state's entry action, even when the value does not change.</summary>

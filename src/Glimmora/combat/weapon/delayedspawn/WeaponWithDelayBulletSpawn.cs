@@ -1,6 +1,5 @@
 using System.Collections;
 using Character;
-using Glimmora.Platform.Routines;
 using Weapon.Damage;
 
 namespace Weapon.WeaponWithDelayBulletSpawn;
@@ -35,9 +34,9 @@ public sealed class WeaponWithDelayBulletSpawn : RangedWeaponBase
                 foreach (var (_, group) in directions)
                 {
                     // The pack keeps its order, so every volley fires the same way round.
-                    var ordered = isReverse ? Enumerable.Reverse(group).ToList() : group;
-                    foreach (var shot in ordered)
+                    for (var i = 0; i < group.Count; i++)
                     {
+                        var shot = group[isReverse ? group.Count - 1 - i : i];
                         if (!Fights(character))
                             yield break;
                         var position = character.Transform.Position;
@@ -46,10 +45,10 @@ public sealed class WeaponWithDelayBulletSpawn : RangedWeaponBase
                             yield break;
                         var (from, to) = Aim(character, attackData.Distance, shot, position, turnOffsets: false);
                         Launch(bullet, from, to, attackData, character);
-                        yield return new WaitSeconds(delayOnBulletSpawn);
+                        yield return SpawnWait;
                     }
                 }
-                yield return new WaitSeconds(multiShotInterval);
+                yield return VolleyWait;
             }
         }
         finally

@@ -72,6 +72,17 @@ public class BulletPhysicsBase
         CurPosition = from;
     }
 
+    /// <summary>
+    /// Back to the state of a law just made, every parameter at 0 or false: a bullet's law serves its next flight
+    /// too, and must fly it as a fresh one would. A kind with state of its own clears it as well.
+    /// </summary>
+    public virtual void Reset()
+    {
+        (from, to, direction, bullet, startTime, parent, target) = (default, default, default, null, 0f, null, null);
+        (IgnoreProps, IgnoreEdges, IgnoreCharacters) = (false, false, false);
+        (OldPosition, LastPhysicsCheckPosition) = (default, default);
+    }
+
     /// <summary>Advances one physics step; <paramref name="isEnd"/> tells the manager the flight is over.</summary>
     public virtual void Step(float delta, out bool isEnd) => isEnd = false;
 

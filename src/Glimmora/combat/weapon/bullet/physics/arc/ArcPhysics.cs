@@ -22,7 +22,7 @@ public sealed class ArcPhysics : BulletPhysicsBase
     private float height;
     private float duration;
     private float distance;
-    private ArcTrajectory? arc;
+    private ArcTrajectory arc;
     private float time;
 
     /// <summary>The apex height over the straight line, as worked out at launch.</summary>
@@ -43,11 +43,17 @@ public sealed class ArcPhysics : BulletPhysicsBase
         time = 0f;
     }
 
+    public override void Reset()
+    {
+        base.Reset();
+        (Height, HeightDistanceBased, height, duration, distance, arc, time) = (0f, false, 0f, 0f, 0f, default, 0f);
+    }
+
     public override void Step(float delta, out bool isEnd)
     {
         OldPosition = CurPosition;
         time += delta;
-        isEnd = arc!.Evaluate(time / duration, out var point);
+        isEnd = arc.Evaluate(time / duration, out var point);
         direction = VectorMath.Normalize(point - OldPosition);
         CurPosition = point;
     }

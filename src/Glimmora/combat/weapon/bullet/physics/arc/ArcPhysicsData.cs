@@ -5,9 +5,9 @@ public sealed class ArcPhysicsData : BulletPhysicsData<ArcPhysics>
     public bool heightDistanceBased;
     public float height;
 
-    public override ArcPhysics BuildPhysics()
+    protected override ArcPhysics Configure(ArcPhysics fresh)
     {
-        var law = base.BuildPhysics();
+        var law = base.Configure(fresh);
         (law.HeightDistanceBased, law.Height) = (heightDistanceBased, height);
         return law;
     }

@@ -7,6 +7,12 @@ public sealed class CirclePhysics : BulletPhysicsBase
 {
     public float angleSpeed;
 
+    public override void Reset()
+    {
+        base.Reset();
+        angleSpeed = 0f;
+    }
+
     public override void Step(float delta, out bool isEnd)
     {
         Advance(delta);

@@ -4,9 +4,9 @@ public sealed class CirclePhysicsData : BulletPhysicsData<CirclePhysics>
 {
     public float angleSpeed;
 
-    public override CirclePhysics BuildPhysics()
+    protected override CirclePhysics Configure(CirclePhysics fresh)
     {
-        var law = base.BuildPhysics();
+        var law = base.Configure(fresh);
         law.angleSpeed = angleSpeed;
         return law;
     }

@@ -16,6 +16,12 @@ public sealed class EarthMagicPhysics : BulletPhysicsBase
 
     private Vector3 targetPosition;
 
+    public override void Reset()
+    {
+        base.Reset();
+        (AngleSpeed, targetPosition) = (0f, default);
+    }
+
     public override void Step(float delta, out bool isEnd)
     {
         OldPosition = CurPosition;

@@ -5,9 +5,9 @@ public sealed class EarthMagicPhysicsData : BulletPhysicsData<EarthMagicPhysics>
     /// <summary>Degrees a second the bullet turns towards its target.</summary>
     public float AngleSpeed;
 
-    public override EarthMagicPhysics BuildPhysics()
+    protected override EarthMagicPhysics Configure(EarthMagicPhysics fresh)
     {
-        var law = base.BuildPhysics();
+        var law = base.Configure(fresh);
         law.AngleSpeed = AngleSpeed;
         return law;
     }

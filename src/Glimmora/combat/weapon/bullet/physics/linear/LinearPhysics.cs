@@ -15,6 +15,12 @@ public sealed class LinearPhysics : BulletPhysicsBase
     public float delay;
     public float liveTime;
 
+    public override void Reset()
+    {
+        base.Reset();
+        (endlessly, delay, liveTime) = (false, 0f, 0f);
+    }
+
     public override void Step(float delta, out bool isEnd)
     {
         isEnd = false;

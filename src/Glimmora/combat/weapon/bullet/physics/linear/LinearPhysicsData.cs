@@ -6,9 +6,9 @@ public sealed class LinearPhysicsData : BulletPhysicsData<LinearPhysics>
     public float delay;
     public float liveTime;
 
-    public override LinearPhysics BuildPhysics()
+    protected override LinearPhysics Configure(LinearPhysics fresh)
     {
-        var law = base.BuildPhysics();
+        var law = base.Configure(fresh);
         (law.endlessly, law.delay, law.liveTime) = (endlessly, delay, liveTime);
         return law;
     }

@@ -13,6 +13,12 @@ public sealed class LinearThenSinusoidPhysics : SinusoidPhysics
     public float LinerMoveDuration;
     public float Wait;
 
+    public override void Reset()
+    {
+        base.Reset();
+        (Endlessly, LinerMoveDuration, Wait) = (false, 0f, 0f);
+    }
+
     public override void Step(float delta, out bool isEnd)
     {
         var elapsed = Elapsed;

@@ -8,9 +8,9 @@ public sealed class LinearThenSinusoidPhysicsData : BulletPhysicsData<LinearThen
     public float wait;
     public float LinerMoveDuration;
 
-    public override LinearThenSinusoidPhysics BuildPhysics()
+    protected override LinearThenSinusoidPhysics Configure(LinearThenSinusoidPhysics fresh)
     {
-        var law = base.BuildPhysics();
+        var law = base.Configure(fresh);
         (law.Amplitude, law.Frequency, law.Endlessly) = (Amplitude, Frequency, Endlessly);
         (law.Wait, law.LinerMoveDuration) = (wait, LinerMoveDuration);
         return law;

@@ -42,6 +42,13 @@ public sealed class PingPongPhysics : BulletPhysicsBase
         data.OnEdgeCollided += TurnBack;
     }
 
+    public override void Reset()
+    {
+        base.Reset();
+        (Endlessly, BackAngleSpeed, BackSpeedFactor, MaxDistance) = (false, 0f, 0f, 0f);
+        (isBacked, maxTo, newFrom) = (false, default, default);
+    }
+
     public override void Step(float delta, out bool isEnd)
     {
         OldPosition = CurPosition;

@@ -7,9 +7,9 @@ public sealed class PingPongPhysicsData : BulletPhysicsData<PingPongPhysics>
     public float BackSpeedFactor = 1f;
     public float MaxDistance = 4f;
 
-    public override PingPongPhysics BuildPhysics()
+    protected override PingPongPhysics Configure(PingPongPhysics fresh)
     {
-        var law = base.BuildPhysics();
+        var law = base.Configure(fresh);
         (law.Endlessly, law.BackAngleSpeed, law.BackSpeedFactor, law.MaxDistance) = (Endlessly, BackAngleSpeed, BackSpeedFactor, MaxDistance);
         return law;
     }

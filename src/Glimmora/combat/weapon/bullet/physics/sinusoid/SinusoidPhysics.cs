@@ -26,6 +26,13 @@ public class SinusoidPhysics : BulletPhysicsBase
         cross = VectorMath.Normalize(Vector3.Cross(direction, Vector3.UnitY));
     }
 
+    public override void Reset()
+    {
+        base.Reset();
+        (Amplitude, Frequency, AmplitudeChangeSpeed, FrequencyChangeSpeed) = (0f, 0f, 0f, 0f);
+        (time, cross, linearPosition) = (0f, default, default);
+    }
+
     public override void Step(float delta, out bool isEnd)
     {
         Wave(delta);

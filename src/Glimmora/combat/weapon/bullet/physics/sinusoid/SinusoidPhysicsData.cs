@@ -7,9 +7,9 @@ public sealed class SinusoidPhysicsData : BulletPhysicsData<SinusoidPhysics>
     public float AmplitudeChangeSpeed;
     public float FrequencyChangeSpeed;
 
-    public override SinusoidPhysics BuildPhysics()
+    protected override SinusoidPhysics Configure(SinusoidPhysics fresh)
     {
-        var law = base.BuildPhysics();
+        var law = base.Configure(fresh);
         (law.Amplitude, law.Frequency) = (Amplitude, Frequency);
         (law.AmplitudeChangeSpeed, law.FrequencyChangeSpeed) = (AmplitudeChangeSpeed, FrequencyChangeSpeed);
         return law;
