@@ -90,13 +90,14 @@ public static class MainScene
         });
     }
 
-    // The room's walkable rows, kept between the display's bars and the stick.
+    // The room's walkable rows, kept between the display's bars and the stick; with them the top wall, which holds the
+    // door the hero leaves by and into which a boss in the first row stands tall.
     private static (float, float, float, float)? RoomFraming()
     {
         if (MapController.I?.WalkableDepth is not { } room || BattleUIWindow.I is not { } display)
             return null;
         var (bottom, top) = display.FightBand();
-        return (room.Top, room.Bottom, bottom, top);
+        return (room.Top + MapController.RowDepth, room.Bottom, bottom, top);
     }
 
     private static WindowView[] BuildInterface()

@@ -40,6 +40,9 @@ public abstract class Behaviour : Component
 
     internal bool StartQueued { get; set; }
 
+    /// <summary>How many of the routines started on this behaviour are still running.</summary>
+    internal int RunningRoutines { get; set; }
+
     protected internal virtual void Awake() { }
 
     protected internal virtual void OnEnable() { }

@@ -4,11 +4,14 @@ namespace Glimmora.Platform.Objects;
 public abstract class Component
 {
     private SceneObject? owner;
+
+    // The owner's, kept here too: hot loops move crowds through their components without visiting the objects.
+    private Transform? transform;
     private Action? destroyed;
 
-    public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+    public SceneObject Object => owner ?? throw NotAttached();
 
-    public Transform Transform => Object.Transform;
+    public Transform Transform => transform ?? throw NotAttached();
 
     public string Name => Object.Name;
 
@@ -54,9 +57,11 @@ public abstract class Component
 
     internal void Attach(SceneObject sceneObject, long id)
     {
-        owner = sceneObject;
+        (owner, transform) = (sceneObject, sceneObject.Transform);
         Id = id;
     }
+
+    private InvalidOperationException NotAttached() => new($"{GetType().Name} is not attached to a scene object.");
 
     /// <summary>Tells the subscribers of <see cref="Destroyed"/> once, then forgets them.</summary>
     internal void RaiseDestroyed()

@@ -3,6 +3,10 @@ namespace Glimmora.Platform.Objects;
 /// <summary>Told when the world placement of the transform it watches (or of one of its parents) changes, its object's layer or components, or its place in the hierarchy.</summary>
 internal interface ITransformWatcher
 {
+    /// <summary>
+    /// The placement changed. The watchers are not told again until one of them calls
+    /// <see cref="Transform.WatcherCaughtUp"/> once it has read the placement.
+    /// </summary>
     void TransformChanged();
 
     void LayerChanged();

@@ -6,12 +6,15 @@ namespace Glimmora.Platform.Objects;
 /// Placement of a scene object: local position, rotation and scale under an optional parent. The world
 /// values are cached and recomputed on the first read after this transform or a parent changed; a change
 /// marks the whole subtree stale and tells its watchers (colliders), so nothing walks every object to find
-/// what moved.
+/// what moved. Watchers are told once: until one of them catches up with the placement, later changes tell
+/// no one, so a collider waiting for its next sync costs its moving object nothing.
 /// </summary>
 public sealed class Transform
 {
     private readonly List<Transform> children = [];
-    private List<ITransformWatcher>? watchers;
+    private ITransformWatcher? watcher;
+    private List<ITransformWatcher>? moreWatchers;
+    private bool watchersTold;
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
@@ -182,15 +185,35 @@ public sealed class Transform
         Changed();
     }
 
-    internal void AddWatcher(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
+    // Most watched transforms have one watcher: it sits in the transform itself, so telling it costs no list.
+    internal void AddWatcher(ITransformWatcher added)
+    {
+        if (watcher is null)
+            watcher = added;
+        else
+            (moreWatchers ??= []).Add(added);
+        watchersTold = false;
+    }
 
-    internal void RemoveWatcher(ITransformWatcher watcher) => watchers?.Remove(watcher);
+    internal void RemoveWatcher(ITransformWatcher removed)
+    {
+        if (watcher == removed)
+        {
+            watcher = moreWatchers is { Count: > 0 } ? moreWatchers[0] : null;
+            if (watcher is not null)
+                moreWatchers!.RemoveAt(0);
+        }
+        else
+            moreWatchers?.Remove(removed);
+        watchersTold = false;
+    }
+
+    /// <summary>A watcher has read the placement for its own use: the next change tells the watchers again.</summary>
+    internal void WatcherCaughtUp() => watchersTold = false;
 
     private void HierarchyChanged()
     {
-        if (watchers is not null)
-            for (var i = 0; i < watchers.Count; i++)
-                watchers[i].HierarchyChanged();
+        Tell(static w => w.HierarchyChanged());
         for (var i = 0; i < children.Count; i++)
             children[i].HierarchyChanged();
     }
@@ -198,9 +221,7 @@ public sealed class Transform
     internal void ComponentsChanged()
     {
         SubtreeChanged();
-        if (watchers is not null)
-            for (var i = 0; i < watchers.Count; i++)
-                watchers[i].ComponentsChanged();
+        Tell(static w => w.ComponentsChanged());
     }
 
     private void SubtreeChanged()
@@ -209,12 +230,7 @@ public sealed class Transform
             t.SubtreeVersion++;
     }
 
-    internal void LayerChanged()
-    {
-        if (watchers is not null)
-            for (var i = 0; i < watchers.Count; i++)
-                watchers[i].LayerChanged();
-    }
+    internal void LayerChanged() => Tell(static w => w.LayerChanged());
 
     /// <summary>
     /// Marks this subtree stale. A stale transform's children are stale too (a child is refreshed only after
@@ -225,11 +241,23 @@ public sealed class Transform
         if (stale)
             return;
         stale = true;
-        if (watchers is not null)
-            for (var i = 0; i < watchers.Count; i++)
-                watchers[i].TransformChanged();
+        if (watcher is not null && !watchersTold)
+        {
+            watchersTold = true;
+            Tell(static w => w.TransformChanged());
+        }
         for (var i = 0; i < children.Count; i++)
             children[i].Changed();
+    }
+
+    private void Tell(Action<ITransformWatcher> tell)
+    {
+        if (watcher is null)
+            return;
+        tell(watcher);
+        if (moreWatchers is not null)
+            for (var i = 0; i < moreWatchers.Count; i++)
+                tell(moreWatchers[i]);
     }
 
     private void Refresh()

@@ -7,7 +7,7 @@ namespace Glimmora.Platform.Physics;
 /// A collision volume on a scene object. It takes part in queries and step events while it is enabled on
 /// an active object and its body (the nearest <see cref="KinematicBody"/> above it, if any) detects collisions.
 /// Volumes follow the object's world position, rotation and scale as they are at each query: a move marks
-/// the collider, and the next query or step rebuilds only the marked ones.
+/// the collider, and the next query or step that reads its layer rebuilds only the marked ones.
 /// </summary>
 public abstract class Collider : Behaviour, ITransformWatcher
 {
@@ -88,8 +88,14 @@ public abstract class Collider : Behaviour, ITransformWatcher
         }
     }
 
-    /// <summary>Waiting in the world's list of colliders to bring up to date.</summary>
-    internal bool Queued { get; set; }
+    /// <summary>The layer whose list of moved colliders this one waits in to be brought up to date, or -1.</summary>
+    internal int QueuedLayer { get; set; } = -1;
+
+    /// <summary>Where this collider waits in that list.</summary>
+    internal int QueueIndex { get; set; }
+
+    /// <summary>What the world's census counted of this collider when it last counted it: layer, trigger, heard.</summary>
+    internal (int Layer, bool Trigger, bool Heard) Counted { get; set; }
 
     /// <summary>Live and detecting collisions: what every query and event asks of a collider.</summary>
     internal bool Participates => Registered && AttachedBody is not { DetectCollisions: false };
@@ -128,15 +134,13 @@ public abstract class Collider : Behaviour, ITransformWatcher
 
     void ITransformWatcher.LayerChanged()
     {
-        if (!Registered)
-            return;
-        world!.RemoveFromGrid(this);
-        TransformChanged();
+        if (Registered)
+            world!.LayerChanged(this);
     }
 
     private void TransformChanged()
     {
-        if (Registered && !Queued)
+        if (Registered && QueuedLayer < 0)
             world?.Queue(this);
     }
 
@@ -167,6 +171,6 @@ public abstract class Collider : Behaviour, ITransformWatcher
     protected internal sealed override void OnDisable()
     {
         Transform.RemoveWatcher(this);
-        PhysicsWorld.Current.Unregister(this);
+        world!.Unregister(this);
     }
 }

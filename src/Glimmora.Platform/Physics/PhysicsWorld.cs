@@ -5,9 +5,10 @@ namespace Glimmora.Platform.Physics;
 
 /// <summary>
 /// The physics of one engine: its colliders and kinematic bodies, the layer matrix, the queries and the
-/// step. Every query first brings the colliders that moved since the last one up to their objects' current
-/// placement, so writes made earlier in the frame count and the colliders that stood still cost nothing; a
-/// long run of moves is brought up to date a batch at a time as it goes. Masks are <c>1 &lt;&lt; layer</c> bits; <see cref="AllLayers"/> is -1.
+/// step. Every query first brings the colliders of the layers it reads that moved since the last one up to their
+/// objects' current placement, so writes made earlier in the frame count and the colliders that stood still, or
+/// that no query or trigger pair reads, cost nothing; a long run of moves on a layer that is read is brought up
+/// to date a batch at a time as it goes. Masks are <c>1 &lt;&lt; layer</c> bits; <see cref="AllLayers"/> is -1.
 /// The step runs in <see cref="FramePhase.FixedStep"/> at <see cref="StepOrder"/>, after the fixed-step
 /// systems of lower order (fixed-step tweens): kinematic moves, then trigger and contact events.
 /// </summary>
@@ -17,8 +18,9 @@ public sealed class PhysicsWorld
     public const int StepOrder = 100;
 
     /// <summary>
-    /// How many moved colliders wait before the next move brings them up to date at once: a crowd of bullets moved
-    /// in one pass is then synced while its objects are still in cache, not after the whole pass has pushed them out.
+    /// How many moved colliders of a layer that is read wait before the next move brings them up to date at once: a
+    /// crowd moved in one pass is then synced while its objects are still in cache, not after the pass has pushed
+    /// them out.
     /// </summary>
     private const int EagerSyncBatch = 128;
 
@@ -26,13 +28,24 @@ public sealed class PhysicsWorld
     private const int ParallelBatchRays = 512;
 
     private readonly List<KinematicBody> bodies = [];
-    private readonly List<Collider> moved = [];
+    private readonly MovedColliders moved = new();
+    private readonly LayerCensus census = new();
     private readonly ColliderGrid grid = new();
     private readonly TriggerTracker triggers = new();
     private readonly PhysicsQueries queries;
+    private readonly Action<Collider> place;
     private RayBatchWorkers? rayWorkers;
 
-    private PhysicsWorld() => queries = new PhysicsQueries(grid);
+    // The layers read since the last step and in the step before, with those the step reads: their moves are
+    // brought up to date in batches as they come.
+    private int readLayers;
+    private int readSinceStep;
+
+    private PhysicsWorld()
+    {
+        queries = new PhysicsQueries(grid);
+        place = Place;
+    }
 
     public static PhysicsWorld Current => Engine.Current.Service<PhysicsWorld>();
 
@@ -50,14 +63,14 @@ public sealed class PhysicsWorld
     /// <summary>The nearest hit along a ray; a collider the ray starts inside is not hit.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
     {
-        SyncTransforms();
+        Sync(layerMask);
         return queries.Nearest(origin, direction, maxDistance, new QueryFilter(layerMask, includeTriggers), out hit);
     }
 
     /// <summary>Every hit along a ray into <paramref name="results"/>, nearest first (ties by creation); a zero direction gives none.</summary>
     public int RaycastAll(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
     {
-        SyncTransforms();
+        Sync(layerMask);
         return queries.All(origin, direction, maxDistance, new QueryFilter(layerMask, includeTriggers), results);
     }
 
@@ -71,28 +84,28 @@ public sealed class PhysicsWorld
     /// <summary>The colliders touching a sphere, each once, oldest first, into <paramref name="results"/>; returns how many.</summary>
     public int OverlapSphere(Vector3 center, float radius, Collider[] results, int layerMask = AllLayers, bool includeTriggers = true)
     {
-        SyncTransforms();
+        Sync(layerMask);
         return queries.Overlap(WorldShape.Sphere(center, radius), new QueryFilter(layerMask, includeTriggers), results);
     }
 
     /// <summary>The colliders touching a turned box, each once, oldest first, into <paramref name="results"/>; returns how many.</summary>
     public int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, Collider[] results, int layerMask = AllLayers, bool includeTriggers = true)
     {
-        SyncTransforms();
+        Sync(layerMask);
         return queries.Overlap(WorldShape.Box(center, halfExtents, orientation), new QueryFilter(layerMask, includeTriggers), results);
     }
 
     /// <summary>Every collider a sphere meets when moved along a direction, nearest first; those it starts in come at distance 0.</summary>
     public int SphereCastAll(Vector3 origin, float radius, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
     {
-        SyncTransforms();
+        Sync(layerMask);
         return queries.SweepAll(WorldShape.Sphere(origin, radius), direction, maxDistance, new QueryFilter(layerMask, includeTriggers), results);
     }
 
     /// <summary>Every collider a turned box meets when moved along a direction, nearest first; those it starts in come at distance 0.</summary>
     public int BoxCastAll(Vector3 center, Vector3 halfExtents, Quaternion orientation, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = true)
     {
-        SyncTransforms();
+        Sync(layerMask);
         return queries.SweepAll(WorldShape.Box(center, halfExtents, orientation), direction, maxDistance, new QueryFilter(layerMask, includeTriggers), results);
     }
 
@@ -103,14 +116,49 @@ public sealed class PhysicsWorld
     /// </summary>
     public void RaycastBatch(ReadOnlySpan<RaycastCommand> commands, Span<RaycastHit> results)
     {
-        if (results.Length < commands.Length)
-            throw new ArgumentException($"The batch has {commands.Length} commands but room for {results.Length} results.", nameof(results));
-        SyncTransforms();
-        if (commands.Length >= ParallelBatchRays && RayHelpers > 0)
-        {
-            RunOnWorkers(commands, results);
-            return;
-        }
+        CheckRoom(commands.Length, results.Length);
+        if (ReadyForHelpers(commands) is { } workers)
+            workers.Run(commands, results);
+        else
+            RunHere(commands, results);
+    }
+
+    /// <summary>
+    /// <see cref="RaycastBatch(ReadOnlySpan{RaycastCommand}, Span{RaycastHit})"/> over the first
+    /// <paramref name="count"/> commands of arrays the caller keeps: a big batch's helpers read and write them in
+    /// place, so a crowd's rays are not copied there and back every step.
+    /// </summary>
+    public void RaycastBatch(RaycastCommand[] commands, RaycastHit[] results, int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, commands.Length);
+        CheckRoom(count, results.Length);
+        if (ReadyForHelpers(commands.AsSpan(0, count)) is { } workers)
+            workers.Run(commands, results, count);
+        else
+            RunHere(commands.AsSpan(0, count), results);
+    }
+
+    private static void CheckRoom(int commands, int results)
+    {
+        if (results < commands)
+            throw new ArgumentException($"The batch has {commands} commands but room for {results} results.", nameof(results));
+    }
+
+    /// <summary>Brings the batch's layers up to date; for a batch big enough to share, readies the grid and gives the helpers.</summary>
+    private RayBatchWorkers? ReadyForHelpers(ReadOnlySpan<RaycastCommand> commands)
+    {
+        var mask = 0;
+        foreach (ref readonly var command in commands)
+            mask |= command.LayerMask;
+        Sync(mask);
+        if (commands.Length < ParallelBatchRays || RayHelpers == 0)
+            return null;
+        grid.PrepareRays(mask, commands.Length);
+        return rayWorkers ??= new RayBatchWorkers(grid, RayHelpers);
+    }
+
+    private void RunHere(ReadOnlySpan<RaycastCommand> commands, Span<RaycastHit> results)
+    {
         for (var i = 0; i < commands.Length; i++)
         {
             ref readonly var c = ref commands[i];
@@ -121,15 +169,6 @@ public sealed class PhysicsWorld
     // Up to three helpers beside the loop thread, leaving the machine's other cores to drawing and the rest.
     private static int RayHelpers => Math.Clamp(Environment.ProcessorCount / 4, 0, 3);
 
-    private void RunOnWorkers(ReadOnlySpan<RaycastCommand> commands, Span<RaycastHit> results)
-    {
-        var mask = 0;
-        foreach (ref readonly var command in commands)
-            mask |= command.LayerMask;
-        grid.PrepareRays(mask, commands.Length);
-        (rayWorkers ??= new RayBatchWorkers(grid, RayHelpers)).Run(commands, results);
-    }
-
     private void EndRayWorkers()
     {
         rayWorkers?.Dispose();
@@ -137,23 +176,46 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Brings the volume and grid cells of every collider moved since the last sync up to its object's placement.</summary>
-    public void SyncTransforms()
+    public void SyncTransforms() => Sync(AllLayers);
+
+    /// <summary>Brings the colliders of the mask's layers up to date, and notes the layers as read.</summary>
+    private void Sync(int layerMask)
     {
-        for (var i = 0; i < moved.Count; i++)
-        {
-            var collider = moved[i];
-            collider.Queued = false;
-            if (collider.Registered && (collider.RefreshShape() || !collider.InGrid))
-                grid.Place(collider);
-        }
-        moved.Clear();
+        readLayers |= layerMask;
+        readSinceStep |= layerMask;
+        moved.Drain(layerMask, place);
     }
 
-    internal void RemoveFromGrid(Collider collider) => grid.Remove(collider);
+    private void Place(Collider collider)
+    {
+        collider.Transform.WatcherCaughtUp();
+        if (collider.RefreshShape() || !collider.InGrid)
+            grid.Place(collider);
+    }
 
-    internal void TriggerChanged(Collider collider) => grid.TriggerChanged(collider);
+    /// <summary>The collider's object moved to another layer: it leaves the grid, and the next sync of its new layer files it there.</summary>
+    internal void LayerChanged(Collider collider)
+    {
+        grid.Remove(collider);
+        census.Recount(collider);
+        Queue(collider);
+    }
 
-    internal void ListenersChanged(Collider collider) => grid.ListenersChanged(collider);
+    internal void TriggerChanged(Collider collider)
+    {
+        if (!collider.Registered)
+            return;
+        grid.TriggerChanged(collider);
+        census.Recount(collider);
+    }
+
+    internal void ListenersChanged(Collider collider)
+    {
+        if (!collider.Registered)
+            return;
+        grid.ListenersChanged(collider);
+        census.Recount(collider);
+    }
 
     internal void HierarchyChanged(Collider collider) => grid.ForgetParticipation(collider);
 
@@ -161,22 +223,23 @@ public sealed class PhysicsWorld
 
     internal void Queue(Collider collider)
     {
-        if (moved.Count >= EagerSyncBatch)
-            SyncTransforms();
-        collider.Queued = true;
-        moved.Add(collider);
+        var layer = collider.Object.Layer;
+        if (moved.Add(collider) > EagerSyncBatch && (readLayers & (1 << layer)) != 0)
+            moved.Drain(1 << layer, place);
     }
 
     internal void Register(Collider collider)
     {
         collider.Registered = true;
-        if (!collider.Queued)
-            Queue(collider);
+        census.Enter(collider);
+        Queue(collider);
     }
 
     internal void Unregister(Collider collider)
     {
         collider.Registered = false;
+        census.Leave(collider);
+        moved.Remove(collider);
         grid.Remove(collider);
         triggers.Drop(collider);
     }
@@ -202,7 +265,9 @@ public sealed class PhysicsWorld
     {
         for (var i = 0; i < bodies.Count; i++)
             bodies[i].ApplyPendingMove();
-        SyncTransforms();
+        var stepLayers = census.StepLayers(Matrix);
+        (readLayers, readSinceStep) = (stepLayers | readSinceStep, 0);
+        moved.Drain(stepLayers, place);
         triggers.Step(grid, Matrix);
     }
 

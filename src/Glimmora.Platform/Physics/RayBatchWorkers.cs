@@ -5,7 +5,8 @@ namespace Glimmora.Platform.Physics;
 /// the processor's cores. The batch is cut into chunks; the loop thread and the helpers take chunks until none is
 /// left, and the loop thread returns once every chunk is done. The grid is only read meanwhile, each thread with
 /// its own marks, and every ray writes its own slot, so the results are those of one thread. A helper that wakes
-/// late finds the chunks of its batch gone (each claim names its batch) and waits again.
+/// late finds the chunks of its batch gone (each claim names its batch) and waits again. A batch given as spans is
+/// copied into arrays of the workers' own and its results back; one given as arrays is walked in place.
 /// </summary>
 internal sealed class RayBatchWorkers : IDisposable
 {
@@ -18,6 +19,8 @@ internal sealed class RayBatchWorkers : IDisposable
     private readonly ManualResetEventSlim done = new(false);
     private RaycastCommand[] commands = [];
     private RaycastHit[] results = [];
+    private RaycastCommand[] ownCommands = [];
+    private RaycastHit[] ownResults = [];
     private int rays;
     private int chunks;
     private int finished;
@@ -44,12 +47,22 @@ internal sealed class RayBatchWorkers : IDisposable
     /// <summary>Runs the batch on every thread; slot i of <paramref name="into"/> gets command i's nearest hit.</summary>
     public void Run(ReadOnlySpan<RaycastCommand> batchCommands, Span<RaycastHit> into)
     {
+        var count = batchCommands.Length;
+        if (ownCommands.Length < count)
+            (ownCommands, ownResults) = (new RaycastCommand[count * 2], new RaycastHit[count * 2]);
+        batchCommands.CopyTo(ownCommands);
+        Run(ownCommands, ownResults, count);
+        ownResults.AsSpan(0, count).CopyTo(into);
+        // Drop the references to the colliders hit, so destroyed ones stay collectable.
+        Array.Clear(ownResults, 0, count);
+    }
+
+    /// <summary>Runs the first <paramref name="count"/> commands on every thread, in place: slot i of <paramref name="into"/> gets command i's nearest hit.</summary>
+    public void Run(RaycastCommand[] batchCommands, RaycastHit[] into, int count)
+    {
         // Close the last batch first: a helper still claiming from it must not take a chunk of this one.
         Interlocked.Exchange(ref claim, ((long)batch << 32) | int.MaxValue);
-        rays = batchCommands.Length;
-        if (commands.Length < rays)
-            (commands, results) = (new RaycastCommand[rays * 2], new RaycastHit[rays * 2]);
-        batchCommands.CopyTo(commands);
+        (commands, results, rays) = (batchCommands, into, count);
         chunks = (rays + ChunkRays - 1) / ChunkRays;
         (finished, failure) = (0, null);
         done.Reset();
@@ -58,9 +71,9 @@ internal sealed class RayBatchWorkers : IDisposable
             wake.Release(Math.Min(helpers.Length, chunks - 1));
         Work(marks[0], batch);
         done.Wait();
+        (commands, results) = ([], []);
         if (failure is not null)
             throw new InvalidOperationException("A ray of the batch failed.", failure);
-        results.AsSpan(0, rays).CopyTo(into);
     }
 
     private void Help(QueryMarks own)

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Glimmora.Platform.Physics;
 
-/// <summary>One ray of a <see cref="PhysicsWorld.RaycastBatch"/>; its result is the nearest hit.</summary>
+/// <summary>One ray of a batch (<see cref="PhysicsWorld.RaycastBatch(System.ReadOnlySpan{RaycastCommand}, System.Span{RaycastHit})"/>); its result is the nearest hit.</summary>
 public struct RaycastCommand(Vector3 origin, Vector3 direction, float maxDistance, int layerMask)
 {
     public Vector3 Origin = origin;

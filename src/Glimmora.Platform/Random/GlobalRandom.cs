@@ -11,7 +11,12 @@ public static class GlobalRandom
     // 2^24 - 1: the largest count of evenly spaced floats in [0, 1] that are all exact.
     private const float ValueSteps = 16777215f;
 
-    public static void Seed(int seed) => RandomState.Current.Global.Seed(seed);
+    /// <summary>Seeds the global random, and with it the looks' own generator (<see cref="LooksRandom"/>).</summary>
+    public static void Seed(int seed)
+    {
+        RandomState.Current.Global.Seed(seed);
+        LooksRandom.Seed(seed);
+    }
 
     /// <summary>A value in [0, 1]; both 0 and 1 can come out.</summary>
     public static float Value => (RandomState.Current.Global.NextUInt() >> 8) / ValueSteps;

@@ -16,6 +16,7 @@ public sealed class Routine
         Owner = owner;
         Body = body;
         Stack.Push(body);
+        owner.RunningRoutines++;
     }
 
     public Behaviour Owner { get; }
@@ -44,6 +45,7 @@ public sealed class Routine
         if (!IsRunning)
             return;
         IsRunning = false;
+        Owner.RunningRoutines--;
         Stack.Clear();
         WaitTarget = null;
         Finished?.Invoke(this);

@@ -56,6 +56,9 @@ public sealed class RoutineScheduler
 
     public void StopAll(Behaviour owner)
     {
+        // Pooled objects switch off by the hundred a step, most of their behaviours running nothing: no search for those.
+        if (owner.RunningRoutines == 0)
+            return;
         for (var i = 0; i < running.Count; i++)
             if (running[i].Owner == owner)
                 Stop(running[i]);

@@ -7,20 +7,21 @@ namespace Glimmora.Platform.UI;
 /// <summary>
 /// The on-screen stick. A press in its area holds it, and dragging gives a direction of length at most 1
 /// (pushing <see cref="Radius"/> canvas units from the press point gives length 1). A release, a
-/// programmatic <see cref="Release"/> or switching the stick off lets go; after a programmatic release the
-/// rest of that press is ignored. While no text input has the keyboard, holding the arrows or WASD steers it
-/// too, unless a pointer holds it.
+/// programmatic <see cref="Release"/> or switching the stick off lets go, and the base goes back where it rests, so it
+/// never stays over the spot the hero stood on; after a programmatic release the rest of that press is ignored.
+/// While no text input has the keyboard, holding the arrows or WASD steers it too, unless a pointer holds it.
 /// </summary>
 public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     private bool pointerHeld;
     private bool keyboardHeld;
     private Vector2 pressPixels;
+    private Vector2? restPosition;
 
     /// <summary>Canvas units of travel for a full push.</summary>
     public float Radius { get; set; } = 150f;
 
-    /// <summary>Moved to the press point while held, if set.</summary>
+    /// <summary>Moved to the press point while held and back to its resting place when let go, if set.</summary>
     public RectTransform? Background { get; set; }
 
     /// <summary>Moved by the direction times the radius from the background, if set.</summary>
@@ -62,6 +63,8 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
     {
         (pointerHeld, keyboardHeld) = (false, false);
         SetDirection(Vector2.Zero);
+        if (Background is not null && restPosition is { } rest)
+            Background.AnchoredPosition = rest;
         if (!IsPressed)
             return;
         IsPressed = false;
@@ -133,6 +136,7 @@ public sealed class Joystick : Behaviour, IPointerDownHandler, IDragHandler, IPo
         var local = parent.CanvasToLocal(canvas.ScreenToCanvas(screenPixels));
         var parentRect = parent.Rect;
         var anchor = (Background.AnchorMin + Background.AnchorMax) * 0.5f;
+        restPosition ??= Background.AnchoredPosition;
         Background.AnchoredPosition = local - (parentRect.Min + parentRect.Size * anchor);
     }
 }

@@ -125,6 +125,46 @@ public sealed class RoutineTests : IDisposable
         Assert.False(kept.IsRunning);
     }
 
+    // Deactivation skips behaviours that run nothing, so each way a routine ends must leave its owner's count right.
+    [Theory]
+    [InlineData("ran out")]
+    [InlineData("threw")]
+    [InlineData("stopped twice")]
+    [InlineData("pooled")]
+    public void Routines_started_after_others_ended_still_end_with_their_object(string ending)
+    {
+        host.AllowException("boom");
+        var first = runner.StartRoutine(ending == "threw" ? Throws() : ending == "ran out" ? Once() : Forever("first"))!;
+        if (ending == "stopped twice")
+        {
+            runner.StopRoutine(first);
+            runner.StopRoutine(first);
+        }
+        if (ending == "pooled")
+        {
+            runner.Object.SetActive(false);
+            runner.Object.SetActive(true);
+        }
+        host.Step(2);
+        Assert.False(first.IsRunning);
+
+        var second = runner.StartRoutine(Forever("second"))!;
+        runner.Object.SetActive(false);
+
+        Assert.False(second.IsRunning);
+
+        static IEnumerator Once()
+        {
+            yield return null;
+        }
+
+        static IEnumerator Throws()
+        {
+            yield return null;
+            throw new InvalidOperationException("boom");
+        }
+    }
+
     [Fact]
     public void Starting_on_an_inactive_object_logs_an_error_and_returns_no_handle()
     {

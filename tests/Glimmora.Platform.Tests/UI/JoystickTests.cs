@@ -25,6 +25,30 @@ public sealed class JoystickTests
         Assert.Equal(120f, handle.AnchoredPosition.Y, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBaseFollowsThePressAndGoesBackToWhereItRestsWhenLetGo(bool programmatic)
+    {
+        using var ui = new UiFixture();
+        var (stick, _) = NewStick(ui);
+        var rest = stick.Background!.AnchoredPosition;
+
+        ui.Press(ui.Px(450f, 200f));
+        Assert.NotEqual(rest, stick.Background.AnchoredPosition);
+        if (programmatic)
+            stick.Release();
+        else
+            ui.Release(ui.Px(450f, 200f));
+        Assert.Equal(rest, stick.Background.AnchoredPosition);
+        if (programmatic)
+            ui.Release(ui.Px(450f, 200f));
+
+        ui.Press(ui.Px(150f, 400f));
+        ui.Release(ui.Px(150f, 400f));
+        Assert.Equal(rest, stick.Background.AnchoredPosition);
+    }
+
     [Fact]
     public void ProgrammaticReleaseActsAsPointerUpAndIgnoresTheRestOfThePress()
     {

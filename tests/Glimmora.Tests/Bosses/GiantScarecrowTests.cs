@@ -18,6 +18,7 @@ public sealed class GiantScarecrowTests : IDisposable
     {
         var scarecrow = scene.Boss<AI5029>(BossFightType._15029_GiantBrownScarecrow, out shots);
         scarecrow.waitAfterAttack = 0.4f;
+        (scarecrow.mTurretAttackMaxShots, scarecrow.mTurretAttackInterval) = (5, 0.8f);
         actions = StepTrace.Record(scarecrow.attacks);
         return scarecrow;
     }

@@ -18,7 +18,7 @@ namespace Glimmora.Tests.Data;
 /// <summary>
 /// A run's paid moments killed at random (see <see cref="KillMoments"/>): its start, its three ends, the revival and
 /// the event characters' and the between-room deals. The launch after each kill keeps the state before the tap or
-/// after it: never the loot twice, the run for free, or a price paid for nothing.
+/// after it: never the loot twice, the run for free, a price paid for nothing, or a game counted twice or not at all.
 /// </summary>
 public sealed class RunKillTests : IDisposable
 {
@@ -58,7 +58,7 @@ public sealed class RunKillTests : IDisposable
     public void A_kill_at_a_runs_end_never_grants_its_loot_twice_nor_loses_it(string end)
     {
         game.StartRun();
-        var gold = GameDataContainer.Global.Soft.Value;
+        var (gold, games) = (GameDataContainer.Global.Soft.Value, GameDataContainer.Global.GameCount.Value);
         GameDataContainer.Stage.Soft.Value = 40;
         (KeptState Before, KeptState After) kept;
         switch (end)
@@ -94,8 +94,9 @@ public sealed class RunKillTests : IDisposable
                 break;
         }
 
-        // Once paid, the run is over for good: the next launch never offers it to be ended and paid again.
-        Assert.Equal(gold + 40, kept.After.Gold);
+        // Once paid, the run is over for good: the next launch never offers it to be ended and paid again, and it
+        // counts as one game whether or not its window was closed before the kill.
+        Assert.Equal((gold + 40, games + 1), (kept.After.Gold, kept.After.Games));
         Assert.Equal("none", kept.After.Run);
     }
 

@@ -190,6 +190,29 @@ public sealed class RunSaveTests : IDisposable
         }
     }
 
+    // A run saved as lost under its open ticket is booked at the next launch: its gold when the record is whole,
+    // nothing from a record edited past what a run can hold, and the ticket closed either way.
+    [Theory]
+    [InlineData("lost", 42)]
+    [InlineData("lost, map index", 0)]
+    [InlineData("lost, absurd gold", 0)]
+    public void A_lost_run_is_booked_at_the_next_launch_with_its_gold_only_from_a_whole_record(string damage, int granted)
+    {
+        int gold;
+        using (var host = Launch())
+        {
+            var text = StartRunAndSave(static plan => RunTicket.Issue(plan, 0));
+            gold = GameDataContainer.Global.Soft.Value;
+            File.WriteAllText(SaveLoadManager.GetDataPath(), Resealed(text, t => damage.Split(", ").Aggregate(t, Damage)));
+        }
+        using var again = Launch();
+        GameDataLoader.LoadAll();
+
+        Assert.Equal(gold + granted, GameDataContainer.Global.Soft.Value);
+        Assert.Equal(0, RunTicket.Open);
+        Assert.False(SaveLoadManager.IsValid);
+    }
+
     private static void MoveAndSave(Action<global::Data.Stage.ChapterData> move)
     {
         move(GameDataContainer.Chapter.CurrentChapterData!);

@@ -48,7 +48,7 @@ public sealed class AimLineTests : IDisposable
         rig.Host.Step(5);
 
         Assert.Equal(ricochets + 2, archer.line!.PointCount);
-        Assert.Equal(Color.Red, archer.line.Color);
+        Assert.Equal(archer.lineColor, archer.line.Color);
         Assert.Equal(archer.character!.Transform.Position, archer.line.Points[0]);
         Assert.Equal(-8.5f, archer.line.Points[1].Z, 1);
 
@@ -168,4 +168,41 @@ public sealed class AimLineTests : IDisposable
         rig.Host.Step();
         Assert.Equal(0, turret.line.PointCount);
     }
+
+    // The lines run over the hero and its shots (a crossbow turret draws three): drawn solid they hid the hero.
+    [Theory]
+    [InlineData(MonsterType._3017_GreenSkeletonArcher)]
+    [InlineData(MonsterType._3026_RedSkeletonArcher)]
+    [InlineData(MonsterType._3085_CactusLv1)]
+    [InlineData(MonsterType._3093_)]
+    [InlineData(MonsterType._3097_CrossbowGroundTurret)]
+    [InlineData(MonsterType._5006_GiantArcher)]
+    [InlineData(MonsterType._5031_BossCactusLv1)]
+    public void Every_aim_line_is_drawn_see_through_and_thinner_than_the_default_so_the_hero_shows_under_it(MonsterType type)
+    {
+        Corridor(0f);
+        rig.Prop(new Vector3(0f, 0f, -10f), new Vector2(20f, 1f), Glimmora.Platform.Physics.PhysicsLayers.MapEdges);
+        rig.Build(new Vector3(0f, 0f, -5f));
+        var monster = rig.Spawn<AIBase>(type, Vector3.Zero);
+        WorldLine? drawn = null;
+        for (var frame = 0; frame < 900 && drawn is null; frame++)
+        {
+            rig.Host.Step();
+            if (LineOf(monster) is { PointCount: >= 2 } line)
+                drawn = line;
+        }
+
+        Assert.NotNull(drawn);
+        Assert.InRange(drawn.Color.A, 0.3f, 0.6f);
+        Assert.True(drawn.Color.R > 0.9f && drawn.Color.G < 0.1f, "still red");
+        Assert.True(drawn.Width < WorldLine.DefaultWidth, $"width {drawn.Width}");
+    }
+
+    private static WorldLine? LineOf(AIBase monster) => monster switch
+    {
+        AimingAI aiming => aiming.line,
+        AI3085 cactus => cactus.line,
+        AI.Bosses.AI5031 boss => boss.line,
+        _ => null,
+    };
 }

@@ -63,10 +63,13 @@ internal sealed class MonsterRig : IDisposable
 
     public PlayerCharacter Hero => (PlayerCharacter)Player.character!;
 
-    /// <summary>A prop blocking walking (and line of sight) over <paramref name="size"/> centred on <paramref name="at"/>; put before <see cref="Build"/>.</summary>
-    public void Prop(Vector3 at, Vector2 size)
+    /// <summary>
+    /// A prop blocking walking (and line of sight) over <paramref name="size"/> centred on <paramref name="at"/>, or a
+    /// wall with <paramref name="layer"/> the room edges' layer; put before <see cref="Build"/>.
+    /// </summary>
+    public void Prop(Vector3 at, Vector2 size, int layer = PhysicsLayers.MapProps)
     {
-        var prop = new SceneObject("prop") { Layer = PhysicsLayers.MapProps };
+        var prop = new SceneObject("prop") { Layer = layer };
         prop.Transform.Position = at;
         var source = prop.AddComponent<NavSource>();
         (source.Kind, source.Size) = (NavCellKind.Props, size);

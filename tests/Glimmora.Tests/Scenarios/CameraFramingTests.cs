@@ -11,7 +11,8 @@ namespace Glimmora.Tests.Scenarios;
 
 /// <summary>
 /// Where the camera holds a room, for portrait windows from 9:16 to 9:21 and a landscape one and for rooms of 21, 24
-/// and 27 rows: the rows stay between the top bar and the stick, and no more than a wall's depth beyond them shows.
+/// and 27 rows: the rows and the top wall with its door stay between the top bar and the stick, and no more than a
+/// wall's depth beyond them shows.
 /// </summary>
 public sealed class CameraFramingTests
 {
@@ -24,7 +25,7 @@ public sealed class CameraFramingTests
     [InlineData(540, 1170)]
     [InlineData(540, 1260)]
     [InlineData(1000, 560)]
-    public void The_walkable_rows_stay_between_the_top_bar_and_the_stick_with_at_most_a_wall_beyond(int width, int height)
+    public void The_rows_and_the_top_wall_stay_between_the_top_bar_and_the_stick_with_at_most_a_wall_beyond(int width, int height)
     {
         using var game = MainSceneHost.AfterTutorial();
         game.Input.Resize(width, height);
@@ -35,15 +36,16 @@ public sealed class CameraFramingTests
         foreach (var rows in new[] { 21, 24, 27 })
         {
             BuildRoom(game, rows);
-            var (top, bottom) = MapController.I!.WalkableDepth!.Value;
+            var (rowsTop, bottom) = MapController.I!.WalkableDepth!.Value;
+            var top = rowsTop + MapController.RowDepth;
             var band = BattleUIWindow.I!.FightBand();
-            var wall = ScreenY(top) - ScreenY(top - MapController.RowDepth);
+            var wall = ScreenY(top) - ScreenY(rowsTop);
             var fits = ScreenY(top) - ScreenY(bottom) <= band.Top - band.Bottom;
             foreach (var row in new[] { 0, rows - 1 })
             {
                 StandHeroAt(game, row);
                 var (topY, bottomY) = (ScreenY(top), ScreenY(bottom));
-                var where = $"{width}x{height}, {rows} rows, hero in row {row}: rows drawn from {topY:0} to {bottomY:0}, band {band.Bottom:0}..{band.Top:0}";
+                var where = $"{width}x{height}, {rows} rows, hero in row {row}: top wall from {topY:0}, rows to {bottomY:0}, band {band.Bottom:0}..{band.Top:0}";
                 if (row == 0 || fits)
                     Assert.True(topY <= band.Top + Pixel && topY >= band.Top - wall - Pixel, where);
                 if (row == rows - 1 || fits)
@@ -79,6 +81,25 @@ public sealed class CameraFramingTests
         Assert.DoesNotContain(display.edgeMarkers.arrows, static a => a.Object.ActiveSelf);
         var bar = display.HealthBars.Single(b => ReferenceEquals(b.Character, monster)).rect!;
         Assert.True(bar.ScreenRect.Max.Y <= display.FightBand().Top + Pixel, $"the bar's top at {bar.ScreenRect.Max.Y} is under the top bar");
+    }
+
+    // Pressed against a side wall, the hero stands past its column's middle.
+    [Theory]
+    [InlineData(0, -0.45f)]
+    [InlineData(10, 0.45f)]
+    public void The_heros_bar_stays_whole_inside_the_window_by_a_side_wall(int column, float offWallSide)
+    {
+        using var game = MainSceneHost.AfterTutorial();
+        game.DismissLobbyPopups();
+        game.StartRun();
+        game.Host.StepSeconds(2f);
+        BuildRoom(game, 21);
+        var hero = PlayerController.I!.Hero!;
+        hero.Warp(MapController.CenterCellToPosition(column, 0, 10, MapController.TileSize, MapController.TileGap) + new Vector3(offWallSide, 0f, 0f));
+        game.Host.StepSeconds(0.5f);
+
+        var bar = BattleUIWindow.I!.HealthBars.Single(b => ReferenceEquals(b.Character, hero)).rect!.ScreenRect;
+        Assert.True(bar.Min.X >= -Pixel && bar.Max.X <= Glimmora.Platform.Input.Screen.Width + Pixel, $"the bar spans {bar.Min.X:0}..{bar.Max.X:0}");
     }
 
     // A real monster kind, its behaviour not started, so it stays where it is put.

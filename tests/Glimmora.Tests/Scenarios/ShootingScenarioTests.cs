@@ -89,6 +89,22 @@ public sealed class ShootingScenarioTests : IDisposable
         }
     }
 
+    // A boss on the hero's spot or a step in front of it (a landing, a charge through it) stood over the hero's whole figure.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void A_boss_standing_on_or_just_in_front_of_the_hero_is_drawn_under_it(float inFront)
+    {
+        var hero = game.StartRun();
+        MonsterManager.I!.ReleaseAll();
+        var wolf = Spawn(hero.Transform.Position - new Vector3(0f, 0f, inFront), MonsterType._5028_GiantGrayWolf);
+        game.Host.Step(2);
+        var view = Nubrick.Helpers.CameraContainer.MainCameraContainer.I!.Cam.Projection;
+
+        Assert.True(Depth(view, Body(hero)) < Depth(view, Body(wolf)), "the wolf is drawn over the hero");
+    }
+
     private static Glimmora.Platform.Rendering.SpriteRenderer Body(CharacterBase fighter) =>
         fighter.Object.GetComponentsInChildren<Glimmora.Platform.Rendering.SpriteRenderer>().Single(static s => s.Object.Name == "body");
 
@@ -96,9 +112,9 @@ public sealed class ShootingScenarioTests : IDisposable
         Vector3.Dot(sprite.Transform.Position - view.Position, view.Forward);
 
     // A real monster kind, its behaviour not started, so it stands where the bolt will reach it.
-    private MonsterCharacter Spawn(Vector3 at)
+    private MonsterCharacter Spawn(Vector3 at, MonsterType type = MonsterType._3002_GreenSlime)
     {
-        var spawn = MonsterManager.I!.SpawnAsync(MonsterType._3002_GreenSlime, at, autoStart: false);
+        var spawn = MonsterManager.I!.SpawnAsync(type, at, autoStart: false);
         game.Host.StepUntil(() => spawn.IsCompleted, "the monster to spawn", 120);
         var monster = (MonsterCharacter)spawn.Result!.character!;
         MonsterManager.I.UpdateIsAllMonstersKilled();

@@ -11,10 +11,10 @@ using SaveLoad;
 namespace Glimmora.Tests.Support;
 
 /// <summary>
-/// What a player keeps in a data folder, as the next launch reads it: gold, energy, talents, the mine, and the run
-/// offered for resume (its whole record), or none. Read by a fresh engine that loads the data as the boot does.
+/// What a player keeps in a data folder, as the next launch reads it: gold, energy, talents, the mine, the count of
+/// games played, and the run offered for resume (its whole record), or none. Read by a fresh engine that loads the data as the boot does.
 /// </summary>
-internal sealed record KeptState(int Gold, int Energy, string Talents, string Mine, string Run)
+internal sealed record KeptState(int Gold, int Energy, string Talents, string Mine, int Games, string Run)
 {
     /// <summary>
     /// The state a launch on <paramref name="folder"/> finds; it fails when a file the kill left cannot be read. The
@@ -61,7 +61,7 @@ internal sealed record KeptState(int Gold, int Energy, string Talents, string Mi
         var mine = string.Create(CultureInfo.InvariantCulture,
             $"{MathF.Floor(mining.Soft.Value / 10f) * 10f}/{mining.SoftPerTick.Value}/{mining.SoftClamp.Value}/{mining.TimerMiningAdsAvailable.Mark.Value.Ticks}");
         var run = SaveLoadManager.HasSave && SaveLoadManager.IsValid ? Json.Serialize(SaveLoadManager.LastSessionData!) : "none";
-        return new KeptState(global.Soft.Value, global.Energy.Cur.Value, talents, mine, run);
+        return new KeptState(global.Soft.Value, global.Energy.Cur.Value, talents, mine, global.GameCount.Value, run);
     }
 
     /// <summary>

@@ -102,6 +102,28 @@ public sealed class DynamicTextTests : IDisposable
         Assert.Empty(Floating());
     }
 
+    // A number over a fighter by a side wall drifted out of the window half the time, cut by its edge.
+    [Theory]
+    [InlineData(0.1f, 1f)]
+    [InlineData(0.9f, -1f)]
+    public void A_number_near_a_side_of_the_screen_drifts_toward_the_middle(float screenX, float way)
+    {
+        var view = MainCameraContainer.I!.Cam.Projection;
+        var centre = view.WorldToScreenPoint(System.Numerics.Vector3.Zero);
+        var unitRight = view.WorldToScreenPoint(System.Numerics.Vector3.UnitX).X - centre.X;
+        var fighter = new SceneObject("fighter").Transform;
+        fighter.Position = new System.Numerics.Vector3((screenX * Glimmora.Platform.Input.Screen.Width - centre.X) / unitRight, 0f, 0f);
+        for (var i = 0; i < 12; i++)
+        {
+            texts.SpawnAnim1(fighter, "-130", DynamicTextStyle.DamageStyle);
+            var number = Rect(Floating().Last());
+            var start = number.AnchoredPosition.X;
+            host.StepSeconds(0.5f);
+            Assert.True((number.AnchoredPosition.X - start) * way > 20f, $"text {i} drifted from {start:0} to {number.AnchoredPosition.X:0}");
+            host.StepSeconds(0.5f);
+        }
+    }
+
     [Fact]
     public void Floating_texts_stand_still_while_the_game_is_paused()
     {

@@ -7,6 +7,7 @@ using Glimmora.Platform.Loop;
 using Glimmora.Platform.Services;
 using Glimmora.Tests.Services;
 using Glimmora.Tests.Support;
+using Nubrick.Input;
 using Services.Ads;
 using UI.Dialogs;
 
@@ -186,18 +187,54 @@ public sealed class ResurrectionDialogTests : IDisposable
         Assert.Equal(revived, MainSceneHost.IsShown<UI.Battle.SelectAbilityWindow>());
     }
 
-    [Fact]
-    public void Quitting_while_the_offer_is_up_loses_the_run_at_the_next_launch_with_its_gold_granted_once()
+    // A loss the player sees through (gives up, then goes home) and one whose game was quit while the offer was up,
+    // booked at the next launch: the same gold, the same count of games and the same report, once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lost_run_grants_its_gold_reports_its_loss_and_counts_its_game_once_also_when_quit_while_the_offer_is_up(bool quit)
     {
         GameDataContainer.Stage.Soft.Value = 40;
-        var gold = GameDataContainer.Global.Soft.Value;
+        var global = GameDataContainer.Global;
+        var (gold, games) = (global.Soft.Value, global.GameCount.Value);
         Die();
+        var (room, step, damage) = (Plan.CurrentMapData.RoomId, Plan.CurrentMapNumber, Plan.IncomeDamage);
+        if (quit)
+            game = game.Relaunch();
+        else
+            GiveUpAndGoHome();
+        var ended = Ended();
+        game = game.Relaunch();
+        var later = Ended();
 
-        game = game.Relaunch();
-        Assert.Equal(gold + 40, GameDataContainer.Global.Soft.Value);
+        Assert.Equal((ended.Gold, ended.Games), (later.Gold, later.Games));
+        Assert.Equal(ended.Finishes, later.Finishes);
         Assert.False(SaveLoad.SaveLoadManager.IsValid, "the lost run is not offered");
-        game = game.Relaunch();
-        Assert.Equal(gold + 40, GameDataContainer.Global.Soft.Value);
+        Assert.Equal((gold + 40, games + 1), (ended.Gold, ended.Games));
+        Assert.Equal(
+            $"{{\"game_number\":{games},\"game_chapter\":1,\"game_step\":{step},\"arena_id\":\"{room}\",\"is_best\":false,"
+                + $"\"ingame_level\":0,\"reward_soft\":40,\"school\":\"fire\",\"result\":\"lose\",\"continue\":0,"
+                + $"\"energy\":{global.Energy.Cur.Value},\"income_damage\":{damage},\"game_plus\":false}}",
+            Assert.Single(ended.Finishes));
+    }
+
+    private void GiveUpAndGoHome()
+    {
+        game.Tap(Dialog.closeButton!);
+        var window = MainSceneHost.Window<LooseWindow>()!;
+        game.Host.StepUntil(() => UIInput.I!.IsEnabled && window.homeButton!.CG.Alpha >= 1f, "the loss window's home button", 900);
+        game.Tap(window.homeButton!);
+        game.Host.StepUntil(() => MainSceneHost.IsShown<UI.Lobby.LobbyWindow>(), "the lobby", 300);
+    }
+
+    // The gold and the count of games kept, and every level_finish report sent, without its time (the test's clock
+    // starts again at each launch).
+    private (int Gold, int Games, List<string> Finishes) Ended()
+    {
+        var global = GameDataContainer.Global;
+        var finishes = new AnalyticsRecorder(game.Analytics).All.Where(static e => e.StartsWith("level_finish ", StringComparison.Ordinal))
+            .Select(static e => System.Text.RegularExpressions.Regex.Replace(e["level_finish ".Length..], "\"time\":-?\\d+,", string.Empty)).ToList();
+        return (global.Soft.Value, global.GameCount.Value, finishes);
     }
 
     // The first killing blow of a beginner's run only halves the hit points: the next one kills.

@@ -60,7 +60,7 @@ public sealed class CrowdBullets : Behaviour
             t.Position += directions[i] * step;
             Fill(i, from, step + 0.35f);
         }
-        PhysicsWorld.Current.RaycastBatch(commands, hits);
+        PhysicsWorld.Current.RaycastBatch(commands, hits, commands.Length);
         for (var i = 0; i < flying.Length; i++)
             if (hits[i * 5 + 3].HasHit || hits[i * 5 + 4].HasHit || Time.TimeSinceStart - launched[i] > Lifetime)
                 Swap(i);

@@ -19,6 +19,12 @@ public static class FighterSkins
     /// <summary>The hit flash pulls the figure towards this red while a white halo lights up around it.</summary>
     public static readonly Color HitRim = new(1f, 0.35f, 0.35f, 0f);
 
+    /// <summary>
+    /// How much nearer the viewer the hero is drawn: enough that a boss standing on the hero's spot or just in front
+    /// of it (a leap, a charge, a stomp) never hides the hero the player is steering.
+    /// </summary>
+    public const float HeroDrawnNearer = 2.5f;
+
     public static CharacterSkin Build(SceneObject root, FighterLook look)
     {
         var size = look.Size;
@@ -39,7 +45,10 @@ public static class FighterSkins
         var animator = root.AddComponent<Animator>();
         animator.Controller = ControllerOf(look);
         animator.KeepStateOnDisable = look.Burrows;
-        root.AddComponent(new FighterPose { animator = animator, pose = pose, body = body, ring = ring, halo = halo, tint = look.Tint });
+        root.AddComponent(new FighterPose
+        {
+            animator = animator, pose = pose, body = body, ring = ring, halo = halo, tint = look.Tint, drawnNearer = look.IsHero ? HeroDrawnNearer : 0f,
+        });
         var skin = new CharacterSkin
         {
             animator = animator,

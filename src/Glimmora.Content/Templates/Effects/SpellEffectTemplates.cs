@@ -53,6 +53,7 @@ public static class SpellEffectTemplates
             p => EffectTemplates.Lasting(p, 16f, 0.5f, Palette.Thunder, 0.3f, 0.45f, 0.12f, 0.6f, EffectTemplates.Spark)));
         registry.Register(Key("fireball_mark"), root => Area(root, ShapeKind.Ring, Palette.Ruby with { A = 0.9f },
             p => EffectTemplates.Lasting(p, 12f, 0.4f, Palette.Ruby, 0.2f, 0.45f, 0.12f, 0.4f, EffectTemplates.Spark)));
+        registry.Register(Key("leap_mark"), root => Area(root, ShapeKind.Ring, Palette.Ruby with { A = 0.9f }, LeapSparks));
         registry.Register(ThunderboltAnimatorKey, Bolt);
     }
 
@@ -70,6 +71,7 @@ public static class SpellEffectTemplates
         manager.fallDownFireballMarkFX = Element("fireball_mark");
         manager.fallDownFireballBulletFX = Element("fireball");
         manager.fallDownFireballExplosionFX = Element("fireball_blast");
+        manager.leapMarkFX = Element("leap_mark");
         var holder = new SceneObject("BoltTemplate", manager.Transform);
         holder.SetActive(false);
         manager.thunderboltAnimatorTemplate = Engine().Instantiate(ThunderboltAnimatorKey, holder.Transform).GetComponent<ThunderboltAnimator>();
@@ -85,6 +87,13 @@ public static class SpellEffectTemplates
         (ground.Shape, ground.Color, ground.Size, ground.Facing, ground.RingThickness, ground.SortingOrder) =
             (kind, color, Vector2.One, RenderFacing.Ground, 0.06f, GroundOrder);
         ground.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
+    }
+
+    // A few sparks for about as long as a boss's leap, so the ring goes by itself should the leap be cut short.
+    private static void LeapSparks(ParticleSystem p)
+    {
+        EffectTemplates.Lasting(p, 12f, 0.3f, Palette.Ruby, 0.2f, 0.45f, 0.12f, 0.4f, EffectTemplates.Spark);
+        (p.Loop, p.Duration) = (false, 1.1f);
     }
 
     // Flames leave along the strip and slow to rest about its length out (the spell sets the slowing).

@@ -40,7 +40,7 @@ public static class SummonTemplates
         var body = FighterBodies.Build<SummonCharacter>(root.Transform, "mandrake", Kind, 0.9f);
         body.skin = FighterSkins.Build(new SceneObject("skin", body.MainNode!.Transform), new FighterLook(SpellSprites.Mandrake, Color.White, 0.9f, Palette.Emerald));
         // Called where the hero stands, it is drawn over the hero, so the tap that calls it is seen.
-        body.skin.Object.GetComponent<FighterPose>()!.drawnNearer = 0.5f;
+        body.skin.Object.GetComponent<FighterPose>()!.drawnNearer = FighterSkins.HeroDrawnNearer + 0.5f;
         ai.character = body;
     }
 }

@@ -47,6 +47,7 @@ public static class ChapterSelectLayout
         var list = view.scrollView;
         previous.AddClickListener(list.SelectPrevCell);
         next.AddClickListener(list.SelectNextCell);
+        (view.previousButton, view.nextButton) = (previous, next);
         view.selectButton = ButtonKit.Button(body, "selectButton", "Select", WindowLayoutKit.Bottom, UiStyle.ButtonSize, new Vector2(0f, 30f), UiStyle.Positive);
         return view;
     }

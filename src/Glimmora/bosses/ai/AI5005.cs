@@ -19,6 +19,9 @@ public class AI5005 : ShuffleBoxBoss
 {
     private const int SpawnMargin = 2;
 
+    // It hurts by coming down on the hero, so its ring on the floor is about its own footprint.
+    private const float FootprintRadius = 1.2f;
+
     public float waitDuration;
     public float jumpHeight;
     public float jumpDuration;
@@ -66,7 +69,7 @@ public class AI5005 : ShuffleBoxBoss
     {
         var body = character!;
         Sound(AudioClipType.BossGiantTreeStumpJumpStart);
-        return BossActions.OneSecondArcJump(body, target?.Position ?? body.Transform.Position, jumpHeight, Landed);
+        return BossActions.OneSecondArcJump(body, target?.Position ?? body.Transform.Position, jumpHeight, FootprintRadius, Landed);
     }
 
     /// <summary>A shot at one prepared point; wherever each of its bullets ends, a small stump grows at that point.</summary>

@@ -138,7 +138,7 @@ public class AI5006 : AimingAI
     public IEnumerator Jump()
     {
         var body = character!;
-        return BossActions.TimedArcJump(body, sPosition, ePosition, jumpHeight, jumpDuration, () => ArcJump.Land(body, landingRadius));
+        return BossActions.TimedArcJump(body, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, () => ArcJump.Land(body, landingRadius));
     }
 
     /// <summary>Up to 30 points four units off in random directions; the first on the surface becomes <see cref="ePosition"/>.</summary>

@@ -59,15 +59,15 @@ public static class BossActions
     /// since take-off; once a whole second has passed it lands where the last frame left it, runs
     /// <paramref name="landing"/> and takes its collisions back.
     /// </summary>
-    public static IEnumerator OneSecondArcJump(CharacterBase boss, Vector3 to, float height, Action? landing) =>
-        ArcFlight(boss, boss.Transform.Position, to, height, 0f, 1f, landing);
+    public static IEnumerator OneSecondArcJump(CharacterBase boss, Vector3 to, float height, float markRadius, Action? landing) =>
+        ArcFlight(boss, boss.Transform.Position, to, height, 0f, 1f, markRadius, landing);
 
     /// <summary>
     /// The timed arc: as the one-second arc, but the arc's parameter is (0.0001 + unfrozen time since take-off) /
     /// <paramref name="duration"/>, so the flight lasts the duration; a duration of 0 or less lands at once.
     /// </summary>
-    public static IEnumerator TimedArcJump(CharacterBase boss, Vector3 from, Vector3 to, float height, float duration, Action? landing) =>
-        ArcFlight(boss, from, to, height, TimedArcLead, duration > 0f ? 1f / duration : float.PositiveInfinity, landing);
+    public static IEnumerator TimedArcJump(CharacterBase boss, Vector3 from, Vector3 to, float height, float duration, float markRadius, Action? landing) =>
+        ArcFlight(boss, from, to, height, TimedArcLead, duration > 0f ? 1f / duration : float.PositiveInfinity, markRadius, landing);
 
     /// <summary>The ranged attack animation, waited on until its attack moment has run <paramref name="moment"/>; a body without a skin runs it at once.</summary>
     public static IEnumerator RangedAttackRoutine(CharacterBase boss, Action? moment, float speed) =>
@@ -134,9 +134,11 @@ public static class BossActions
 
     // Each unfrozen frame places the boss at the arc's parameter (lead + time flown) x rate; the frame that reaches
     // the end lands where the previous one left it.
-    private static IEnumerator ArcFlight(CharacterBase boss, Vector3 from, Vector3 to, float height, float lead, float rate, Action? landing)
+    // The ring of markRadius shows where it comes down from take-off to landing.
+    private static IEnumerator ArcFlight(CharacterBase boss, Vector3 from, Vector3 to, float height, float lead, float rate, float markRadius, Action? landing)
     {
         var arc = new ArcTrajectory(from, to, height);
+        var mark = LeapMark.Show(boss, to, markRadius);
         boss.DisableCollisions();
         var flown = 0f;
         while (true)
@@ -150,6 +152,7 @@ public static class BossActions
             }
             yield return null;
         }
+        LeapMark.End(mark);
         landing?.Invoke();
         boss.EnableCollisions();
     }

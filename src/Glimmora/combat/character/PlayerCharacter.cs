@@ -32,11 +32,12 @@ public sealed class PlayerCharacter : CharacterBase
         }
         damage = Blocked(damage, type);
         skin?.TakeDamage(type);
-        curHp.Value -= damage;
-        OnDamageTaken(damage, isCrit);
+        // Counted before the hit points fall: a killing blow saves the run as lost, and the save holds this hit too.
         // A developer scene or a test room has no run plan to count into.
         if (GameDataContainer.IsLoaded && GameDataContainer.Chapter.CurrentChapterData is { } plan)
             plan.IncomeDamage += damage;
+        curHp.Value -= damage;
+        OnDamageTaken(damage, isCrit);
         ShowDamage(damage, type, isCrit);
         return curHp.Value < 0;
     }

@@ -40,6 +40,9 @@ public sealed class FXManager : SingleScript<FXManager>
     public FXElement fallDownFireballBulletFX = new();
     public FXElement fallDownFireballExplosionFX = new();
 
+    /// <summary>The ring on the floor where a leaping boss will land, shown while it flies.</summary>
+    public FXElement leapMarkFX = new();
+
     /// <summary>The pooled bolt the thunderbolt spell draws with; none draws no bolt.</summary>
     public ThunderboltAnimator? thunderboltAnimatorTemplate;
 

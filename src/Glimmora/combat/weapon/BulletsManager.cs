@@ -133,13 +133,13 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
         var rays = count * RaysPerBullet;
         if (commands.Length < rays)
             (commands, hits) = (new RaycastCommand[rays * 2], new RaycastHit[rays * 2]);
+        // Rays a bullet skips stay empty; the batch writes every result.
         Array.Clear(commands, 0, rays);
-        Array.Clear(hits, 0, rays);
         var masks = MaskContainer.I;
         for (var i = 0; i < count; i++)
             if (bulletsOnScene[i].State == BulletState.Active)
                 FillRays(bulletsOnScene[i], i * RaysPerBullet, masks);
-        PhysicsWorld.Current.RaycastBatch(commands.AsSpan(0, rays), hits.AsSpan(0, rays));
+        PhysicsWorld.Current.RaycastBatch(commands, hits, rays);
         for (var i = 0; i < count; i++)
             if (bulletsOnScene[i].State == BulletState.Active)
                 contacts.Choose(bulletsOnScene[i], hits.AsSpan(i * RaysPerBullet, RaysPerBullet));

@@ -3,6 +3,7 @@ using Data.Stage;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Storage;
 using Nubrick.Helpers;
+using Services.Analytics;
 
 namespace SaveLoad;
 
@@ -12,8 +13,8 @@ namespace SaveLoad;
 /// that closes it, and either write is handed over before the run save that follows it. A run save is offered only
 /// while its ticket is open; a ticket left open by a run whose save never reached the disk gives its energy back at
 /// the next launch, and one left open by a run saved as lost (the game ended between the hero's death and the run's
-/// end, while the revival was offered, say) books that loss at the next launch, granting the run's gold as giving up
-/// the revival would have.
+/// end, while the revival was offered, say) books that loss at the next launch as giving up the revival and going
+/// home would have: the run's gold granted, its level report sent and the game counted.
 /// </summary>
 public static class RunTicket
 {
@@ -38,15 +39,23 @@ public static class RunTicket
         Store.HandOver();
     }
 
-    /// <summary>
-    /// The run has ended: its save is no longer offered. Called in the frame that grants its loot, before the run
-    /// save is written as over, so the store's write of both reaches the disk first.
-    /// </summary>
-    public static void Close()
+    // The ticket closes: the run's save is no longer offered. Handed over before the run save that follows it, so the
+    // store's write reaches the disk first.
+    private static void Close()
     {
         Store.SetInt(OpenKey, 0);
         Store.SetInt(CostKey, 0);
         Store.HandOver();
+    }
+
+    /// <summary>
+    /// The run has ended and is counted as a game played, in the store write that closes its ticket, so a kill
+    /// before its return to the lobby neither loses the count nor leaves the run to be counted again.
+    /// </summary>
+    public static void End()
+    {
+        GameDataContainer.Global.GameCount.Value += 1;
+        Close();
     }
 
     /// <summary>The run that could not start: its energy comes back and its ticket closes.</summary>
@@ -76,10 +85,28 @@ public static class RunTicket
             Refund();
         }
         else if (plan is { IsBattle: true, IsLoose: true })
+            BookLoss(saved, plan);
+    }
+
+    // The lost run's end as the player's own loss has it: the best kept, the gold granted, the level report sent
+    // and the game counted, all in the write that closes the ticket, so no later launch books it again.
+    private static void BookLoss(GameStateData saved, ChapterData plan)
+    {
+        if (GameStateValidator.DamageProblem(saved) is { } damage)
         {
-            Log.Info($"The run lost before its end was booked ends now; its {saved.Soft} gold is granted.");
-            GameDataContainer.Global.Soft.Value = Amounts.Add(GameDataContainer.Global.Soft.Value, saved.Soft);
+            Log.Warning($"The run lost before its end was booked holds what no run can ({damage}); it ends with nothing granted.");
             Close();
+            return;
         }
+        Log.Info($"The run lost before its end was booked ends now; its {saved.Soft} gold is granted.");
+        var global = GameDataContainer.Global;
+        var (chapter, map) = (plan.CurrentChapterType, plan.CurrentMapNumber);
+        var isBest = global.Score.IsBest(chapter, map);
+        if (isBest)
+            global.Score.SetScore(chapter, map);
+        global.Soft.Value = Amounts.Add(global.Soft.Value, saved.Soft);
+        AnalyticsManager.LevelFinishAnalytics.Report(LevelFinishAnalyticsData.Of(plan, saved.Level, saved.Soft,
+            saved.PlayerStateData.Magic, isBest, LevelFinishAnalyticsResult.Lose));
+        End();
     }
 }

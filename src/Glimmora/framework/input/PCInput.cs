@@ -12,8 +12,6 @@ public sealed class PCInput : BaseInput<PCInput>
     private const int MousePointerId = -1;
 
     public Vector3 mousePosition;
-    public Vector3 dragStartPosition;
-    public bool dragging;
 
     protected override void Update()
     {
@@ -35,11 +33,7 @@ public sealed class PCInput : BaseInput<PCInput>
         dragging = false;
     }
 
-    private void Pressed()
-    {
-        isOverUI = IsPointerOverUI(MousePointerId);
-        dragStartPosition = mousePosition;
-    }
+    private void Pressed() => Begin(IsPointerOverUI(MousePointerId), mousePosition);
 
     private void Held()
     {

@@ -13,8 +13,6 @@ public sealed class TouchInput : BaseInput<TouchInput>
     public const float DragThreshold = 0.01f;
 
     public Vector3 touchPosition;
-    public Vector3 dragStartPosition;
-    public bool dragging;
 
     protected override void Update()
     {
@@ -25,8 +23,7 @@ public sealed class TouchInput : BaseInput<TouchInput>
         switch (touch.Phase)
         {
             case TouchPhase.Began:
-                isOverUI = IsPointerOverUI(touch.FingerId);
-                dragStartPosition = touchPosition;
+                Begin(IsPointerOverUI(touch.FingerId), touchPosition);
                 break;
             case TouchPhase.Moved:
                 Moved(touch.Delta);

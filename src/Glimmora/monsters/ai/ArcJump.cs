@@ -53,7 +53,7 @@ public static class ArcJump
     /// <summary>
     /// The flight: it counts seconds flown, not a share of <paramref name="duration"/>, so it lasts one second of
     /// unfrozen time and lands where the last frame placed it, just short of the end. Then the landing damage,
-    /// collisions back on, and <paramref name="landed"/> (the kind's sound and dust).
+    /// collisions back on, and <paramref name="landed"/> (the kind's sound and dust). A boss marks where it will land.
     /// </summary>
     public static IEnumerator Hop(CharacterBase body, Vector3 start, Vector3 end, float height, float duration, float landingRadius, Action? landed) =>
         Hops.Value.Start(new Flight(body, start, end, height, duration, landingRadius, landed));
@@ -68,6 +68,7 @@ public static class ArcJump
             var (body, start, end, height, duration, landingRadius, landed) = run.Args;
             var remaining = duration;
             var arc = new ArcTrajectory(start, end, height);
+            var mark = LeapMark.Show(body, end, landingRadius);
             body.DisableCollisions();
             while (true)
             {
@@ -81,6 +82,7 @@ public static class ArcJump
                 yield return null;
             }
             Land(body, landingRadius);
+            LeapMark.End(mark);
             body.EnableCollisions();
             landed?.Invoke();
             yield return ReusableRoutine.End;

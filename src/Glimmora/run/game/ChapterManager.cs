@@ -188,12 +188,14 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
         Exit();
     }
 
-    /// <summary>Leaves the finished run for the lobby, counting it; nothing when no run is in progress.</summary>
+    /// <summary>Leaves the run for the lobby; nothing when no run is in progress.</summary>
     public void Exit()
     {
         if (Data is not { IsBattle: true })
             return;
-        GameDataContainer.Global.GameCount.Value += 1;
+        // A run that ended was counted in the write that ended it; one left unended (its room could not be built) here.
+        if (!ending.HasEnded)
+            GameDataContainer.Global.GameCount.Value += 1;
         ExitM();
     }
 

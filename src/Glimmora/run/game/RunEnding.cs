@@ -19,7 +19,7 @@ namespace Game;
 /// <summary>
 /// The bookkeeping of a run's end: the end happens once (a second end, say the exit touched again after the
 /// win, would grant the loot list twice), the best score, the loot of the run granted at once, the level
-/// report; then the return to the lobby, which resets the run's managers and counters.
+/// report, the game counted; then the return to the lobby, which resets the run's managers and counters.
 /// </summary>
 internal sealed class RunEnding
 {
@@ -43,11 +43,12 @@ internal sealed class RunEnding
         ended = true;
         SaveScore();
         CalculateLoot(isWin);
-        // The loot and the end of the run's ticket go to the store in the same write: a kill from here on
-        // neither loses the loot nor offers the run again to pay it twice.
+        // The loot, the game's count and the end of the run's ticket go to the store in the same write: a kill
+        // from here on neither loses the loot nor offers the run again to pay it twice. The report still carries
+        // the number of the game it ends.
         GameDataContainer.Loot.TakeAll();
-        RunTicket.Close();
         AnalyticsManager.LevelFinishAnalytics.Report(LevelFinishAnalyticsData.Template(result));
+        RunTicket.End();
         return true;
     }
 

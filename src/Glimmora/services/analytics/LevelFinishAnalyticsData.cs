@@ -1,5 +1,6 @@
 using Character.Player;
 using Data;
+using Data.Stage;
 using Nubrick.NBTime;
 using SchoolMagic;
 
@@ -26,20 +27,30 @@ public record struct LevelFinishAnalyticsData
     /// <summary>The record of the run in progress as it stands now; call only while a run plan exists.</summary>
     public static LevelFinishAnalyticsData Template(LevelFinishAnalyticsResult result)
     {
-        var plan = GameDataContainer.Chapter.CurrentChapterData!;
-        var global = GameDataContainer.Global;
         var stage = GameDataContainer.Stage;
+        var school = MagicSchoolManager.I?.Get(PlayerController.I?.character?.Weapon) ?? MagicType.None;
+        return Of(GameDataContainer.Chapter.CurrentChapterData!, stage.Level.Value, stage.Soft.Value, school,
+            GameDataContainer.Global.Score.IsBest(), result);
+    }
+
+    /// <summary>
+    /// The record of the run <paramref name="plan"/> with its level, gold, school and best given: the run on the
+    /// scene passes its live values, a run saved as lost and ended at a later launch the ones its save holds.
+    /// </summary>
+    public static LevelFinishAnalyticsData Of(ChapterData plan, int level, int soft, MagicType school, bool isBest, LevelFinishAnalyticsResult result)
+    {
+        var global = GameDataContainer.Global;
         return new LevelFinishAnalyticsData
         {
             GameNumber = global.GameCount.Value,
             GameChapter = (int)plan.CurrentChapterType,
             GameStep = plan.CurrentMapNumber,
             ArenaId = plan.CurrentMapData.RoomId,
-            IsBest = global.Score.IsBest(),
-            InGameLevel = stage.Level.Value,
+            IsBest = isBest,
+            InGameLevel = level,
             Time = (int)(TimeManager.I.NowTime.TotalSeconds - plan.StartTime),
-            RewardSoft = stage.Soft.Value,
-            School = MagicSchoolManager.I?.Get(PlayerController.I?.character?.Weapon) ?? MagicType.None,
+            RewardSoft = soft,
+            School = school,
             Result = result,
             Continue = plan.ResurrectionCount,
             Energy = global.Energy.Cur.Value,

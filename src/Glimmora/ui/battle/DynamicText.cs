@@ -1,3 +1,4 @@
+using Glimmora.Platform.Input;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Random;
@@ -26,11 +27,15 @@ public sealed class DynamicText : View
     /// <summary>Labels made so far, idle or floating.</summary>
     public int LabelCount => motions.Count;
 
-    /// <summary>A number or "Miss": drifts sideways, rises and fades in, then fades out while falling below its start (0.75 s).</summary>
+    /// <summary>
+    /// A number or "Miss": drifts sideways, rises and fades in, then fades out while falling below its start (0.75 s).
+    /// It drifts either way, but toward the middle when it starts in a side quarter of the screen, so a number over a
+    /// fighter by a side wall is not carried out of the window.
+    /// </summary>
     public void SpawnAnim1(Transform point, string text, DynamicTextStyle style)
     {
         var motion = Place(point, text, style);
-        var drift = GlobalRandom.Range(60f, 100f) * (GlobalRandom.Value > 0.5f ? 1f : -1f);
+        var drift = GlobalRandom.Range(60f, 100f) * Side(GlobalRandom.Value > 0.5f ? 1f : -1f, motion.Rect);
         motion.Float(drift, GlobalRandom.Range(50f, 130f), GlobalRandom.Range(30, 40));
     }
 
@@ -66,6 +71,12 @@ public sealed class DynamicText : View
         label.Color = style.Color with { A = 0f };
         label.FontSize = style.Size;
         return motion;
+    }
+
+    private static float Side(float drawn, RectTransform rect)
+    {
+        var x = rect.ScreenRect.Center.X / Screen.Width;
+        return x < 0.25f ? 1f : x > 0.75f ? -1f : drawn;
     }
 
     private void ToPool(Label label)

@@ -56,14 +56,20 @@ public sealed class HealthBar : CMBarViewAnimated
         character = null;
     }
 
-    /// <summary>Pins the bar over its fighter, but never higher than puts its top at <paramref name="topPixels"/> (from the bottom).</summary>
+    /// <summary>
+    /// Pins the bar over its fighter, within the window's sides, but never higher than puts its top at
+    /// <paramref name="topPixels"/> (from the bottom).
+    /// </summary>
     public void UpdatePosition(float topPixels)
     {
         if (rect is null || character is null)
             return;
         var viewport = WorldPointPlacement.ViewportAbove(character.Transform, Height);
-        var highest = (topPixels - rect.ScreenRect.Size.Y) / Screen.Height;
-        rect.SetViewportPosition(viewport with { Y = MathF.Min(viewport.Y, highest) });
+        var size = rect.ScreenRect.Size;
+        var highest = (topPixels - size.Y) / Screen.Height;
+        // A fighter by a side wall keeps its whole bar, numbers and all, inside the window.
+        var (left, right) = (rect.Pivot.X * size.X / Screen.Width, 1f - (1f - rect.Pivot.X) * size.X / Screen.Width);
+        rect.SetViewportPosition(new Vector2(left < right ? Math.Clamp(viewport.X, left, right) : viewport.X, MathF.Min(viewport.Y, highest)));
     }
 
     // Both fills stop where they are and set out for the new share: the front one fast, the trailing one slowly.

@@ -64,6 +64,29 @@ public sealed class PointerOverUiTests : IDisposable
     }
 
     [Fact]
+    public void In_the_press_and_release_stack_a_press_that_starts_on_a_button_never_reaches_the_game_either()
+    {
+        var events = new List<string>();
+        Nubrick.SInput.InputInitializer.I.Init();
+        var publisher = Nubrick.SInput.GameplayInputPublisher.I;
+        publisher.SetEnabled(true);
+        publisher.AddOnDownListener(_ => events.Add("down"));
+        publisher.AddOnUpListener(_ => events.Add("up"));
+        publisher.AddOnDragStartListener((_, _) => events.Add("start"));
+        publisher.AddOnDragEndListener((_, _) => events.Add("end"));
+        host.Step();
+
+        feed.Press(250, 500);
+        feed.Hold(2);
+        feed.Release();
+        host.Step(5);
+        Tap(10, 10);
+
+        Assert.Equal(["button"], clicks);
+        Assert.Equal(["down", "up"], events);
+    }
+
+    [Fact]
     public void With_ui_input_off_the_button_ignores_the_press_and_it_reaches_the_game()
     {
         StartReaders();

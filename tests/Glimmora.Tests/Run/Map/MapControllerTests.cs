@@ -34,6 +34,23 @@ public sealed class MapControllerTests : RoomFixture
         Assert.Equal(new Vector3(4.5f, 0f, 0.5f - 1.41f * 3f), At(LayerType.Props, 4, 3)!.Transform.Position);
     }
 
+    // Were the three drawn from one sequence, a first crack on the left (a draw above 0.5) would rule out a tree in
+    // the first row (the same draw at most 0.3): rooms with both show that each kind draws a sequence of its own.
+    [Fact]
+    public void Floor_pieces_cracks_and_trees_do_not_fall_in_step()
+    {
+        var both = 0;
+        for (var room = 0; room < 40; room++)
+        {
+            Arrange(Empty());
+            var crackOnTheLeft = At(LayerType.Edges, 1, 1) is not null;
+            var treeInRowOne = (At(LayerType.EdgesDecor, 0, 1) ?? At(LayerType.EdgesDecor, 13, 1)) is not null;
+            both += crackOnTheLeft && treeInRowOne ? 1 : 0;
+        }
+
+        Assert.NotEqual(0, both);
+    }
+
     [Fact]
     public void Clearing_returns_every_tile_and_the_next_room_reuses_them()
     {

@@ -79,20 +79,27 @@ public sealed class ChapterSelectTests : LobbyScenario
     }
 
     [Fact]
-    public void The_arrows_stop_at_the_first_and_the_last_chapter()
+    public void The_arrows_stop_at_the_first_and_the_last_chapter_and_only_the_one_with_a_chapter_its_way_shows()
     {
         Open();
         List.SelectPrevCell();
         Settle();
         Assert.Equal(0, List.SelectedIndex);
+        Assert.Equal((false, true), Arrows);
 
+        List.SelectNextCell();
+        Settle();
+        Assert.Equal((true, true), Arrows);
         for (var i = 0; i < 10; i++)
             List.SelectNextCell();
         Settle();
         Assert.Equal(6, List.SelectedIndex);
+        Assert.Equal((true, false), Arrows);
         List.SelectNextCell();
         Assert.Equal(6, List.SelectedIndex);
     }
+
+    private static (bool Previous, bool Next) Arrows => (Dialog.previousButton!.Object.ActiveSelf, Dialog.nextButton!.Object.ActiveSelf);
 
     private void Open()
     {

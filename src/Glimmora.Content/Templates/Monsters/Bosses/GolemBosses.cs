@@ -32,7 +32,7 @@ internal static class GolemBosses
         Boss(_5030_, _15030_, Look("boss_shadow_golem", 2.6f), static () => new AI5003
         {
             waitDuration = 1f, cooldownAfterAttack = 0.8f, moveDuration = 0.8f, moveSpeed = 7f,
-            exitFromMovement = [0.25f, 0.5f, 1f], exitFromAttack = [0.25f, 0.5f, 1f], exitFromSpawn = [0.4f, 0.7f, 1f],
+            exitFromMovement = [0.25f, 0.5f, 1f], exitFromAttack = [0.25f, 0.5f, 1f], exitFromSpawn = [1f],
             attackEffectFX = EffectTemplates.Element("shadow_charge"),
         }),
     ];

@@ -31,6 +31,6 @@ internal static class SplittingBosses
 
     private static T Spider<T>() where T : AI5018, new() => new()
     {
-        waitDuration = 1f, moveDuration = 0.5f, cooldownAfterMoving = 0.8f, childrenSpawnMovingSpeed = 1.5f, childrenSpawnMovingDuration = 0.4f,
+        waitDuration = 1f, moveDuration = 0.5f, cooldownAfterMoving = 0.35f, childrenSpawnMovingSpeed = 1.5f, childrenSpawnMovingDuration = 0.4f,
     };
 }

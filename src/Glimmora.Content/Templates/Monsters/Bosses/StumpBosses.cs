@@ -25,7 +25,7 @@ internal static class StumpBosses
         }),
         Boss(_5027_, _15027_, Look("boss_autumn_stump", 2.6f), static () => new AI5046
         {
-            waitDuration = 1f, jumpHeight = 2.5f, jumpDuration = 1f, waitAfterAttack = 0.9f, waitAfterSecondWeapon = 1.2f,
+            waitDuration = 1f, jumpHeight = 2.5f, jumpDuration = 1f, waitAfterAttack = 0.7f, waitAfterSecondWeapon = 1f,
         }),
     ];
 }

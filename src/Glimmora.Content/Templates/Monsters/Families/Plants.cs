@@ -17,6 +17,7 @@ internal static class Plants
         {
             waitDuration = 0.8f, moveDuration = 0.6f, cooldownAfterMove = 0.5f, cooldownAfterAttack = 0.6f,
             stepDuration = 0.03f, lineRenderStepsCount = 10f, animationAttackSpeed = 1f,
+            lineColor = AimLineLook.Color, lineWidth = AimLineLook.Width,
         }),
         new(_3091_Peashooter, Look("peashooter", 0.95f), "Monster3091", static () => new AI3091
         {

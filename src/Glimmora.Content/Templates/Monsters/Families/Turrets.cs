@@ -16,6 +16,7 @@ internal static class Turrets
         new(_3097_CrossbowGroundTurret, Look("crossbow_turret", 1.2f), "Monster3097", static () => new AI3097
         {
             waitDuration = 1f, aimingDuration = 1.2f, cooldownBeforeAttack = 0.3f, cooldownAfterAttack = 1f,
+            lineColor = AimLineLook.Color, lineWidth = AimLineLook.Width,
         }),
         new(_3099_FireballGroundTurret, Look("fireball_turret", 1.2f), "Monster3099",
             static () => new AI3099 { waitDuration = 1f, waitAfterAttack = 1.3f }),
@@ -26,6 +27,7 @@ internal static class Turrets
         new(_3093_, Look("laser_eye", 0.95f), "Monster3093", static () => new AI3093
         {
             moveDuration = 0.8f, cooldownAfterMovement = 0.3f, cooldownAfterLook = 0.3f, aimDuration = 0.8f, cooldownAfterAttack = 0.8f,
+            lineColor = AimLineLook.Color, lineWidth = AimLineLook.Width,
         }),
     ];
 }

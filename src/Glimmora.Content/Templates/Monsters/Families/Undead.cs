@@ -28,5 +28,6 @@ internal static class Undead
     private static T Archer<T>() where T : AI3017, new() => new()
     {
         waitDuration = 1f, aimingDuration = 1f, movingDuration = 0.8f, cooldownBeforeAttack = 0.4f, cooldownAfterAttack = 0.6f, cooldownAfterMoving = 0.4f,
+        lineColor = AimLineLook.Color, lineWidth = AimLineLook.Width,
     };
 }

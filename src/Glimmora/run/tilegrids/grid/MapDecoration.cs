@@ -1,4 +1,3 @@
-using Glimmora.Platform.Loop;
 using Glimmora.Platform.Random;
 using TileGrids.Tile;
 using Utility.Extensions;
@@ -45,9 +44,10 @@ internal static class MapDecoration
 
     public static async Task ArrangeDecor(MapController map)
     {
-        var floorRandom = TickSeeded();
-        var crackRandom = TickSeeded();
-        var treeRandom = TickSeeded();
+        // Each kind draws a sequence of its own, so floor pieces, cracks and trees do not fall in step.
+        var floorRandom = new System.Random(LooksRandom.NextSeed());
+        var crackRandom = new System.Random(LooksRandom.NextSeed());
+        var treeRandom = new System.Random(LooksRandom.NextSeed());
         var floorKinds = ArrayExtensions.Shuffle(FloorKinds).ToArray();
         var wallKinds = ArrayExtensions.Shuffle(WallKinds).ToArray();
         await ArrangeFloorPieces(map, floorRandom, floorKinds);
@@ -94,6 +94,4 @@ internal static class MapDecoration
         await Tiles.CopyTile(type) ?? throw new InvalidOperationException($"The room's border needs the tile {(int)type}, which has no template.");
 
     private static int Cell(double value) => (int)MathF.Round((float)value);
-
-    private static System.Random TickSeeded() => new((int)Clocks.Current.TickCountMilliseconds);
 }

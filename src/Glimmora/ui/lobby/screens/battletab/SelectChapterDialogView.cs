@@ -9,7 +9,8 @@ namespace UI.Lobby.Screens.BattleTab;
 /// <summary>
 /// The chapter choice: it opens centred on the stored chapter; "select" stores the centred chapter when it is
 /// open (else "Chapter is locked!"), and closing keeps the stored chapter whatever was scrolled to. While a
-/// locked chapter is centred the select button looks switched off (its tap only says why).
+/// locked chapter is centred the select button looks switched off (its tap only says why). An arrow shows only while
+/// there is a chapter its way.
 /// </summary>
 public sealed class SelectChapterDialogView : View
 {
@@ -18,6 +19,8 @@ public sealed class SelectChapterDialogView : View
     public SelectChapterDialogScrollView? scrollView;
     public Button? selectButton;
     public Button? closeButton;
+    public Button? previousButton;
+    public Button? nextButton;
 
     protected override void OnInit()
     {
@@ -59,8 +62,12 @@ public sealed class SelectChapterDialogView : View
 
     private void ShowSelectable()
     {
-        if (selectButton is not null && Centred is { } chapter)
+        if (Centred is not { } chapter)
+            return;
+        if (selectButton is not null)
             selectButton.LooksSwitchedOff = !IsOpen(chapter);
+        previousButton?.Object.SetActive(chapter > ChapterType.Chapter1);
+        nextButton?.Object.SetActive(chapter < ChapterType.Chapter7);
     }
 
     private static IEnumerable<SelectChapterDialogScrollViewItem> Chapters()
