@@ -6,7 +6,7 @@ namespace Glimmora.Floor;
 
 /// <summary>
 /// The drawing floor: how fast this machine draws the quads of one of the game's frames with nothing else, beside
-/// how fast the game draws its frames, in one run. <c>dotnet run -c Release --project bench/Glimmora.Floor -- monsters [frames]</c>
+/// how fast the game draws its frames, in one run. <c>dotnet run -c Release --project bench/Glimmora.Floor -- [monsters] [frames]</c>
 /// (under a display, e.g. xvfb-run) runs the Release game's sample uncapped for that many frames, has it write its
 /// last frame's world quads, draws those in a window of the same size as many frames, and prints both frame times
 /// (min / median / max) and their ratio. <c>-- --quads DIR [frames]</c> draws a dump alone.
@@ -19,10 +19,12 @@ public static partial class Program
 
     public static int Main(string[] args)
     {
-        var frames = args.Length > 1 && int.TryParse(args[^1], out var n) ? n : 600;
-        if (args.FirstOrDefault() == "--quads" && args.Length > 1)
+        // The frame count comes last, after the sample or the dump: "monsters 300", "300", "--quads DIR 300".
+        var dump = args.FirstOrDefault() == "--quads";
+        var frames = args.Length > (dump ? 2 : 0) && int.TryParse(args[^1], out var n) ? n : 600;
+        if (dump && args.Length > 1)
             return DrawFloor(args[1], frames) is null ? 1 : 0;
-        var sample = args.FirstOrDefault() ?? "monsters";
+        var sample = args.Length > 0 && !int.TryParse(args[0], out _) ? args[0] : "monsters";
         var folder = Path.Combine(Path.GetTempPath(), $"glimmora-floor-{Environment.ProcessId}");
         try
         {

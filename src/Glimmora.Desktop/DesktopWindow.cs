@@ -28,7 +28,9 @@ public sealed class DesktopWindow : IDisposable
     private readonly Utf8Label subtitle = new() { Text = "Placeholder world" };
     private readonly AllocationWatch allocations = new();
     private (int Width, int Height) windowSize;
+    private readonly RasterQueue raster = new();
     private volatile bool closeRequested;
+    private double lastShown;
 
     private DesktopWindow(DesktopOptions options, string title, SpritePainting painting, Task<UiFont.Pictures?> fontPictures)
     {
@@ -60,7 +62,6 @@ public sealed class DesktopWindow : IDisposable
         CapToScreen(options);
         if (options.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
-        Raylib.SetTargetFPS(DefaultFrameRate);
         // Escape belongs to the game (back and pause), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         return new DesktopWindow(options, title, painting, fontPictures);
@@ -93,16 +94,20 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>
     /// Runs until the window is closed or the asked number of frames is done. Each frame first advances the game
-    /// by the time since the previous one, then draws, paced to the engine's target frame rate. Unpaced frames
-    /// (behind a loading cover) are shown at most 60 times a second; the others only poll the window. False if
-    /// the screenshot failed.
+    /// by the time since the previous one (the window's events read right before), then draws, paced to the
+    /// engine's target frame rate. A drawn frame is shown at the next one, once that has been stepped and its world
+    /// worked out: the software rasteriser fills a frame on its own threads, and the loop's thread spends that time
+    /// on the next instead of waiting. Unpaced frames (behind a loading cover) are shown at most 60 times a second;
+    /// the others are only stepped. False if the screenshot failed.
     /// </summary>
     public bool Run(Action<float> step)
     {
         var times = options.FrameTimes ? new FrameTimes() : null;
-        var (pace, previous, shown, drawn) = (DefaultFrameRate, Raylib.GetTime(), double.NegativeInfinity, 0);
+        var (previous, shown, drawn) = (Raylib.GetTime(), double.NegativeInfinity, 0);
+        var showing = false;
         while (true)
         {
+            Raylib.PollInputEvents();
             // A close request still gets one last drawing of the current state, for the screenshot.
             var closing = closeRequested || Raylib.WindowShouldClose();
             var now = Raylib.GetTime();
@@ -110,7 +115,6 @@ public sealed class DesktopWindow : IDisposable
             if (!closing)
                 step((float)(now - previous));
             previous = now;
-            pace = Repace(pace);
             // A scene built at the end of this step starts in the next one: drawn now it would show as an empty
             // frame, so the picture before it stays up and its start runs behind it, as behind a cover.
             var unstarted = !ReferenceEquals(scene, ActiveScene());
@@ -119,18 +123,27 @@ public sealed class DesktopWindow : IDisposable
             var last = closing || drawn + 1 == options.Frames;
             if (!last && (unstarted || covered && !options.Uncapped && now - shown < 1.0 / DefaultFrameRate))
             {
-                Raylib.PollInputEvents();
+                if (showing)
+                    Show(null);
+                showing = false;
                 times?.FrameEnds(drawn: false, unpaced: true);
                 continue;
             }
             (shown, drawn) = (now, drawn + 1);
-            // While the start-up screen waits out its own time, a slow frame is not seen and delays nothing.
-            if (drawn == GroundWarmUpFrame)
-                world.WarmUpGroundPicture();
             times?.DrawStarts();
             if (last && options.QuadsFolder is not null)
                 world.Recording = new QuadRecording();
-            var saved = DrawFrame(last ? options.ScreenshotPath : null);
+            allocations.Begin();
+            var hasWorld = world.Prepare(Engine.IsRunning ? Engine.Current.TryService<RenderRegistry>() : null);
+            if (showing)
+                Show(null);
+            // While the start-up screen waits out its own time, a slow frame is not seen and delays nothing.
+            if (drawn == GroundWarmUpFrame)
+                world.WarmUpGroundPicture();
+            Submit(hasWorld);
+            allocations.End();
+            showing = !last;
+            var saved = !last || Show(options.ScreenshotPath);
             times?.FrameEnds(drawn: true, unpaced: covered);
             if (!last)
                 continue;
@@ -152,18 +165,12 @@ public sealed class DesktopWindow : IDisposable
         world.Recording = null;
     }
 
-    private int Repace(int pace)
-    {
-        var wanted = options.Uncapped ? 0 : Engine.IsRunning ? Time.TargetFrameRate : DefaultFrameRate;
-        if (wanted != pace)
-            Raylib.SetTargetFPS(Math.Max(0, wanted));
-        return wanted;
-    }
+    private int TargetFrameRate => options.Uncapped ? 0 : Engine.IsRunning ? Time.TargetFrameRate : DefaultFrameRate;
 
-    private bool DrawFrame(string? screenshotPath)
+    // Draws the frame worked out and sets the rasteriser going on it.
+    private void Submit(bool hasWorld)
     {
         sprites.Pack(PackingBudget);
-        allocations.Begin();
         // Compared by size rather than by raylib's resize flag, which a frame run unseen behind a cover clears.
         if ((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != windowSize)
         {
@@ -171,14 +178,27 @@ public sealed class DesktopWindow : IDisposable
             FitPlaceholderCamera();
         }
         Raylib.BeginDrawing();
-        var registry = Engine.IsRunning ? Engine.Current.TryService<RenderRegistry>() : null;
-        if (!world.Draw(registry))
+        world.Submit();
+        if (!hasWorld)
             DrawPlaceholderTitle();
         if (Engine.IsRunning)
             ui.Draw();
+        Rlgl.DrawRenderBatchActive();
+        raster.Start();
+    }
+
+    // Waits for the frame submitted last, keeps it as the screenshot when asked, and shows it; then, paced, waits out
+    // the rest of the frame's share of a second. The loop reads the window's events itself, right before each step,
+    // so a click is seen where the pointer was when it came.
+    private bool Show(string? screenshotPath)
+    {
         var saved = screenshotPath is null || Screenshot.Save(screenshotPath);
-        Raylib.EndDrawing();
-        allocations.End();
+        Raylib.SwapScreenBuffer();
+        var rate = TargetFrameRate;
+        var wait = rate > 0 ? lastShown + 1.0 / rate - Raylib.GetTime() : 0;
+        if (wait > 0)
+            Raylib.WaitTime(wait);
+        lastShown = Raylib.GetTime();
         return saved;
     }
 

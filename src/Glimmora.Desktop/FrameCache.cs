@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Glimmora.Desktop;
 
 /// <summary>
@@ -19,11 +21,12 @@ public sealed class FrameCache<TKey, TValue>(Func<TValue> create)
     /// <summary>The entry of <paramref name="key"/>; <paramref name="missed"/> is true when the last drawn frame did not ask for it (or it is new).</summary>
     public TValue Get(TKey key, out bool missed)
     {
-        var known = entries.TryGetValue(key, out var entry);
+        // One lookup a call: the world asks for thousands of entries a frame.
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(entries, key, out var known);
         missed = !known || entry.Frame < frame - 1;
         if (!known)
-            entry = (create(), frame);
-        entries[key] = (entry.Value, frame);
+            entry.Value = create();
+        entry.Frame = frame;
         return entry.Value;
     }
 

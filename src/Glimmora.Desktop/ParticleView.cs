@@ -19,6 +19,8 @@ public sealed class ParticleView
     private readonly Vector3[] velocities = new Vector3[MaxParticles];
     private readonly float[] ages = new float[MaxParticles];
 
+    private (string? Name, int Layers, SpriteRegion Region) stack;
+
     public int Count { get; private set; }
 
     public Vector3 Position(int i) => positions[i];
@@ -62,6 +64,17 @@ public sealed class ParticleView
         while (Count < wanted)
             Birth(look, moveWithEmitter ? Vector3.Zero : emitter, scale, forward);
         Origin = moveWithEmitter ? emitter : Vector3.Zero;
+    }
+
+    /// <summary>
+    /// The region of <paramref name="name"/> stacked <paramref name="layers"/> deep, kept while the system asks for
+    /// the same: a bullet's body asks every frame, and looking it up by its text each time adds up.
+    /// </summary>
+    public SpriteRegion StackedRegion(SpriteTextures sprites, string name, int layers)
+    {
+        if (!ReferenceEquals(stack.Name, name) || stack.Layers != layers)
+            stack = (name, layers, sprites.StackedRegion(name, layers));
+        return stack.Region;
     }
 
     /// <summary>What particle positions are relative to: the emitter for local systems, the world origin otherwise.</summary>

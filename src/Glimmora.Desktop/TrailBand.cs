@@ -28,8 +28,14 @@ public static class TrailBand
         var last = path.Length - 1;
         var most = Math.Max(1, (int)MathF.Ceiling(lifetime * PointsPerSecond));
         var to = Math.Min(last, from + Math.Max(1, (int)MathF.Ceiling(last / (float)most)));
-        while (to < last && Straight(path, from, to + 1, tolerance))
-            to++;
+        // Reach out in doubling strides while the stretch stays straight, then back in halving ones: a long straight
+        // wake costs a few checks of it rather than one for every particle it takes in.
+        var stride = 1;
+        for (; to < last && Straight(path, from, Math.Min(last, to + stride), tolerance); stride *= 2)
+            to = Math.Min(last, to + stride);
+        for (stride /= 2; stride > 0; stride /= 2)
+            if (to + stride < last && Straight(path, from, to + stride, tolerance))
+                to += stride;
         return to;
     }
 

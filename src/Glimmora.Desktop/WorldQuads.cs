@@ -5,14 +5,15 @@ using Raylib_cs;
 namespace Glimmora.Desktop;
 
 /// <summary>
-/// Flat pieces in the game's world coordinates, written straight into a vertex buffer of our own and drawn with
-/// raylib's default shader inside its 3D pass: one upload and one draw call per run of pieces on one atlas page.
-/// Raylib's immediate mode costs a dozen native calls a piece, more than a crowded room can spend. Call
-/// <see cref="Flush"/> before anything else draws, so the pieces keep their place in the picture.
+/// Flat pieces in the game's world coordinates, written into memory of our own while no graphics call is made (so
+/// a frame can be written while the previous one is still being rasterised), then drawn with raylib's default
+/// shader inside its 3D pass: one upload and one draw call per run of pieces on one atlas page. Raylib's immediate
+/// mode costs a dozen native calls a piece, more than a crowded room can spend. <see cref="Draw"/> hands over the
+/// pieces written up to a point, so what else is drawn between keeps its place in the picture.
 /// </summary>
 public sealed unsafe class WorldQuads : IDisposable
 {
-    // Indices are 16-bit, so a buffer reaches 65,536 vertices; a fuller frame draws what it holds and goes on.
+    // Indices are 16-bit, so one upload reaches 65,536 vertices; a fuller frame is drawn in several.
     private const int Capacity = 16384;
     private const int MaxRingSegments = 40;
     private const int MinRingSegments = 8;
@@ -20,10 +21,11 @@ public sealed unsafe class WorldQuads : IDisposable
     // How far, in pixels, a ring's straight pieces may fall inside the true curve.
     private const float RingTolerance = 0.35f;
 
-    private readonly Vertex* vertices;
     private readonly uint vertexArray, vertexBuffer, indexBuffer;
-    private Run[] runs = new Run[64];
-    private int runCount, quadCount;
+    private Vertex* vertices;
+    private int capacity = Capacity;
+    private readonly QuadRuns runs = new();
+    private int drawnQuads;
 
     /// <summary>Where the quads of the frames drawn go as well, when the drawing floor is to see them.</summary>
     public QuadRecording? Recording { get; set; }
@@ -65,6 +67,9 @@ public sealed unsafe class WorldQuads : IDisposable
         v[2] = new Vertex(centre + halfRight - halfUp, u1, v1, color);
         v[3] = new Vertex(centre + halfRight + halfUp, u1, v0, color);
     }
+
+    /// <summary>How many pieces have been written since the last <see cref="Clear"/>: a point to draw up to.</summary>
+    public int Count => runs.Pieces;
 
     /// <summary>The straight pieces a ring of <paramref name="radiusPixels"/> on screen needs to look round.</summary>
     public static int RingSegments(float radiusPixels)
@@ -120,39 +125,55 @@ public sealed unsafe class WorldQuads : IDisposable
         v[3] = new Vertex(to + halfWidth, region.U0, middle, toColor);
     }
 
-    /// <summary>Draws the pieces written so far, with raylib's current camera matrices, and empties the buffer.</summary>
-    public void Flush()
+    /// <summary>Forgets every piece written, for the next frame.</summary>
+    public void Clear()
     {
-        if (quadCount == 0)
+        runs.Clear();
+        drawnQuads = 0;
+    }
+
+    /// <summary>
+    /// Draws the pieces written after those drawn already, up to <paramref name="upTo"/> (a <see cref="Count"/>),
+    /// with raylib's current camera matrices.
+    /// </summary>
+    public void Draw(int upTo)
+    {
+        if (upTo <= drawnQuads)
             return;
         // What raylib still holds was asked for earlier, so it goes first.
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
         var mvp = SetUniforms(Rlgl.GetShaderLocsDefault());
-        Record(mvp);
         Rlgl.EnableVertexArray(vertexArray);
-        Rlgl.UpdateVertexBuffer(vertexBuffer, vertices, quadCount * 4 * sizeof(Vertex), 0);
         Rlgl.ActiveTextureSlot(0);
-        for (var r = 0; r < runCount; r++)
-        {
-            var end = r + 1 < runCount ? runs[r + 1].First : quadCount;
-            Rlgl.EnableTexture(runs[r].Texture.Id);
-            Rlgl.DrawVertexArrayElements(runs[r].First * 6, (end - runs[r].First) * 6, null);
-        }
+        for (var start = drawnQuads; start < upTo; start += Capacity)
+            DrawUpload(mvp, start, Math.Min(upTo, start + Capacity));
         Rlgl.DisableTexture();
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
-        (runCount, quadCount) = (0, 0);
+        drawnQuads = upTo;
     }
 
-    private void Record(Matrix4x4 mvp)
+    // One upload of pieces start..end and a draw call for each run's share of them.
+    private void DrawUpload(Matrix4x4 mvp, int start, int end)
+    {
+        Rlgl.UpdateVertexBuffer(vertexBuffer, vertices + start * 4, (end - start) * 4 * sizeof(Vertex), 0);
+        foreach (var (texture, from, to) in runs.Between(start, end))
+        {
+            Rlgl.EnableTexture(texture.Id);
+            Rlgl.DrawVertexArrayElements((from - start) * 6, (to - from) * 6, null);
+        }
+        Record(mvp, start, end);
+    }
+
+    private void Record(Matrix4x4 mvp, int start, int end)
     {
         if (Recording is null)
             return;
-        var kept = new (Texture2D, int)[runCount];
-        for (var r = 0; r < runCount; r++)
-            kept[r] = (runs[r].Texture, (r + 1 < runCount ? runs[r + 1].First : quadCount) - runs[r].First);
-        Recording.Add(mvp, kept, new ReadOnlySpan<byte>(vertices, quadCount * 4 * sizeof(Vertex)));
+        var kept = new List<(Texture2D, int)>();
+        foreach (var (texture, from, to) in runs.Between(start, end))
+            kept.Add((texture, to - from));
+        Recording.Add(mvp, [.. kept], new ReadOnlySpan<byte>(vertices + start * 4, (end - start) * 4 * sizeof(Vertex)));
     }
 
     private static Matrix4x4 SetUniforms(int* locations)
@@ -169,15 +190,14 @@ public sealed unsafe class WorldQuads : IDisposable
     /// <summary>The four vertices of the next quad, drawn with <paramref name="texture"/>.</summary>
     private Vertex* Next(Texture2D texture)
     {
-        if (quadCount == Capacity)
-            Flush();
-        if (runCount == 0 || runs[runCount - 1].Texture.Id != texture.Id)
+        var piece = runs.Pieces;
+        if (piece == capacity)
         {
-            if (runCount == runs.Length)
-                Array.Resize(ref runs, runCount * 2);
-            runs[runCount++] = new Run(texture, quadCount);
+            capacity *= 2;
+            vertices = (Vertex*)NativeMemory.Realloc(vertices, (nuint)(capacity * 4 * sizeof(Vertex)));
         }
-        return vertices + quadCount++ * 4;
+        runs.Add(texture);
+        return vertices + piece * 4;
     }
 
     private static void Attribute(int location, int components, int type, bool normalised, int offset)
@@ -199,8 +219,6 @@ public sealed unsafe class WorldQuads : IDisposable
         Rlgl.UnloadVertexBuffer(indexBuffer);
         NativeMemory.Free(vertices);
     }
-
-    private readonly record struct Run(Texture2D Texture, int First);
 
     /// <summary>One corner as the default shader reads it: position, texture coordinate, colour.</summary>
     [StructLayout(LayoutKind.Sequential)]

@@ -6,7 +6,9 @@ using Color = Glimmora.Platform.Rendering.Color;
 namespace Glimmora.Desktop;
 
 /// <summary>
-/// Draws the world through the game's main camera: ground sprites and shapes, then standing sprites, lines and
+/// Draws the world through the game's main camera, in two halves: <see cref="Prepare"/> works the frame's pieces
+/// out without a graphics call (so it can run while the previous frame is still being rasterised) and
+/// <see cref="Submit"/> hands them over. The world is ground sprites and shapes, then standing sprites, lines and
 /// particles from back to front (runs on one atlas page drawn together where nothing between can overlap them),
 /// then the line facility's lines, then world texts over them. The settled part of the ground comes from a kept
 /// picture of the window (<see cref="GroundCache"/>) instead of being drawn again. An engine without a
@@ -16,8 +18,10 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 {
     private static readonly Raylib_cs.Color EmptyBackground = new(24, 28, 34, 255);
 
-    // How far, as a share of its half width, a trail's band may pass from the sparks it skips: each stays inside it.
-    private const float TrailTolerance = 1f;
+    // How far, as a share of its half width, a trail's band may pass from the centres of the sparks it skips: as far
+    // as a spark's own drift, so a wake's band runs straight through the haze its sparks make instead of zigzagging
+    // between them.
+    private const float TrailTolerance = 2f;
 
     // Past this many particles over one another in one spot, a stack looks like this many.
     private const int MostStackedParticles = 8;
@@ -30,10 +34,14 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     private readonly GroundPicture groundPicture = new();
     private readonly BurstBudget bursts = new();
     private ulong[] fingerprints = new ulong[256];
-    private SpritePiece[] spritePieces = new SpritePiece[256];
+    private DrawPiece[] pieces = new DrawPiece[256];
     private int groundCount;
     private WorldDrawItem[] items = new WorldDrawItem[256];
     private int itemCount;
+    private RenderRegistry? prepared;
+    private OrthoCamera? preparedView;
+    private GroundPlan plan;
+    private int captureAt;
 
     /// <summary>Where the world's quads go as well while set (for the drawing floor).</summary>
     public QuadRecording? Recording
@@ -45,18 +53,41 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     /// <summary>Readies the kept ground picture (see <see cref="GroundPicture.WarmUp"/>); call between frames.</summary>
     public void WarmUpGroundPicture() => groundPicture.WarmUp();
 
-    /// <summary>False when the scene has no camera and the placeholder was drawn instead.</summary>
-    public bool Draw(RenderRegistry? registry)
+    /// <summary>
+    /// Works out the world's pieces for the frame just stepped, without drawing; false when the scene has no camera
+    /// and <see cref="Submit"/> is to show the placeholder instead.
+    /// </summary>
+    public bool Prepare(RenderRegistry? registry)
     {
-        var camera = registry?.MainCamera;
-        if (registry is null || camera is null)
-        {
-            DrawPlaceholder();
+        quads.Clear();
+        (prepared, preparedView) = (null, null);
+        if (registry?.MainCamera is not { } camera)
             return false;
-        }
         var view = camera.Projection;
         Gather(registry, view);
-        var plan = ground.Plan(items.AsSpan(0, groundCount), GroundFingerprints(registry, view), ViewFingerprint(view));
+        plan = ground.Plan(items.AsSpan(0, groundCount), GroundFingerprints(registry, view), ViewFingerprint(view));
+        var from = plan.Reused;
+        captureAt = -1;
+        if (plan.Capture > from)
+        {
+            DrawRange(registry, view, from, plan.Capture);
+            captureAt = quads.Count;
+            from = plan.Capture;
+        }
+        DrawRange(registry, view, from, itemCount);
+        DrawWorldLines(registry, view);
+        (prepared, preparedView) = (registry, view);
+        return true;
+    }
+
+    /// <summary>Draws what <see cref="Prepare"/> worked out, and the world's texts over it.</summary>
+    public void Submit()
+    {
+        if (prepared is not { MainCamera: { } camera } registry || preparedView is not { } view)
+        {
+            DrawPlaceholder();
+            return;
+        }
         // The kept picture covers every pixel of the window, so it stands in for the clearing too.
         if (plan.Reused > 0)
             groundPicture.Draw();
@@ -65,22 +96,16 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         Raylib.BeginMode3D(RaylibSpace.ToCamera3D(view));
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        var from = plan.Reused;
-        if (plan.Capture > from)
+        if (captureAt >= 0)
         {
-            DrawRange(registry, view, from, plan.Capture);
-            quads.Flush();
+            quads.Draw(captureAt);
             groundPicture.Capture();
-            from = plan.Capture;
         }
-        DrawRange(registry, view, from, itemCount);
-        DrawWorldLines(registry, view);
-        quads.Flush();
+        quads.Draw(quads.Count);
         Raylib.EndMode3D();
         DrawTexts(registry, view);
         particles.EndFrame();
         texts.EndFrame();
-        return true;
     }
 
     private void DrawPlaceholder()
@@ -98,13 +123,15 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         for (var i = 0; i < spriteList.Length; i++)
         {
             var s = spriteList[i];
-            Add(new(s.Facing == RenderFacing.Billboard, s.SortingOrder, Depth(view, s.Transform.Position), WorldDrawKind.Sprite, i));
+            if (ColorBytes.Shows(s.Color.A))
+                Add(new(s.Facing == RenderFacing.Billboard, s.SortingOrder, Depth(view, s.Transform.Position), WorldDrawKind.Sprite, i));
         }
         var shapeList = registry.Shapes;
         for (var i = 0; i < shapeList.Length; i++)
         {
             var s = shapeList[i];
-            Add(new(s.Facing == RenderFacing.Billboard, s.SortingOrder, Depth(view, s.Transform.Position), WorldDrawKind.Shape, i));
+            if (ColorBytes.Shows(s.Color.A))
+                Add(new(s.Facing == RenderFacing.Billboard, s.SortingOrder, Depth(view, s.Transform.Position), WorldDrawKind.Shape, i));
         }
         var lineList = registry.LineRenderers;
         for (var i = 0; i < lineList.Length; i++)
@@ -168,7 +195,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
                 var sprite = registry.Sprites[item.Index];
                 var (right, up) = Axes(sprite.Transform, sprite.Facing, sprite.Size, view);
                 var region = sprites.Region(sprite.Sprite);
-                Keep(slot, new SpritePiece(region, right, up));
+                Keep(slot, new DrawPiece(region, right, up, null, false));
                 return Bounds(region.Texture.Id, sprite.Transform.Position, right, up, view);
             case WorldDrawKind.Shape:
                 var shape = registry.Shapes[item.Index];
@@ -179,22 +206,29 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
                 // Lines are rare: they keep their place among the others.
                 return (sprites.Region(SpriteTextures.White).Texture.Id, new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
             default:
-                return ParticleFootprint(registry.ParticleSystems[item.Index], view);
+                return ParticleFootprint(registry.ParticleSystems[item.Index], slot, view);
         }
     }
 
-    private (uint Page, Vector2 Min, Vector2 Max) ParticleFootprint(ParticleSystem system, OrthoCamera view)
+    /// <summary>Advances a system's particles and keeps what drawing them needs, worked out once a frame.</summary>
+    private (uint Page, Vector2 Min, Vector2 Max) ParticleFootprint(ParticleSystem system, int slot, OrthoCamera view)
     {
         var particleView = particles.Get(system, out var missed);
         particleView.Advance(system, restarts: missed);
-        var half = new Vector2(system.Look.StartSize / 2f);
+        var stacked = Coincide(system);
+        var region = stacked
+            ? particleView.StackedRegion(sprites, system.Look.Sprite ?? "circle", Math.Min(particleView.Count, MostStackedParticles))
+            : sprites.Region(system.Look.Sprite ?? "circle");
+        Keep(slot, new DrawPiece(region, Vector3.Zero, Vector3.Zero, particleView, stacked));
+        var half = new Vector2(system.Look.StartSize * ParticleView.Scale(system) / 2f);
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        for (var i = 0; i < particleView.Count; i++)
+        var counted = stacked ? Math.Min(particleView.Count, 1) : particleView.Count;
+        for (var i = 0; i < counted; i++)
         {
             var at = OnViewPlane(particleView.Origin + particleView.Position(i), view);
             (min, max) = (Vector2.Min(min, at - half), Vector2.Max(max, at + half));
         }
-        return (ParticleRegion(system, particleView).Texture.Id, min, max);
+        return (region.Texture.Id, min, max);
     }
 
     // Particles that never leave the emitter nor change colour lie exactly over one another: they are drawn as one
@@ -205,11 +239,6 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         return system.SimulationSpace == ParticleSimulationSpace.Local && !look.Trail && look.StartSpeed == 0f && look.ShapeRadius == 0f
             && look.Gravity == Vector3.Zero && look.StartColor * look.EndColor == look.StartColor;
     }
-
-    private SpriteRegion ParticleRegion(ParticleSystem system, ParticleView particleView) =>
-        Coincide(system)
-            ? sprites.StackedRegion(system.Look.Sprite ?? "circle", Math.Min(particleView.Count, MostStackedParticles))
-            : sprites.Region(system.Look.Sprite ?? "circle");
 
     private static (uint Page, Vector2 Min, Vector2 Max) Bounds(uint page, Vector3 centre, Vector3 right, Vector3 up, OrthoCamera view)
     {
@@ -235,7 +264,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 
     private static float Depth(OrthoCamera view, Vector3 position) => Vector3.Dot(position - view.Position, view.Forward);
 
-    /// <summary>Draws items <paramref name="from"/> up to <paramref name="to"/>, runs on one atlas page together.</summary>
+    /// <summary>Writes the pieces of items <paramref name="from"/> up to <paramref name="to"/>, runs on one atlas page together.</summary>
     private void DrawRange(RenderRegistry registry, OrthoCamera view, int from, int to)
     {
         batcher.Begin();
@@ -249,24 +278,24 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var item = items[from + i];
             switch (item.Kind)
             {
-                case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], spritePieces[i]); break;
+                case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], pieces[i]); break;
                 case WorldDrawKind.Shape: DrawShape(registry.Shapes[item.Index], view); break;
                 case WorldDrawKind.LineRenderer: DrawLineRenderer(registry.LineRenderers[item.Index], view); break;
-                default: DrawParticles(registry.ParticleSystems[item.Index], view); break;
+                default: DrawParticles(registry.ParticleSystems[item.Index], pieces[i], view); break;
             }
         }
     }
 
-    private void DrawSprite(SpriteRenderer sprite, SpritePiece piece) =>
+    private void DrawSprite(SpriteRenderer sprite, DrawPiece piece) =>
         quads.Quad(piece.Region, sprite.Transform.Position, piece.Right, piece.Up,
             ColorBytes.From(sprite.Tinted(sprite.Color)), sprite.FlipX, sprite.FlipY);
 
-    /// <summary>Keeps what a sprite's footprint worked out, for drawing it after the batcher has ordered the draws.</summary>
-    private void Keep(int slot, SpritePiece piece)
+    /// <summary>Keeps what a footprint worked out, for drawing it after the batcher has ordered the draws.</summary>
+    private void Keep(int slot, DrawPiece piece)
     {
-        if (slot >= spritePieces.Length)
-            Array.Resize(ref spritePieces, Math.Max(slot + 1, spritePieces.Length * 2));
-        spritePieces[slot] = piece;
+        if (slot >= pieces.Length)
+            Array.Resize(ref pieces, Math.Max(slot + 1, pieces.Length * 2));
+        pieces[slot] = piece;
     }
 
     private void DrawShape(ShapeRenderer shape, OrthoCamera view)
@@ -339,11 +368,10 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         return length < 1e-6f ? view.Right * halfWidth : side * (halfWidth / length);
     }
 
-    private void DrawParticles(ParticleSystem system, OrthoCamera view)
+    private void DrawParticles(ParticleSystem system, DrawPiece piece, OrthoCamera view)
     {
-        var particleView = particles.Get(system);
+        var (particleView, region) = (piece.Particles!, piece.Region);
         var look = system.Look;
-        var region = ParticleRegion(system, particleView);
         var half = look.StartSize * ParticleView.Scale(system) / 2f;
         if (look.Trail && particleView.Count > 1)
         {
@@ -352,12 +380,14 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         }
         var right = view.Right * half;
         var up = view.Up * half;
-        var drawn = Coincide(system) ? Math.Min(particleView.Count, 1) : particleView.Count;
+        var drawn = piece.Stacked ? Math.Min(particleView.Count, 1) : particleView.Count;
         for (var i = 0; i < drawn; i++)
         {
             var life = particleView.Life(i, system.StartLifetime);
             var color = ColorBytes.From(Color.Lerp(look.StartColor, look.StartColor * look.EndColor, life));
-            quads.Quad(region, particleView.Origin + particleView.Position(i), right, up, color);
+            // A spark faded out entirely leaves the picture as it is.
+            if (color.A > 0)
+                quads.Quad(region, particleView.Origin + particleView.Position(i), right, up, color);
         }
     }
 
@@ -375,7 +405,8 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         {
             at = TrailBand.Next(path, at, system.StartLifetime, half * TrailTolerance);
             var (to, toColor) = TrailPoint(system, particleView, at, layers);
-            quads.Band(region, from, to, Across(from, to, view, half), fromColor, toColor);
+            if (fromColor.A > 0 || toColor.A > 0)
+                quads.Band(region, from, to, Across(from, to, view, half), fromColor, toColor);
             (from, fromColor) = (to, toColor);
         }
     }
@@ -418,5 +449,6 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         groundPicture.Dispose();
     }
 
-    private readonly record struct SpritePiece(SpriteRegion Region, Vector3 Right, Vector3 Up);
+    /// <summary>A draw's region with a sprite's half extents, or a particle system's particles and whether they stack in one quad.</summary>
+    private readonly record struct DrawPiece(SpriteRegion Region, Vector3 Right, Vector3 Up, ParticleView? Particles, bool Stacked);
 }

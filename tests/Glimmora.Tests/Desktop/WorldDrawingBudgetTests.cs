@@ -12,12 +12,14 @@ public sealed class WorldDrawingBudgetTests
 
     // A bullet's wake, oldest spark first: straight, bent once at a wall, and waving.
     [Theory]
-    [InlineData("straight", 1)]
-    [InlineData("bounced", 2)]
-    [InlineData("waving", 11)]
-    public void A_trail_s_band_passes_by_every_spark_in_few_stretches(string wake, int mostStretches)
+    [InlineData("straight", 22, 1)]
+    [InlineData("bounced", 22, 2)]
+    [InlineData("waving", 22, 11)]
+    [InlineData("straight", ParticleView.MaxParticles, 1)]
+    [InlineData("bounced", ParticleView.MaxParticles, 2)]
+    public void A_trail_s_band_passes_by_every_spark_in_few_stretches(string wake, int sparks, int mostStretches)
     {
-        var path = Wake(wake, 22);
+        var path = Wake(wake, sparks);
         const float tolerance = 0.05f;
         var points = new List<int> { 0 };
         while (points[^1] < path.Length - 1)
@@ -28,6 +30,19 @@ public sealed class WorldDrawingBudgetTests
         for (var s = 1; s < points.Count; s++)
             for (var i = points[s - 1]; i <= points[s]; i++)
                 Assert.True(DistanceToSegment(path[i], path[points[s - 1]], path[points[s]]) <= tolerance, $"spark {i} of the {wake} wake is off the band");
+    }
+
+    // Only what would be drawn with an alpha byte of 0 is left out: it changes no pixel, and the faintest that does still shows.
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.5f / 255f, false)]
+    [InlineData(0.51f / 255f, true)]
+    [InlineData(1f / 255f, true)]
+    [InlineData(1f, true)]
+    public void A_draw_is_left_out_only_when_it_would_change_no_pixel(float alpha, bool shows)
+    {
+        Assert.Equal(shows, ColorBytes.Shows(alpha));
+        Assert.Equal(shows, ColorBytes.From(new Color(1f, 0.5f, 0.2f, alpha)).A > 0);
     }
 
     [Theory]
