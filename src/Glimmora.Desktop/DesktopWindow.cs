@@ -119,8 +119,9 @@ public sealed class DesktopWindow : IDisposable
             // frame, so the picture before it stays up and its start runs behind it, as behind a cover.
             var unstarted = !ReferenceEquals(scene, ActiveScene());
             var covered = unstarted || Engine.IsRunning && Time.TargetFrameRate <= 0;
-            // The asked number of frames counts the frames shown, not those run unseen behind a cover.
-            var last = closing || drawn + 1 == options.Frames;
+            // The asked number of frames counts the frames shown, not those run unseen behind a cover; nor is the
+            // last one a scene that has yet to start, which would leave the screenshot empty.
+            var last = closing || !unstarted && drawn + 1 == options.Frames;
             if (!last && (unstarted || covered && !options.Uncapped && now - shown < 1.0 / DefaultFrameRate))
             {
                 if (showing)
