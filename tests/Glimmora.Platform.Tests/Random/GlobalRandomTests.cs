@@ -97,4 +97,22 @@ public sealed class GlobalRandomTests : IDisposable
         Assert.Equal(100, keys.Distinct().Count());
         Assert.Contains(keys, k => k > UInt128.MaxValue / 2);
     }
+
+    // Decoration draws its seeds apart from the fights: a seed lays the same looks, and drawing them moves nothing the fights draw.
+    [Fact]
+    public void Looks_seeds_follow_the_seed_and_leave_the_global_sequence_alone()
+    {
+        GlobalRandom.Seed(7);
+        var fights = Enumerable.Range(0, 4).Select(_ => GlobalRandom.Value).ToArray();
+        GlobalRandom.Seed(7);
+        var looks = Enumerable.Range(0, 4).Select(_ => LooksRandom.NextSeed()).ToArray();
+
+        Assert.Equal(fights, Enumerable.Range(0, 4).Select(_ => GlobalRandom.Value));
+        GlobalRandom.Seed(7);
+        Assert.Equal(looks, Enumerable.Range(0, 4).Select(_ => LooksRandom.NextSeed()));
+        GlobalRandom.Seed(8);
+        Assert.NotEqual(looks, Enumerable.Range(0, 4).Select(_ => LooksRandom.NextSeed()));
+        GlobalRandom.Seed(7);
+        Assert.NotEqual(looks, Enumerable.Range(0, 4).Select(_ => (int)RandomState.Current.Global.NextUInt()));
+    }
 }

@@ -55,6 +55,29 @@ public sealed class ReusableRoutineTests : IDisposable
         Assert.Equal(["a 1", "b 1", "b 2"], journal);
     }
 
+    // A body that runs out instead of ending its pass has nothing left for a later call: that call gets a run of its own.
+    [Fact]
+    public void A_run_whose_body_ran_out_is_not_handed_out_again()
+    {
+        var once = new ReusableRoutine<string>(Once);
+        var first = once.Start("a");
+        runner.StartRoutine(Nest(first));
+        host.Step(2);
+
+        var next = once.Start("b");
+        runner.StartRoutine(Nest(next));
+        host.Step(2);
+
+        Assert.NotSame(first, next);
+        Assert.Equal(["a 1", "b 1"], journal);
+
+        IEnumerator Once(ReusableRoutine<string>.Run run)
+        {
+            journal.Add($"{run.Args} 1");
+            yield return null;
+        }
+    }
+
     private static IEnumerator Nest(IEnumerator inner)
     {
         yield return inner;
