@@ -157,6 +157,19 @@ public sealed class StoredValueSafetyTests : IDisposable
         Assert.Empty(host.Log.TextsOf(LogType.Warning));
     }
 
+    [Fact]
+    public void A_runs_gold_onto_a_balance_near_the_top_stays_at_the_top()
+    {
+        GameDataLoader.LoadAll();
+        var global = GameDataContainer.Global;
+        global.Soft.Value = Nubrick.Helpers.Amounts.MaxCurrency - 10;
+
+        global::Data.Loot.LootItemData.SoftTemplate(300).TakeAction!();
+
+        Assert.Equal(Nubrick.Helpers.Amounts.MaxCurrency, global.Soft.Value);
+        Assert.Empty(host.Log.TextsOf(LogType.Warning));
+    }
+
     [Theory]
     [InlineData("Energy_LastAddedTime")]
     [InlineData("Timer_MiningADS")]

@@ -259,11 +259,7 @@ public sealed class RunScenarioTests : IDisposable
         var tab = MainSceneHost.Window<LobbyWindow>()!.GetComponentsInChildrenOf<BattleTabScreen>();
         game.Host.StepUntil(() => tab.recoverSessionDialog!.IsVisible, "the resume offer", 300);
         Assert.False(tab.AttemptShowRecoverSession());
-        var resumed = 0;
-        ArrangeManager.I.OnArranged += () => resumed++;
-        game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
-        game.Tap(tab.recoverSessionDialog!.acceptButton!);
-        game.Host.StepUntil(() => resumed > 0, "the resumed room", 900);
+        game.ResumeOfferedRun();
 
         Assert.Equal(2, Plan.CurrentMapIndex);
         Assert.Equal(25, GameDataContainer.Stage.Soft.Value);

@@ -1,5 +1,6 @@
 using Data.Global.Chapter;
 using Data.ResourcesData;
+using Nubrick.Helpers;
 using SchoolMagic;
 
 namespace Data.Loot;
@@ -11,7 +12,7 @@ public sealed record LootItemData(string? Sprite, string Text, RareType RareType
         UICollectorResourcesData.I?.itemSprites.GetValueOrDefault(UICollectorItemType.Soft),
         string.Format("x{0}", count),
         RareType.None,
-        () => GameDataContainer.Global.Soft.Value += count);
+        () => GameDataContainer.Global.Soft.Value = Amounts.Add(GameDataContainer.Global.Soft.Value, count));
 
     public static LootItemData ChapterTemplate(ChapterType chapter)
     {

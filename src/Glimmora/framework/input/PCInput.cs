@@ -37,14 +37,7 @@ public sealed class PCInput : BaseInput<PCInput>
 
     private void Held()
     {
-        if (ViewportPoint.Same(mousePosition, dragStartPosition))
-            return;
-        if (dragging)
-        {
-            OnDrag(dragStartPosition, mousePosition);
-            return;
-        }
-        dragging = true;
-        OnDragStart(dragStartPosition, mousePosition);
+        if (!ViewportPoint.Same(mousePosition, dragStartPosition))
+            Hold(mousePosition);
     }
 }

@@ -48,6 +48,18 @@ public abstract class PointerReader<T, TPublisher> : SSingleton<T>
             Publisher.PublishDragEnd(start, current);
     }
 
+    /// <summary>A held frame: the first one after the press starts the drag, every later one continues it.</summary>
+    protected void Hold(Vector3 position)
+    {
+        if (dragging)
+        {
+            OnDrag(dragStartPosition, position);
+            return;
+        }
+        dragging = true;
+        OnDragStart(dragStartPosition, position);
+    }
+
     /// <summary>A press at <paramref name="position"/>: its over-UI state for the whole press, and where it began.</summary>
     protected void Begin(bool overUI, Vector3 position)
     {

@@ -38,17 +38,11 @@ public sealed class TouchInput : BaseInput<TouchInput>
         }
     }
 
+    // A move too small to tell from a tap starts no drag.
     private void Moved(Vector2 delta)
     {
-        if (dragging)
-        {
-            OnDrag(dragStartPosition, touchPosition);
-            return;
-        }
-        if (delta.Length() < DragThreshold)
-            return;
-        dragging = true;
-        OnDragStart(dragStartPosition, touchPosition);
+        if (dragging || delta.Length() >= DragThreshold)
+            Hold(touchPosition);
     }
 
     private void Ended()

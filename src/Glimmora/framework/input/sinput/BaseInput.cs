@@ -28,18 +28,6 @@ public abstract class BaseInput<T> : PointerReader<T, GameplayInputPublisher> wh
         OnDown(position);
     }
 
-    /// <summary>A held frame: the first one after the press starts the drag, every later one continues it.</summary>
-    protected void Hold(Vector3 position)
-    {
-        if (dragging)
-        {
-            OnDrag(dragStartPosition, position);
-            return;
-        }
-        dragging = true;
-        OnDragStart(dragStartPosition, position);
-    }
-
     /// <summary>A release: up, then the drag's end when the press was dragged.</summary>
     protected void Release(Vector3 position)
     {
