@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using AI.Monsters;
 using Glimmora.Platform.Mathematics;
+using Glimmora.Platform.Navigation;
 
 namespace AI.Bosses;
 
@@ -92,8 +93,11 @@ public class AI5028 : TargetingBoss
     /// </summary>
     public bool CalculatePlayerEndPoint(float distance)
     {
+        // One point, not a draw: sampling it once tells all that thirty tries would.
         var point = sPosition + VectorMath.Normalize(TargetPosition - sPosition) * distance;
-        return ArcJump.TryLandingPoint(sPosition, () => point, AreaMask, out ePosition);
+        var found = NavigationWorld.Current.SamplePosition(point, ArcJump.LandingSampleRadius, AreaMask, out var hit);
+        ePosition = found ? hit.Position : sPosition;
+        return found;
     }
 
     /// <summary>The one-second arc to <see cref="ePosition"/>, with the landing blast.</summary>

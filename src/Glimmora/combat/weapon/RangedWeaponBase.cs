@@ -339,9 +339,6 @@ public abstract class RangedWeaponBase : WeaponBase
     /// <summary>The pause after each volley of an attack, shared by every attack of this weapon.</summary>
     protected WaitSeconds VolleyWait => Cached(ref volleyWait, multiShotInterval);
 
-    private static WaitSeconds Cached(ref WaitSeconds? wait, float seconds) =>
-        wait is not null && wait.Seconds == seconds ? wait : wait = new WaitSeconds(seconds);
-
     private static T Record<T>(T? record) where T : class =>
         record ?? throw new ArgumentException($"The weapon selects {typeof(T).Name} but has no such record.", "physicsType");
 

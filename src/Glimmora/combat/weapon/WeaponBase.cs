@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Character;
+using Glimmora.Platform.Routines;
 
 namespace Weapon;
 
@@ -34,4 +35,8 @@ public abstract class WeaponBase
 
     /// <summary>What in this weapon's data the game cannot use, one text a fault; empty when it is sound.</summary>
     public virtual IEnumerable<string> Problems() => [];
+
+    /// <summary>The pause of <paramref name="seconds"/> kept in <paramref name="wait"/>, made anew only when the seconds change: shots wait without allocating.</summary>
+    protected static WaitSeconds Cached(ref WaitSeconds? wait, float seconds) =>
+        wait is not null && wait.Seconds == seconds ? wait : wait = new WaitSeconds(seconds);
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Character;
 using Glimmora.Platform.Random;
-using Glimmora.Platform.Routines;
 using TileGrids.Grid;
 using Weapon.Damage;
 
@@ -54,9 +53,9 @@ public sealed class SpiritWeapon : RangedWeaponBase
                             yield break;
                         Launch(bullet, shot.From + offsetFrom, shot.To + offsetTo, attackData, character);
                         if (delayOnBulletSpawn != 0f)
-                            yield return new WaitSeconds(delayOnBulletSpawn);
+                            yield return SpawnWait;
                     }
-                yield return new WaitSeconds(multiShotInterval);
+                yield return VolleyWait;
             }
         }
         finally

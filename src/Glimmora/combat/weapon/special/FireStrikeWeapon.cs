@@ -30,6 +30,9 @@ public sealed class FireStrikeWeapon : WeaponBase
     public Vector3 rndAngle;
     public ShotPointsBuilder shotPoints = new();
 
+    private WaitSeconds? spawnWait;
+    private WaitSeconds? volleyWait;
+
     public override void Attack(CharacterBase character, AttackData attackData) => RoutineRunner.I.Run(AttackRoutine(character, attackData));
 
     public ShotDirectionsPack CalculateDirections(CharacterBase character, int attackType)
@@ -58,9 +61,9 @@ public sealed class FireStrikeWeapon : WeaponBase
                             yield break;
                         MagicUtility.FireStrikeSpell.Spawn(Strip(character, shot, origin, distance));
                         if (delayOnBulletSpawn != 0f)
-                            yield return new WaitSeconds(delayOnBulletSpawn);
+                            yield return Cached(ref spawnWait, delayOnBulletSpawn);
                     }
-                yield return new WaitSeconds(multiShotInterval);
+                yield return Cached(ref volleyWait, multiShotInterval);
             }
         }
         finally
