@@ -7,7 +7,7 @@ using Glimmora.Tests.Monsters;
 
 namespace Glimmora.Tests.Bosses;
 
-/// <summary>The ring a leaping boss shows where it will land: there through the flight, gone at the landing; a monster's hop shows none.</summary>
+/// <summary>The ring a leaping boss shows where it will land: there through the flight, gone at the landing or when the leap is cut short; a monster's hop shows none.</summary>
 public sealed class LeapMarkTests : IDisposable
 {
     private readonly MonsterRig rig = new();
@@ -29,6 +29,29 @@ public sealed class LeapMarkTests : IDisposable
         rig.Host.StepUntil(() => body.Transform.Position.Y < 0.01f, "the landing", 120);
         rig.Host.Step();
         Assert.Empty(Rings());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_leap_cut_short_takes_its_ring_away_and_gives_a_living_body_its_collisions_back(bool killed, bool collides)
+    {
+        rig.Build(new Vector3(0f, 0f, -4f));
+        var wolf = rig.Spawn<AI5028>(MonsterType._5028_GiantGrayWolf, Vector3.Zero);
+        var body = wolf.character!;
+        rig.Host.StepUntil(() => body.Transform.Position.Y > 0.05f, "the opening leap", 600);
+        var (hero, at) = (rig.Hero.attributes.curHp.Value, body.Transform.Position);
+
+        if (killed)
+            wolf.Kill();
+        else
+            wolf.StopAI();
+        rig.Host.StepSeconds(1.5f);
+
+        Assert.Empty(Rings());
+        Assert.Equal(collides, body.RB!.DetectCollisions);
+        Assert.Equal(at, body.Transform.Position);
+        Assert.Equal(hero, rig.Hero.attributes.curHp.Value);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public class AI5005 : ShuffleBoxBoss
     {
         var body = character!;
         Sound(AudioClipType.BossGiantTreeStumpJumpStart);
-        return BossActions.OneSecondArcJump(body, target?.Position ?? body.Transform.Position, jumpHeight, FootprintRadius, Landed);
+        return ArcJump.OneSecondArc(body, target?.Position ?? body.Transform.Position, jumpHeight, FootprintRadius, Landed);
     }
 
     /// <summary>A shot at one prepared point; wherever each of its bullets ends, a small stump grows at that point.</summary>

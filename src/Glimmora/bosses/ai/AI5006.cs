@@ -135,11 +135,7 @@ public class AI5006 : AimingAI
     }
 
     /// <summary>The timed arc from <see cref="sPosition"/> to <see cref="ePosition"/>, with the landing damage.</summary>
-    public IEnumerator Jump()
-    {
-        var body = character!;
-        return BossActions.TimedArcJump(body, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, () => ArcJump.Land(body, landingRadius));
-    }
+    public IEnumerator Jump() => ArcJump.TimedArc(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius);
 
     /// <summary>Up to 30 points four units off in random directions; the first on the surface becomes <see cref="ePosition"/>.</summary>
     public bool CalculateEndPoint() =>

@@ -4,21 +4,17 @@ using AI.Monsters;
 using Audio;
 using Character;
 using FX;
-using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Tasks;
 using Magic;
 using Nubrick.Helpers;
-using Nubrick.Helpers.TrajectoryGenerator;
 using Weapon;
 
 namespace AI.Bosses;
 
-/// <summary>The building blocks several bosses share: the standard shot, the attack animations waited on, the arc jumps and the minion spawn.</summary>
+/// <summary>The building blocks several bosses share: the standard shot, the attack animations waited on and the minion spawn.</summary>
 public static class BossActions
 {
-    private const float TimedArcLead = 0.0001f;
-
     private static readonly Quaternion FacingViewer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
     /// <summary>What a selection value without a routine costs: one frame of doing nothing.</summary>
@@ -53,21 +49,6 @@ public static class BossActions
         Shot(boss, volleys, boss.attributes.baseAttackSpeed.Value, request);
         yield return null;
     }
-
-    /// <summary>
-    /// The one-second arc: collisions off, then each unfrozen frame places the boss on the arc at the unfrozen time
-    /// since take-off; once a whole second has passed it lands where the last frame left it, runs
-    /// <paramref name="landing"/> and takes its collisions back.
-    /// </summary>
-    public static IEnumerator OneSecondArcJump(CharacterBase boss, Vector3 to, float height, float markRadius, Action? landing) =>
-        ArcFlight(boss, boss.Transform.Position, to, height, 0f, 1f, markRadius, landing);
-
-    /// <summary>
-    /// The timed arc: as the one-second arc, but the arc's parameter is (0.0001 + unfrozen time since take-off) /
-    /// <paramref name="duration"/>, so the flight lasts the duration; a duration of 0 or less lands at once.
-    /// </summary>
-    public static IEnumerator TimedArcJump(CharacterBase boss, Vector3 from, Vector3 to, float height, float duration, float markRadius, Action? landing) =>
-        ArcFlight(boss, from, to, height, TimedArcLead, duration > 0f ? 1f / duration : float.PositiveInfinity, markRadius, landing);
 
     /// <summary>The ranged attack animation, waited on until its attack moment has run <paramref name="moment"/>; a body without a skin runs it at once.</summary>
     public static IEnumerator RangedAttackRoutine(CharacterBase boss, Action? moment, float speed) =>
@@ -130,30 +111,5 @@ public static class BossActions
     {
         moment?.Invoke();
         yield break;
-    }
-
-    // Each unfrozen frame places the boss at the arc's parameter (lead + time flown) x rate; the frame that reaches
-    // the end lands where the previous one left it.
-    // The ring of markRadius shows where it comes down from take-off to landing.
-    private static IEnumerator ArcFlight(CharacterBase boss, Vector3 from, Vector3 to, float height, float lead, float rate, float markRadius, Action? landing)
-    {
-        var arc = new ArcTrajectory(from, to, height);
-        var mark = LeapMark.Show(boss, to, markRadius);
-        boss.DisableCollisions();
-        var flown = 0f;
-        while (true)
-        {
-            if (!boss.IsFreezed)
-            {
-                if (arc.Evaluate((lead + flown) * rate, out var point))
-                    break;
-                boss.MoveTo(point);
-                flown += Time.DeltaTime;
-            }
-            yield return null;
-        }
-        LeapMark.End(mark);
-        landing?.Invoke();
-        boss.EnableCollisions();
     }
 }

@@ -32,6 +32,9 @@ public class AIBase : CharacterControllerBase
 
     public bool isAIRunning;
 
+    /// <summary>The leap in the air, set by <see cref="ArcJump"/> from take-off to landing.</summary>
+    internal Leap? leap;
+
     // The frame the behaviour loop's last pass ended in.
     private int passEndFrame = -1;
 
@@ -66,11 +69,12 @@ public class AIBase : CharacterControllerBase
         StartRoutine(AILoop());
     }
 
-    /// <summary>Ends the behaviour and every wait, turn, move and attack it started here, at once.</summary>
+    /// <summary>Ends the behaviour and every wait, turn, move, leap and attack it started here, at once.</summary>
     public virtual void StopAI()
     {
         isAIRunning = false;
         StopAllRoutines();
+        ArcJump.CutShort(this);
     }
 
     /// <summary>The kind's behaviour; the base stands idle after one frame.</summary>

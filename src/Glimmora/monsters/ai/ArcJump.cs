@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Character;
+using FX;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Random;
@@ -12,13 +13,16 @@ using Weapon.Damage;
 namespace AI.Monsters;
 
 /// <summary>
-/// The parabolic hop the jumping kinds share: a landing point found on the navigation surface, a flight placed
-/// directly on the arc with collisions off, and a landing that hurts every enemy within a small radius.
+/// The parabolic leap every jumping monster and boss shares: a landing point found on the navigation surface, a
+/// flight placed directly on the arc with collisions off (a boss's landing ringed on the floor), and a landing that
+/// may hurt every enemy within a small radius.
 /// </summary>
 public static class ArcJump
 {
     public const int LandingTries = 30;
     public const float LandingSampleRadius = 0.05f;
+
+    private const float TimedArcLead = 0.0001f;
 
     /// <summary>
     /// A point on the surface (for <paramref name="areaMask"/>) a random length between the bounds out along a
@@ -51,42 +55,41 @@ public static class ArcJump
     }
 
     /// <summary>
-    /// The flight: it counts seconds flown, not a share of <paramref name="duration"/>, so it lasts one second of
-    /// unfrozen time and lands where the last frame placed it, just short of the end. Then the landing damage,
-    /// collisions back on, and <paramref name="landed"/> (the kind's sound and dust). A boss marks where it will land.
+    /// The monsters' hop: it counts seconds flown, not a share of <paramref name="duration"/>, so it lasts one second
+    /// of unfrozen time and lands where the last frame placed it, just short of the end. Then the landing damage
+    /// within <paramref name="landingRadius"/>, the ring's end, <paramref name="landed"/> (the kind's sound and dust)
+    /// and collisions back on. A boss marks where it will land.
     /// </summary>
     public static IEnumerator Hop(CharacterBase body, Vector3 start, Vector3 end, float height, float duration, float landingRadius, Action? landed) =>
-        Hops.Value.Start(new Flight(body, start, end, height, duration, landingRadius, landed));
+        Fly(new Flight(body, new ArcTrajectory(start, end, height), end, 0f, 1f, duration, landingRadius, true, landed));
 
-    // Jumpers hop every few seconds: each ended flight is kept for a later hop of the same game.
-    private static readonly EngineLocal<ReusableRoutine<Flight>> Hops = new(static () => new(Flights));
+    /// <summary>
+    /// The one-second arc from where the boss stands: its arc's parameter is the unfrozen time since take-off; no
+    /// damage of its own, only <paramref name="landing"/>. The ring of <paramref name="markRadius"/> shows where.
+    /// </summary>
+    public static IEnumerator OneSecondArc(CharacterBase boss, Vector3 to, float height, float markRadius, Action? landing) =>
+        Fly(new Flight(boss, new ArcTrajectory(boss.Transform.Position, to, height), to, 0f, 1f, 0f, markRadius, false, landing));
 
-    private static IEnumerator Flights(ReusableRoutine<Flight>.Run run)
+    /// <summary>
+    /// The timed arc: its parameter is (0.0001 + unfrozen time since take-off) / <paramref name="duration"/>, so the
+    /// flight lasts the duration (a duration of 0 or less lands at once); it lands with the damage within
+    /// <paramref name="landingRadius"/>, which its ring shows.
+    /// </summary>
+    public static IEnumerator TimedArc(CharacterBase boss, Vector3 from, Vector3 to, float height, float duration, float landingRadius) =>
+        Fly(new Flight(boss, new ArcTrajectory(from, to, height), to, TimedArcLead, duration > 0f ? 1f / duration : float.PositiveInfinity, 0f, landingRadius, true, null));
+
+    /// <summary>
+    /// A leap cut short by its behaviour stopping: the ring goes, and a body still alive takes its collisions back so
+    /// that it can be hit and blocked again; a dead one stays as it was while its death plays out. Nothing lands.
+    /// </summary>
+    public static void CutShort(AIBase jumper)
     {
-        while (true)
-        {
-            var (body, start, end, height, duration, landingRadius, landed) = run.Args;
-            var remaining = duration;
-            var arc = new ArcTrajectory(start, end, height);
-            var mark = LeapMark.Show(body, end, landingRadius);
-            body.DisableCollisions();
-            while (true)
-            {
-                if (!body.IsFreezed)
-                {
-                    if (arc.Evaluate(duration - remaining, out var point))
-                        break;
-                    body.MoveTo(point);
-                    remaining -= Time.DeltaTime;
-                }
-                yield return null;
-            }
-            Land(body, landingRadius);
-            LeapMark.End(mark);
+        if (jumper.leap is not { } leap)
+            return;
+        jumper.leap = null;
+        LeapMark.End(leap.Mark);
+        if (jumper.character is { IsAlive: true } body)
             body.EnableCollisions();
-            landed?.Invoke();
-            yield return ReusableRoutine.End;
-        }
     }
 
     /// <summary>Every enemy body within the radius is offered the jumper's attack damage, plain and never critical.</summary>
@@ -99,6 +102,55 @@ public static class ArcJump
                 DamageCalculator.ApplyTo(hit, a.baseAttackDamage.Value, false, DamageType.Default);
     }
 
-    /// <summary>What one hop is asked to do.</summary>
-    private readonly record struct Flight(CharacterBase Body, Vector3 Start, Vector3 End, float Height, float Duration, float LandingRadius, Action? Landed);
+    private static IEnumerator Fly(in Flight flight) => Flights.Value.Start(flight);
+
+    // Jumpers leap every few seconds: each ended flight is kept for a later leap of the same game.
+    private static readonly EngineLocal<ReusableRoutine<Flight>> Flights = new(static () => new(FlightPasses));
+
+    // Each unfrozen frame places the body at the arc's parameter (lead + time flown) x rate, the time flown counted
+    // down from the flight's seed; the frame that reaches the end lands where the previous one left it.
+    private static IEnumerator FlightPasses(ReusableRoutine<Flight>.Run run)
+    {
+        while (true)
+        {
+            var flight = run.Args;
+            var body = flight.Body;
+            var remaining = flight.Seed;
+            var leap = TakeOff(body, flight);
+            while (true)
+            {
+                if (!body.IsFreezed)
+                {
+                    if (flight.Arc.Evaluate((flight.Lead + (flight.Seed - remaining)) * flight.Rate, out var point))
+                        break;
+                    body.MoveTo(point);
+                    remaining -= Time.DeltaTime;
+                }
+                yield return null;
+            }
+            if (flight.Hurts)
+                Land(body, flight.Radius);
+            LeapMark.End(leap.Mark);
+            flight.Landed?.Invoke();
+            if (body.Controller is AIBase jumper)
+                jumper.leap = null;
+            body.EnableCollisions();
+            yield return ReusableRoutine.End;
+        }
+    }
+
+    private static Leap TakeOff(CharacterBase body, in Flight flight)
+    {
+        var leap = new Leap(LeapMark.Show(body, flight.End, flight.Radius));
+        if (body.Controller is AIBase jumper)
+            jumper.leap = leap;
+        body.DisableCollisions();
+        return leap;
+    }
+
+    /// <summary>What one leap is asked to do.</summary>
+    private readonly record struct Flight(CharacterBase Body, ArcTrajectory Arc, Vector3 End, float Lead, float Rate, float Seed, float Radius, bool Hurts, Action? Landed);
 }
+
+/// <summary>A leap in the air: its ring, ended at the landing or when the leap is cut short.</summary>
+public readonly record struct Leap(FxOnScene? Mark);
