@@ -99,6 +99,7 @@ public sealed class RunSaveTests : IDisposable
     [InlineData("room index 2147483647")]
     [InlineData("level bar 1e308")]
     [InlineData("lasting hit point cost 2147483647")]
+    [InlineData("best of chapter 9")]
     public void A_missing_or_damaged_save_is_read_from_its_backup_which_the_damaged_file_never_replaces(string damage)
     {
         using (var host = Launch())
@@ -196,6 +197,7 @@ public sealed class RunSaveTests : IDisposable
     [InlineData("lost", 42)]
     [InlineData("lost, map index", 0)]
     [InlineData("lost, absurd gold", 0)]
+    [InlineData("lost, no best kept", 42)]
     public void A_lost_run_is_booked_at_the_next_launch_with_its_gold_only_from_a_whole_record(string damage, int granted)
     {
         int gold;
@@ -256,6 +258,7 @@ public sealed class RunSaveTests : IDisposable
             "room index 2147483647" => text.Replace("\"CurrentMapIndex\":2", "\"CurrentMapIndex\":2147483647"),
             "level bar 1e308" => text.Replace("\"Level01\":0.25", "\"Level01\":1e308"),
             "lasting hit point cost 2147483647" => text.Replace("\"MaxHpCost\":0", "\"MaxHpCost\":2147483647"),
+            "best of chapter 9" => text.Replace("\"BestAtStart\":null", "\"BestAtStart\":{\"Chapter\":9,\"Map\":1}"),
             _ => regex(text, "\"AttributeModifierType\":\\d+", "\"AttributeModifierType\":" + damage["modifier type ".Length..]),
         } is var edited && edited != text ? edited : throw new InvalidOperationException($"{damage} changed nothing");
     }
@@ -270,6 +273,7 @@ public sealed class RunSaveTests : IDisposable
         "unknown chapter" => text.Replace("\"CurrentChapterType\":3", "\"CurrentChapterType\":9"),
         "unknown layer" => text.Replace("\"Layers\":[0]", "\"Layers\":[0,7]"),
         "lost" => text.Replace("\"IsLoose\":false", "\"IsLoose\":true"),
+        "no best kept" => text.Contains(",\"BestAtStart\":null", StringComparison.Ordinal) ? text.Replace(",\"BestAtStart\":null", "") : throw new InvalidOperationException(text),
         "other version" => text.Replace("\"Version\":\"", "\"Version\":\"9"),
         "absurd level" => text.Replace("\"Level\":0", "\"Level\":2147483647"),
         "absurd gold" => text.Replace("\"Soft\":42", "\"Soft\":2000000000"),

@@ -83,6 +83,8 @@ public static class GameStateValidator
         if (plan.BossCompletedCount < 0 || plan.BossCompletedCount > plan.Maps.Count
             || plan.ResurrectionCount is < 0 or > MaxResurrections || !IsAmount(plan.IncomeDamage) || !double.IsFinite(plan.StartTime))
             return "a run tally is outside what a run can reach";
+        if (plan.BestAtStart is { IsKnown: false } best)
+            return $"the best the run began with (chapter {(int)best.Chapter}, map {best.Map}) is unknown";
         var rooms = MapsResourcesData.I?.Maps.GetValueOrDefault(plan.CurrentChapterType);
         foreach (var map in plan.Maps)
         {

@@ -101,8 +101,9 @@ public static class RunTicket
         Log.Info($"The run lost before its end was booked ends now; its {saved.Soft} gold is granted.");
         var global = GameDataContainer.Global;
         var (chapter, map) = (plan.CurrentChapterType, plan.CurrentMapNumber);
-        var isBest = global.Score.IsBest(chapter, map);
-        if (isBest)
+        // The run raised the stored best as it went: whether it set a new one is told from the best it began with.
+        var isBest = global.Score.IsBest(plan);
+        if (global.Score.IsBest(chapter, map))
             global.Score.SetScore(chapter, map);
         global.Soft.Value = Amounts.Add(global.Soft.Value, saved.Soft);
         AnalyticsManager.LevelFinishAnalytics.Report(LevelFinishAnalyticsData.Of(plan, saved.Level, saved.Soft,

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Data.Global.Chapter;
+using Data.Global.Score;
 using Data.ResourcesData;
 
 namespace Data.Stage;
@@ -21,6 +22,12 @@ public sealed class ChapterData
 
     /// <summary>The run's number, as the store's run ticket knows it; 0 in a save written before runs were numbered.</summary>
     public int RunId;
+
+    /// <summary>
+    /// The best as it stood when the run began, so a new best the run sets is still told as one after a resume or
+    /// a booking at a later launch; absent in a save written before it was kept.
+    /// </summary>
+    public ScoreMark? BestAtStart;
 
     [JsonIgnore] public MapData CurrentMapData => Maps[CurrentMapIndex];
 

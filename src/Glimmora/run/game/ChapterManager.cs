@@ -249,7 +249,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     private async Task SetChapterRoutine(ChapterData data)
     {
         await RunPorts.Windows.ShowLoadingScreen(false);
-        ending.Restart();
+        ending.Restart(data);
         GameDataContainer.Chapter.CurrentChapterData = data;
         BossFightController.Required.Reset();
         var controller = PlayerController.Required;
@@ -286,7 +286,7 @@ public sealed class ChapterManager : SingleScript<ChapterManager>
     private async Task SetGameStateRoutine(GameStateData data)
     {
         await RunPorts.Windows.ShowLoadingScreen(false);
-        ending.Restart();
+        ending.Restart(data.ChapterData!);
         BossFightController.Required.Reset();
         CollectorMain.Required.Reset();
         RunPorts.Room.ResetStyle();

@@ -28,11 +28,14 @@ internal sealed class RunEnding
     /// <summary>Set once the current run has been won, lost or left.</summary>
     public bool HasEnded => ended;
 
-    /// <summary>A new or resumed run has not ended, and a new best is counted from the best as it stands now.</summary>
-    public void Restart()
+    /// <summary>
+    /// A new or resumed run has not ended. A new best is counted from the best the run began with, which a new run
+    /// (or a resumed one that never kept it) takes from the best as it stands now.
+    /// </summary>
+    public void Restart(Data.Stage.ChapterData plan)
     {
         ended = false;
-        GameDataContainer.Global.Score.MarkRunStart();
+        plan.BestAtStart ??= GameDataContainer.Global.Score.Best;
     }
 
     /// <summary>The shared first steps of the three ends; false when the run already ended or none is in progress.</summary>
