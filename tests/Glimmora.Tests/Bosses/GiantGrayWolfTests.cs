@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using AI.Bosses;
 using Bosses;
+using Glimmora.Platform.Navigation;
 
 namespace Glimmora.Tests.Bosses;
 
@@ -51,5 +52,24 @@ public sealed class GiantGrayWolfTests : IDisposable
         var toward = Vector3.Normalize(scene.Hero.Transform.Position - at);
         Near.Equal(at + toward * 3f, wolf.ePosition, 0.06f);
         Near.Equal(wolf.ePosition with { Y = 0f }, wolf.character.Transform.Position with { Y = 0f }, 0.15f);
+    }
+
+    [Fact]
+    public void A_leap_whose_end_lies_past_the_wall_lands_on_the_floor_nearest_it_after_half_a_second()
+    {
+        var wolf = scene.Boss<AI5028>(BossFightType._15028_GiantGrayWolf, out _);
+        wolf.StopAI();
+        var body = wolf.character!;
+        scene.Hero.Warp(BossScene.Cell(0, 4));
+
+        // Eight units toward a hero by the left wall end three past it.
+        wolf.StartRoutine(wolf.Attack1Routine(8f));
+        var waited = 0;
+        scene.Host.StepUntil(() => body.Transform.Position.Y > 0.05f || ++waited > 120, "the leap", 200);
+        scene.Host.StepSeconds(1.5f);
+
+        Assert.InRange(waited, 30, 40);
+        Assert.True(body.Transform.Position.X < BossScene.Cell(2, 4).X, $"the wolf leapt toward the wall (x {body.Transform.Position.X})");
+        Assert.True(NavigationWorld.Current.SamplePosition(body.Transform.Position with { Y = 0f }, 0.1f, NavAreas.AllAreas, out _), "it stands on the floor");
     }
 }

@@ -14,7 +14,7 @@ namespace AI.Bosses;
 /// walks and short jumps that hurt where it lands. While it aims, a red line previews the shot's path, bounces
 /// included, and for the fan its two side paths too.
 /// </summary>
-public class AI5006 : AimingAI
+public class AI5006 : AimingAI, ILeaper
 {
     public const float FanAngle = 40f;
 
@@ -106,13 +106,7 @@ public class AI5006 : AimingAI
     {
         yield return WaitWithJitter(0.25f);
         yield return null;
-        while (true)
-        {
-            sPosition = character!.Transform.Position;
-            if (CalculateEndPoint())
-                break;
-            yield return null;
-        }
+        yield return ArcJump.AwaitLandingPoint(this);
         yield return TurnTo(ePosition);
         yield return Jump();
         yield return WaitWithJitter(0.8f);
@@ -140,6 +134,15 @@ public class AI5006 : AimingAI
     /// <summary>Up to 30 points four units off in random directions; the first on the surface becomes <see cref="ePosition"/>.</summary>
     public bool CalculateEndPoint() =>
         ArcJump.TryLandingPoint(sPosition, () => sPosition + CalculateRandomDirection() * JumpReach, AreaMask, out ePosition);
+
+    public bool SeekLandingPoint()
+    {
+        sPosition = character!.Transform.Position;
+        return CalculateEndPoint();
+    }
+
+    public void SettleForNearestFloor() =>
+        ePosition = ArcJump.NearestFloor(sPosition, sPosition + CalculateRandomDirection() * JumpReach, JumpReach, AreaMask);
 
     /// <summary>The bounce path ahead of the archer, and during the fan also the paths turned 40 degrees either way.</summary>
     protected override void AppendAim(WorldLine line, CharacterBase body)

@@ -11,7 +11,7 @@ namespace AI.Bosses;
 /// the hero and blasts where it lands before it shoots, swings a flurry of seven strikes, or casts a plain ranged
 /// attack; every attack is aimed at the distance the hero had when it was drawn.
 /// </summary>
-public class AI5020 : TargetingBoss
+public class AI5020 : TargetingBoss, ILeaper
 {
     private const int FlurryStrikes = 7;
     private const float FlurryTracking = 0.2f;
@@ -65,13 +65,7 @@ public class AI5020 : TargetingBoss
     public IEnumerator Attack2Routine(float distance)
     {
         yield return null;
-        while (true)
-        {
-            sPosition = character!.Transform.Position;
-            if (CalculatePlayerEndPoint())
-                break;
-            yield return null;
-        }
+        yield return ArcJump.AwaitLandingPoint(this);
         yield return TurnTo(ePosition);
         yield return Jump();
         yield return TurnToTarget();
@@ -114,6 +108,16 @@ public class AI5020 : TargetingBoss
     public bool CalculatePlayerEndPoint() =>
         ArcJump.TryLandingPoint(sPosition, () => sPosition + VectorMath.Normalize(TargetPosition - sPosition) * DrawBetween(NearestLanding, FarthestLanding),
             AreaMask, out ePosition);
+
+    public bool SeekLandingPoint()
+    {
+        sPosition = character!.Transform.Position;
+        return CalculatePlayerEndPoint();
+    }
+
+    // The nearest of the landings it draws from, toward the hero.
+    public void SettleForNearestFloor() =>
+        ePosition = ArcJump.NearestFloor(sPosition, sPosition + VectorMath.Normalize(TargetPosition - sPosition) * NearestLanding, NearestLanding, AreaMask);
 
     /// <summary>The one-second arc to <see cref="ePosition"/>, with the jump animation and the landing blast.</summary>
     public IEnumerator Jump()

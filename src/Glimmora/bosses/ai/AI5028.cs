@@ -10,7 +10,7 @@ namespace AI.Bosses;
 /// The giant gray wolf: opens with a leap onto the hero, then walks its two patterns, a leap ("1") and a short
 /// random run followed by three charges ("2"); it hurts only by its landing blast and by touch.
 /// </summary>
-public class AI5028 : TargetingBoss
+public class AI5028 : TargetingBoss, ILeaper
 {
     private const int ChargesAfterRun = 3;
 
@@ -25,6 +25,9 @@ public class AI5028 : TargetingBoss
     public readonly string[] mas = ["12", "21"];
     public Vector3 sPosition;
     public Vector3 ePosition;
+
+    // The length of the leap under way.
+    private float leapDistance;
 
     public override IEnumerator AILoop()
     {
@@ -46,17 +49,15 @@ public class AI5028 : TargetingBoss
         }
     }
 
-    /// <summary>The leap: onto the point <paramref name="distance"/> along the line to the hero, waiting frame by frame until that point is walkable.</summary>
+    /// <summary>
+    /// The leap: onto the point <paramref name="distance"/> along the line to the hero, waiting frame by frame until
+    /// that point is walkable (see <see cref="ArcJump.AwaitLandingPoint"/>).
+    /// </summary>
     public IEnumerator Attack1Routine(float distance)
     {
+        leapDistance = distance;
         yield return null;
-        while (true)
-        {
-            sPosition = character!.Transform.Position;
-            if (CalculatePlayerEndPoint(distance))
-                break;
-            yield return null;
-        }
+        yield return ArcJump.AwaitLandingPoint(this);
         yield return TurnTo(ePosition);
         character!.Skin?.Jump();
         yield return Jump();
@@ -94,14 +95,23 @@ public class AI5028 : TargetingBoss
     public bool CalculatePlayerEndPoint(float distance)
     {
         // One point, not a draw: sampling it once tells all that thirty tries would.
-        var point = sPosition + VectorMath.Normalize(TargetPosition - sPosition) * distance;
-        var found = NavigationWorld.Current.SamplePosition(point, ArcJump.LandingSampleRadius, AreaMask, out var hit);
+        var found = NavigationWorld.Current.SamplePosition(LeapEnd(distance), ArcJump.LandingSampleRadius, AreaMask, out var hit);
         ePosition = found ? hit.Position : sPosition;
         return found;
     }
 
+    public bool SeekLandingPoint()
+    {
+        sPosition = character!.Transform.Position;
+        return CalculatePlayerEndPoint(leapDistance);
+    }
+
+    public void SettleForNearestFloor() => ePosition = ArcJump.NearestFloor(sPosition, LeapEnd(leapDistance), leapDistance, AreaMask);
+
     /// <summary>The one-second arc to <see cref="ePosition"/>, with the landing blast.</summary>
     public IEnumerator Jump() => ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, null);
+
+    private Vector3 LeapEnd(float distance) => sPosition + VectorMath.Normalize(TargetPosition - sPosition) * distance;
 
     private IEnumerator RunThenCharges()
     {

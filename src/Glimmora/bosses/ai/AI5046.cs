@@ -14,10 +14,9 @@ namespace AI.Bosses;
 /// tracking the hero, or three leaps at the hero, each landing with a blast around it and followed by a shot. Every
 /// attack is announced by its melee animation.
 /// </summary>
-public class AI5046 : TargetingBoss
+public class AI5046 : TargetingBoss, ILeaper
 {
     private const float EndPointRadius = 0.05f;
-    private const int EndPointTries = 30;
     private const int Volleys = 3;
 
     public float waitDuration;
@@ -32,6 +31,9 @@ public class AI5046 : TargetingBoss
     public int[] shuffleBox = [0, 0, 1, 1, 2, 2];
     public IndexesUtility.IndexLoop? indexLoop;
     public Func<IEnumerator>[] attacks = [];
+
+    // The length of the leaps under way.
+    private float leapDistance;
 
     public override void Init()
     {
@@ -82,26 +84,15 @@ public class AI5046 : TargetingBoss
 
     /// <summary>
     /// Three leaps of the length taken before the first, each toward where the hero is, landing with a blast and
-    /// followed by a shot and half the pause after an attack. A leap whose end is off the surface waits a few frames
-    /// for one that is on it, then lands on the floor nearest that end: a hero standing by a wall must not stop the
-    /// stump for good.
+    /// followed by a shot and half the pause after an attack. A leap whose end is off the surface waits for one that
+    /// is on it (see <see cref="ArcJump.AwaitLandingPoint"/>).
     /// </summary>
     public IEnumerator Attack3Routine()
     {
-        var distance = DistanceToTarget();
+        var distance = leapDistance = DistanceToTarget();
         for (var leap = 0; leap < Volleys; leap++)
         {
-            sPosition = character!.Transform.Position;
-            for (var tries = 1; !CalculatePlayerEndPoint(distance); tries++)
-            {
-                if (tries >= EndPointTries)
-                {
-                    LandOnNearestFloor(distance);
-                    break;
-                }
-                yield return null;
-                sPosition = character!.Transform.Position;
-            }
+            yield return ArcJump.AwaitLandingPoint(this);
             yield return TurnTo(ePosition);
             yield return Jump();
             yield return TurnToTarget();
@@ -128,9 +119,14 @@ public class AI5046 : TargetingBoss
         return found;
     }
 
-    // The floor point nearest the leap's end; the stump's own place is one, no farther than the leap is long.
-    private void LandOnNearestFloor(float distance) =>
-        ePosition = NavigationWorld.Current.SamplePosition(LeapEnd(distance), MathF.Max(distance, 1f), AreaMask, out var hit) ? hit.Position : sPosition;
+    public bool SeekLandingPoint()
+    {
+        sPosition = character!.Transform.Position;
+        return CalculatePlayerEndPoint(leapDistance);
+    }
+
+    // The stump's own place is a floor point no farther from the leap's end than the leap is long.
+    public void SettleForNearestFloor() => ePosition = ArcJump.NearestFloor(sPosition, LeapEnd(leapDistance), leapDistance, AreaMask);
 
     private Vector3 LeapEnd(float distance)
     {

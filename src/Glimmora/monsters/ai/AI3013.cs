@@ -10,7 +10,7 @@ namespace AI.Monsters;
 /// The green tree stump: hops in an arc to a random free spot near it, thumping every enemy it lands by, then
 /// shoots at the hero at once and rests.
 /// </summary>
-public class AI3013 : AIBase
+public class AI3013 : AIBase, ILeaper
 {
     public float waitDuration;
     public float jumpHeight;
@@ -31,9 +31,7 @@ public class AI3013 : AIBase
         while (true)
         {
             yield return null;
-            sPosition = character!.Transform.Position;
-            if (!CalculateEndPoint())
-                continue;
+            yield return ArcJump.AwaitLandingPoint(this);
             yield return TurnTo(ePosition);
             yield return Jump();
             AttackWith(DistanceTo(Target!.Transform));
@@ -44,6 +42,15 @@ public class AI3013 : AIBase
     /// <summary>A landing point in a random direction; the start and false after 30 misses.</summary>
     public bool CalculateEndPoint() =>
         ArcJump.TryLandingPoint(sPosition, RandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
+
+    public bool SeekLandingPoint()
+    {
+        sPosition = character!.Transform.Position;
+        return CalculateEndPoint();
+    }
+
+    public void SettleForNearestFloor() =>
+        ePosition = ArcJump.NearestFloor(sPosition, sPosition + CalculateRandomDirection() * jumpMaxRange, jumpMaxRange, AreaMask);
 
     public IEnumerator Jump()
     {

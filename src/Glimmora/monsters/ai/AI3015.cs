@@ -9,7 +9,7 @@ namespace AI.Monsters;
 /// The scarecrow: each turn it draws what to do, shoot at the hero, hop in an arc to a random free spot (landing
 /// on whoever stands there), or nothing for a frame.
 /// </summary>
-public class AI3015 : AIBase
+public class AI3015 : AIBase, ILeaper
 {
     public float waitDuration;
     public float jumpHeight;
@@ -55,7 +55,7 @@ public class AI3015 : AIBase
     /// <summary>A shot at the distance measured before the pause and the turn, leaving at the animation's attack moment.</summary>
     public IEnumerator Attack1Routine(float distance) => (shots ??= new(ShotPasses)).Start(distance);
 
-    /// <summary>A silent hop, its landing point sought again every frame until one is found.</summary>
+    /// <summary>A silent hop, its landing point sought again every frame (see <see cref="ArcJump.AwaitLandingPoint"/>).</summary>
     public IEnumerator Attack2Routine() => (hops ??= new(HopPasses)).Start(default);
 
     private IEnumerator ShotPasses(ReusableRoutine<float>.Run run)
@@ -79,13 +79,7 @@ public class AI3015 : AIBase
         while (true)
         {
             yield return null;
-            while (true)
-            {
-                sPosition = character!.Transform.Position;
-                if (CalculateEndPoint())
-                    break;
-                yield return null;
-            }
+            yield return ArcJump.AwaitLandingPoint(this);
             yield return TurnTo(ePosition);
             yield return Jump();
             yield return null;
@@ -96,6 +90,15 @@ public class AI3015 : AIBase
 
     public bool CalculateEndPoint() =>
         ArcJump.TryLandingPoint(sPosition, RandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
+
+    public bool SeekLandingPoint()
+    {
+        sPosition = character!.Transform.Position;
+        return CalculateEndPoint();
+    }
+
+    public void SettleForNearestFloor() =>
+        ePosition = ArcJump.NearestFloor(sPosition, sPosition + CalculateRandomDirection() * jumpMaxRange, jumpMaxRange, AreaMask);
 
     public IEnumerator Jump() => ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, null);
 }

@@ -12,7 +12,7 @@ namespace AI.Monsters;
 /// The mummies: hop after hop in a parabolic arc, toward the hero by chance and otherwise in a random direction,
 /// each landing hurting every enemy close by.
 /// </summary>
-public class AI3084 : AIBase
+public class AI3084 : AIBase, ILeaper
 {
     public float waitDuration;
     public float jumpHeight;
@@ -29,19 +29,18 @@ public class AI3084 : AIBase
 
     private Action? landed;
 
+    // Whether the hop under way aims at the hero.
+    private bool atHero;
+
     public override IEnumerator AILoop()
     {
         target = Target!.Transform;
         yield return WaitWithJitter(waitDuration);
         while (true)
         {
-            var atHero = GlobalRandom.Value < chanceToPlayer;
-            do
-            {
-                yield return null;
-                sPosition = character!.Transform.Position;
-            }
-            while (!(atHero ? CalculatePlayerEndPoint() : CalculateRandomEndPoint()));
+            atHero = GlobalRandom.Value < chanceToPlayer;
+            yield return null;
+            yield return ArcJump.AwaitLandingPoint(this);
             yield return TurnTo(ePosition);
             yield return Jump();
             yield return WaitWithJitter(cooldownAfterJump);
@@ -57,6 +56,19 @@ public class AI3084 : AIBase
 
     public bool CalculateRandomEndPoint() =>
         ArcJump.TryLandingPoint(sPosition, RandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
+
+    /// <summary>The landing point of the sort of hop drawn, sought from where the mummy stands.</summary>
+    public bool SeekLandingPoint()
+    {
+        sPosition = character!.Transform.Position;
+        return atHero ? CalculatePlayerEndPoint() : CalculateRandomEndPoint();
+    }
+
+    public void SettleForNearestFloor()
+    {
+        var direction = atHero ? VectorMath.Normalize(target!.Position - sPosition) : CalculateRandomDirection();
+        ePosition = ArcJump.NearestFloor(sPosition, sPosition + direction * jumpMaxRange, jumpMaxRange, AreaMask);
+    }
 
     public IEnumerator Jump()
     {

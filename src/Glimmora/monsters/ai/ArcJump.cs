@@ -22,6 +22,9 @@ public static class ArcJump
     public const int LandingTries = 30;
     public const float LandingSampleRadius = 0.05f;
 
+    /// <summary>Frames a jumper seeks a landing point before it settles for the floor nearest the end it wanted.</summary>
+    public const int LandingPointFrames = 30;
+
     private const float TimedArcLead = 0.0001f;
 
     /// <summary>
@@ -53,6 +56,17 @@ public static class ArcJump
         end = start;
         return false;
     }
+
+    /// <summary>
+    /// The wait for a landing point: each frame the jumper seeks one from where it stands, and after 30 frames
+    /// without one it comes down on the floor nearest the end it wanted, so that a hero standing by a wall cannot
+    /// hold it still for good.
+    /// </summary>
+    public static IEnumerator AwaitLandingPoint(ILeaper leaper) => Waits.Value.Start(leaper);
+
+    /// <summary>The floor point (for <paramref name="areaMask"/>) nearest <paramref name="wanted"/> within <paramref name="reach"/> (1 at least); <paramref name="start"/> when there is none.</summary>
+    public static Vector3 NearestFloor(Vector3 start, Vector3 wanted, float reach, int areaMask) =>
+        NavigationWorld.Current.SamplePosition(wanted, MathF.Max(reach, 1f), areaMask, out var hit) ? hit.Position : start;
 
     /// <summary>
     /// The monsters' hop: it counts seconds flown, not a share of <paramref name="duration"/>, so it lasts one second
@@ -104,6 +118,26 @@ public static class ArcJump
 
     private static IEnumerator Fly(in Flight flight) => Flights.Value.Start(flight);
 
+    private static readonly EngineLocal<ReusableRoutine<ILeaper>> Waits = new(static () => new(WaitPasses));
+
+    private static IEnumerator WaitPasses(ReusableRoutine<ILeaper>.Run run)
+    {
+        while (true)
+        {
+            var leaper = run.Args;
+            for (var frames = 1; !leaper.SeekLandingPoint(); frames++)
+            {
+                if (frames >= LandingPointFrames)
+                {
+                    leaper.SettleForNearestFloor();
+                    break;
+                }
+                yield return null;
+            }
+            yield return ReusableRoutine.End;
+        }
+    }
+
     // Jumpers leap every few seconds: each ended flight is kept for a later leap of the same game.
     private static readonly EngineLocal<ReusableRoutine<Flight>> Flights = new(static () => new(FlightPasses));
 
@@ -154,3 +188,13 @@ public static class ArcJump
 
 /// <summary>A leap in the air: its ring, ended at the landing or when the leap is cut short.</summary>
 public readonly record struct Leap(FxOnScene? Mark);
+
+/// <summary>A jumper as the wait for its landing point sees it.</summary>
+public interface ILeaper
+{
+    /// <summary>Starts the leap where the jumper stands and seeks its end on the floor; false when none was found.</summary>
+    bool SeekLandingPoint();
+
+    /// <summary>Ends the leap on the floor nearest the end it wanted.</summary>
+    void SettleForNearestFloor();
+}
