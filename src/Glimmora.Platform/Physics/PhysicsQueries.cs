@@ -13,24 +13,25 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
 
     public bool Nearest(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, out RaycastHit hit)
     {
-        hit = default;
-        if (!Unit(direction, out var unit))
-            return false;
-        var nearest = new NearestRayHit(new RayProbe(origin, unit, maxDistance));
-        grid.WalkRay(origin, unit, maxDistance, filter, ref nearest);
-        hit = nearest.Best;
+        hit = Nearest(grid, null, origin, direction, maxDistance, filter);
         return hit.Collider is not null;
     }
 
     /// <summary>A batch's ray over a grid readied by <see cref="ColliderGrid.PrepareRays"/>, from any thread with its own marks.</summary>
-    public static void NearestPrepared(ColliderGrid grid, QueryMarks marks, in RaycastCommand command, out RaycastHit hit)
+    public static void NearestPrepared(ColliderGrid grid, QueryMarks marks, in RaycastCommand command, out RaycastHit hit) =>
+        hit = Nearest(grid, marks, command.Origin, command.Direction, command.MaxDistance, new QueryFilter(command.LayerMask, !command.IgnoreTriggers));
+
+    // One ray's nearest hit: over layers a batch has laid out when it brings its own marks, else laying them out first.
+    private static RaycastHit Nearest(ColliderGrid grid, QueryMarks? marks, Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter)
     {
-        hit = default;
-        if (!Unit(command.Direction, out var unit))
-            return;
-        var nearest = new NearestRayHit(new RayProbe(command.Origin, unit, command.MaxDistance));
-        grid.WalkPreparedRay(command.Origin, unit, command.MaxDistance, new QueryFilter(command.LayerMask, !command.IgnoreTriggers), ref nearest, marks);
-        hit = nearest.Best;
+        if (!Unit(direction, out var unit))
+            return default;
+        var nearest = new NearestRayHit(new RayProbe(origin, unit, maxDistance));
+        if (marks is null)
+            grid.WalkRay(origin, unit, maxDistance, filter, ref nearest);
+        else
+            grid.WalkPreparedRay(origin, unit, maxDistance, filter, ref nearest, marks);
+        return nearest.Best;
     }
 
     public int All(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, RaycastHit[] results)
