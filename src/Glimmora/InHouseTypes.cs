@@ -48,6 +48,7 @@ using Nubrick.Helpers;
     typeof(Data.Stage.IRoomFractions),
     typeof(Data.ResourcesData.ILobbyPoints),
     typeof(Data.ResourcesData.LobbyPoint),
+    typeof(Data.Global.Score.ScoreMark),
     typeof(Data.ResourcesData.RoomGridFile),
     typeof(SaveLoad.SaveFailureNotice),
     typeof(SaveLoad.SaveSession),
@@ -76,6 +77,8 @@ using Nubrick.Helpers;
     typeof(AI.Monsters.AxisChaserAI),
     typeof(AI.NPC.DialogEventNpc<>),
     typeof(AI.Monsters.HeroLoot),
+    typeof(AI.Monsters.ILeaper),
+    typeof(AI.Monsters.Leap),
     typeof(AI.Monsters.MonsterSplit),
     typeof(AI.Monsters.PathChaserAI),
     typeof(AI.Monsters.ThunderMarks))]

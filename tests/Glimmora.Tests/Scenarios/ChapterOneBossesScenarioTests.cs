@@ -1,11 +1,9 @@
-using System.Numerics;
 using AI.NPC;
 using Bosses;
 using Character.Player;
 using Data;
 using Data.Stage;
 using Glimmora.Tests.Support;
-using Map;
 using UI.Battle;
 using Services.Ads;
 using UI.Dialogs;
@@ -23,7 +21,6 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
     private const int RoomFrames = 60 * 60;
 
     private readonly MainSceneHost game;
-    private int arranged;
 
     // Each boss room in the order met: the most bosses seen in it at once, and the bosses beaten by the run when it was left.
     private readonly List<(string Room, int Bosses, int Count)> bossRooms = [];
@@ -31,7 +28,6 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
     public ChapterOneBossesScenarioTests()
     {
         game = MainSceneHost.AfterTutorial();
-        ArrangeManager.I.OnArranged += () => arranged++;
         BossFightController.Required.MaxHp.OnChangedEvent += (_, _) => NoteBosses();
     }
 
@@ -54,7 +50,7 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
                 rewards += Handle();
                 return GameDataContainer.Stage.DoorIsOpen.Value || NPCManager.Required.NpcOnScene.Value is not null;
             }, $"room {room} to be cleared", RoomFrames);
-            rewards += WalkThroughTheDoor();
+            game.WalkThroughTheDoor(() => rewards += Handle());
         }
 
         Assert.Equal([("Level_B_1_0006", 1, 1), ("Level_B_1_0012", 1, 2), ("Level_B_1_0019", 1, 3), ("Level_B_1_0023", 15, 3)], bossRooms);
@@ -69,22 +65,6 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
         a.baseAttackDamage.AddOffset(4000f);
         a.maxHp.AddOffset(1_000_000f);
         a.curHp.Value = a.maxHp.Value;
-    }
-
-    // Up the middle of the room (column 5 is always walkable), past any event character, until the exit builds the next room
-    // (answering the reward choice offered between rooms) or wins.
-    private int WalkThroughTheDoor()
-    {
-        var (index, before, rewards) = (Plan.CurrentMapIndex, arranged, 0);
-        var joystick = BattleUIWindow.I!.joystick!;
-        for (var tries = 0; tries < 40 && Plan.CurrentMapIndex == index && !Won; tries++)
-        {
-            rewards += Handle();
-            game.PushJoystick(joystick, new Vector2(0f, 120f), 60);
-        }
-        if (!Won)
-            game.Host.StepUntil(() => Handle() >= 0 && arranged > before && PlayerController.I!.CharacterIsEnabled, "the next room", 900);
-        return rewards;
     }
 
     // Noted as the boss bar's total changes, whichever wait the test is in: the strong hero may beat a whole split

@@ -1,7 +1,6 @@
 using Data;
 using Data.Global.Chapter;
 using Game;
-using Glimmora.Platform.Input;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Storage;
 using Glimmora.Tests.Support;
@@ -65,7 +64,7 @@ public sealed class DataSafetyScenarioTests : IDisposable
     public void A_damaged_run_save_is_offered_from_its_backup_and_resumes()
     {
         StartRunFromLobby();
-        WalkThroughTheDoor();
+        game.WalkThroughTheDoor();
         Assert.Equal(1, ChapterManager.Data!.CurrentMapIndex);
         game.Host.StepUntil(() => !GameDataContainer.Stage.NextLevelIsLoading.Value, "the second room", 900);
         var save = PathOf(SaveLoadManager.FileName);
@@ -121,12 +120,5 @@ public sealed class DataSafetyScenarioTests : IDisposable
         game.DismissLobbyPopups();
         game.Tap(tab.playButton!);
         game.Host.StepUntil(() => arranged > 0, "the first room of the run", 900);
-    }
-
-    private void WalkThroughTheDoor()
-    {
-        game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the door of the first room to open", 900);
-        for (var tries = 0; tries < 8 && ChapterManager.Data!.CurrentMapIndex == 0; tries++)
-            game.HoldKey(Key.W, 120);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json;
 using AI.NPC;
 using Character;
@@ -7,7 +6,6 @@ using Data;
 using Glimmora.Platform.Input;
 using Glimmora.Tests.Services;
 using Glimmora.Tests.Support;
-using Map;
 using Services.Ads;
 using UI.Battle;
 using UI.Dialogs;
@@ -18,7 +16,6 @@ namespace Glimmora.Tests.Scenarios;
 public sealed class RunDialogsScenarioTests : IDisposable
 {
     private readonly MainSceneHost game;
-    private int arranged;
 
     public RunDialogsScenarioTests()
     {
@@ -29,7 +26,6 @@ public sealed class RunDialogsScenarioTests : IDisposable
             GameDataContainer.Global.RateUsIsShowed.Value = true;
             game = first.Relaunch(s => s.WatchSeconds = 0.5f);
         }
-        ArrangeManager.I.OnArranged += () => arranged++;
     }
 
     public void Dispose() => game.Dispose();
@@ -127,26 +123,20 @@ public sealed class RunDialogsScenarioTests : IDisposable
         a.curHp.Value = a.maxHp.Value;
     }
 
-    // Up the middle of the room through its open door; the reward choice met on the way is taken by its gold card.
+    // Out through the open door; the reward choice met on the way is taken by its gold card.
     private void WalkToNextRoom(bool answerReward = false)
     {
-        var before = arranged;
-        var joystick = BattleUIWindow.I!.joystick!;
         var reward = MainSceneHost.Window<InterstitialRewardWindow>()!;
         var answered = false;
-        for (var tries = 0; tries < 20 && arranged == before && !reward.IsVisible; tries++)
-            game.PushJoystick(joystick, new Vector2(0f, 120f), 60);
-        game.Host.StepUntil(() =>
+        game.WalkThroughTheDoor(() =>
         {
-            if (answerReward && !answered && reward.IsVisible && reward.CG.Alpha >= 1f && reward.Transform.LocalScale.X >= 1f)
-            {
-                game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
-                Assert.Equal(60, Glimmora.Platform.Loop.Time.TargetFrameRate);
-                game.Tap(reward.interstitialRewardView1!);
-                answered = true;
-            }
-            return arranged > before && PlayerController.I!.CharacterIsEnabled;
-        }, "the next room", 1800);
+            if (!answerReward || answered || !(reward.IsVisible && reward.CG.Alpha >= 1f && reward.Transform.LocalScale.X >= 1f))
+                return;
+            game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+            Assert.Equal(60, Glimmora.Platform.Loop.Time.TargetFrameRate);
+            game.Tap(reward.interstitialRewardView1!);
+            answered = true;
+        });
         Assert.Equal(answerReward, answered);
     }
 }

@@ -79,16 +79,16 @@ public sealed class TutorialScenarioTests : IDisposable
         Assert.True(DisplayShows(), "the display is back");
         Assert.Equal(1f, floorText.Alpha, 2);
 
-        WalkThroughTheDoor();
+        game.WalkThroughTheDoor(AnswerTheAbilityChoice, FightFrames);
         ClearTheRoom();
-        WalkThroughTheDoor();
+        game.WalkThroughTheDoor(AnswerTheAbilityChoice, FightFrames);
         var doorHint = game.Host.Engine.Scenes.ActiveScene.Roots.SelectMany(static r => r.GetComponentsInChildren<TutorText3Tile>()).Single(static t => t.Object.ActiveInHierarchy).text!;
         game.Host.StepUntil(() => doorHint.Alpha >= 1f, "the door's hint while the room is fought", FightFrames);
         ClearTheRoom();
         game.Host.StepSeconds(1f);
         Assert.Equal(0f, doorHint.Alpha);
         MeetTheAngel();
-        WalkThroughTheDoor();
+        game.WalkThroughTheDoor(AnswerTheAbilityChoice, FightFrames);
         Assert.True(GameDataContainer.Global.IsTutorCompleted.Value);
 
         LeaveForTheLobby();
@@ -142,20 +142,6 @@ public sealed class TutorialScenarioTests : IDisposable
         game.Host.StepSeconds(2 * MainSceneHost.AnimationSeconds);
         game.Tap(dialog.closeButton!);
         game.Host.StepUntil(() => NPCManager.I!.NpcOnScene.Value is null && GameDataContainer.Stage.DoorIsOpen.Value, "the angel to rise away", 600);
-    }
-
-    // Up the middle of the room until the exit builds the next one.
-    private void WalkThroughTheDoor()
-    {
-        game.Host.StepUntil(() => GameDataContainer.Stage.DoorIsOpen.Value, "the open door", FightFrames);
-        var (room, before) = (Plan.CurrentMapIndex, arranged);
-        for (var tries = 0; tries < 10 && Plan.CurrentMapIndex == room; tries++)
-        {
-            AnswerTheAbilityChoice();
-            game.PushJoystick(BattleUIWindow.I!.joystick!, new Vector2(0f, 120f), 120);
-        }
-        Assert.Equal(room + 1, Plan.CurrentMapIndex);
-        game.Host.StepUntil(() => arranged > before && PlayerController.I!.CharacterIsEnabled, "the next room", 900);
     }
 
     private void LeaveForTheLobby()

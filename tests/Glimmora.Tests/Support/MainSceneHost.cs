@@ -144,25 +144,8 @@ internal sealed class MainSceneHost : IDisposable
     }
 
     /// <summary>
-    /// Walks the hero up the middle of the room, once its door is open, until the exit has laid out the next room
-    /// and the hero can move in it.
-    /// </summary>
-    public void WalkThroughTheDoor()
-    {
-        Host.StepUntil(() => global::Data.GameDataContainer.Stage.DoorIsOpen.Value, "the door of the room to open", 900);
-        var room = global::Data.GameDataContainer.Chapter.CurrentChapterData!.CurrentMapIndex;
-        var arranged = 0;
-        ArrangeManager.I.OnArranged += () => arranged++;
-        var joystick = UI.Battle.BattleUIWindow.I!.joystick!;
-        for (var tries = 0; tries < 10 && global::Data.GameDataContainer.Chapter.CurrentChapterData!.CurrentMapIndex == room; tries++)
-            PushJoystick(joystick, new Vector2(0f, 120f), 120);
-        Assert.Equal(room + 1, global::Data.GameDataContainer.Chapter.CurrentChapterData!.CurrentMapIndex);
-        Host.StepUntil(() => arranged > 0 && PlayerController.I!.CharacterIsEnabled, "the next room", 900);
-    }
-
-    /// <summary>
     /// Answers yes to the lobby's offer to resume the run left at the last launch, as a player would, and waits
-    /// until the saved room is laid out again.
+    /// until the saved room is laid out again, answering what comes up on the way in (the reward between rooms).
     /// </summary>
     public void ResumeOfferedRun()
     {
@@ -172,7 +155,11 @@ internal sealed class MainSceneHost : IDisposable
         ArrangeManager.I.OnArranged += () => resumed++;
         Host.StepSeconds(AnimationSeconds);
         Tap(tab.recoverSessionDialog!.acceptButton!);
-        Host.StepUntil(() => resumed > 0, "the resumed room", 900);
+        Host.StepUntil(() =>
+        {
+            this.AnswerWhatStandsInTheWay();
+            return resumed > 0;
+        }, "the resumed room", 900);
     }
 
     /// <summary>Quits this launch (the store is written at quit) and starts the game again on the same data folder.</summary>

@@ -125,12 +125,20 @@ internal sealed class PlayerBot
 
     private static PlayerCharacter? Hero => PlayerController.I?.Hero;
 
-    /// <summary>Plays the run under way until it is won or lost, or <paramref name="maxFrames"/> have passed.</summary>
-    public bool PlayRun(int maxFrames)
+    /// <summary>
+    /// Plays the run under way until it is won or lost, or <paramref name="maxFrames"/> have passed, or (given) once
+    /// <paramref name="until"/> holds, which ends the play with the run still going and reports no win.
+    /// </summary>
+    public bool PlayRun(int maxFrames, Func<bool>? until = null)
     {
         var room = -1;
         while (frame < maxFrames)
         {
+            if (until?.Invoke() == true)
+            {
+                Let();
+                return false;
+            }
             if (MainSceneHost.IsShown<WinWindow>())
             {
                 Let();
