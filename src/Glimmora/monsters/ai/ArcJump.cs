@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Character;
-using FX;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Navigation;
 using Glimmora.Platform.Random;
@@ -184,17 +183,4 @@ public static class ArcJump
 
     /// <summary>What one leap is asked to do.</summary>
     private readonly record struct Flight(CharacterBase Body, ArcTrajectory Arc, Vector3 End, float Lead, float Rate, float Seed, float Radius, bool Hurts, Action? Landed);
-}
-
-/// <summary>A leap in the air: its ring, ended at the landing or when the leap is cut short.</summary>
-public readonly record struct Leap(FxOnScene? Mark);
-
-/// <summary>A jumper as the wait for its landing point sees it.</summary>
-public interface ILeaper
-{
-    /// <summary>Starts the leap where the jumper stands and seeks its end on the floor; false when none was found.</summary>
-    bool SeekLandingPoint();
-
-    /// <summary>Ends the leap on the floor nearest the end it wanted.</summary>
-    void SettleForNearestFloor();
 }
