@@ -106,7 +106,8 @@ public class AI5006 : AimingAI, ILeaper
     {
         yield return WaitWithJitter(0.25f);
         yield return null;
-        yield return ArcJump.AwaitLandingPoint(this);
+        // Not given up on: an archer that comes down where it stood and fights on sends arrows through the walls.
+        yield return ArcJump.AwaitLandingPoint(this, int.MaxValue);
         yield return TurnTo(ePosition);
         yield return Jump();
         yield return WaitWithJitter(0.8f);
@@ -141,8 +142,8 @@ public class AI5006 : AimingAI, ILeaper
         return CalculateEndPoint();
     }
 
-    public void SettleForNearestFloor() =>
-        ePosition = ArcJump.NearestFloor(sPosition, sPosition + CalculateRandomDirection() * JumpReach, JumpReach, AreaMask);
+    // A hop in a random direction wants no end of its own: it would come down on the floor where it stands.
+    public void SettleForNearestFloor() => ePosition = ArcJump.NearestFloor(sPosition, sPosition, 0f, AreaMask);
 
     /// <summary>The bounce path ahead of the archer, and during the fan also the paths turned 40 degrees either way.</summary>
     protected override void AppendAim(WorldLine line, CharacterBase body)

@@ -49,8 +49,8 @@ public class AI3013 : AIBase, ILeaper
         return CalculateEndPoint();
     }
 
-    public void SettleForNearestFloor() =>
-        ePosition = ArcJump.NearestFloor(sPosition, sPosition + CalculateRandomDirection() * jumpMaxRange, jumpMaxRange, AreaMask);
+    // A hop in a random direction wants no end of its own: it comes down on the floor where it stands.
+    public void SettleForNearestFloor() => ePosition = ArcJump.NearestFloor(sPosition, sPosition, 0f, AreaMask);
 
     public IEnumerator Jump()
     {

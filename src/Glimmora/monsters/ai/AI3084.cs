@@ -64,11 +64,10 @@ public class AI3084 : AIBase, ILeaper
         return atHero ? CalculatePlayerEndPoint() : CalculateRandomEndPoint();
     }
 
-    public void SettleForNearestFloor()
-    {
-        var direction = atHero ? VectorMath.Normalize(target!.Position - sPosition) : CalculateRandomDirection();
-        ePosition = ArcJump.NearestFloor(sPosition, sPosition + direction * jumpMaxRange, jumpMaxRange, AreaMask);
-    }
+    // A hop at the hero comes down on the floor nearest its far end; a random one, wanting no end, on the floor where it stands.
+    public void SettleForNearestFloor() => ePosition = atHero
+        ? ArcJump.NearestFloor(sPosition, sPosition + VectorMath.Normalize(target!.Position - sPosition) * jumpMaxRange, jumpMaxRange, AreaMask)
+        : ArcJump.NearestFloor(sPosition, sPosition, 0f, AreaMask);
 
     public IEnumerator Jump()
     {

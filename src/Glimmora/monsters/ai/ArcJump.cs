@@ -57,11 +57,11 @@ public static class ArcJump
     }
 
     /// <summary>
-    /// The wait for a landing point: each frame the jumper seeks one from where it stands, and after 30 frames
-    /// without one it comes down on the floor nearest the end it wanted, so that a hero standing by a wall cannot
-    /// hold it still for good.
+    /// The wait for a landing point: each frame the jumper seeks one from where it stands, and after
+    /// <paramref name="frames"/> (30) without one it comes down on the floor nearest the end it wanted (the floor
+    /// where it stands, when it wanted none), so that a hero standing by a wall cannot hold it still for good.
     /// </summary>
-    public static IEnumerator AwaitLandingPoint(ILeaper leaper) => Waits.Value.Start(leaper);
+    public static IEnumerator AwaitLandingPoint(ILeaper leaper, int frames = LandingPointFrames) => Waits.Value.Start((leaper, frames));
 
     /// <summary>The floor point (for <paramref name="areaMask"/>) nearest <paramref name="wanted"/> within <paramref name="reach"/> (1 at least); <paramref name="start"/> when there is none.</summary>
     public static Vector3 NearestFloor(Vector3 start, Vector3 wanted, float reach, int areaMask) =>
@@ -117,16 +117,16 @@ public static class ArcJump
 
     private static IEnumerator Fly(in Flight flight) => Flights.Value.Start(flight);
 
-    private static readonly EngineLocal<ReusableRoutine<ILeaper>> Waits = new(static () => new(WaitPasses));
+    private static readonly EngineLocal<ReusableRoutine<(ILeaper Leaper, int Frames)>> Waits = new(static () => new(WaitPasses));
 
-    private static IEnumerator WaitPasses(ReusableRoutine<ILeaper>.Run run)
+    private static IEnumerator WaitPasses(ReusableRoutine<(ILeaper Leaper, int Frames)>.Run run)
     {
         while (true)
         {
-            var leaper = run.Args;
+            var (leaper, most) = run.Args;
             for (var frames = 1; !leaper.SeekLandingPoint(); frames++)
             {
-                if (frames >= LandingPointFrames)
+                if (frames >= most)
                 {
                     leaper.SettleForNearestFloor();
                     break;

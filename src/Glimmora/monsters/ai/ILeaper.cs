@@ -6,6 +6,6 @@ public interface ILeaper
     /// <summary>Starts the leap where the jumper stands and seeks its end on the floor; false when none was found.</summary>
     bool SeekLandingPoint();
 
-    /// <summary>Ends the leap on the floor nearest the end it wanted.</summary>
+    /// <summary>Ends the leap on the floor nearest the end it wanted (the floor where it stands, for a hop in a random direction).</summary>
     void SettleForNearestFloor();
 }

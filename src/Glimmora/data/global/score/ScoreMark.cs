@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Data.Global.Chapter;
 
 namespace Data.Global.Score;
@@ -9,5 +10,6 @@ public readonly record struct ScoreMark(ChapterType Chapter, int Map)
     public bool IsBeatenBy(ChapterType chapter, int map) => Chapter < chapter || (Chapter == chapter && map > Map);
 
     /// <summary>Whether a chapter of the game and a map number make it, as a stored record must.</summary>
+    [JsonIgnore]
     public bool IsKnown => Chapter is >= ChapterType.Chapter1 and <= ChapterType.Chapter7 && ChapterData.IsMapNumber(Map);
 }
