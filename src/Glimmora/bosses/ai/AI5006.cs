@@ -106,7 +106,8 @@ public class AI5006 : AimingAI, ILeaper
     {
         yield return WaitWithJitter(0.25f);
         yield return null;
-        // Not given up on: an archer that comes down where it stood and fights on sends arrows through the walls.
+        // Not given up on: the timed arc leaves the archer a little above the floor, and an archer that fights on
+        // from that height sends its arrows over the walls.
         yield return ArcJump.AwaitLandingPoint(this, int.MaxValue);
         yield return TurnTo(ePosition);
         yield return Jump();
