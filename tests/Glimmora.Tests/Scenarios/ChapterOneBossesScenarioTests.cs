@@ -4,8 +4,6 @@ using Character.Player;
 using Data;
 using Data.Stage;
 using Glimmora.Tests.Support;
-using UI.Battle;
-using Services.Ads;
 using UI.Dialogs;
 
 namespace Glimmora.Tests.Scenarios;
@@ -82,39 +80,8 @@ public sealed class ChapterOneBossesScenarioTests : IDisposable
     // A player's answer to whatever window stands in the way; 1 for an event character's dialog after a boss.
     private int Handle()
     {
-        foreach (var window in MainSceneHost.ShownWindows().ToList())
-        {
-            game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
-            switch (window)
-            {
-                case SelectAbilityWindow choice:
-                    game.Tap(choice.ability0View!.Button!);
-                    break;
-                case RateUsWindow rate:
-                    game.Tap(rate.cancelButton!);
-                    break;
-                case ResurrectionDialogWindow:
-                    Assert.Fail("the strengthened hero died");
-                    break;
-                case LuckyWheelDialogWindow wheel:
-                    game.SpinTheWheel(wheel);
-                    game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
-                    game.Tap(wheel.applyButton!);
-                    return 1;
-                case MerchantDialogWindow merchant:
-                    game.Tap(merchant.closeButton!);
-                    return 1;
-                case AngelDialogWindow angel:
-                    game.Tap(angel.closeButton!);
-                    break;
-                case DevilDialogWindow devil:
-                    game.Tap(devil.rejectButton!);
-                    break;
-                case InterstitialRewardWindow reward:
-                    game.Tap(reward.interstitialRewardView1!);
-                    break;
-            }
-        }
-        return 0;
+        Assert.False(MainSceneHost.IsShown<ResurrectionDialogWindow>(), "the strengthened hero died");
+        var reward = MainSceneHost.IsShown<LuckyWheelDialogWindow>() || MainSceneHost.IsShown<MerchantDialogWindow>();
+        return game.AnswerWhatStandsInTheWay() && reward ? 1 : 0;
     }
 }
