@@ -75,6 +75,25 @@ public sealed class GiantArcherTests : IDisposable
     }
 
     [Fact]
+    public void It_comes_down_on_the_floor_so_that_jump_after_jump_finds_its_landing_point()
+    {
+        var archer = Archer(out _);
+        Array.Fill(archer.mas, 5);
+        var body = archer.character!;
+        var (jumps, flying) = (0, false);
+
+        scene.Host.TryStepUntil(() =>
+        {
+            var up = body.Transform.Position.Y > 0.3f;
+            jumps += up && !flying ? 1 : 0;
+            flying = up;
+            return jumps >= 4;
+        }, 60 * 12);
+
+        Assert.Equal(4, jumps);
+    }
+
+    [Fact]
     public void Its_jump_flies_for_its_duration_and_hurts_the_hero_where_it_lands()
     {
         var archer = Archer(out _);

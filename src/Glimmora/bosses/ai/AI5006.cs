@@ -106,9 +106,7 @@ public class AI5006 : AimingAI, ILeaper
     {
         yield return WaitWithJitter(0.25f);
         yield return null;
-        // Not given up on: the timed arc leaves the archer a little above the floor, and an archer that fights on
-        // from that height sends its arrows over the walls.
-        yield return ArcJump.AwaitLandingPoint(this, int.MaxValue);
+        yield return ArcJump.AwaitLandingPoint(this);
         yield return TurnTo(ePosition);
         yield return Jump();
         yield return WaitWithJitter(0.8f);
@@ -143,7 +141,7 @@ public class AI5006 : AimingAI, ILeaper
         return CalculateEndPoint();
     }
 
-    // A hop in a random direction wants no end of its own: it would come down on the floor where it stands.
+    // A hop in a random direction wants no end of its own: it comes down on the floor where it stands.
     public void SettleForNearestFloor() => ePosition = ArcJump.NearestFloor(sPosition, sPosition, 0f, AreaMask);
 
     /// <summary>The bounce path ahead of the archer, and during the fan also the paths turned 40 degrees either way.</summary>

@@ -74,22 +74,24 @@ public static class ArcJump
     /// and collisions back on. A boss marks where it will land.
     /// </summary>
     public static IEnumerator Hop(CharacterBase body, Vector3 start, Vector3 end, float height, float duration, float landingRadius, Action? landed) =>
-        Fly(new Flight(body, new ArcTrajectory(start, end, height), end, 0f, 1f, duration, landingRadius, true, landed));
+        Fly(new Flight(body, new ArcTrajectory(start, end, height), end, 0f, 1f, duration, landingRadius, true, false, landed));
 
     /// <summary>
     /// The one-second arc from where the boss stands: its arc's parameter is the unfrozen time since take-off; no
     /// damage of its own, only <paramref name="landing"/>. The ring of <paramref name="markRadius"/> shows where.
     /// </summary>
     public static IEnumerator OneSecondArc(CharacterBase boss, Vector3 to, float height, float markRadius, Action? landing) =>
-        Fly(new Flight(boss, new ArcTrajectory(boss.Transform.Position, to, height), to, 0f, 1f, 0f, markRadius, false, landing));
+        Fly(new Flight(boss, new ArcTrajectory(boss.Transform.Position, to, height), to, 0f, 1f, 0f, markRadius, false, false, landing));
 
     /// <summary>
     /// The timed arc: its parameter is (0.0001 + unfrozen time since take-off) / <paramref name="duration"/>, so the
     /// flight lasts the duration (a duration of 0 or less lands at once); it lands with the damage within
-    /// <paramref name="landingRadius"/>, which its ring shows.
+    /// <paramref name="landingRadius"/>, which its ring shows. Its last frame in the air is well above the floor
+    /// (a short flight takes few, long frames), so it comes down onto the floor's height: left up there, no point
+    /// it seeks for its next jump would lie on the surface, and its shots would pass over the walls.
     /// </summary>
     public static IEnumerator TimedArc(CharacterBase boss, Vector3 from, Vector3 to, float height, float duration, float landingRadius) =>
-        Fly(new Flight(boss, new ArcTrajectory(from, to, height), to, TimedArcLead, duration > 0f ? 1f / duration : float.PositiveInfinity, 0f, landingRadius, true, null));
+        Fly(new Flight(boss, new ArcTrajectory(from, to, height), to, TimedArcLead, duration > 0f ? 1f / duration : float.PositiveInfinity, 0f, landingRadius, true, true, null));
 
     /// <summary>
     /// A leap cut short by its behaviour stopping: the ring goes, and a body still alive takes its collisions back so
@@ -161,6 +163,8 @@ public static class ArcJump
                 }
                 yield return null;
             }
+            if (flight.Grounds)
+                body.MoveTo(body.Transform.Position with { Y = flight.End.Y });
             if (flight.Hurts)
                 Land(body, flight.Radius);
             LeapMark.End(leap.Mark);
@@ -182,5 +186,5 @@ public static class ArcJump
     }
 
     /// <summary>What one leap is asked to do.</summary>
-    private readonly record struct Flight(CharacterBase Body, ArcTrajectory Arc, Vector3 End, float Lead, float Rate, float Seed, float Radius, bool Hurts, Action? Landed);
+    private readonly record struct Flight(CharacterBase Body, ArcTrajectory Arc, Vector3 End, float Lead, float Rate, float Seed, float Radius, bool Hurts, bool Grounds, Action? Landed);
 }
