@@ -1,7 +1,7 @@
+using System.Runtime.InteropServices;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
-using FrameTime = Glimmora.Platform.Loop.Time;
 
 namespace Glimmora.Platform.Rendering;
 
@@ -19,7 +19,7 @@ public sealed class ParticleSystem : Behaviour, IListed
     // More cycles than this in one frame means a tiny duration under a huge time step: the rest is skipped.
     private const int MaxCyclesPerFrame = 64;
 
-    private readonly Queue<(double DiesAt, int Count)> batches = new();
+    private ParticleBatches batches = new();
     private readonly List<ParticleSystem> tree = [];
     private readonly List<ParticleSystem> self = [];
     private int treeVersion = -1;
@@ -122,11 +122,12 @@ public sealed class ParticleSystem : Behaviour, IListed
         return false;
     }
 
-    internal void Advance()
+    /// <summary>One frame of <paramref name="scaled"/> game time or, on unscaled time, <paramref name="unscaled"/> real time.</summary>
+    internal void Advance(float scaled, float unscaled)
     {
         if (!IsPlaying)
             return;
-        var delta = UseUnscaledTime ? FrameTime.UnscaledDeltaTime : FrameTime.DeltaTime;
+        var delta = UseUnscaledTime ? unscaled : scaled;
         if (IsEmitting)
             Emit(delta);
         else
@@ -219,7 +220,7 @@ public sealed class ParticleSystem : Behaviour, IListed
     private int BurstCount(float from, float to)
     {
         var count = 0;
-        foreach (var burst in Bursts)
+        foreach (var burst in CollectionsMarshal.AsSpan(Bursts))
             if (burst.Time >= from && burst.Time < to)
                 count += burst.Count;
         return count;
@@ -230,16 +231,9 @@ public sealed class ParticleSystem : Behaviour, IListed
         count = Math.Min(count, MaxParticles - ParticleCount);
         if (count <= 0)
             return;
-        batches.Enqueue((clock + StartLifetime, count));
+        batches.Add(clock + StartLifetime, count);
         ParticleCount += count;
     }
 
-    private void RemoveDead()
-    {
-        while (batches.TryPeek(out var batch) && batch.DiesAt <= clock)
-        {
-            batches.Dequeue();
-            ParticleCount -= batch.Count;
-        }
-    }
+    private void RemoveDead() => ParticleCount -= batches.RemoveDead(clock);
 }
