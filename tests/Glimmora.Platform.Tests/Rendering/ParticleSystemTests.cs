@@ -131,6 +131,26 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_tells_it_has_ended_once_when_its_last_system_stops()
+    {
+        var effect = NewSystem("explosion", duration: 0.2f, lifetime: 0.1f, playOnAwake: false);
+        var smoke = NewSystem("smoke", duration: 0.2f, lifetime: 0.5f, playOnAwake: false, parent: effect.Transform);
+        var ends = new List<(bool Alive, bool SmokePlays)>();
+        effect.EffectEnded += e => ends.Add((e.IsEffectAlive(), smoke.IsPlaying));
+        effect.Play();
+
+        host.StepSeconds(0.4f);
+        Assert.False(effect.IsPlaying);
+        Assert.Empty(ends);
+        host.StepSeconds(0.5f);
+        Assert.Equal([(false, false)], ends);
+
+        effect.Play();
+        effect.Stop(behavior: ParticleStopBehavior.StopEmittingAndClear);
+        Assert.Equal(2, ends.Count);
+    }
+
+    [Fact]
     public void Duration_can_change_only_while_the_system_does_not_emit()
     {
         var system = NewSystem("mark", duration: 1f, lifetime: 0.5f);
