@@ -3,7 +3,8 @@ namespace Glimmora.Platform.Rendering;
 /// <summary>
 /// The particles of one system alive at once, as batches emitted together that die together, oldest first. A
 /// ring kept in the system itself, so advancing the thousands of live systems each frame reaches one array at most,
-/// and none in a frame where nothing dies and nothing is emitted.
+/// and none in a frame where nothing dies and nothing is emitted. Its length stays a power of two, so a slot is
+/// found by a mask rather than a division.
 /// </summary>
 internal struct ParticleBatches
 {
@@ -24,7 +25,7 @@ internal struct ParticleBatches
     {
         if (count == ring.Length)
             Grow();
-        ring[(head + count) % ring.Length] = (diesAt, particles);
+        ring[(head + count) & (ring.Length - 1)] = (diesAt, particles);
         if (count++ == 0)
             NextDeath = diesAt;
     }
@@ -36,7 +37,7 @@ internal struct ParticleBatches
         while (NextDeath <= clock)
         {
             died += ring[head].Count;
-            head = (head + 1) % ring.Length;
+            head = (head + 1) & (ring.Length - 1);
             count--;
             NextDeath = count > 0 ? ring[head].DiesAt : double.PositiveInfinity;
         }
@@ -49,7 +50,7 @@ internal struct ParticleBatches
     {
         var grown = new (double, int)[ring.Length * 2];
         for (var i = 0; i < count; i++)
-            grown[i] = ring[(head + i) % ring.Length];
+            grown[i] = ring[(head + i) & (ring.Length - 1)];
         (ring, head) = (grown, 0);
     }
 }
