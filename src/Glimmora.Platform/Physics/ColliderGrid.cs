@@ -20,11 +20,9 @@ internal sealed class ColliderGrid
 
     private readonly List<Collider> oversized = [];
     private readonly List<int> gathered = [];
-    private readonly int[] heardCounts = new int[PhysicsLayers.Count];
 
     // Starts above every entry's stamp, so that a new entry reads its collider first.
     private int participation = 1;
-    private int heardLayers;
     private readonly Stack<int> freeSlots = new();
     private readonly LayerCells?[] layers = new LayerCells?[PhysicsLayers.Count];
     private Collider?[] owners = new Collider?[64];
@@ -62,7 +60,7 @@ internal sealed class ColliderGrid
     public void ListenersChanged(Collider collider)
     {
         if (collider.InGrid)
-            SetHeard(collider.GridSlot, collider.HasContactHandlers);
+            entries[collider.GridSlot].Heard = collider.HasContactHandlers;
     }
 
     /// <summary>
@@ -87,16 +85,12 @@ internal sealed class ColliderGrid
             entries[collider.GridSlot].ParticipationStamp = 0;
     }
 
-    /// <summary>The layers that hold at least one collider whose object has trigger or contact handlers.</summary>
-    public int HeardLayers => heardLayers;
-
     public void Remove(Collider collider)
     {
         if (!collider.InGrid)
             return;
         collider.InGrid = false;
         var slot = collider.GridSlot;
-        SetHeard(slot, false);
         if (entries[slot].MemberIndex >= 0)
             layers[entries[slot].Layer]!.Remove(entries, slot);
         else
@@ -284,8 +278,7 @@ internal sealed class ColliderGrid
         var slot = collider.GridSlot = NewSlot(collider);
         var layer = collider.GridLayer = collider.Object.Layer;
         collider.InGrid = true;
-        entries[slot] = new GridEntry { Range = range, Layer = layer, MemberIndex = -1, PendingIndex = -1, IsTrigger = collider.IsTrigger, Order = collider.CreationOrder };
-        SetHeard(slot, collider.HasContactHandlers);
+        entries[slot] = new GridEntry { Range = range, Layer = layer, MemberIndex = -1, PendingIndex = -1, IsTrigger = collider.IsTrigger, Heard = collider.HasContactHandlers, Order = collider.CreationOrder };
         if (Oversized(range) || !Cover(range))
         {
             oversized.Add(collider);
@@ -295,18 +288,6 @@ internal sealed class ColliderGrid
         present |= 1 << layer;
     }
 
-    private void SetHeard(int slot, bool heard)
-    {
-        ref var entry = ref entries[slot];
-        if (entry.Heard == heard)
-            return;
-        entry.Heard = heard;
-        var count = heardCounts[entry.Layer] += heard ? 1 : -1;
-        if (count == 0)
-            heardLayers &= ~(1 << entry.Layer);
-        else
-            heardLayers |= 1 << entry.Layer;
-    }
 
     private static bool Oversized((int X0, int Z0, int X1, int Z1) range) =>
         (long)(range.X1 - range.X0 + 1) * (range.Z1 - range.Z0 + 1) > MaxCellsPerCollider;

@@ -36,6 +36,10 @@ public sealed class PhysicsWorld
     private readonly Action<Collider> place;
     private RayBatchWorkers? rayWorkers;
 
+    // The helpers stop at quit, before the objects are destroyed; a batch that an object's last hooks run after
+    // that runs on the loop thread alone, so that no helper is started again once the engine is going.
+    private bool helpersEnded;
+
     // The layers read since the last step and in the step before, with those the step reads: their moves are
     // brought up to date in batches as they come.
     private int readLayers;
@@ -151,7 +155,7 @@ public sealed class PhysicsWorld
         foreach (ref readonly var command in commands)
             mask |= command.LayerMask;
         Sync(mask);
-        if (commands.Length < ParallelBatchRays || RayHelpers == 0)
+        if (commands.Length < ParallelBatchRays || RayHelpers == 0 || helpersEnded)
             return null;
         grid.PrepareRays(mask, commands.Length);
         return rayWorkers ??= new RayBatchWorkers(grid, RayHelpers);
@@ -169,8 +173,12 @@ public sealed class PhysicsWorld
     // Up to three helpers beside the loop thread, leaving the machine's other cores to drawing and the rest.
     private static int RayHelpers => Math.Clamp(Environment.ProcessorCount / 4, 0, 3);
 
+    /// <summary>Whether helper threads for big ray batches are running.</summary>
+    internal bool HasRayHelpers => rayWorkers is not null;
+
     private void EndRayWorkers()
     {
+        helpersEnded = true;
         rayWorkers?.Dispose();
         rayWorkers = null;
     }
@@ -268,7 +276,7 @@ public sealed class PhysicsWorld
         var stepLayers = census.StepLayers(Matrix);
         (readLayers, readSinceStep) = (stepLayers | readSinceStep, 0);
         moved.Drain(stepLayers, place);
-        triggers.Step(grid, Matrix);
+        triggers.Step(grid, Matrix, census.HeardLayers);
     }
 
     /// <summary>Where <paramref name="item"/> is in a list kept in creation order, or the complement of where it would go.</summary>

@@ -272,6 +272,37 @@ public sealed class PhysicsQueryTests : IDisposable
         Assert.Equal(moved, batch.Take(moved.Length).Select(h => h.Collider));
     }
 
+    // The helpers stop when the engine quits, before the objects go: a big batch run by an object's last hook
+    // still finds its hits, on the loop thread, and leaves no helper behind.
+    [Fact]
+    public void A_big_batch_run_while_the_engine_quits_starts_no_helpers_again()
+    {
+        var wall = Box("wall", new Vector3(0, 0, 5));
+        var world = World;
+        var last = new SceneObject("last").AddComponent<BatchOnDestroy>();
+        last.Commands = [.. Enumerable.Repeat(new RaycastCommand(Vector3.Zero, Vector3.UnitZ, 10f, PhysicsWorld.AllLayers), 600)];
+        world.RaycastBatch(last.Commands, new RaycastHit[600]);
+        Assert.True(world.HasRayHelpers);
+
+        host.Dispose();
+
+        Assert.False(world.HasRayHelpers);
+        Assert.All(last.Results, hit => Assert.Same(wall, hit.Collider));
+    }
+
+    private sealed class BatchOnDestroy : Behaviour
+    {
+        public RaycastCommand[] Commands { get; set; } = [];
+
+        public RaycastHit[] Results { get; private set; } = [];
+
+        protected internal override void OnDestroy()
+        {
+            Results = new RaycastHit[Commands.Length];
+            PhysicsWorld.Current.RaycastBatch(Commands, Results);
+        }
+    }
+
     [Fact]
     public void Disabled_inactive_destroyed_and_switched_off_colliders_leave_the_queries()
     {

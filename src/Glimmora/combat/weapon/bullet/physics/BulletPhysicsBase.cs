@@ -22,6 +22,8 @@ public class BulletPhysicsBase
     protected float startTime;
     protected Transform? parent;
     protected Transform? target;
+    private Vector3 facedDirection = new(float.NaN);
+    private Quaternion facing;
 
     public bool IgnoreProps { get; set; }
 
@@ -50,8 +52,9 @@ public class BulletPhysicsBase
         get => Body.Transform.Position;
         set
         {
-            Body.Transform.Position = value;
-            Body.Transform.Rotation = QuaternionMath.LookRotation(direction);
+            var body = Body.Transform;
+            body.Position = value;
+            Face(body);
         }
     }
 
@@ -94,6 +97,16 @@ public class BulletPhysicsBase
     {
         OldPosition = CurPosition;
         CurPosition += direction * (Speed * delta);
+    }
+
+    // Most steps keep the direction: a body on the scene's root that still faces it is left as it is. A body under a
+    // parent is turned every time, since its own turn is worked out from the parent's.
+    private void Face(Transform body)
+    {
+        if (direction == facedDirection && body.Parent is null && body.Rotation == facing)
+            return;
+        (facedDirection, facing) = (direction, QuaternionMath.LookRotation(direction));
+        body.Rotation = facing;
     }
 
     /// <summary>Whether a shooter or target transform still exists.</summary>
