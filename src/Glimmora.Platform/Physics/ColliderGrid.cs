@@ -160,12 +160,21 @@ internal sealed class ColliderGrid
     /// </summary>
     public void PrepareRays(int layerMask, int rays)
     {
-        for (var bits = (uint)(present & layerMask); bits != 0; bits &= bits - 1)
-            Prepared(BitOperations.TrailingZeroCount(bits), rays);
+        PrepareLayers(layerMask, rays);
         for (var slot = 0; slot < slotCount; slot++)
             if (owners[slot] is not null)
                 Participates(slot);
     }
+
+    /// <summary>Lays out the mask's layers for <paramref name="rays"/> rays walked on the loop thread (<see cref="WalkPreparedRay"/> with <see cref="LoopMarks"/>).</summary>
+    public void PrepareLayers(int layerMask, int rays)
+    {
+        for (var bits = (uint)(present & layerMask); bits != 0; bits &= bits - 1)
+            Prepared(BitOperations.TrailingZeroCount(bits), rays);
+    }
+
+    /// <summary>The marks of the loop thread's queries.</summary>
+    public QueryMarks LoopMarks => marks;
 
     /// <summary>A ray's walk over layers already laid out, with the caller's <paramref name="rayMarks"/>.</summary>
     public void WalkPreparedRay<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, ref TVisitor visitor, QueryMarks rayMarks)
@@ -287,7 +296,6 @@ internal sealed class ColliderGrid
         (layers[layer] ??= new LayerCells(layer)).Add(entries, slot);
         present |= 1 << layer;
     }
-
 
     private static bool Oversized((int X0, int Z0, int X1, int Z1) range) =>
         (long)(range.X1 - range.X0 + 1) * (range.Z1 - range.Z0 + 1) > MaxCellsPerCollider;

@@ -124,7 +124,7 @@ public sealed class PhysicsWorld
         if (ReadyForHelpers(commands) is { } workers)
             workers.Run(commands, results);
         else
-            RunHere(commands, results);
+            PhysicsQueries.RunPrepared(grid, grid.LoopMarks, commands, results);
     }
 
     /// <summary>
@@ -139,7 +139,7 @@ public sealed class PhysicsWorld
         if (ReadyForHelpers(commands.AsSpan(0, count)) is { } workers)
             workers.Run(commands, results, count);
         else
-            RunHere(commands.AsSpan(0, count), results);
+            PhysicsQueries.RunPrepared(grid, grid.LoopMarks, commands.AsSpan(0, count), results);
     }
 
     private static void CheckRoom(int commands, int results)
@@ -148,7 +148,10 @@ public sealed class PhysicsWorld
             throw new ArgumentException($"The batch has {commands} commands but room for {results} results.", nameof(results));
     }
 
-    /// <summary>Brings the batch's layers up to date; for a batch big enough to share, readies the grid and gives the helpers.</summary>
+    /// <summary>
+    /// Brings the batch's layers up to date and lays them out; for a batch big enough to share, readies the grid for
+    /// other threads and gives the helpers, otherwise the loop thread runs it alone.
+    /// </summary>
     private RayBatchWorkers? ReadyForHelpers(ReadOnlySpan<RaycastCommand> commands)
     {
         var mask = 0;
@@ -156,18 +159,12 @@ public sealed class PhysicsWorld
             mask |= command.LayerMask;
         Sync(mask);
         if (commands.Length < ParallelBatchRays || RayHelpers == 0 || helpersEnded)
+        {
+            grid.PrepareLayers(mask, commands.Length);
             return null;
+        }
         grid.PrepareRays(mask, commands.Length);
         return rayWorkers ??= new RayBatchWorkers(grid, RayHelpers);
-    }
-
-    private void RunHere(ReadOnlySpan<RaycastCommand> commands, Span<RaycastHit> results)
-    {
-        for (var i = 0; i < commands.Length; i++)
-        {
-            ref readonly var c = ref commands[i];
-            queries.Nearest(c.Origin, c.Direction, c.MaxDistance, new QueryFilter(c.LayerMask, !c.IgnoreTriggers), out results[i]);
-        }
     }
 
     // Up to three helpers beside the loop thread, leaving the machine's other cores to drawing and the rest.

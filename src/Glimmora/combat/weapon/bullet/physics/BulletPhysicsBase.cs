@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Objects;
 using FrameTime = Glimmora.Platform.Loop.Time;
@@ -23,7 +24,9 @@ public class BulletPhysicsBase
     protected Transform? parent;
     protected Transform? target;
     private Vector3 facedDirection = new(float.NaN);
-    private Quaternion facing;
+    private Quaternion facedTurn;
+    private Transform? facedParent;
+    private Quaternion facedParentTurn;
 
     public bool IgnoreProps { get; set; }
 
@@ -99,15 +102,20 @@ public class BulletPhysicsBase
         CurPosition += direction * (Speed * delta);
     }
 
-    // Most steps keep the direction: a body on the scene's root that still faces it is left as it is. A body under a
-    // parent is turned every time, since its own turn is worked out from the parent's.
+    // Most steps keep the direction: a body whose own turn and parent's turn are still those of its last facing
+    // would only be given the same turn again, so it is left as it is. Compared bit for bit, so that nothing is
+    // left that a new turn would have written differently.
     private void Face(Transform body)
     {
-        if (direction == facedDirection && body.Parent is null && body.Rotation == facing)
+        var parentTurn = body.Parent?.Rotation ?? Quaternion.Identity;
+        if (Same(direction, facedDirection) && Same(body.LocalRotation, facedTurn) && body.Parent == facedParent && Same(parentTurn, facedParentTurn))
             return;
-        (facedDirection, facing) = (direction, QuaternionMath.LookRotation(direction));
-        body.Rotation = facing;
+        body.Rotation = QuaternionMath.LookRotation(direction);
+        (facedDirection, facedTurn, facedParent, facedParentTurn) = (direction, body.LocalRotation, body.Parent, parentTurn);
     }
+
+    private static bool Same<T>(T a, T b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
 
     /// <summary>Whether a shooter or target transform still exists.</summary>
     protected static bool Exists(Transform? transform) => transform is { Object.IsAlive: true };
