@@ -185,12 +185,12 @@ internal sealed class ColliderGrid
         var mask = filter.LayerMask;
         foreach (var collider in oversized)
             if (collider.OnLayers(mask) && Take(collider.GridSlot, path, rayMarks))
-                visitor.Visit(this, collider.GridSlot);
+                visitor.Visit(this, collider.GridSlot, path);
         var walked = (uint)(present & mask);
         for (var bits = walked; bits != 0; bits &= bits - 1)
             foreach (var slot in layers[BitOperations.TrailingZeroCount(bits)]!.Pending)
                 if (Take(slot, path, rayMarks))
-                    visitor.Visit(this, slot);
+                    visitor.Visit(this, slot, path);
         var area = new FlatBox(new Vector2(block.OriginX, block.OriginZ) * CellSize, new Vector2(block.OriginX + block.Width, block.OriginZ + block.Height) * CellSize);
         if (walked != 0 && path.Clip(area, out var t0, out var t1))
             WalkCells(new Vector2(direction.X, direction.Z), t0, t1 - t0, walked, path, ref visitor, rayMarks);
@@ -245,7 +245,7 @@ internal sealed class ColliderGrid
             {
                 var slot = cells.SlotAt(at + BitOperations.TrailingZeroCount(bits));
                 if (TakeLaid(slot, cells.Layer, rayMarks) && path.AdmitsKind(entries[slot]))
-                    visitor.Visit(this, slot);
+                    visitor.Visit(this, slot, path);
             }
     }
 

@@ -40,14 +40,14 @@ internal struct SharedRayHits(RayProbe probe) : IRayVisitor
 
     public readonly RaycastHit Best(int member) => best[member];
 
-    public void Visit(ColliderGrid grid, int slot)
+    public void Visit(ColliderGrid grid, int slot, in FlatRay path)
     {
         var layer = 1 << grid.Entry(slot).Layer;
         var tested = false;
         var hit = default(RaycastHit);
         for (var k = 0; k < count; k++)
         {
-            if ((masks[k] & layer) == 0)
+            if ((masks[k] & layer) == 0 || (best[k].Collider is not null && RayProbe.EntersBeyond(grid, slot, path, best[k].Distance)))
                 continue;
             if (!tested)
             {
