@@ -110,13 +110,14 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
     private void StepAll(float delta)
     {
         var room = MapController.I?.Floor(OutOfRoomMargin) ?? FloorArea.Everything;
+        var now = Glimmora.Platform.Loop.Time.TimeSinceStart;
         var count = bulletsOnScene.Count;
         for (var i = 0; i < count; i++)
         {
             var bullet = bulletsOnScene[i];
             if (bullet.State != BulletState.Active)
                 continue;
-            bullet.Data.Physics!.Step(delta, out var isEnd);
+            bullet.Data.Physics!.Step(delta, now, out var isEnd);
             if (isEnd)
             {
                 contacts.Explode(bullet);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Objects;
 using Weapon.Bullet;
@@ -70,7 +71,7 @@ public sealed class MotionLawTests : IDisposable
         for (var i = 0; i < steps + 5 && ended < 0; i++)
         {
             host.Step();
-            law.Step(Dt, out var isEnd);
+            law.Step(Dt, Time.TimeSinceStart, out var isEnd);
             peak = MathF.Max(peak, law.CurPosition.Y);
             if (isEnd)
                 ended = i;
@@ -249,7 +250,7 @@ public sealed class MotionLawTests : IDisposable
         for (var i = 0; i < steps; i++)
         {
             host.Step();
-            law.Step(Dt, out var isEnd);
+            law.Step(Dt, Time.TimeSinceStart, out var isEnd);
             if (isEnd)
                 return i;
         }

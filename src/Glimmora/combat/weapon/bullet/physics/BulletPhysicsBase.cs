@@ -21,6 +21,7 @@ public class BulletPhysicsBase
     protected Vector3 direction;
     protected BulletBase? bullet;
     protected float startTime;
+    private float now;
     protected Transform? parent;
     protected Transform? target;
     private Vector3 facedDirection = new(float.NaN);
@@ -61,8 +62,11 @@ public class BulletPhysicsBase
         }
     }
 
-    /// <summary>Game seconds since <see cref="Set"/>.</summary>
-    protected float Elapsed => FrameTime.TimeSinceStart - startTime;
+    /// <summary>The game time of the step being taken.</summary>
+    protected float Now => now;
+
+    /// <summary>Game seconds since <see cref="Set"/>, at the step being taken.</summary>
+    protected float Elapsed => now - startTime;
 
     protected float Speed => Body.Data.Speed;
 
@@ -89,8 +93,18 @@ public class BulletPhysicsBase
         (OldPosition, LastPhysicsCheckPosition) = (default, default);
     }
 
-    /// <summary>Advances one physics step; <paramref name="isEnd"/> tells the manager the flight is over.</summary>
-    public virtual void Step(float delta, out bool isEnd) => isEnd = false;
+    /// <summary>
+    /// Advances one physics step taken at game time <paramref name="time"/> (the manager reads it once for all its
+    /// bullets); <paramref name="isEnd"/> tells the manager the flight is over.
+    /// </summary>
+    public void Step(float delta, float time, out bool isEnd)
+    {
+        now = time;
+        Move(delta, out isEnd);
+    }
+
+    /// <summary>The kind's own step, at <see cref="Now"/>.</summary>
+    protected virtual void Move(float delta, out bool isEnd) => isEnd = false;
 
     /// <summary>The manager queued this step's rays: the next test starts a quarter unit behind the bullet.</summary>
     public void CollisionChecked() => LastPhysicsCheckPosition = CurPosition - CheckOverlap * direction;
