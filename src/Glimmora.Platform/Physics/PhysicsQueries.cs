@@ -30,9 +30,9 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
     public static void RunPrepared(ColliderGrid grid, QueryMarks marks, ReadOnlySpan<RaycastCommand> commands, Span<RaycastHit> results)
     {
         Span<int> members = stackalloc int[SharedRayHits.Capacity];
-        for (var start = 0; start < commands.Length; start += 64)
+        for (var start = 0; start < commands.Length; start += JoinedBlock)
         {
-            var end = Math.Min(commands.Length, start + 64);
+            var end = Math.Min(commands.Length, start + JoinedBlock);
             // Bit k: command start + k already ran with an earlier one.
             var joined = 0UL;
             for (var i = start; i < end; i++)
@@ -43,9 +43,7 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
                 members[0] = i;
                 for (var j = i + 1; j <= i + SharedRayWindow && j < end && count < members.Length; j++)
                     if (SameRay(commands[i], commands[j]))
-                    {
                         (members[count++], joined) = (j, joined | 1UL << (j - start));
-                    }
                 if (count == 1)
                     NearestPrepared(grid, marks, commands[i], out results[i]);
                 else
@@ -56,6 +54,9 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
 
     /// <summary>How many places after a command another along the same ray may come to share its walk.</summary>
     private const int SharedRayWindow = 4;
+
+    /// <summary>Commands are joined within blocks of this many, one bit each of a mask of those already run.</summary>
+    private const int JoinedBlock = 64;
 
     private static void NearestShared(ColliderGrid grid, QueryMarks marks, ReadOnlySpan<RaycastCommand> commands, ReadOnlySpan<int> members, Span<RaycastHit> results)
     {

@@ -16,8 +16,6 @@ internal struct SharedRayHits(RayProbe probe) : IRayVisitor
     private Hits best;
     private int count;
 
-    public readonly int Count => count;
-
     /// <summary>All the members' layers, for the walk.</summary>
     public int Mask { get; private set; }
 
