@@ -75,11 +75,12 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
             results[members[k]] = shared.Best(k);
     }
 
-    // Bit for bit, so that the shared walk's arithmetic is each command's own.
+    // Bit for bit, so that the shared walk's arithmetic is each command's own; the origin first, as rays of a
+    // bullet that do not share its ray start elsewhere.
     private static bool SameRay(in RaycastCommand a, in RaycastCommand b) =>
-        a.IgnoreTriggers == b.IgnoreTriggers && Bits(a.MaxDistance) == Bits(b.MaxDistance)
-        && Bits(a.Origin.X) == Bits(b.Origin.X) && Bits(a.Origin.Y) == Bits(b.Origin.Y) && Bits(a.Origin.Z) == Bits(b.Origin.Z)
-        && Bits(a.Direction.X) == Bits(b.Direction.X) && Bits(a.Direction.Y) == Bits(b.Direction.Y) && Bits(a.Direction.Z) == Bits(b.Direction.Z);
+        Bits(a.Origin.X) == Bits(b.Origin.X) && Bits(a.Origin.Z) == Bits(b.Origin.Z) && Bits(a.Origin.Y) == Bits(b.Origin.Y)
+        && Bits(a.Direction.X) == Bits(b.Direction.X) && Bits(a.Direction.Z) == Bits(b.Direction.Z) && Bits(a.Direction.Y) == Bits(b.Direction.Y)
+        && Bits(a.MaxDistance) == Bits(b.MaxDistance) && a.IgnoreTriggers == b.IgnoreTriggers;
 
     private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
 
