@@ -13,7 +13,8 @@ namespace Glimmora.Desktop;
 /// </summary>
 public sealed class StartUpRehearsal : IDisposable
 {
-    // Three seconds of its own time: through the start-up screen, the boot and the first room, to its cover gone.
+    // Three seconds of its own time: through the start-up screen, the boot and the first room, to its cover gone. Played
+    // on into the room, it gained nothing measurable and, on a machine of few cores, ran into the first seconds of play.
     private const int Frames = 180;
     private const float FrameDelta = 1f / 60f;
 
