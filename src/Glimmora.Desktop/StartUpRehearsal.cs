@@ -27,7 +27,8 @@ public sealed class StartUpRehearsal : IDisposable
     {
         this.scratch = scratch;
         thread = new Thread(Run) { IsBackground = true, Name = "start-up rehearsal", Priority = ThreadPriority.BelowNormal };
-        thread.Start();
+        // Without the starter's context, so no engine of the starting flow is taken for the rehearsal's own.
+        thread.UnsafeStart();
     }
 
     /// <summary>Ends with the name of the scene the rehearsal was in when it stopped, or with what stopped it.</summary>

@@ -1,5 +1,6 @@
 using Glimmora.Content.Scenes;
 using Glimmora.Desktop;
+using Glimmora.Platform.Hosting;
 
 namespace Glimmora.Tests.Desktop;
 
@@ -18,14 +19,20 @@ public sealed class StartUpRehearsalTests : IDisposable
     }
 
     // The first launch in a data folder rehearses the start as far as the main scene, and whatever it plays stays out
-    // of the player's folder (no save, no preference, no record) and leaves no folder of its own behind.
-    [Fact]
-    public async Task A_first_launch_rehearses_up_to_the_main_scene_and_leaves_nothing_behind()
+    // of the player's folder (no save, no preference, no record) and leaves no folder of its own behind. Begun from a
+    // flow that already runs an engine, it still plays on one of its own.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_first_launch_rehearses_up_to_the_main_scene_and_leaves_nothing_behind(bool fromAnEngine)
     {
+        using var host = fromAnEngine ? new GameHost() : null;
         using (var rehearsal = StartUpRehearsal.BeginUnlessRecorded(DataFolder, Scratch))
         {
             Assert.NotNull(rehearsal);
-            Assert.Equal(MainScene.Name, await rehearsal.Played.WaitAsync(TimeSpan.FromSeconds(60)));
+            // Waited for without awaiting: the host's engine owns this flow's context and runs no frames meanwhile.
+            Assert.True(SpinWait.SpinUntil(() => rehearsal.Played.IsCompleted, TimeSpan.FromSeconds(60)), "the rehearsal did not end");
+            Assert.Equal(MainScene.Name, await rehearsal.Played);
         }
 
         Assert.Empty(Directory.EnumerateFileSystemEntries(DataFolder));
