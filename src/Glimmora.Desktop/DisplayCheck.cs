@@ -10,12 +10,8 @@ public static partial class DisplayCheck
 {
     private const string X11Library = "libX11.so.6";
 
-    /// <summary>True when a window can be opened; otherwise <paramref name="problem"/> says why not.</summary>
-    public static bool TryFind(out string problem)
-    {
-        problem = OperatingSystem.IsLinux() ? LinuxProblem() : string.Empty;
-        return problem.Length == 0;
-    }
+    /// <summary>Empty when a window can be opened; otherwise why not.</summary>
+    public static string Problem() => OperatingSystem.IsLinux() ? LinuxProblem() : string.Empty;
 
     private static string LinuxProblem()
     {

@@ -68,13 +68,20 @@ public sealed class ParticleView
 
     /// <summary>
     /// The region of <paramref name="name"/> stacked <paramref name="layers"/> deep, kept while the system asks for
-    /// the same: a bullet's body asks every frame, and looking it up by its text each time adds up.
+    /// the same: a bullet's body asks every frame, and looking it up by its text each time adds up. False while the
+    /// stack is still being painted.
     /// </summary>
-    public SpriteRegion StackedRegion(SpriteTextures sprites, string name, int layers)
+    public bool TryStackedRegion(SpriteTextures sprites, string name, int layers, out SpriteRegion region)
     {
-        if (!ReferenceEquals(stack.Name, name) || stack.Layers != layers)
-            stack = (name, layers, sprites.StackedRegion(name, layers));
-        return stack.Region;
+        if (ReferenceEquals(stack.Name, name) && stack.Layers == layers)
+        {
+            region = stack.Region;
+            return true;
+        }
+        if (!sprites.TryStackedRegion(name, layers, out region))
+            return false;
+        stack = (name, layers, region);
+        return true;
     }
 
     /// <summary>What particle positions are relative to: the emitter for local systems, the world origin otherwise.</summary>

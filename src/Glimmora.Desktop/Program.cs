@@ -36,9 +36,13 @@ public static class Program
         // The reader's first look at a data shape costs more than reading the file; taken on a spare core from the
         // very start, the frame thread finds those looks already made, from the window's title on.
         _ = Task.Run(() => Json.Prepare(StartUpReads.Shapes));
+        // Reaching the display takes a while too; the window waits for the answer only right before it opens.
+        var display = Task.Run(DisplayCheck.Problem);
         var folder = DataFolder.ResolveDefault(options.DataDirectory);
         // A sample or a single room starts differently; its record would only mislead the game's next start.
-        if (options.Sample is null && options.Room is null)
+        var game = options.Sample is null && options.Room is null;
+        using var rehearsal = game ? StartUpRehearsal.BeginUnlessRecorded(folder) : null;
+        if (game)
             StartUpProfile.Begin(folder);
         var engine = Engine.Start(new EngineOptions { DataFolder = folder });
         // Content registers on a spare core while the display is checked and the window opens; the frame thread
@@ -48,7 +52,7 @@ public static class Program
         {
             var title = WindowTitle.NameVersion();
             prepared = Task.Run(() => GameLaunch.Prepare(engine));
-            return Play(engine, prepared, options, title);
+            return Play(engine, prepared, display, options, title);
         }
         finally
         {
@@ -59,7 +63,7 @@ public static class Program
         }
     }
 
-    private static int Play(Engine engine, Task prepared, DesktopOptions options, string title)
+    private static int Play(Engine engine, Task prepared, Task<string> display, DesktopOptions options, string title)
     {
         // A name that leads nowhere is a usage error, found before any window opens.
         if (options.Sample is not null || options.Room is not null)
@@ -68,7 +72,7 @@ public static class Program
             if (!GameLaunch.TryCheck(engine, options.Sample, options.Room, out var error))
                 return RefuseUsage(error);
         }
-        if (!DisplayCheck.TryFind(out var problem))
+        if (display.GetAwaiter().GetResult() is { Length: > 0 } problem)
         {
             Console.Error.WriteLine($"glimmora: {problem}");
             return Failed;

@@ -24,7 +24,7 @@ public sealed class SpriteTextures : IDisposable
 
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteRegion> regions = new(StringComparer.Ordinal);
-    private readonly Dictionary<(string Name, int Layers), SpriteRegion> stacks = [];
+    private readonly StackedSprites stacks;
 
     // The world asks for the same few name strings thousands of times a frame; looking a string up by its
     // identity first spares hashing its text. A region never changes once made, so a hit is always right.
@@ -39,6 +39,7 @@ public sealed class SpriteTextures : IDisposable
     public SpriteTextures(SpritePainting painting)
     {
         this.painting = painting;
+        stacks = new StackedSprites(atlas.Add);
         placeholder = Upload(missing);
         Raylib.SetTextureFilter(placeholder, TextureFilter.Point);
     }
@@ -65,19 +66,18 @@ public sealed class SpriteTextures : IDisposable
     }
 
     /// <summary>
-    /// The atlas region of a sprite painted <paramref name="layers"/> times over itself in place: one quad that
-    /// looks exactly like that many of the sprite drawn in one spot in one colour.
+    /// The atlas region of a sprite painted <paramref name="layers"/> times over itself in place (up to
+    /// <see cref="StackedSprites.MostLayers"/>): one quad that looks exactly like that many of the sprite drawn in
+    /// one spot in one colour. False while it is being painted: the caller draws the layers one by one meanwhile.
     /// </summary>
-    public SpriteRegion StackedRegion(string? name, int layers)
+    public bool TryStackedRegion(string? name, int layers, out SpriteRegion region)
     {
-        if (layers <= 1)
-            return Region(name);
-        name = string.IsNullOrEmpty(name) ? White : name;
-        if (stacks.TryGetValue((name, layers), out var region))
-            return region;
-        region = SpriteLibrary.Find(name) is { } recipe ? atlas.Add(Stacked(SpritePainter.Paint(recipe), layers)) : PlaceholderRegion;
-        stacks.Add((name, layers), region);
-        return region;
+        if (layers <= 1 || SpriteLibrary.Find(string.IsNullOrEmpty(name) ? White : name) is not { } recipe)
+        {
+            region = Region(name);
+            return true;
+        }
+        return stacks.TryGet(recipe, layers, out region);
     }
 
     /// <summary>The whole texture of a sprite name, for the interface.</summary>
@@ -123,14 +123,6 @@ public sealed class SpriteTextures : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
-    }
-
-    // Each layer of a colour over itself leaves (1 - a) of what is behind: k layers leave (1 - a)^k.
-    private static SpriteImage Stacked(SpriteImage image, int layers)
-    {
-        for (var i = 3; i < image.Rgba.Length; i += 4)
-            image.Rgba[i] = (byte)MathF.Round(255f * (1f - MathF.Pow(1f - image.Rgba[i] / 255f, layers)));
-        return image;
     }
 
     private static unsafe Texture2D Upload(SpriteImage image)

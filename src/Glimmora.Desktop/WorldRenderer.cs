@@ -23,9 +23,6 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     // between them.
     private const float TrailTolerance = 2f;
 
-    // Past this many particles over one another in one spot, a stack looks like this many.
-    private const int MostStackedParticles = 8;
-
     private readonly FrameCache<ParticleSystem, ParticleView> particles = new(() => new ParticleView());
     private readonly FrameCache<WorldText, Utf8Label> texts = new(() => new Utf8Label());
     private readonly PageBatcher batcher = new();
@@ -215,10 +212,12 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     {
         var particleView = particles.Get(system, out var missed);
         particleView.Advance(system, restarts: missed);
-        var stacked = Coincide(system);
-        var region = stacked
-            ? particleView.StackedRegion(sprites, system.Look.Sprite ?? "circle", Math.Min(particleView.Count, MostStackedParticles))
-            : sprites.Region(system.Look.Sprite ?? "circle");
+        var name = system.Look.Sprite ?? "circle";
+        var region = default(SpriteRegion);
+        // Until its stack is painted, a pile is drawn particle by particle, which looks the same.
+        var stacked = Coincide(system) && particleView.TryStackedRegion(sprites, name, Math.Min(particleView.Count, StackedSprites.MostLayers), out region);
+        if (!stacked)
+            region = sprites.Region(name);
         Keep(slot, new DrawPiece(region, Vector3.Zero, Vector3.Zero, particleView, stacked));
         var half = new Vector2(system.Look.StartSize * ParticleView.Scale(system) / 2f);
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));

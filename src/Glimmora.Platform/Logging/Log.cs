@@ -66,7 +66,7 @@ public static class Log
 
     private static void Write(string text, string stackTrace, LogType type)
     {
-        if (ConsoleOutput)
+        if (ConsoleOutput && Engine.TryCurrent?.Options.Silent != true)
             Console.Error.WriteLine(type == LogType.Log ? text : $"[{type}] {text}");
         var subscribers = Engine.IsRunning ? EngineSubscribers.Value : FlowSubscribers.Value;
         if (subscribers is not null)

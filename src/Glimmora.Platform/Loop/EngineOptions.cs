@@ -8,4 +8,7 @@ public sealed class EngineOptions
 
     /// <summary>The persistent data folder of this run.</summary>
     public required string DataFolder { get; init; }
+
+    /// <summary>Keeps this engine's log out of the terminal, whatever <see cref="Logging.Log.ConsoleOutput"/> says.</summary>
+    public bool Silent { get; init; }
 }
