@@ -21,6 +21,8 @@ public static class BattleUIWindowLayout
     public const string HeroBarKey = "UI/Battle/HealthBarTeam0";
     public const string EnemyBarKey = "UI/Battle/HealthBarTeam1";
 
+    private const float NumbersSmallestSize = 1f;
+
     public static BattleUIWindow Build(Transform parent)
     {
         var window = WindowLayoutKit.Window<BattleUIWindow>(parent, AnimationType.Fade);
@@ -64,10 +66,10 @@ public static class BattleUIWindowLayout
     {
         var layer = WindowLayoutKit.Stretch(window.Transform, "edgeMarkers", Vector2.Zero, Vector2.One);
         var markers = window.edgeMarkers;
-        markers.arrows = new Image[12];
+        (markers.arrows, markers.arrowRects) = (new Image[12], new RectTransform[12]);
         for (var i = 0; i < markers.arrows.Length; i++)
         {
-            var arrow = WindowLayoutKit.Pin(layer.Transform, "arrow", WindowLayoutKit.Centre, new Vector2(56f));
+            var arrow = markers.arrowRects[i] = WindowLayoutKit.Pin(layer.Transform, "arrow", WindowLayoutKit.Centre, new Vector2(56f));
             markers.arrows[i] = WindowLayoutKit.Fill(arrow, Color.White, InterfaceSprites.EdgeArrowUp);
             markers.arrows[i].RaycastTarget = false;
             arrow.Object.SetActive(false);
@@ -95,6 +97,8 @@ public static class BattleUIWindowLayout
         if (!withNumbers)
             return;
         bar.text = WindowLayoutKit.Text(rect.Transform, "text", string.Empty, new Vector2(0f, barTop), Vector2.One, 30f);
+        // Hit points have no ceiling (a sample's hero has a million): the numbers shrink as far as they must to stay on the bar.
+        bar.text.MinFontSize = NumbersSmallestSize;
         (bar.visibleCurrent, bar.visibleMax) = (true, true);
     }
 

@@ -71,6 +71,21 @@ public sealed class HudTests : IDisposable
         Assert.Equal(PlayerController.I!.Hero!.Transform.Position.X, mandrake.Transform.Position.X, 0.5f);
     }
 
+    [Theory]
+    [InlineData(600)]
+    [InlineData(1_000_000)]
+    [InlineData(int.MaxValue)]
+    public void The_heros_numbers_stay_on_its_bar_however_many_hit_points_it_has(int hp)
+    {
+        var hero = PlayerController.I!.Hero!;
+        hero.attributes.maxHp.Value = hero.attributes.curHp.Value = hp;
+        game.Host.Step(2);
+
+        var text = hero.HealthBar!.text!;
+        Assert.StartsWith(((float)hp).ToString(System.Globalization.CultureInfo.CurrentCulture) + "/", text.Text);
+        Assert.Null(Glimmora.Tests.Ui.Layout.LayoutFaults.TextSpill(text));
+    }
+
     [Fact]
     public void The_experience_bar_slides_to_the_level_progress()
     {
