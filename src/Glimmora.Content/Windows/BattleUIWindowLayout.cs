@@ -10,10 +10,10 @@ using UI.Battle;
 namespace Glimmora.Content.Windows;
 
 /// <summary>
-/// The in-run display, bottom to top: the fighters' health bars and the floating texts over the world, the joystick
-/// over the lower half with the ultimate's button in its right corner, and the top bar: pause at the left, the level with its experience (or bosses') bar in the
-/// middle with the wave line under it, the run's gold at the right; the ability banner below the bar. The target
-/// marker lies in the world under the hero's target.
+/// The in-run display, bottom to top: the fighters' health bars over the world, the joystick over the lower half with
+/// the ultimate's button in its right corner, and the top bar: pause at the left, the level with its experience (or bosses') bar in the
+/// middle with the wave line under it, the run's gold at the right; the ability banner below the bar; over all of
+/// them the floating texts. The target marker lies in the world under the hero's target.
 /// </summary>
 public static class BattleUIWindowLayout
 {
@@ -29,10 +29,11 @@ public static class BattleUIWindowLayout
         var t = window.Transform;
         HealthBars(window);
         EdgeArrows(window);
-        window.dynamicText = FloatingTexts(t);
         window.joystick = Joystick(t);
         TopBar(window);
         window.abilityDescriptionView = Banner(t);
+        // Last, so a number rising from a fighter near the top reads over the bars rather than passing under them.
+        window.dynamicText = FloatingTexts(t);
         window.targetMarkerController = TargetMarker();
         return window;
     }

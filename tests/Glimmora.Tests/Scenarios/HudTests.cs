@@ -113,6 +113,24 @@ public sealed class HudTests : IDisposable
         Assert.True(hud.xpBar.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_floating_number_rising_over_the_top_bar_is_drawn_in_front_of_it(bool bossFight)
+    {
+        if (bossFight)
+            BossFightController.I!.MaxHp.Value = BossFightController.I.CurHp.Value = 1000;
+        hud.dynamicText!.SpawnAnim1(PlayerController.I!.Hero!.Transform, "-25", UI.Common.DynamicTextStyle.DefaultStyle);
+        game.Host.StepSeconds(0.25f);
+        var number = hud.dynamicText.Object.GetComponentsInChildren<Glimmora.Platform.UI.Label>().Single(static l => l.Text == "-25");
+
+        var bar = hud.barTransform!.ScreenRect.Center;
+        Nubrick.Helpers.RectExtensions.SetViewportPosition(number.RectTransform, new Vector2(bar.X / Glimmora.Platform.Input.Screen.Width, bar.Y / Glimmora.Platform.Input.Screen.Height));
+
+        Assert.Equal(bossFight, hud.bossBar!.ActiveSelf);
+        Assert.True(DrawOrder.Visibility(number) > 0.9f, $"the number shows at {DrawOrder.Visibility(number):0.00} over the bar");
+    }
+
     [Fact]
     public void Every_fighter_but_team_two_gets_a_bar_of_its_team_and_a_double_release_destroys_it_once()
     {
