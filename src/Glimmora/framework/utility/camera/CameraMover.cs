@@ -174,8 +174,9 @@ public sealed class CameraMover : SingleScript<CameraMover>
     /// <summary>
     /// The rig depth nearest <paramref name="goalZ"/> that shows <paramref name="others"/> within the band from
     /// <paramref name="bandBottom"/> to <paramref name="bandTop"/>, moved no further than keeps <paramref name="hero"/>
-    /// within it: the hero always stays in view, the others as far as they fit beside it. A gap of a hundredth of the
-    /// band is kept at both ends. The spans are in pixels from the bottom, with the rig at <paramref name="rigZ"/>.
+    /// within it: the hero always stays in view, the others as far as they fit beside it; others spread over more than
+    /// the band leave the goal as it is. A gap of a hundredth of the band is kept at both ends. The spans are in pixels
+    /// from the bottom, with the rig at <paramref name="rigZ"/>.
     /// </summary>
     public static float SightDepth(OrthoCamera view, float rigZ, float goalZ, ScreenSpan hero, ScreenSpan others, float bandBottom, float bandTop)
     {
@@ -188,12 +189,12 @@ public sealed class CameraMover : SingleScript<CameraMover>
         return Within(Within(goalZ, rigZ, perUnit, others, bottom, top), rigZ, perUnit, hero, bottom, top);
     }
 
-    // The depth nearest z that puts the span between bottom and top; a span taller than that is centred. Moving the rig
-    // one unit deeper into the room lowers everything on screen by perUnit pixels.
+    // The depth nearest z that puts the span between bottom and top; a span taller than that (bosses spread over the
+    // room) leaves z as it is. Moving the rig one unit deeper into the room lowers everything on screen by perUnit pixels.
     private static float Within(float z, float rigZ, float perUnit, ScreenSpan span, float bottom, float top)
     {
         var (lowest, highest) = (rigZ + (span.Top - top) / perUnit, rigZ + (span.Bottom - bottom) / perUnit);
-        return lowest > highest ? (lowest + highest) * 0.5f : Math.Clamp(z, lowest, highest);
+        return lowest > highest ? z : Math.Clamp(z, lowest, highest);
     }
 
     // Only the depth follows the targets, within the room's walls; the offset still applies to all three axes.
