@@ -14,7 +14,7 @@ namespace Glimmora.Bench;
 /// Runs the frame-cost and allocation benchmarks: <c>dotnet run -c Release --project bench/Glimmora.Bench -- --filter '*'</c>.
 /// <c>-- crowd [scales]</c> prints a quick read of the crowded room; <c>-- paths</c> the worst of 1,000 random path queries;
 /// <c>-- idle</c> the idle lobby and 60 s of an idle room (bytes a frame, frame times, the store's snapshots);
-/// <c>-- bullets</c> one bullet physics step with 100, 500 and 2,000 bullets; <c>-- monsters [counts]</c> the monster crowd
+/// <c>-- bullets [counts]</c> one bullet physics step with 100, 500 and 2,000 bullets; <c>-- monsters [counts]</c> the monster crowd
 /// (15, 60 and 240 monsters of mixed kinds, 500 bullets, 20 effects); <c>-- skulls</c> the split skull's fight with all 15 skulls out;
 /// <c>-- spells</c> the spell room (60 monsters, 12 orbs, 3 mines, 4 fire fields, 2 thunderbolts); <c>-- allocs monsters|skulls|spells [frames]</c>
 /// what a steady frame of one of those rooms allocates, by type.
@@ -38,7 +38,7 @@ public static class Program
                 SpellFrameTiming.Run(600);
                 break;
             case "bullets":
-                BulletStepTiming.Run(2000);
+                BulletStepTiming.Run(2000, args.Length > 1 ? args.Skip(1).Select(int.Parse) : [100, 500, 2000]);
                 break;
             case "allocs":
                 AllocationTiming.Run(args.ElementAtOrDefault(1) ?? "monsters", args.Length > 2 ? int.Parse(args[2]) : 20000);

@@ -8,7 +8,8 @@ namespace Glimmora.Bench.Allocations;
 
 /// <summary>
 /// What the steady frames of a bench room allocate, by type: <c>-- allocs monsters|skulls|spells|idle [frames]</c> (idle: the idle first room of a run).
-/// Each tick stands for about 100 KB, so run enough frames for a few dozen ticks.
+/// The room is first stepped until its pools stop growing. Each tick stands for about 100 KB, so run enough frames
+/// for a few dozen ticks.
 /// </summary>
 internal static class AllocationTiming
 {
@@ -25,13 +26,13 @@ internal static class AllocationTiming
             _ => () => MonsterCrowd.Populate(host, 60),
         };
         populate();
-        host.Step(600);
+        var warm = SteadyWarmUp.Reach(host);
         using var sampler = new AllocationSampler();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         sampler.Start();
         host.Step(frames);
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        Console.WriteLine($"{room}: {bytes / (double)frames:0.0} B a frame over {frames} frames");
+        Console.WriteLine($"{room}: {bytes / (double)frames:0.0} B a frame over {frames} frames (warmed {warm:N0} frames)");
         foreach (var (type, ticks, _) in sampler.Top(30))
             Console.WriteLine($"{ticks,6}  {type}");
     }

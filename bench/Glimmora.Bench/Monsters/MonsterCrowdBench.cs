@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Glimmora.Bench.Allocations;
 using Glimmora.Platform.Hosting;
 
 namespace Glimmora.Bench.Monsters;
@@ -20,7 +21,7 @@ public class MonsterCrowdBench
     {
         host = new GameHost();
         MonsterCrowd.Populate(host, Monsters);
-        host.Step(300);
+        SteadyWarmUp.Reach(host);
     }
 
     [GlobalCleanup]

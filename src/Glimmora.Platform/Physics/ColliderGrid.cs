@@ -20,11 +20,9 @@ internal sealed class ColliderGrid
 
     private readonly List<Collider> oversized = [];
     private readonly List<int> gathered = [];
-    private readonly int[] heardCounts = new int[PhysicsLayers.Count];
 
     // Starts above every entry's stamp, so that a new entry reads its collider first.
     private int participation = 1;
-    private int heardLayers;
     private readonly Stack<int> freeSlots = new();
     private readonly LayerCells?[] layers = new LayerCells?[PhysicsLayers.Count];
     private Collider?[] owners = new Collider?[64];
@@ -62,7 +60,7 @@ internal sealed class ColliderGrid
     public void ListenersChanged(Collider collider)
     {
         if (collider.InGrid)
-            SetHeard(collider.GridSlot, collider.HasContactHandlers);
+            entries[collider.GridSlot].Heard = collider.HasContactHandlers;
     }
 
     /// <summary>
@@ -87,16 +85,12 @@ internal sealed class ColliderGrid
             entries[collider.GridSlot].ParticipationStamp = 0;
     }
 
-    /// <summary>The layers that hold at least one collider whose object has trigger or contact handlers.</summary>
-    public int HeardLayers => heardLayers;
-
     public void Remove(Collider collider)
     {
         if (!collider.InGrid)
             return;
         collider.InGrid = false;
         var slot = collider.GridSlot;
-        SetHeard(slot, false);
         if (entries[slot].MemberIndex >= 0)
             layers[entries[slot].Layer]!.Remove(entries, slot);
         else
@@ -166,12 +160,21 @@ internal sealed class ColliderGrid
     /// </summary>
     public void PrepareRays(int layerMask, int rays)
     {
-        for (var bits = (uint)(present & layerMask); bits != 0; bits &= bits - 1)
-            Prepared(BitOperations.TrailingZeroCount(bits), rays);
+        PrepareLayers(layerMask, rays);
         for (var slot = 0; slot < slotCount; slot++)
             if (owners[slot] is not null)
                 Participates(slot);
     }
+
+    /// <summary>Lays out the mask's layers for <paramref name="rays"/> rays walked on the loop thread (<see cref="WalkPreparedRay"/> with <see cref="LoopMarks"/>).</summary>
+    public void PrepareLayers(int layerMask, int rays)
+    {
+        for (var bits = (uint)(present & layerMask); bits != 0; bits &= bits - 1)
+            Prepared(BitOperations.TrailingZeroCount(bits), rays);
+    }
+
+    /// <summary>The marks of the loop thread's queries.</summary>
+    public QueryMarks LoopMarks => marks;
 
     /// <summary>A ray's walk over layers already laid out, with the caller's <paramref name="rayMarks"/>.</summary>
     public void WalkPreparedRay<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, ref TVisitor visitor, QueryMarks rayMarks)
@@ -182,12 +185,12 @@ internal sealed class ColliderGrid
         var mask = filter.LayerMask;
         foreach (var collider in oversized)
             if (collider.OnLayers(mask) && Take(collider.GridSlot, path, rayMarks))
-                visitor.Visit(this, collider.GridSlot);
+                visitor.Visit(this, collider.GridSlot, path);
         var walked = (uint)(present & mask);
         for (var bits = walked; bits != 0; bits &= bits - 1)
             foreach (var slot in layers[BitOperations.TrailingZeroCount(bits)]!.Pending)
                 if (Take(slot, path, rayMarks))
-                    visitor.Visit(this, slot);
+                    visitor.Visit(this, slot, path);
         var area = new FlatBox(new Vector2(block.OriginX, block.OriginZ) * CellSize, new Vector2(block.OriginX + block.Width, block.OriginZ + block.Height) * CellSize);
         if (walked != 0 && path.Clip(area, out var t0, out var t1))
             WalkCells(new Vector2(direction.X, direction.Z), t0, t1 - t0, walked, path, ref visitor, rayMarks);
@@ -242,7 +245,7 @@ internal sealed class ColliderGrid
             {
                 var slot = cells.SlotAt(at + BitOperations.TrailingZeroCount(bits));
                 if (TakeLaid(slot, cells.Layer, rayMarks) && path.AdmitsKind(entries[slot]))
-                    visitor.Visit(this, slot);
+                    visitor.Visit(this, slot, path);
             }
     }
 
@@ -284,8 +287,7 @@ internal sealed class ColliderGrid
         var slot = collider.GridSlot = NewSlot(collider);
         var layer = collider.GridLayer = collider.Object.Layer;
         collider.InGrid = true;
-        entries[slot] = new GridEntry { Range = range, Layer = layer, MemberIndex = -1, PendingIndex = -1, IsTrigger = collider.IsTrigger, Order = collider.CreationOrder };
-        SetHeard(slot, collider.HasContactHandlers);
+        entries[slot] = new GridEntry { Range = range, Layer = layer, MemberIndex = -1, PendingIndex = -1, IsTrigger = collider.IsTrigger, Heard = collider.HasContactHandlers, Order = collider.CreationOrder };
         if (Oversized(range) || !Cover(range))
         {
             oversized.Add(collider);
@@ -293,19 +295,6 @@ internal sealed class ColliderGrid
         }
         (layers[layer] ??= new LayerCells(layer)).Add(entries, slot);
         present |= 1 << layer;
-    }
-
-    private void SetHeard(int slot, bool heard)
-    {
-        ref var entry = ref entries[slot];
-        if (entry.Heard == heard)
-            return;
-        entry.Heard = heard;
-        var count = heardCounts[entry.Layer] += heard ? 1 : -1;
-        if (count == 0)
-            heardLayers &= ~(1 << entry.Layer);
-        else
-            heardLayers |= 1 << entry.Layer;
     }
 
     private static bool Oversized((int X0, int Z0, int X1, int Z1) range) =>

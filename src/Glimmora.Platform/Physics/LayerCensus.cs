@@ -14,6 +14,9 @@ internal sealed class LayerCensus
     private int triggerLayers;
     private int heardLayers;
 
+    /// <summary>The layers with at least one live collider whose object has trigger or contact handlers.</summary>
+    public int HeardLayers => heardLayers;
+
     /// <summary>Counts a collider as it is now; <see cref="Leave"/> takes off what was counted, whatever changed since.</summary>
     public void Enter(Collider collider)
     {

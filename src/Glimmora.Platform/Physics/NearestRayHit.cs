@@ -7,8 +7,10 @@ internal struct NearestRayHit(RayProbe probe) : IRayVisitor
 
     public readonly float Reach => Best.Collider is null ? probe.MaxDistance : Best.Distance;
 
-    public void Visit(ColliderGrid grid, int slot)
+    public void Visit(ColliderGrid grid, int slot, in FlatRay path)
     {
+        if (Best.Collider is not null && RayProbe.EntersBeyond(grid, slot, path, Best.Distance))
+            return;
         if (probe.Test(grid, slot, out var hit) && (Best.Collider is null || HitOrder.CompareNearest(hit, Best) < 0))
             Best = hit;
     }

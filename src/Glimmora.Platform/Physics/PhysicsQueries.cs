@@ -22,6 +22,68 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
         return hit.Collider is not null;
     }
 
+    /// <summary>
+    /// Commands of a batch over a grid whose layers are laid out for them, from any thread with its own marks
+    /// (other threads need <see cref="ColliderGrid.PrepareRays"/>). Commands along the same ray a few places apart
+    /// (a bullet's rays at characters, walls and props) are walked once together; each finds what it finds alone.
+    /// </summary>
+    public static void RunPrepared(ColliderGrid grid, QueryMarks marks, ReadOnlySpan<RaycastCommand> commands, Span<RaycastHit> results)
+    {
+        Span<int> members = stackalloc int[SharedRayHits.Capacity];
+        for (var start = 0; start < commands.Length; start += JoinedBlock)
+        {
+            var end = Math.Min(commands.Length, start + JoinedBlock);
+            // Bit k: command start + k already ran with an earlier one.
+            var joined = 0UL;
+            for (var i = start; i < end; i++)
+            {
+                if ((joined >> (i - start) & 1) != 0)
+                    continue;
+                var count = 1;
+                members[0] = i;
+                for (var j = i + 1; j <= i + SharedRayWindow && j < end && count < members.Length; j++)
+                    if (SameRay(commands[i], commands[j]))
+                        (members[count++], joined) = (j, joined | 1UL << (j - start));
+                if (count == 1)
+                    NearestPrepared(grid, marks, commands[i], out results[i]);
+                else
+                    NearestShared(grid, marks, commands, members[..count], results);
+            }
+        }
+    }
+
+    /// <summary>How many places after a command another along the same ray may come to share its walk.</summary>
+    private const int SharedRayWindow = 4;
+
+    /// <summary>Commands are joined within blocks of this many, one bit each of a mask of those already run.</summary>
+    private const int JoinedBlock = 64;
+
+    private static void NearestShared(ColliderGrid grid, QueryMarks marks, ReadOnlySpan<RaycastCommand> commands, ReadOnlySpan<int> members, Span<RaycastHit> results)
+    {
+        ref readonly var c = ref commands[members[0]];
+        if (!Unit(c.Direction, out var unit))
+        {
+            foreach (var m in members)
+                results[m] = default;
+            return;
+        }
+        var shared = new SharedRayHits(new RayProbe(c.Origin, unit, c.MaxDistance));
+        foreach (var m in members)
+            shared.Add(commands[m].LayerMask);
+        grid.WalkPreparedRay(c.Origin, unit, c.MaxDistance, new QueryFilter(shared.Mask, !c.IgnoreTriggers), ref shared, marks);
+        for (var k = 0; k < members.Length; k++)
+            results[members[k]] = shared.Best(k);
+    }
+
+    // Bit for bit, so that the shared walk's arithmetic is each command's own; the origin first, as rays of a
+    // bullet that do not share its ray start elsewhere.
+    private static bool SameRay(in RaycastCommand a, in RaycastCommand b) =>
+        Bits(a.Origin.X) == Bits(b.Origin.X) && Bits(a.Origin.Z) == Bits(b.Origin.Z) && Bits(a.Origin.Y) == Bits(b.Origin.Y)
+        && Bits(a.Direction.X) == Bits(b.Direction.X) && Bits(a.Direction.Z) == Bits(b.Direction.Z) && Bits(a.Direction.Y) == Bits(b.Direction.Y)
+        && Bits(a.MaxDistance) == Bits(b.MaxDistance) && a.IgnoreTriggers == b.IgnoreTriggers;
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+
     /// <summary>A batch's ray over a grid readied by <see cref="ColliderGrid.PrepareRays"/>, from any thread with its own marks.</summary>
     public static void NearestPrepared(ColliderGrid grid, QueryMarks marks, in RaycastCommand command, out RaycastHit hit)
     {

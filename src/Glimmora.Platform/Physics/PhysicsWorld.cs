@@ -36,6 +36,10 @@ public sealed class PhysicsWorld
     private readonly Action<Collider> place;
     private RayBatchWorkers? rayWorkers;
 
+    // The helpers stop at quit, before the objects are destroyed; a batch that an object's last hooks run after
+    // that runs on the loop thread alone, so that no helper is started again once the engine is going.
+    private bool helpersEnded;
+
     // The layers read since the last step and in the step before, with those the step reads: their moves are
     // brought up to date in batches as they come.
     private int readLayers;
@@ -120,7 +124,7 @@ public sealed class PhysicsWorld
         if (ReadyForHelpers(commands) is { } workers)
             workers.Run(commands, results);
         else
-            RunHere(commands, results);
+            PhysicsQueries.RunPrepared(grid, grid.LoopMarks, commands, results);
     }
 
     /// <summary>
@@ -135,7 +139,7 @@ public sealed class PhysicsWorld
         if (ReadyForHelpers(commands.AsSpan(0, count)) is { } workers)
             workers.Run(commands, results, count);
         else
-            RunHere(commands.AsSpan(0, count), results);
+            PhysicsQueries.RunPrepared(grid, grid.LoopMarks, commands.AsSpan(0, count), results);
     }
 
     private static void CheckRoom(int commands, int results)
@@ -144,33 +148,34 @@ public sealed class PhysicsWorld
             throw new ArgumentException($"The batch has {commands} commands but room for {results} results.", nameof(results));
     }
 
-    /// <summary>Brings the batch's layers up to date; for a batch big enough to share, readies the grid and gives the helpers.</summary>
+    /// <summary>
+    /// Brings the batch's layers up to date and lays them out; for a batch big enough to share, readies the grid for
+    /// other threads and gives the helpers, otherwise the loop thread runs it alone.
+    /// </summary>
     private RayBatchWorkers? ReadyForHelpers(ReadOnlySpan<RaycastCommand> commands)
     {
         var mask = 0;
         foreach (ref readonly var command in commands)
             mask |= command.LayerMask;
         Sync(mask);
-        if (commands.Length < ParallelBatchRays || RayHelpers == 0)
+        if (commands.Length < ParallelBatchRays || RayHelpers == 0 || helpersEnded)
+        {
+            grid.PrepareLayers(mask, commands.Length);
             return null;
+        }
         grid.PrepareRays(mask, commands.Length);
         return rayWorkers ??= new RayBatchWorkers(grid, RayHelpers);
-    }
-
-    private void RunHere(ReadOnlySpan<RaycastCommand> commands, Span<RaycastHit> results)
-    {
-        for (var i = 0; i < commands.Length; i++)
-        {
-            ref readonly var c = ref commands[i];
-            queries.Nearest(c.Origin, c.Direction, c.MaxDistance, new QueryFilter(c.LayerMask, !c.IgnoreTriggers), out results[i]);
-        }
     }
 
     // Up to three helpers beside the loop thread, leaving the machine's other cores to drawing and the rest.
     private static int RayHelpers => Math.Clamp(Environment.ProcessorCount / 4, 0, 3);
 
+    /// <summary>Whether helper threads for big ray batches are running.</summary>
+    internal bool HasRayHelpers => rayWorkers is not null;
+
     private void EndRayWorkers()
     {
+        helpersEnded = true;
         rayWorkers?.Dispose();
         rayWorkers = null;
     }
@@ -268,7 +273,7 @@ public sealed class PhysicsWorld
         var stepLayers = census.StepLayers(Matrix);
         (readLayers, readSinceStep) = (stepLayers | readSinceStep, 0);
         moved.Drain(stepLayers, place);
-        triggers.Step(grid, Matrix);
+        triggers.Step(grid, Matrix, census.HeardLayers);
     }
 
     /// <summary>Where <paramref name="item"/> is in a list kept in creation order, or the complement of where it would go.</summary>

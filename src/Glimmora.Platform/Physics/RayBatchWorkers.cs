@@ -93,9 +93,8 @@ internal sealed class RayBatchWorkers : IDisposable
         {
             try
             {
-                var end = Math.Min(rays, (chunk + 1) * ChunkRays);
-                for (var i = chunk * ChunkRays; i < end; i++)
-                    PhysicsQueries.NearestPrepared(grid, own, commands[i], out results[i]);
+                var (start, end) = (chunk * ChunkRays, Math.Min(rays, (chunk + 1) * ChunkRays));
+                PhysicsQueries.RunPrepared(grid, own, commands.AsSpan(start, end - start), results.AsSpan(start, end - start));
             }
             catch (Exception exception)
             {

@@ -5,7 +5,7 @@ internal readonly struct RayHitList(RayProbe probe, List<RaycastHit> hits) : IRa
 {
     public float Reach => probe.MaxDistance;
 
-    public void Visit(ColliderGrid grid, int slot)
+    public void Visit(ColliderGrid grid, int slot, in FlatRay path)
     {
         if (probe.Test(grid, slot, out var hit))
             hits.Add(hit);

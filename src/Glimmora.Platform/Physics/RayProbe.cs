@@ -7,6 +7,13 @@ internal readonly struct RayProbe(Vector3 origin, Vector3 unit, float maxDistanc
 {
     public float MaxDistance => maxDistance;
 
+    /// <summary>
+    /// Whether the path enters the slot's footprint only beyond <paramref name="distance"/>: every hit point lies
+    /// inside the footprint, widened past rounding, so such a candidate cannot be hit nearer and needs no exact test.
+    /// </summary>
+    public static bool EntersBeyond(ColliderGrid grid, int slot, in FlatRay path, float distance) =>
+        path.Clip(grid.Entry(slot).Box, out var enter, out _) && enter > distance;
+
     public bool Test(ColliderGrid grid, int slot, out RaycastHit hit)
     {
         hit = default;

@@ -96,7 +96,7 @@ internal static class ShapeTests
     {
         distance = float.PositiveInfinity;
         normal = default;
-        if (Contains(capsule, origin))
+        if (PassesBeside(capsule, origin, direction) || Contains(capsule, origin))
             return false;
         var (bottom, top) = (capsule.SegmentBottom.Y, capsule.SegmentTop.Y);
         if (RayVerticalCylinder(capsule, origin, direction, out var t) && origin.Y + direction.Y * t is var y && y >= bottom && y <= top)
@@ -110,6 +110,26 @@ internal static class ShapeTests
         TakeNearer(RaySphere(capsule.SegmentTop, capsule.Radius, origin, direction, out var tt, out var nt), tt, nt, ref distance, ref normal);
         return !float.IsPositiveInfinity(distance);
     }
+
+    /// <summary>
+    /// Whether the ray, seen from above, stays clear of the capsule's circle: then it meets neither the upright
+    /// cylinder nor the end spheres, whose shadows that circle is. Most candidates of a crowd are let go here, with
+    /// a margin far wider than rounding, so that no ray the full test would let hit is let go.
+    /// </summary>
+    private static bool PassesBeside(in WorldShape capsule, Vector3 origin, Vector3 direction)
+    {
+        var m = new Vector2(origin.X - capsule.Center.X, origin.Z - capsule.Center.Z);
+        var d = new Vector2(direction.X, direction.Z);
+        var a = d.LengthSquared();
+        var r2 = capsule.Radius * capsule.Radius;
+        var c = m.LengthSquared() - r2;
+        var b = Vector2.Dot(m, d);
+        if (a < 1e-12f || c <= BesideMargin * r2)
+            return false;
+        return b >= 0f || b * b - a * c < -BesideMargin * (b * b + a * c);
+    }
+
+    private const float BesideMargin = 1e-4f;
 
     private static bool RayVerticalCylinder(in WorldShape capsule, Vector3 origin, Vector3 direction, out float t)
     {

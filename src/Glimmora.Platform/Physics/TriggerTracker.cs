@@ -20,11 +20,12 @@ internal sealed class TriggerTracker
     private PairBuffer previous = new();
     private int step;
 
-    public void Step(ColliderGrid grid, LayerMatrix matrix)
+    /// <param name="heardLayers">The layers with colliders whose objects have trigger or contact handlers.</param>
+    public void Step(ColliderGrid grid, LayerMatrix matrix, int heardLayers)
     {
         step++;
         (pairs, previous) = (previous, pairs);
-        FindPairs(grid, matrix);
+        FindPairs(grid, matrix, heardLayers);
         CompareWithPrevious();
         Deliver();
     }
@@ -37,7 +38,7 @@ internal sealed class TriggerTracker
     /// visit to its collider. A pair that neither side listens to raises nothing and is not kept; whether a side
     /// takes part is asked only of a pair that overlaps.
     /// </summary>
-    private void FindPairs(ColliderGrid grid, LayerMatrix matrix)
+    private void FindPairs(ColliderGrid grid, LayerMatrix matrix, int heardLayers)
     {
         pairs.Clear();
         for (var slot = 0; slot < grid.SlotCount; slot++)
@@ -47,7 +48,7 @@ internal sealed class TriggerTracker
                 continue;
             // A trigger nobody hears pairs only with colliders that have listeners: layers without any are left out.
             var heard = entry.Heard;
-            var layers = heard ? matrix.Row(entry.Layer) : matrix.Row(entry.Layer) & grid.HeardLayers;
+            var layers = heard ? matrix.Row(entry.Layer) : matrix.Row(entry.Layer) & heardLayers;
             if (layers == 0)
                 continue;
             var (min, max) = grid.ShapeOf(slot).FlatBounds();

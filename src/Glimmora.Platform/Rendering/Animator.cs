@@ -129,9 +129,10 @@ public sealed class Animator : Behaviour, IListed
             eventHandlers.Remove(functionName);
     }
 
-    internal void Advance()
+    /// <summary>One frame of <paramref name="scaled"/> game time or, in unscaled mode, <paramref name="unscaled"/> real time.</summary>
+    internal void Advance(float scaled, float unscaled)
     {
-        var delta = UpdateMode == AnimatorUpdateMode.UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        var delta = UpdateMode == AnimatorUpdateMode.UnscaledTime ? unscaled : scaled;
         var seconds = Math.Max(delta * speed, 0f);
         for (var i = 0; i < MaxSwitchesPerFrame && CurrentState is not null; i++)
             if (!AdvanceStep(ref seconds))

@@ -1,7 +1,7 @@
+using System.Runtime.InteropServices;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
-using FrameTime = Glimmora.Platform.Loop.Time;
 
 namespace Glimmora.Platform.Rendering;
 
@@ -19,8 +19,11 @@ public sealed class ParticleSystem : Behaviour, IListed
     // More cycles than this in one frame means a tiny duration under a huge time step: the rest is skipped.
     private const int MaxCyclesPerFrame = 64;
 
-    private readonly Queue<(double DiesAt, int Count)> batches = new();
+    private ParticleBatches batches = new();
     private readonly List<ParticleSystem> tree = [];
+    // The systems whose trees count this one, itself among them once it has asked for its tree.
+    private readonly List<ParticleSystem> counters = [];
+    private int playingInTree;
     private readonly List<ParticleSystem> self = [];
     private int treeVersion = -1;
     private RenderRegistry? registry;
@@ -83,8 +86,16 @@ public sealed class ParticleSystem : Behaviour, IListed
                 Registry.Add(this);
             else
                 Registry.Remove(this);
+            Count(value);
         }
     }
+
+    /// <summary>
+    /// Raised on a system the moment nothing of its effect (it and the systems below it) plays any more, once it
+    /// has been played, stopped, cleared or asked about with its children. Raised while a system stops: a handler
+    /// notes the end and acts on it later, and leaves the hierarchy alone.
+    /// </summary>
+    public event Action<ParticleSystem>? EffectEnded;
 
     public bool IsEmitting { get; private set; }
 
@@ -114,19 +125,21 @@ public sealed class ParticleSystem : Behaviour, IListed
     }
 
     /// <summary>Still emitting, or with a particle left, here or (by default) in a child system.</summary>
+    /// <remarks>A system plays exactly while it emits or has particles, so the tree's count of playing systems answers it.</remarks>
     public bool IsEffectAlive(bool withChildren = true)
     {
-        foreach (var system in Tree(withChildren))
-            if (system.IsEmitting || system.ParticleCount > 0)
-                return true;
-        return false;
+        if (!withChildren)
+            return playing;
+        Tree(withChildren: true);
+        return playingInTree > 0;
     }
 
-    internal void Advance()
+    /// <summary>One frame of <paramref name="scaled"/> game time or, on unscaled time, <paramref name="unscaled"/> real time.</summary>
+    internal void Advance(float scaled, float unscaled)
     {
         if (!IsPlaying)
             return;
-        var delta = UseUnscaledTime ? FrameTime.UnscaledDeltaTime : FrameTime.DeltaTime;
+        var delta = UseUnscaledTime ? unscaled : scaled;
         if (IsEmitting)
             Emit(delta);
         else
@@ -146,8 +159,8 @@ public sealed class ParticleSystem : Behaviour, IListed
 
     private RenderRegistry Registry => registry ??= Engine.Current.Service<RenderRegistry>();
 
-    // The systems at and below this one, walked again only when the hierarchy below has changed: effects are
-    // asked every frame whether they are still alive.
+    // The systems at and below this one, found again only when the hierarchy below has changed. Each of them
+    // tells this one when it starts or stops playing, so whether the effect is alive is a count, not a search.
     private List<ParticleSystem> Tree(bool withChildren)
     {
         if (!withChildren)
@@ -157,12 +170,36 @@ public sealed class ParticleSystem : Behaviour, IListed
             return self;
         }
         if (treeVersion != Transform.SubtreeVersion)
-        {
-            tree.Clear();
-            Object.GetComponentsInChildren(tree, includeInactive: true);
-            treeVersion = Transform.SubtreeVersion;
-        }
+            Recount();
         return tree;
+    }
+
+    private void Recount()
+    {
+        foreach (var member in tree)
+            member.counters.Remove(this);
+        tree.Clear();
+        Object.GetComponentsInChildren(tree, includeInactive: true);
+        treeVersion = Transform.SubtreeVersion;
+        playingInTree = 0;
+        foreach (var member in tree)
+        {
+            member.counters.Add(this);
+            if (member.playing)
+                playingInTree++;
+        }
+    }
+
+    // Counts first, then tells of the effects that ended, so a handler sees every count already right.
+    private void Count(bool started)
+    {
+        for (var i = 0; i < counters.Count; i++)
+            counters[i].playingInTree += started ? 1 : -1;
+        if (started)
+            return;
+        for (var i = 0; i < counters.Count; i++)
+            if (counters[i] is { playingInTree: 0 } effect)
+                effect.EffectEnded?.Invoke(effect);
     }
 
     private void PlaySelf()
@@ -219,7 +256,7 @@ public sealed class ParticleSystem : Behaviour, IListed
     private int BurstCount(float from, float to)
     {
         var count = 0;
-        foreach (var burst in Bursts)
+        foreach (var burst in CollectionsMarshal.AsSpan(Bursts))
             if (burst.Time >= from && burst.Time < to)
                 count += burst.Count;
         return count;
@@ -230,16 +267,9 @@ public sealed class ParticleSystem : Behaviour, IListed
         count = Math.Min(count, MaxParticles - ParticleCount);
         if (count <= 0)
             return;
-        batches.Enqueue((clock + StartLifetime, count));
+        batches.Add(clock + StartLifetime, count);
         ParticleCount += count;
     }
 
-    private void RemoveDead()
-    {
-        while (batches.TryPeek(out var batch) && batch.DiesAt <= clock)
-        {
-            batches.Dequeue();
-            ParticleCount -= batch.Count;
-        }
-    }
+    private void RemoveDead() => ParticleCount -= batches.RemoveDead(clock);
 }

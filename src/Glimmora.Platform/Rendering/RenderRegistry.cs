@@ -101,17 +101,20 @@ public sealed class RenderRegistry
 
     internal void Advance()
     {
+        // The frame's clocks are read once for the walk rather than once for each of the thousands it advances.
+        var (scaled, unscaled) = (Time.DeltaTime, Time.UnscaledDeltaTime);
         // Events and hooks may enable, disable or destroy any of these: the walk skips what stopped, and what
         // starts during it waits for the next frame.
         var end = animators.BeginWalk();
         for (var i = 0; i < end; i++)
             if (animators.At(i) is { IsActiveAndEnabled: true } animator)
-                animator.Advance();
+                animator.Advance(scaled, unscaled);
         animators.EndWalk();
+        // A particle system is listed only while it plays, and switching it or its object off stops it: the walk
+        // need not reach each one's object to ask.
         end = particleSystems.BeginWalk();
         for (var i = 0; i < end; i++)
-            if (particleSystems.At(i) is { IsActiveAndEnabled: true } system)
-                system.Advance();
+            particleSystems.At(i)?.Advance(scaled, unscaled);
         particleSystems.EndWalk();
     }
 }

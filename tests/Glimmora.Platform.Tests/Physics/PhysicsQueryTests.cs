@@ -272,6 +272,73 @@ public sealed class PhysicsQueryTests : IDisposable
         Assert.Equal(moved, batch.Take(moved.Length).Select(h => h.Collider));
     }
 
+    // A bullet's rays at characters, walls and props run along one ray with three masks, the side rays between
+    // them: each must find its own nearest hit, the far one too once a near one is found, and a ray that leaves
+    // triggers out is not mixed with one that takes them. 120 bullets' rays run on the helpers.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(120)]
+    public void Commands_along_one_ray_with_other_masks_each_find_their_own_nearest_hit(int bullets)
+    {
+        var character = Box("character", new Vector3(0, 0, 3), layer: 1);
+        var wall = Box("wall", new Vector3(0, 0, 6), layer: 2);
+        var prop = Box("prop", new Vector3(0, 0, 8), layer: 3);
+        var halo = Sphere("halo", new Vector3(0, 0, 1.5f), 0.3f, layer: 3, trigger: true);
+        var resting = Place("resting", new Vector3(0, 0, 2), 1);
+        resting.AddComponent<KinematicBody>().DetectCollisions = false;
+        resting.AddComponent<SphereCollider>();
+        RaycastCommand Along(Vector3 origin, int mask, bool ignoreTriggers = false) =>
+            new(origin, Vector3.UnitZ, 10f, mask) { IgnoreTriggers = ignoreTriggers };
+        RaycastCommand[] one =
+        [
+            Along(Vector3.Zero, 1 << 1), Along(new Vector3(5, 0, 0), 1 << 1), Along(Vector3.Zero, 1 << 2),
+            Along(Vector3.Zero, 1 << 3, ignoreTriggers: true), Along(Vector3.Zero, 1 << 3),
+        ];
+        var commands = Enumerable.Repeat(one, bullets).SelectMany(c => c).ToArray();
+        var batch = new RaycastHit[commands.Length];
+
+        World.RaycastBatch(commands, batch);
+
+        Assert.Equal([character, null, wall, prop, halo], batch.Take(5).Select(h => h.Collider));
+        for (var i = 0; i < commands.Length; i++)
+        {
+            var c = commands[i];
+            World.Raycast(c.Origin, c.Direction, out var alone, c.MaxDistance, c.LayerMask, !c.IgnoreTriggers);
+            Assert.True(ReferenceEquals(alone.Collider, batch[i].Collider) && alone.Distance == batch[i].Distance, $"ray {i} differs in the batch");
+        }
+    }
+
+    // The helpers stop when the engine quits, before the objects go: a big batch run by an object's last hook
+    // still finds its hits, on the loop thread, and leaves no helper behind.
+    [Fact]
+    public void A_big_batch_run_while_the_engine_quits_starts_no_helpers_again()
+    {
+        var wall = Box("wall", new Vector3(0, 0, 5));
+        var world = World;
+        var last = new SceneObject("last").AddComponent<BatchOnDestroy>();
+        last.Commands = [.. Enumerable.Repeat(new RaycastCommand(Vector3.Zero, Vector3.UnitZ, 10f, PhysicsWorld.AllLayers), 600)];
+        world.RaycastBatch(last.Commands, new RaycastHit[600]);
+        Assert.True(world.HasRayHelpers);
+
+        host.Dispose();
+
+        Assert.False(world.HasRayHelpers);
+        Assert.All(last.Results, hit => Assert.Same(wall, hit.Collider));
+    }
+
+    private sealed class BatchOnDestroy : Behaviour
+    {
+        public RaycastCommand[] Commands { get; set; } = [];
+
+        public RaycastHit[] Results { get; private set; } = [];
+
+        protected internal override void OnDestroy()
+        {
+            Results = new RaycastHit[Commands.Length];
+            PhysicsWorld.Current.RaycastBatch(Commands, Results);
+        }
+    }
+
     [Fact]
     public void Disabled_inactive_destroyed_and_switched_off_colliders_leave_the_queries()
     {

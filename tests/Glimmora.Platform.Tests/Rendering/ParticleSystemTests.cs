@@ -131,6 +131,26 @@ public sealed class ParticleSystemTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_tells_it_has_ended_once_when_its_last_system_stops()
+    {
+        var effect = NewSystem("explosion", duration: 0.2f, lifetime: 0.1f, playOnAwake: false);
+        var smoke = NewSystem("smoke", duration: 0.2f, lifetime: 0.5f, playOnAwake: false, parent: effect.Transform);
+        var ends = new List<(bool Alive, bool SmokePlays)>();
+        effect.EffectEnded += e => ends.Add((e.IsEffectAlive(), smoke.IsPlaying));
+        effect.Play();
+
+        host.StepSeconds(0.4f);
+        Assert.False(effect.IsPlaying);
+        Assert.Empty(ends);
+        host.StepSeconds(0.5f);
+        Assert.Equal([(false, false)], ends);
+
+        effect.Play();
+        effect.Stop(behavior: ParticleStopBehavior.StopEmittingAndClear);
+        Assert.Equal(2, ends.Count);
+    }
+
+    [Fact]
     public void Duration_can_change_only_while_the_system_does_not_emit()
     {
         var system = NewSystem("mark", duration: 1f, lifetime: 0.5f);
@@ -190,6 +210,32 @@ public sealed class ParticleSystemTests : IDisposable
         host.StepSeconds(1f);
 
         Assert.Equal(20, system.ParticleCount);
+    }
+
+    [Fact]
+    public void A_steady_emitter_holds_one_lifetime_of_particles_also_when_its_lifetime_grows_while_it_emits()
+    {
+        // One particle a frame: the alive ones are those of the last lifetime, oldest dying first.
+        var system = NewSystem("trail", duration: 10f, lifetime: 0.25f, rate: 60f);
+        system.Loop = true;
+        host.StepSeconds(0.5f);
+        var held = new List<int>();
+        for (var frame = 0; frame < 30; frame++, host.Step())
+            held.Add(system.ParticleCount);
+        Assert.All(held, count => Assert.InRange(count, 14, 16));
+
+        system.StartLifetime = 0.5f;
+        held.Clear();
+        for (var frame = 0; frame < 90; frame++, host.Step())
+            held.Add(system.ParticleCount);
+        // The older particles die on their shorter lifetime while the newer ones pile up: never fewer, never more than 30.
+        Assert.All(held.Zip(held.Skip(1)), pair => Assert.InRange(pair.Second, pair.First, 31));
+        Assert.All(held[60..], count => Assert.InRange(count, 29, 31));
+
+        system.Stop();
+        host.StepSeconds(0.55f);
+        Assert.Equal(0, system.ParticleCount);
+        Assert.False(system.IsPlaying);
     }
 
     private ParticleSystem NewSystem(string name, float duration, float lifetime, float rate = 10f, bool playOnAwake = true, Transform? parent = null)

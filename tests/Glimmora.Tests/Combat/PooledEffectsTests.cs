@@ -10,6 +10,7 @@ public sealed class PooledEffectsTests : IDisposable
 {
     private const string Burst = "Test/Burst";
     private const string Aura = "Test/Aura";
+    private const string Trailing = "Test/Trailing";
 
     private readonly FighterRig rig = new();
 
@@ -18,6 +19,12 @@ public sealed class PooledEffectsTests : IDisposable
         var templates = rig.Host.Engine.Service<TemplateRegistry>();
         templates.Register(Burst, root => Particles(root, loop: false));
         templates.Register(Aura, root => Particles(root, loop: true));
+        templates.Register(Trailing, root =>
+        {
+            Particles(root, loop: false);
+            var tail = new SceneObject("tail", root.Transform).AddComponent<ParticleSystem>();
+            (tail.Loop, tail.Duration, tail.StartLifetime, tail.EmissionRate) = (false, 0.3f, 0.4f, 50f);
+        });
     }
 
     public void Dispose() => rig.Dispose();
@@ -61,6 +68,24 @@ public sealed class PooledEffectsTests : IDisposable
         rig.Host.StepSeconds(0.5f);
         Assert.Equal((2, 1), (Effects.InstanceCount, Effects.ActiveCount));
         Assert.True(held.IsActive);
+    }
+
+    [Fact]
+    public void A_temporary_effect_stays_while_a_child_system_outlives_its_root_and_goes_back_the_frame_after_the_last_one_stops()
+    {
+        var fx = Effects.Spawn(new FXElement { effect = Trailing }, Vector3.Zero, isTemporary: true)!;
+        var (root, tail) = (fx.Effect!.GetComponent<ParticleSystem>()!, fx.Effect.GetComponentsInChildren<ParticleSystem>()[1]);
+        var frames = 0;
+        for (; tail.IsPlaying && frames < 120; frames++)
+        {
+            Assert.True(fx.IsActive);
+            rig.Host.Step();
+        }
+        Assert.False(root.IsPlaying);
+        Assert.True(fx.IsActive);
+        rig.Host.Step();
+        Assert.False(fx.IsActive);
+        Assert.InRange(frames, 40, 45);
     }
 
     [Fact]

@@ -21,7 +21,12 @@ public sealed class CrowdBullets : Behaviour
     private readonly System.Random random = new(11);
     private SceneObject[] flying = [];
     private Queue<SceneObject> resting = new();
+    // Each flying bullet's body, place, direction and side (a ray's width to the right) side by side, so a step
+    // walks arrays and only writes the bodies it moves.
+    private Transform[] bodies = [];
+    private Vector3[] positions = [];
     private Vector3[] directions = [];
+    private Vector3[] sides = [];
     private float[] launched = [];
     private RaycastCommand[] commands = [];
     private RaycastHit[] hits = [];
@@ -30,7 +35,7 @@ public sealed class CrowdBullets : Behaviour
     public void Fill(int count, int spares, Vector3[] from)
     {
         launchers = from;
-        (flying, directions, launched) = (new SceneObject[count], new Vector3[count], new float[count]);
+        (flying, bodies, positions, directions, sides, launched) = (new SceneObject[count], new Transform[count], new Vector3[count], new Vector3[count], new Vector3[count], new float[count]);
         (commands, hits) = (new RaycastCommand[count * 5], new RaycastHit[count * 5]);
         resting = new Queue<SceneObject>(spares + 1);
         for (var i = 0; i < count + spares; i++)
@@ -55,21 +60,20 @@ public sealed class CrowdBullets : Behaviour
         var step = Time.DeltaTime * Speed;
         for (var i = 0; i < flying.Length; i++)
         {
-            var t = flying[i].Transform;
-            var from = t.Position - directions[i] * 0.25f;
-            t.Position += directions[i] * step;
+            var from = positions[i] - directions[i] * 0.25f;
+            bodies[i].Position = positions[i] += directions[i] * step;
             Fill(i, from, step + 0.35f);
         }
         PhysicsWorld.Current.RaycastBatch(commands, hits, commands.Length);
+        var now = Time.TimeSinceStart;
         for (var i = 0; i < flying.Length; i++)
-            if (hits[i * 5 + 3].HasHit || hits[i * 5 + 4].HasHit || Time.TimeSinceStart - launched[i] > Lifetime)
+            if (hits[i * 5 + 3].HasHit || hits[i * 5 + 4].HasHit || now - launched[i] > Lifetime)
                 Swap(i);
     }
 
     private void Fill(int i, Vector3 from, float distance)
     {
-        var d = directions[i];
-        var side = Vector3.Normalize(Vector3.Cross(d, Vector3.UnitY)) * Radius;
+        var (d, side) = (directions[i], sides[i]);
         var characters = 1 << PhysicsLayers.CharacterTeam1;
         commands[i * 5] = new RaycastCommand(from, d, distance, characters);
         commands[i * 5 + 1] = new RaycastCommand(from - side, d, distance, characters);
@@ -91,9 +95,10 @@ public sealed class CrowdBullets : Behaviour
     private void Launch(int i, SceneObject body)
     {
         var angle = (float)random.NextDouble() * MathF.Tau;
-        flying[i] = body;
+        (flying[i], bodies[i]) = (body, body.Transform);
         directions[i] = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+        sides[i] = Vector3.Normalize(Vector3.Cross(directions[i], Vector3.UnitY)) * Radius;
         launched[i] = Time.TimeSinceStart;
-        body.Transform.Position = launchers[random.Next(launchers.Length)] + Vector3.UnitY * 0.5f;
+        body.Transform.Position = positions[i] = launchers[random.Next(launchers.Length)] + Vector3.UnitY * 0.5f;
     }
 }

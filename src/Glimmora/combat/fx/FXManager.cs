@@ -49,7 +49,8 @@ public sealed class FXManager : SingleScript<FXManager>
     private readonly List<string> templates = [];
     private readonly List<FxInstance> onScene = [];
     private readonly HashSet<string> missing = [];
-    private readonly List<FxOnScene> releasing = [];
+    private readonly List<FxOnScene> starting = [];
+    private readonly List<FxOnScene> ended = [];
     private readonly List<Stack<FxInstance>> released = [];
     private TemplateRegistry? registry;
 
@@ -152,7 +153,7 @@ public sealed class FXManager : SingleScript<FXManager>
         while (released[id].TryPop(out var instance))
             if (instance.IsFree)
                 return instance;
-        var made = new FxInstance(Registry.Instantiate(template), id);
+        var made = new FxInstance(Registry.Instantiate(template), id, Ended);
         made.Effect.SetActive(false);
         onScene.Add(made);
         return made;
@@ -179,29 +180,47 @@ public sealed class FXManager : SingleScript<FXManager>
             ReleaseWhenDone(use);
     }
 
-    // Checked once a frame from the next frame on (a looping effect a frame later still), released once nothing of it
-    // is alive: a list rather than a routine a use, as hits start dozens of these a frame.
+    // Checked from the next frame on (a looping effect a frame later still), then released at the first frame that
+    // finds nothing of it alive. Hundreds of effects play out at once in a crowded fight, so past those first frames
+    // a use waits for its effect to tell it has ended rather than being asked every frame.
     private void ReleaseWhenDone(FxOnScene fx)
     {
         fx.ReleaseFrom = Time.FrameCount;
-        releasing.Add(fx);
+        fx.AwaitsEnd = false;
+        starting.Add(fx);
+    }
+
+    // An effect a use waits on has ended: its release is looked at in the next pass.
+    private void Ended(FxInstance instance)
+    {
+        if (instance.Current is { AwaitsEnd: true } fx)
+            ended.Add(fx);
     }
 
     protected override void Update()
     {
-        // Hundreds release at once in a crowded fight: the frame is read once, not once an effect.
         var frame = Time.FrameCount;
         var kept = 0;
-        for (var i = 0; i < releasing.Count; i++)
+        for (var i = 0; i < starting.Count; i++)
         {
-            var fx = releasing[i];
+            var fx = starting[i];
             var age = frame - fx.ReleaseFrom;
-            var waits = age < 1 || (age < 2 && fx.Instance.Particles is { Loop: true }) || (fx.IsActive && fx.HasEffect && fx.IsAlive);
-            if (waits)
-                releasing[kept++] = fx;
+            if (age < 1 || (age < 2 && fx.Instance.Particles is { Loop: true }))
+                starting[kept++] = fx;
             else
-                Release(fx);
+                ReleaseOrAwait(fx);
         }
-        releasing.RemoveRange(kept, releasing.Count - kept);
+        starting.RemoveRange(kept, starting.Count - kept);
+        for (var i = 0; i < ended.Count; i++)
+            if (ended[i].AwaitsEnd)
+                ReleaseOrAwait(ended[i]);
+        ended.Clear();
+    }
+
+    private void ReleaseOrAwait(FxOnScene fx)
+    {
+        fx.AwaitsEnd = fx.IsActive && fx.HasEffect && fx.IsAlive;
+        if (!fx.AwaitsEnd)
+            Release(fx);
     }
 }

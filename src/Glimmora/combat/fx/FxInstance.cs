@@ -7,16 +7,26 @@ namespace FX;
 /// One pooled copy of a particle template, made once and reused. It is free while no use holds it; an instance
 /// whose object died with the character it followed leaves the pool for good.
 /// </summary>
-internal sealed class FxInstance(SceneObject effect, int id)
+internal sealed class FxInstance
 {
     private FxOnScene? unheld;
 
-    public SceneObject Effect { get; } = effect;
+    /// <param name="ended">Told when nothing of the effect plays any more.</param>
+    public FxInstance(SceneObject effect, int id, Action<FxInstance> ended)
+    {
+        Effect = effect;
+        Id = id;
+        Particles = effect.GetComponent<ParticleSystem>();
+        if (Particles is not null)
+            Particles.EffectEnded += _ => ended(this);
+    }
 
-    public ParticleSystem? Particles { get; } = effect.GetComponent<ParticleSystem>();
+    public SceneObject Effect { get; }
+
+    public ParticleSystem? Particles { get; }
 
     /// <summary>Index of its template in the manager's template list.</summary>
-    public int Id { get; } = id;
+    public int Id { get; }
 
     /// <summary>The use holding it, or none while it is free.</summary>
     public FxOnScene? Current { get; set; }

@@ -34,6 +34,9 @@ public sealed class FxOnScene
     /// <summary>The frame from which a temporary use is checked for release.</summary>
     internal int ReleaseFrom { get; set; }
 
+    /// <summary>Past its first frames and still alive: released when its effect tells it has ended.</summary>
+    internal bool AwaitsEnd { get; set; }
+
     private bool Holds => IsActive && HasEffect;
 
     public void Play() => Particles?.Play(withChildren: true);

@@ -109,20 +109,21 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
     // A bullet that has left the room (over a wall, through a gap) meets nothing more: it is released, not exploded.
     private void StepAll(float delta)
     {
-        var room = MapController.I;
+        var room = MapController.I?.Floor(OutOfRoomMargin) ?? FloorArea.Everything;
+        var now = Glimmora.Platform.Loop.Time.TimeSinceStart;
         var count = bulletsOnScene.Count;
         for (var i = 0; i < count; i++)
         {
             var bullet = bulletsOnScene[i];
             if (bullet.State != BulletState.Active)
                 continue;
-            bullet.Data.Physics!.Step(delta, out var isEnd);
+            bullet.Data.Physics!.Step(delta, now, out var isEnd);
             if (isEnd)
             {
                 contacts.Explode(bullet);
                 Release(bullet, false);
             }
-            else if (room is not null && !room.IsWithinRoom(bullet.Transform.Position, OutOfRoomMargin))
+            else if (!room.Contains(bullet.Transform.Position))
                 Release(bullet, true);
         }
     }
@@ -133,12 +134,15 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
         var rays = count * RaysPerBullet;
         if (commands.Length < rays)
             (commands, hits) = (new RaycastCommand[rays * 2], new RaycastHit[rays * 2]);
-        // Rays a bullet skips stay empty; the batch writes every result.
-        Array.Clear(commands, 0, rays);
+        // Rays a bullet skips are empty; the batch writes every result.
         var masks = MaskContainer.I;
         for (var i = 0; i < count; i++)
+        {
             if (bulletsOnScene[i].State == BulletState.Active)
                 FillRays(bulletsOnScene[i], i * RaysPerBullet, masks);
+            else
+                commands.AsSpan(i * RaysPerBullet, RaysPerBullet).Clear();
+        }
         PhysicsWorld.Current.RaycastBatch(commands, hits, rays);
         for (var i = 0; i < count; i++)
             if (bulletsOnScene[i].State == BulletState.Active)
@@ -160,10 +164,10 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
             commands[first + 1] = Ray(start - side, VectorMath.Normalize(travel - side), reach, mask);
             commands[first + 2] = Ray(start + side, VectorMath.Normalize(travel + side), reach, mask);
         }
-        if (!law.IgnoreEdges)
-            commands[first + EdgeRay] = Ray(start, ahead, reach, masks.Edges);
-        if (!law.IgnoreProps)
-            commands[first + PropRay] = Ray(start, ahead, reach, masks.Props);
+        else
+            commands.AsSpan(first, EdgeRay).Clear();
+        commands[first + EdgeRay] = law.IgnoreEdges ? default : Ray(start, ahead, reach, masks.Edges);
+        commands[first + PropRay] = law.IgnoreProps ? default : Ray(start, ahead, reach, masks.Props);
         law.CollisionChecked();
     }
 

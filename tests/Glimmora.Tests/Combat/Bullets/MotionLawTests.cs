@@ -1,5 +1,7 @@
 using System.Numerics;
 using Glimmora.Platform.Hosting;
+using Glimmora.Platform.Loop;
+using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Objects;
 using Weapon.Bullet;
 using Weapon.Bullet.Physics;
@@ -69,7 +71,7 @@ public sealed class MotionLawTests : IDisposable
         for (var i = 0; i < steps + 5 && ended < 0; i++)
         {
             host.Step();
-            law.Step(Dt, out var isEnd);
+            law.Step(Dt, Time.TimeSinceStart, out var isEnd);
             peak = MathF.Max(peak, law.CurPosition.Y);
             if (isEnd)
                 ended = i;
@@ -197,6 +199,32 @@ public sealed class MotionLawTests : IDisposable
         Assert.IsType<PingPongPhysics>(BulletPhysicsBuilder.Build(PhysicsType.PingPong));
     }
 
+    // A body keeps the turn it was given while its direction holds: whoever turned it or its pool's holder since,
+    // the next step faces it along its flight again.
+    [Theory]
+    [InlineData("body turned")]
+    [InlineData("held under a turned parent")]
+    [InlineData("parent turned in flight")]
+    public void A_straight_bullet_faces_its_direction_after_each_step_whoever_turned_it(string turn)
+    {
+        var law = Launch(new LinearPhysicsData().BuildPhysics(), Vector3.Zero, new Vector3(1f, 0f, 0f), speed: 4f);
+        var body = Body(law).Transform;
+        var holder = new SceneObject("pool").Transform;
+        if (turn != "body turned")
+            body.SetParent(holder);
+        if (turn == "held under a turned parent")
+            holder.Rotation = QuaternionMath.Euler(0f, 30f, 0f);
+        Run(law, 3);
+        if (turn == "body turned")
+            body.Rotation = QuaternionMath.Euler(0f, -90f, 0f);
+        if (turn == "parent turned in flight")
+            holder.Rotation = QuaternionMath.Euler(0f, 45f, 0f);
+
+        Run(law, 1);
+
+        AssertNear(Vector3.UnitX, Vector3.Transform(Vector3.UnitZ, body.Rotation));
+    }
+
     [Fact]
     public void The_next_collision_test_starts_a_quarter_unit_behind_the_bullet()
     {
@@ -222,7 +250,7 @@ public sealed class MotionLawTests : IDisposable
         for (var i = 0; i < steps; i++)
         {
             host.Step();
-            law.Step(Dt, out var isEnd);
+            law.Step(Dt, Time.TimeSinceStart, out var isEnd);
             if (isEnd)
                 return i;
         }

@@ -122,12 +122,15 @@ public sealed class MapController : SingleScript<MapController>
     /// <paramref name="margin"/> of it on the ground plane; its height does not count. Before a room is arranged
     /// every point does.
     /// </summary>
-    public bool IsWithinRoom(Vector3 point, float margin)
+    public bool IsWithinRoom(Vector3 point, float margin) => Floor(margin).Contains(point);
+
+    /// <summary>The floor out to the walls' faces and <paramref name="margin"/> beyond, worked out once for many points.</summary>
+    public FloorArea Floor(float margin)
     {
         if (Data is null)
-            return true;
+            return FloorArea.Everything;
         var (min, max) = FloorCorners(-margin);
-        return point.X >= min.X && point.X <= max.X && point.Z >= min.Z && point.Z <= max.Z;
+        return new FloorArea(min, max);
     }
 
     /// <summary>The point moved onto the arranged room's floor, at least <paramref name="inset"/> in from its walls; its height kept.</summary>

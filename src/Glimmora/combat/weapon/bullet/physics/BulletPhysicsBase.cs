@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Objects;
 using FrameTime = Glimmora.Platform.Loop.Time;
@@ -20,8 +21,13 @@ public class BulletPhysicsBase
     protected Vector3 direction;
     protected BulletBase? bullet;
     protected float startTime;
+    private float now;
     protected Transform? parent;
     protected Transform? target;
+    private Vector3 facedDirection = new(float.NaN);
+    private Quaternion facedTurn;
+    private Transform? facedParent;
+    private Quaternion facedParentTurn;
 
     public bool IgnoreProps { get; set; }
 
@@ -50,13 +56,17 @@ public class BulletPhysicsBase
         get => Body.Transform.Position;
         set
         {
-            Body.Transform.Position = value;
-            Body.Transform.Rotation = QuaternionMath.LookRotation(direction);
+            var body = Body.Transform;
+            body.Position = value;
+            Face(body);
         }
     }
 
-    /// <summary>Game seconds since <see cref="Set"/>.</summary>
-    protected float Elapsed => FrameTime.TimeSinceStart - startTime;
+    /// <summary>The game time of the step being taken.</summary>
+    protected float Now => now;
+
+    /// <summary>Game seconds since <see cref="Set"/>, at the step being taken.</summary>
+    protected float Elapsed => now - startTime;
 
     protected float Speed => Body.Data.Speed;
 
@@ -83,8 +93,18 @@ public class BulletPhysicsBase
         (OldPosition, LastPhysicsCheckPosition) = (default, default);
     }
 
-    /// <summary>Advances one physics step; <paramref name="isEnd"/> tells the manager the flight is over.</summary>
-    public virtual void Step(float delta, out bool isEnd) => isEnd = false;
+    /// <summary>
+    /// Advances one physics step taken at game time <paramref name="time"/> (the manager reads it once for all its
+    /// bullets); <paramref name="isEnd"/> tells the manager the flight is over.
+    /// </summary>
+    public void Step(float delta, float time, out bool isEnd)
+    {
+        now = time;
+        Move(delta, out isEnd);
+    }
+
+    /// <summary>The kind's own step, at <see cref="Now"/>.</summary>
+    protected virtual void Move(float delta, out bool isEnd) => isEnd = false;
 
     /// <summary>The manager queued this step's rays: the next test starts a quarter unit behind the bullet.</summary>
     public void CollisionChecked() => LastPhysicsCheckPosition = CurPosition - CheckOverlap * direction;
@@ -95,6 +115,21 @@ public class BulletPhysicsBase
         OldPosition = CurPosition;
         CurPosition += direction * (Speed * delta);
     }
+
+    // Most steps keep the direction: a body whose own turn and parent's turn are still those of its last facing
+    // would only be given the same turn again, so it is left as it is. Compared bit for bit, so that nothing is
+    // left that a new turn would have written differently.
+    private void Face(Transform body)
+    {
+        var parentTurn = body.Parent?.Rotation ?? Quaternion.Identity;
+        if (Same(direction, facedDirection) && Same(body.LocalRotation, facedTurn) && body.Parent == facedParent && Same(parentTurn, facedParentTurn))
+            return;
+        body.Rotation = QuaternionMath.LookRotation(direction);
+        (facedDirection, facedTurn, facedParent, facedParentTurn) = (direction, body.LocalRotation, body.Parent, parentTurn);
+    }
+
+    private static bool Same<T>(T a, T b) where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
 
     /// <summary>Whether a shooter or target transform still exists.</summary>
     protected static bool Exists(Transform? transform) => transform is { Object.IsAlive: true };

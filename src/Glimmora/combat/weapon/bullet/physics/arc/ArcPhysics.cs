@@ -49,7 +49,7 @@ public sealed class ArcPhysics : BulletPhysicsBase
         (Height, HeightDistanceBased, height, duration, distance, arc, time) = (0f, false, 0f, 0f, 0f, default, 0f);
     }
 
-    public override void Step(float delta, out bool isEnd)
+    protected override void Move(float delta, out bool isEnd)
     {
         OldPosition = CurPosition;
         time += delta;

@@ -13,7 +13,7 @@ public sealed class CirclePhysics : BulletPhysicsBase
         angleSpeed = 0f;
     }
 
-    public override void Step(float delta, out bool isEnd)
+    protected override void Move(float delta, out bool isEnd)
     {
         Advance(delta);
         direction = VectorMath.RotateAboutUp(direction, angleSpeed * delta);

@@ -22,7 +22,7 @@ public sealed class EarthMagicPhysics : BulletPhysicsBase
         (AngleSpeed, targetPosition) = (0f, default);
     }
 
-    public override void Step(float delta, out bool isEnd)
+    protected override void Move(float delta, out bool isEnd)
     {
         OldPosition = CurPosition;
         if (Exists(target))

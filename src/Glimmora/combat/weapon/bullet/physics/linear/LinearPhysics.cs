@@ -1,5 +1,3 @@
-using Glimmora.Platform.Loop;
-
 namespace Weapon.Bullet.Physics.Linear;
 
 /// <summary>
@@ -21,14 +19,14 @@ public sealed class LinearPhysics : BulletPhysicsBase
         (endlessly, delay, liveTime) = (false, 0f, 0f);
     }
 
-    public override void Step(float delta, out bool isEnd)
+    protected override void Move(float delta, out bool isEnd)
     {
         isEnd = false;
         if (Elapsed <= delay)
             return;
         Advance(delta);
         if (liveTime > 0f)
-            isEnd = Time.TimeSinceStart - (delay + startTime) > liveTime;
+            isEnd = Now - (delay + startTime) > liveTime;
         else if (!endlessly)
             isEnd = System.Numerics.Vector3.Distance(CurPosition, to) < ArriveDistance;
     }

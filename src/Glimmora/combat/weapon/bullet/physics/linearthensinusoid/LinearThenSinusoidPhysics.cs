@@ -19,7 +19,7 @@ public sealed class LinearThenSinusoidPhysics : SinusoidPhysics
         (Endlessly, LinerMoveDuration, Wait) = (false, 0f, 0f);
     }
 
-    public override void Step(float delta, out bool isEnd)
+    protected override void Move(float delta, out bool isEnd)
     {
         var elapsed = Elapsed;
         if (elapsed < LinerMoveDuration)

@@ -49,7 +49,7 @@ public sealed class PingPongPhysics : BulletPhysicsBase
         (isBacked, maxTo, newFrom) = (false, default, default);
     }
 
-    public override void Step(float delta, out bool isEnd)
+    protected override void Move(float delta, out bool isEnd)
     {
         OldPosition = CurPosition;
         if (!isBacked)

@@ -33,7 +33,7 @@ public class SinusoidPhysics : BulletPhysicsBase
         (time, cross, linearPosition) = (0f, default, default);
     }
 
-    public override void Step(float delta, out bool isEnd)
+    protected override void Move(float delta, out bool isEnd)
     {
         Wave(delta);
         Amplitude += AmplitudeChangeSpeed * delta;
