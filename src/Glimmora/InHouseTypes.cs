@@ -66,6 +66,7 @@ using Nubrick.Helpers;
     typeof(Nubrick.UI.Scroll.ISnapScrollContext),
     typeof(Nubrick.Helpers.InHouseAttribute),
     typeof(Pooler.ObjectPoolStore<>),
+    typeof(Utility.ScreenSpan),
     typeof(Nubrick.UI.Scroll.SnapScrollView<,>),
     typeof(Nubrick.UI.Scroll.SnapScrollViewCell<,>),
     typeof(Dependencies.Nubrick.Reactive.ReactivePrefs.StoredEntry),
@@ -106,6 +107,7 @@ using Nubrick.Helpers;
 [assembly: InHouse( // ui
     typeof(UI.Dialogs.AbilityCellView),
     typeof(UI.Battle.EdgeMarkers),
+    typeof(UI.Battle.FightSight),
     typeof(UI.Common.ErrorScreen),
     typeof(UI.Dialogs.EventDialogWindow),
     typeof(UI.Battle.FloatingLabel),

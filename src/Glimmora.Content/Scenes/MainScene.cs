@@ -87,6 +87,7 @@ public static class MainScene
             zoomFactor = 1.3f,
             zoomEase = Ease.InOutQuad,
             Framing = RoomFraming,
+            Sight = FightSight.Spans,
         });
     }
 

@@ -10,10 +10,10 @@ using UI.Battle;
 namespace Glimmora.Content.Windows;
 
 /// <summary>
-/// The in-run display, bottom to top: the fighters' health bars and the floating texts over the world, the joystick
-/// over the lower half with the ultimate's button in its right corner, and the top bar: pause at the left, the level with its experience (or bosses') bar in the
-/// middle with the wave line under it, the run's gold at the right; the ability banner below the bar. The target
-/// marker lies in the world under the hero's target.
+/// The in-run display, bottom to top: the fighters' health bars over the world, the joystick over the lower half with
+/// the ultimate's button in its right corner, and the top bar: pause at the left, the level with its experience (or bosses') bar in the
+/// middle with the wave line under it, the run's gold at the right; the ability banner below the bar; over all of
+/// them the floating texts. The target marker lies in the world under the hero's target.
 /// </summary>
 public static class BattleUIWindowLayout
 {
@@ -21,16 +21,19 @@ public static class BattleUIWindowLayout
     public const string HeroBarKey = "UI/Battle/HealthBarTeam0";
     public const string EnemyBarKey = "UI/Battle/HealthBarTeam1";
 
+    private const float NumbersSmallestSize = 1f;
+
     public static BattleUIWindow Build(Transform parent)
     {
         var window = WindowLayoutKit.Window<BattleUIWindow>(parent, AnimationType.Fade);
         var t = window.Transform;
         HealthBars(window);
         EdgeArrows(window);
-        window.dynamicText = FloatingTexts(t);
         window.joystick = Joystick(t);
         TopBar(window);
         window.abilityDescriptionView = Banner(t);
+        // Last, so a number rising from a fighter near the top reads over the bars rather than passing under them.
+        window.dynamicText = FloatingTexts(t);
         window.targetMarkerController = TargetMarker();
         return window;
     }
@@ -64,10 +67,10 @@ public static class BattleUIWindowLayout
     {
         var layer = WindowLayoutKit.Stretch(window.Transform, "edgeMarkers", Vector2.Zero, Vector2.One);
         var markers = window.edgeMarkers;
-        markers.arrows = new Image[12];
+        (markers.arrows, markers.arrowRects) = (new Image[12], new RectTransform[12]);
         for (var i = 0; i < markers.arrows.Length; i++)
         {
-            var arrow = WindowLayoutKit.Pin(layer.Transform, "arrow", WindowLayoutKit.Centre, new Vector2(56f));
+            var arrow = markers.arrowRects[i] = WindowLayoutKit.Pin(layer.Transform, "arrow", WindowLayoutKit.Centre, new Vector2(56f));
             markers.arrows[i] = WindowLayoutKit.Fill(arrow, Color.White, InterfaceSprites.EdgeArrowUp);
             markers.arrows[i].RaycastTarget = false;
             arrow.Object.SetActive(false);
@@ -95,6 +98,8 @@ public static class BattleUIWindowLayout
         if (!withNumbers)
             return;
         bar.text = WindowLayoutKit.Text(rect.Transform, "text", string.Empty, new Vector2(0f, barTop), Vector2.One, 30f);
+        // Hit points have no ceiling (a sample's hero has a million): the numbers shrink as far as they must to stay on the bar.
+        bar.text.MinFontSize = NumbersSmallestSize;
         (bar.visibleCurrent, bar.visibleMax) = (true, true);
     }
 

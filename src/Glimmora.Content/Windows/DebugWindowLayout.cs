@@ -12,7 +12,7 @@ namespace Glimmora.Content.Windows;
 /// <summary>
 /// The developer panel, placed only in a developer launch: a small "DEV" button at the left edge opens a dark
 /// canvas with a row of tabs (cheats, abilities, run plan, hero, scene) over the screen of the chosen tab, and
-/// the frame-rate counter in the top right corner.
+/// the frame-rate counter under the button.
 /// </summary>
 public static class DebugWindowLayout
 {
@@ -21,6 +21,7 @@ public static class DebugWindowLayout
     public const string SeparatorTemplateKey = "UI/Debug/Separator";
 
     private static readonly Vector2 ButtonSize = new(250f, 96f);
+    private static readonly Vector2 DevSwitchAnchor = new(0f, 0.3f);
 
     public static DebugWindow Build(Transform parent)
     {
@@ -36,7 +37,7 @@ public static class DebugWindowLayout
         window.parent = Grid(canvas.Transform, "Tabs", new Vector2(0f, 0.86f), Vector2.One, 6);
         var area = WindowLayoutKit.Stretch(canvas.Transform, "Screens", Vector2.Zero, new Vector2(1f, 0.85f)).Transform;
         // Drawn over the canvas: the switch is always there to press, the counter always there to read.
-        window.toggleDebugCanvasButton = ButtonKit.Button(t, "toggleDebugCanvasButton", "DEV", new Vector2(0f, 0.3f), new Vector2(150f, 90f), new Vector2(8f, 0f), UiStyle.Danger);
+        window.toggleDebugCanvasButton = ButtonKit.Button(t, "toggleDebugCanvasButton", "DEV", DevSwitchAnchor, new Vector2(150f, 90f), new Vector2(8f, 0f), UiStyle.Danger);
         var fps = Fps(t);
         var cheats = Screen<ButtonsDebugScreen>(area, "Cheats", columns: 4);
         (cheats.fpsCounter, cheats.clearPrefsConfirm) = (fps, Confirm(canvas.Transform));
@@ -117,9 +118,10 @@ public static class DebugWindowLayout
 
     private static FpsCounter Fps(Transform parent)
     {
-        var rect = WindowLayoutKit.Pin(parent, "fpsCounter", WindowLayoutKit.TopRight, new Vector2(220f, 60f), new Vector2(-10f, -170f));
+        // Just under the switch at the left edge, clear of the tabs and their Close button.
+        var rect = WindowLayoutKit.Pin(parent, "fpsCounter", DevSwitchAnchor, new Vector2(220f, 60f), new Vector2(8f, -100f));
         var counter = rect.Object.AddComponent<FpsCounter>();
-        counter.text = WindowLayoutKit.Write(rect, "FPS", UiStyle.SmallSize, UiAlignment.MiddleRight);
+        counter.text = WindowLayoutKit.Write(rect, "FPS", UiStyle.SmallSize, UiAlignment.MiddleLeft);
         return counter;
     }
 }

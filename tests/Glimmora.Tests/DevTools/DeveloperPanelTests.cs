@@ -286,6 +286,27 @@ public sealed class DeveloperPanelTests
         Assert.Null(Glimmora.Tests.Ui.Layout.LayoutFaults.TextSpill(text));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1280)]
+    [InlineData(1000, 560)]
+    public void The_frame_counter_lies_over_none_of_the_panels_buttons(int width, int height)
+    {
+        using var game = Developer();
+        game.Input.Resize(width, height);
+        var panel = Open(game);
+
+        var counter = panel.Object.GetComponentsInChildren<FpsCounter>().Single().Object.GetComponent<Glimmora.Platform.UI.RectTransform>()!.ScreenRect;
+        var buttons = panel.Object.GetComponentsInChildren<Glimmora.Platform.UI.Button>(includeInactive: false);
+        Assert.Contains(buttons, static b => b.Object.Name == "toggleDebugCanvasButton");
+        foreach (var button in buttons)
+        {
+            var rect = button.Object.GetComponent<Glimmora.Platform.UI.RectTransform>()!.ScreenRect;
+            var overlaps = counter.Min.X < rect.Max.X && rect.Min.X < counter.Max.X && counter.Min.Y < rect.Max.Y && rect.Min.Y < counter.Max.Y;
+            Assert.False(overlaps, $"the counter {counter} lies over {button.Object.Name} {rect}");
+        }
+    }
+
     // A developer launch on the first launch: the tutorial run is on, so the panel has a run to show.
     private static MainSceneHost Developer() => new(developer: true);
 

@@ -83,6 +83,35 @@ public sealed class CameraFramingTests
         Assert.True(bar.ScreenRect.Max.Y <= display.FightBand().Top + Pixel, $"the bar's top at {bar.ScreenRect.Max.Y} is under the top bar");
     }
 
+    // In a deep room a boss far above the hero or below it is framed whole beside the hero, its head clear of the top
+    // bar and its feet over the stick; one too far to fit with the hero leaves the hero in view and keeps its arrow.
+    [Theory]
+    [InlineData(20, 9, true)]
+    [InlineData(3, 14, true)]
+    [InlineData(26, 0, false)]
+    public void A_boss_is_framed_whole_beside_the_hero_where_both_fit_and_the_hero_stays_in_view_where_not(int heroRow, int bossRow, bool fits)
+    {
+        using var game = MainSceneHost.AfterTutorial();
+        game.DismissLobbyPopups();
+        game.StartRun();
+        game.Host.StepSeconds(2f);
+        BuildRoom(game, 27);
+        var boss = Spawn(game, MapController.CenterCellToPosition(5, 0, bossRow, MapController.TileSize, MapController.TileGap), AI.Monsters.MonsterType._5003_Boss_GiantBlueRockGolem);
+        ((global::Character.MonsterCharacter)boss).isBoss = true;
+
+        StandHeroAt(game, heroRow);
+        game.Host.StepSeconds(2f);
+
+        var band = BattleUIWindow.I!.FightBand();
+        var (hero, golem) = (Figure(PlayerController.I!.Hero!), Figure(boss));
+        var where = $"hero {hero.Bottom:0}..{hero.Top:0}, boss {golem.Bottom:0}..{golem.Top:0}, band {band.Bottom:0}..{band.Top:0}";
+        Assert.True(hero.Bottom >= band.Bottom && hero.Top <= band.Top, where);
+        if (fits)
+            Assert.True(golem.Bottom > band.Bottom + Pixel && golem.Top < band.Top - Pixel, where);
+        else
+            Assert.Contains(BattleUIWindow.I.edgeMarkers.arrows, static a => a.Object.ActiveSelf);
+    }
+
     // Pressed against a side wall, the hero stands past its column's middle.
     [Theory]
     [InlineData(0, -0.45f)]
@@ -103,11 +132,22 @@ public sealed class CameraFramingTests
     }
 
     // A real monster kind, its behaviour not started, so it stays where it is put.
-    private static global::Character.CharacterBase Spawn(MainSceneHost game, Vector3 at)
+    private static global::Character.CharacterBase Spawn(MainSceneHost game, Vector3 at, AI.Monsters.MonsterType kind = AI.Monsters.MonsterType._3002_GreenSlime)
     {
-        var spawn = AI.Monsters.MonsterManager.I!.SpawnAsync(AI.Monsters.MonsterType._3002_GreenSlime, at, autoStart: false);
+        var spawn = AI.Monsters.MonsterManager.I!.SpawnAsync(kind, at, autoStart: false);
         game.Host.StepUntil(() => spawn.IsCompleted, "the monster to spawn", 120);
         return spawn.Result!.character!;
+    }
+
+    // What the desktop draws of a fighter, in pixels from the bottom: from its feet, or its figure's foot if lower, to
+    // the top of its figure turned to the camera.
+    private static (float Bottom, float Top) Figure(global::Character.CharacterBase fighter)
+    {
+        var view = MainCameraContainer.I!.Cam.Projection;
+        var body = (Glimmora.Platform.Rendering.SpriteRenderer)fighter.Skin!.smRenderer!;
+        var half = view.Up * (body.Size.Y * body.Transform.LossyScale.Y / 2f);
+        var feet = view.WorldToScreenPoint(fighter.Transform.Position).Y;
+        return (MathF.Min(feet, view.WorldToScreenPoint(body.Transform.Position - half).Y), view.WorldToScreenPoint(body.Transform.Position + half).Y);
     }
 
     private static float ScreenY(float depth)

@@ -71,6 +71,21 @@ public sealed class HudTests : IDisposable
         Assert.Equal(PlayerController.I!.Hero!.Transform.Position.X, mandrake.Transform.Position.X, 0.5f);
     }
 
+    [Theory]
+    [InlineData(600)]
+    [InlineData(1_000_000)]
+    [InlineData(int.MaxValue)]
+    public void The_heros_numbers_stay_on_its_bar_however_many_hit_points_it_has(int hp)
+    {
+        var hero = PlayerController.I!.Hero!;
+        hero.attributes.maxHp.Value = hero.attributes.curHp.Value = hp;
+        game.Host.Step(2);
+
+        var text = hero.HealthBar!.text!;
+        Assert.StartsWith(((float)hp).ToString(System.Globalization.CultureInfo.CurrentCulture) + "/", text.Text);
+        Assert.Null(Glimmora.Tests.Ui.Layout.LayoutFaults.TextSpill(text));
+    }
+
     [Fact]
     public void The_experience_bar_slides_to_the_level_progress()
     {
@@ -96,6 +111,24 @@ public sealed class HudTests : IDisposable
 
         Assert.False(hud.bossBar.ActiveSelf);
         Assert.True(hud.xpBar.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_floating_number_rising_over_the_top_bar_is_drawn_in_front_of_it(bool bossFight)
+    {
+        if (bossFight)
+            BossFightController.I!.MaxHp.Value = BossFightController.I.CurHp.Value = 1000;
+        hud.dynamicText!.SpawnAnim1(PlayerController.I!.Hero!.Transform, "-25", UI.Common.DynamicTextStyle.DefaultStyle);
+        game.Host.StepSeconds(0.25f);
+        var number = hud.dynamicText.Object.GetComponentsInChildren<Glimmora.Platform.UI.Label>().Single(static l => l.Text == "-25");
+
+        var bar = hud.barTransform!.ScreenRect.Center;
+        Nubrick.Helpers.RectExtensions.SetViewportPosition(number.RectTransform, new Vector2(bar.X / Glimmora.Platform.Input.Screen.Width, bar.Y / Glimmora.Platform.Input.Screen.Height));
+
+        Assert.Equal(bossFight, hud.bossBar!.ActiveSelf);
+        Assert.True(DrawOrder.Visibility(number) > 0.9f, $"the number shows at {DrawOrder.Visibility(number):0.00} over the bar");
     }
 
     [Fact]

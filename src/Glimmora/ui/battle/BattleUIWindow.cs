@@ -55,6 +55,8 @@ public sealed class BattleUIWindow : WindowView
     private readonly List<HealthBar> healthBars = [];
     private readonly List<HealthBar> healthBarsForRelease = [];
     private readonly WaveLine waveLine = new();
+    private RectTransform? pauseRect;
+    private RectTransform? ultimateRect;
 
     public static BattleUIWindow? I
     {
@@ -72,12 +74,12 @@ public sealed class BattleUIWindow : WindowView
     public (float Bottom, float Top) FightBand()
     {
         var (bottom, top) = (0f, (float)Screen.Height);
-        if (RectOf(pauseButton) is { } pause)
-            top = MathF.Min(top, pause.ScreenRect.Min.Y);
+        if (pauseRect is not null)
+            top = MathF.Min(top, pauseRect.ScreenRect.Min.Y);
         if (barTransform is not null)
             top = MathF.Min(top, barTransform.ScreenRect.Min.Y);
-        if (RectOf(ultimateButton) is { } ultimate)
-            bottom = MathF.Max(bottom, ultimate.ScreenRect.Max.Y);
+        if (ultimateRect is not null)
+            bottom = MathF.Max(bottom, ultimateRect.ScreenRect.Max.Y);
         // The ring goes wherever the stick is pressed; its resting place is what the band keeps clear.
         if (joystick?.Background?.ParentRect is { } rest)
             bottom = MathF.Max(bottom, rest.ScreenRect.Max.Y);
@@ -109,6 +111,7 @@ public sealed class BattleUIWindow : WindowView
     protected override void OnInit()
     {
         I = this;
+        (pauseRect, ultimateRect) = (RectOf(pauseButton), RectOf(ultimateButton));
         pauseButton?.AddClickListener(static () => WindowsManager.Required.Show<PauseWindow>(isSolo: false, immediately: false));
         ultimateButton?.AddClickListener(static () => PlayerController.I?.UseUltimate());
         if (barTransform is not null)

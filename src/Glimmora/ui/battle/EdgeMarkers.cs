@@ -16,6 +16,9 @@ namespace UI.Battle;
 public sealed class EdgeMarkers
 {
     public Image[] arrows = [];
+
+    /// <summary>Each arrow's rectangle, laid out with it: the arrows start switched off, before their images wake.</summary>
+    public RectTransform[] arrowRects = [];
     public string upSprite = string.Empty;
     public string downSprite = string.Empty;
     public Color monsterColor = Color.White;
@@ -36,7 +39,7 @@ public sealed class EdgeMarkers
             {
                 var bar = bars[i];
                 if (bar.Character is { IsAlive: true } monster && bar.Object.ActiveSelf && monster.attributes.team.Value != 0
-                    && Place(arrows[used], view, monster, band))
+                    && Place(arrows[used], arrowRects[used], view, monster, band))
                     used++;
             }
         }
@@ -44,13 +47,12 @@ public sealed class EdgeMarkers
             arrows[i].Object.SetActive(false);
     }
 
-    private bool Place(Image arrow, OrthoCamera view, CharacterBase monster, (float Bottom, float Top) band)
+    private bool Place(Image arrow, RectTransform rect, OrthoCamera view, CharacterBase monster, (float Bottom, float Top) band)
     {
         var point = view.WorldToScreenPoint(monster.Transform.Position);
         var above = point.Y > band.Top;
         if (!above && point.Y >= band.Bottom)
             return false;
-        var rect = arrow.Object.GetComponent<RectTransform>()!;
         var margin = inset * (rect.Canvas?.ScaleFactor ?? 1f);
         var x = Math.Clamp(point.X, margin, Screen.Width - margin);
         var y = above ? band.Top - margin : band.Bottom + margin;

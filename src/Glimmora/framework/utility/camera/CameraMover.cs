@@ -30,6 +30,8 @@ public sealed class CameraMover : SingleScript<CameraMover>
     public float zoomFactor;
     public Ease zoomEase;
 
+    private const float SightGap = 0.01f;
+
     private Tween zoomTween;
     private Routine? followRoutine;
 
@@ -41,6 +43,13 @@ public sealed class CameraMover : SingleScript<CameraMover>
     /// screen band (pixels from the bottom) they stay within. Without it, or while it gives none, the rig follows freely.
     /// </summary>
     public Func<(float RoomTop, float RoomBottom, float BandBottom, float BandTop)?>? Framing { get; set; }
+
+    /// <summary>
+    /// What the framed view keeps in sight, while a room stands: the screen spans (pixels from the bottom, as the view
+    /// stands now) of the hero's figure and of the figures it is to be seen with (bosses, an event character). Without
+    /// it, or while it gives none, the room's framing alone places the view.
+    /// </summary>
+    public Func<(ScreenSpan Hero, ScreenSpan Others)?>? Sight { get; set; }
 
     /// <summary>What is followed: the hero's character while following.</summary>
     public List<Transform> Targets { get; } = [];
@@ -162,6 +171,32 @@ public sealed class CameraMover : SingleScript<CameraMover>
         return lowest >= highest ? (lowest + highest) * 0.5f : Math.Clamp(goalZ, lowest, highest);
     }
 
+    /// <summary>
+    /// The rig depth nearest <paramref name="goalZ"/> that shows <paramref name="others"/> within the band from
+    /// <paramref name="bandBottom"/> to <paramref name="bandTop"/>, moved no further than keeps <paramref name="hero"/>
+    /// within it: the hero always stays in view, the others as far as they fit beside it; others spread over more than
+    /// the band leave the goal as it is. A gap of a hundredth of the band is kept at both ends. The spans are in pixels
+    /// from the bottom, with the rig at <paramref name="rigZ"/>.
+    /// </summary>
+    public static float SightDepth(OrthoCamera view, float rigZ, float goalZ, ScreenSpan hero, ScreenSpan others, float bandBottom, float bandTop)
+    {
+        var at = view.Position;
+        var perUnit = view.WorldToScreenPoint(at + Vector3.UnitZ).Y - view.WorldToScreenPoint(at).Y;
+        if (!(perUnit > 0f))
+            return goalZ;
+        var gap = (bandTop - bandBottom) * SightGap;
+        var (bottom, top) = (bandBottom + gap, bandTop - gap);
+        return Within(Within(goalZ, rigZ, perUnit, others, bottom, top), rigZ, perUnit, hero, bottom, top);
+    }
+
+    // The depth nearest z that puts the span between bottom and top; a span taller than that (bosses spread over the
+    // room) leaves z as it is. Moving the rig one unit deeper into the room lowers everything on screen by perUnit pixels.
+    private static float Within(float z, float rigZ, float perUnit, ScreenSpan span, float bottom, float top)
+    {
+        var (lowest, highest) = (rigZ + (span.Top - top) / perUnit, rigZ + (span.Bottom - bottom) / perUnit);
+        return lowest > highest ? z : Math.Clamp(z, lowest, highest);
+    }
+
     // Only the depth follows the targets, within the room's walls; the offset still applies to all three axes.
     private Vector3 GoalPoint()
     {
@@ -174,7 +209,9 @@ public sealed class CameraMover : SingleScript<CameraMover>
     {
         if (cam is null || Framing?.Invoke() is not { } frame)
             return goalZ;
-        return FrameDepth(cam.Projection, Transform.Position.Z, goalZ, frame.RoomTop, frame.RoomBottom, frame.BandBottom, frame.BandTop);
+        var (view, rigZ) = (cam.Projection, Transform.Position.Z);
+        var z = FrameDepth(view, rigZ, goalZ, frame.RoomTop, frame.RoomBottom, frame.BandBottom, frame.BandTop);
+        return Sight?.Invoke() is { } sight ? SightDepth(view, rigZ, z, sight.Hero, sight.Others, frame.BandBottom, frame.BandTop) : z;
     }
 
     private static Vector3 MoveTowards(Vector3 current, Vector3 goal, float maxDistance)
