@@ -110,6 +110,8 @@ public sealed class SlidingMovementTests : IDisposable
     [InlineData(0.3f)]
     [InlineData(-0.45f)]
     [InlineData(0.45f)]
+    [InlineData(0.75f)]
+    [InlineData(0.9f)]
     public void Walking_up_at_any_point_of_the_doors_opening_leaves_the_room(float offset)
     {
         var room = GameDataContainer.Chapter.CurrentChapterData!.CurrentMapIndex;
