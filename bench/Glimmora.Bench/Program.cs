@@ -14,10 +14,10 @@ namespace Glimmora.Bench;
 /// Runs the frame-cost and allocation benchmarks: <c>dotnet run -c Release --project bench/Glimmora.Bench -- --filter '*'</c>.
 /// <c>-- crowd [scales]</c> prints a quick read of the crowded room; <c>-- paths</c> the worst of 1,000 random path queries;
 /// <c>-- idle</c> the idle lobby and 60 s of an idle room (bytes a frame, frame times, the store's snapshots);
-/// <c>-- bullets [counts]</c> one bullet physics step with 100, 500 and 2,000 bullets; <c>-- monsters [counts]</c> the monster crowd
+/// <c>-- bullets [counts]</c> one bullet physics step with each count of bullets (100, 500 and 2,000 unless told); <c>-- monsters [counts]</c> the monster crowd
 /// (15, 60 and 240 monsters of mixed kinds, 500 bullets, 20 effects); <c>-- skulls</c> the split skull's fight with all 15 skulls out;
-/// <c>-- spells</c> the spell room (60 monsters, 12 orbs, 3 mines, 4 fire fields, 2 thunderbolts); <c>-- allocs monsters|skulls|spells [frames]</c>
-/// what a steady frame of one of those rooms allocates, by type.
+/// <c>-- spells</c> the spell room (60 monsters, 12 orbs, 3 mines, 4 fire fields, 2 thunderbolts); <c>-- allocs monsters|skulls|spells|idle [frames]</c>
+/// what a steady frame of one of those rooms (idle: the idle first room of a run) allocates, by type.
 /// </summary>
 public static class Program
 {

@@ -79,8 +79,8 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
 
     private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
 
-    /// <summary>A batch's ray over a grid readied by <see cref="ColliderGrid.PrepareRays"/>, from any thread with its own marks.</summary>
-    public static void NearestPrepared(ColliderGrid grid, QueryMarks marks, in RaycastCommand command, out RaycastHit hit) =>
+    // A command of a batch that shares its ray with no other, over layers laid out for it, with the caller's marks.
+    private static void NearestPrepared(ColliderGrid grid, QueryMarks marks, in RaycastCommand command, out RaycastHit hit) =>
         hit = Nearest(grid, marks, command.Origin, command.Direction, command.MaxDistance, new QueryFilter(command.LayerMask, !command.IgnoreTriggers));
 
     // One ray's nearest hit: over layers a batch has laid out when it brings its own marks, else laying them out first.
