@@ -86,6 +86,7 @@ using Nubrick.Helpers;
 [assembly: InHouse( // run
     typeof(Game.BootStep),
     typeof(TileGrids.Grid.CellRange),
+    typeof(TileGrids.Grid.FloorArea),
     typeof(Game.IRoom),
     typeof(Game.IRunWindows),
     typeof(Game.ManagerBootOrder),

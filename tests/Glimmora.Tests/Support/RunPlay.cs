@@ -39,7 +39,7 @@ internal static class RunPlay
         for (var frames = 0; !stage.DoorIsOpen.Value; frames += 10)
         {
             Assert.True(Hero.IsAlive, "the hero died in the room");
-            Assert.True(frames < ClearFrames, $"the hero clears the room and its door opens DEBUG {GameDataContainer.Chapter.CurrentChapterData!.CurrentMapIndex} {AI.Monsters.MonsterManager.Required.MonstersOnScene.Count} {NPCManager.Required.NpcOnScene.Value} {string.Join(",", MainSceneHost.ShownWindows().Select(w => w.GetType().Name))} {PlayerController.I!.AutoAttack}");
+            Assert.True(frames < ClearFrames, "the hero clears the room and its door opens");
             if (!game.AnswerWhatStandsInTheWay())
                 game.Host.Step(10);
         }

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using AI.Monsters;
 using Glimmora.Platform.Mathematics;
-using Glimmora.Platform.Navigation;
 
 namespace AI.Bosses;
 
@@ -92,13 +91,7 @@ public class AI5028 : TargetingBoss, ILeaper
     /// The point <paramref name="distance"/> from the wolf toward the hero (the hero's own spot while it has not
     /// moved), when it lies on the wolf's walkable surface.
     /// </summary>
-    public bool CalculatePlayerEndPoint(float distance)
-    {
-        // One point, not a draw: sampling it once tells all that thirty tries would.
-        var found = NavigationWorld.Current.SamplePosition(LeapEnd(distance), ArcJump.LandingSampleRadius, AreaMask, out var hit);
-        ePosition = found ? hit.Position : sPosition;
-        return found;
-    }
+    public bool CalculatePlayerEndPoint(float distance) => ArcJump.TryLandingPointAt(sPosition, LeapEnd(distance), AreaMask, out ePosition);
 
     public bool SeekLandingPoint()
     {

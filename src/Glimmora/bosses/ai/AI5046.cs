@@ -4,7 +4,6 @@ using AI.Monsters;
 using DefaultNamespace;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Mathematics;
-using Glimmora.Platform.Navigation;
 
 namespace AI.Bosses;
 
@@ -16,7 +15,6 @@ namespace AI.Bosses;
 /// </summary>
 public class AI5046 : TargetingBoss, ILeaper
 {
-    private const float EndPointRadius = 0.05f;
     private const int Volleys = 3;
 
     public float waitDuration;
@@ -112,12 +110,7 @@ public class AI5046 : TargetingBoss, ILeaper
     }
 
     /// <summary>Puts <see cref="ePosition"/> the given distance toward the hero, on the surface for the stump's areas; false (and the start) when there is none there.</summary>
-    public bool CalculatePlayerEndPoint(float distance)
-    {
-        var found = NavigationWorld.Current.SamplePosition(LeapEnd(distance), EndPointRadius, AreaMask, out var hit);
-        ePosition = found ? hit.Position : sPosition;
-        return found;
-    }
+    public bool CalculatePlayerEndPoint(float distance) => ArcJump.TryLandingPointAt(sPosition, LeapEnd(distance), AreaMask, out ePosition);
 
     public bool SeekLandingPoint()
     {

@@ -41,6 +41,14 @@ public static class ArcJump
     public static bool TryLandingPoint(Vector3 start, Func<Vector3> candidate, int areaMask, out Vector3 end) =>
         TryLandingPoint(start, candidate, static draw => draw(), areaMask, out end);
 
+    /// <summary>Whether <paramref name="point"/> lies on the surface (for <paramref name="areaMask"/>, within 0.05): one point, not a draw, so one sample tells all that thirty tries would; the start itself and false when it does not.</summary>
+    public static bool TryLandingPointAt(Vector3 start, Vector3 point, int areaMask, out Vector3 end)
+    {
+        var found = NavigationWorld.Current.SamplePosition(point, LandingSampleRadius, areaMask, out var hit);
+        end = found ? hit.Position : start;
+        return found;
+    }
+
     // The tries, with what the candidates are drawn from passed in rather than caught, so a hop a pass makes no closure.
     private static bool TryLandingPoint<TFrom>(Vector3 start, TFrom from, Func<TFrom, Vector3> candidate, int areaMask, out Vector3 end)
     {

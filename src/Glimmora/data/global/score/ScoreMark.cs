@@ -11,5 +11,5 @@ public readonly record struct ScoreMark(ChapterType Chapter, int Map)
 
     /// <summary>Whether a chapter of the game and a map number make it, as a stored record must.</summary>
     [JsonIgnore]
-    public bool IsKnown => Chapter is >= ChapterType.Chapter1 and <= ChapterType.Chapter7 && ChapterData.IsMapNumber(Map);
+    public bool IsKnown => ChapterDataContainer.IsChapter(Chapter) && ChapterData.IsMapNumber(Map);
 }
