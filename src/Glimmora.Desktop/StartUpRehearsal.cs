@@ -1,4 +1,5 @@
 using Glimmora.Content;
+using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 
 namespace Glimmora.Desktop;
@@ -50,10 +51,12 @@ public sealed class StartUpRehearsal : IDisposable
             TryDelete(folder);
             played.SetResult(scene);
         }
-        // Whatever stopped it, the real start compiles the rest as it goes.
+        // Whatever stopped it, the real start compiles the rest as it goes; one line says so, so a rehearsal broken by
+        // a content change does not go unnoticed.
         catch (Exception e)
         {
             TryDelete(folder);
+            Log.Warning($"The start-up rehearsal stopped early ({e.GetType().Name}: {e.Message}); this launch compiles as it goes.");
             played.SetException(e);
         }
     }

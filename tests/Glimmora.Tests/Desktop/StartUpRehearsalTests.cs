@@ -39,6 +39,19 @@ public sealed class StartUpRehearsalTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(Scratch));
     }
 
+    // A rehearsal that cannot even make its folder ends with what stopped it, and the launch goes on without it.
+    [Fact]
+    public async Task A_rehearsal_that_cannot_start_ends_with_its_fault()
+    {
+        var blocked = Path.Combine(root, "a file, not a folder");
+        File.WriteAllBytes(blocked, []);
+
+        using var rehearsal = StartUpRehearsal.BeginUnlessRecorded(DataFolder, blocked);
+
+        await Assert.ThrowsAnyAsync<IOException>(() => rehearsal!.Played.WaitAsync(TimeSpan.FromSeconds(30)));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(DataFolder));
+    }
+
     [Fact]
     public void A_launch_with_the_last_ones_record_does_not_rehearse()
     {
