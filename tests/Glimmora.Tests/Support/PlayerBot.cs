@@ -16,7 +16,6 @@ using TileGrids.Grid;
 using TileGrids.Layer;
 using TileGrids.Tile;
 using TileGrids.Tile.Timber;
-using Services.Ads;
 using UI.Battle;
 using UI.Common;
 using UI.Dialogs;
@@ -634,18 +633,10 @@ internal sealed class PlayerBot
             case SelectAbilityWindow choice:
                 Pick(choice);
                 break;
-            case RateUsWindow rate:
-                game.Tap(rate.cancelButton!);
-                break;
             case ResurrectionDialogWindow revive:
                 game.Tap(Revives || ExtraLives > 0 ? revive.paymentButtonView!.AdsButton! : revive.closeButton!);
                 if (Rooms.Count > 0)
                     Rooms[^1].Deaths++;
-                break;
-            case LuckyWheelDialogWindow wheel:
-                game.SpinTheWheel(wheel);
-                game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
-                game.Tap(wheel.applyButton!);
                 break;
             case MerchantDialogWindow merchant:
                 Shop(merchant);
@@ -656,12 +647,6 @@ internal sealed class PlayerBot
                 if (angel.IsVisible)
                     game.Tap(angel.closeButton!);
                 break;
-            case DevilDialogWindow devil:
-                game.Tap(devil.rejectButton!);
-                break;
-            case InterstitialRewardWindow reward:
-                game.Tap(reward.interstitialRewardView1!);
-                break;
             case PickUpMagicDialogWindow magic:
                 game.Tap(magic.rejectButton!);
                 break;
@@ -669,7 +654,9 @@ internal sealed class PlayerBot
                 game.Tap(pause.playButton!);
                 break;
             default:
-                throw new InvalidOperationException($"The bot does not know how to answer {window.GetType().Name}.");
+                if (!game.AnswerPlainly(window))
+                    throw new InvalidOperationException($"The bot does not know how to answer {window.GetType().Name}.");
+                break;
         }
         game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
         frame += 30;

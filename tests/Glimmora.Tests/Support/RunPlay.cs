@@ -88,30 +88,40 @@ internal static class RunPlay
             or LuckyWheelDialogWindow or RateUsWindow or InterstitialRewardWindow { CG.Alpha: >= 1f }) is not { } dialog)
             return false;
         game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
+        if (dialog is MerchantDialogWindow merchant)
+            game.Tap(merchant.closeButton!);
+        else if (dialog is AngelDialogWindow angel)
+            game.Tap(angel.closeButton!);
+        else
+            game.AnswerPlainly(dialog);
+        return true;
+    }
+
+    /// <summary>
+    /// The answers any player gives alike, the bot included: the lucky wheel spun and applied, the devil refused, the
+    /// rating prompt put off, the first card of the reward between rooms; false for any other window.
+    /// </summary>
+    public static bool AnswerPlainly(this MainSceneHost game, Nubrick.Windows.WindowView dialog)
+    {
         switch (dialog)
         {
-            case MerchantDialogWindow merchant:
-                game.Tap(merchant.closeButton!);
-                break;
-            case AngelDialogWindow angel:
-                game.Tap(angel.closeButton!);
-                break;
-            case DevilDialogWindow devil:
-                game.Tap(devil.rejectButton!);
-                break;
             case LuckyWheelDialogWindow wheel:
                 game.SpinTheWheel(wheel);
                 game.Host.StepSeconds(MainSceneHost.AnimationSeconds);
                 game.Tap(wheel.applyButton!);
-                break;
+                return true;
+            case DevilDialogWindow devil:
+                game.Tap(devil.rejectButton!);
+                return true;
             case RateUsWindow rate:
                 game.Tap(rate.cancelButton!);
-                break;
+                return true;
             case InterstitialRewardWindow reward:
                 game.Tap(reward.interstitialRewardView1!);
-                break;
+                return true;
+            default:
+                return false;
         }
-        return true;
     }
 
     /// <summary>Takes the first offer of a level-up choice on screen; false when none is.</summary>
