@@ -139,16 +139,8 @@ public sealed class CameraFramingTests
         return spawn.Result!.character!;
     }
 
-    // What the desktop draws of a fighter, in pixels from the bottom: from its feet, or its figure's foot if lower, to
-    // the top of its figure turned to the camera.
-    private static (float Bottom, float Top) Figure(global::Character.CharacterBase fighter)
-    {
-        var view = MainCameraContainer.I!.Cam.Projection;
-        var body = (Glimmora.Platform.Rendering.SpriteRenderer)fighter.Skin!.smRenderer!;
-        var half = view.Up * (body.Size.Y * body.Transform.LossyScale.Y / 2f);
-        var feet = view.WorldToScreenPoint(fighter.Transform.Position).Y;
-        return (MathF.Min(feet, view.WorldToScreenPoint(body.Transform.Position - half).Y), view.WorldToScreenPoint(body.Transform.Position + half).Y);
-    }
+    // What the desktop draws of a fighter, in pixels from the bottom.
+    private static ScreenSpan Figure(global::Character.CharacterBase fighter) => FightSight.SpanOf(MainCameraContainer.I!.Cam.Projection, fighter)!.Value;
 
     private static float ScreenY(float depth)
     {

@@ -135,11 +135,7 @@ public class AI5006 : AimingAI, ILeaper
     public bool CalculateEndPoint() =>
         ArcJump.TryLandingPoint(sPosition, () => sPosition + CalculateRandomDirection() * JumpReach, AreaMask, out ePosition);
 
-    public bool SeekLandingPoint()
-    {
-        sPosition = character!.Transform.Position;
-        return CalculateEndPoint();
-    }
+    Vector3 ILeaper.LeapStart { set => sPosition = value; }
 
     // A hop in a random direction wants no end of its own: it comes down on the floor where it stands.
     public void SettleForNearestFloor() => ePosition = ArcJump.NearestFloor(sPosition, sPosition, 0f, AreaMask);

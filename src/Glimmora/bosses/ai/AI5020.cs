@@ -109,11 +109,9 @@ public class AI5020 : TargetingBoss, ILeaper
         ArcJump.TryLandingPoint(sPosition, () => sPosition + VectorMath.Normalize(TargetPosition - sPosition) * DrawBetween(NearestLanding, FarthestLanding),
             AreaMask, out ePosition);
 
-    public bool SeekLandingPoint()
-    {
-        sPosition = character!.Transform.Position;
-        return CalculatePlayerEndPoint();
-    }
+    Vector3 ILeaper.LeapStart { set => sPosition = value; }
+
+    bool ILeaper.CalculateEndPoint() => CalculatePlayerEndPoint();
 
     // The nearest of the landings it draws from, toward the hero.
     public void SettleForNearestFloor() =>
@@ -124,7 +122,7 @@ public class AI5020 : TargetingBoss, ILeaper
     {
         var body = character!;
         body.Skin?.Jump();
-        return ArcJump.Hop(body, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, null);
+        return ArcJump.Hop(body, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius);
     }
 
     private IEnumerator Then(IEnumerator attack, float pause)

@@ -93,16 +93,14 @@ public class AI5028 : TargetingBoss, ILeaper
     /// </summary>
     public bool CalculatePlayerEndPoint(float distance) => ArcJump.TryLandingPointAt(sPosition, LeapEnd(distance), AreaMask, out ePosition);
 
-    public bool SeekLandingPoint()
-    {
-        sPosition = character!.Transform.Position;
-        return CalculatePlayerEndPoint(leapDistance);
-    }
+    Vector3 ILeaper.LeapStart { set => sPosition = value; }
+
+    bool ILeaper.CalculateEndPoint() => CalculatePlayerEndPoint(leapDistance);
 
     public void SettleForNearestFloor() => ePosition = ArcJump.NearestFloor(sPosition, LeapEnd(leapDistance), leapDistance, AreaMask);
 
     /// <summary>The one-second arc to <see cref="ePosition"/>, with the landing blast.</summary>
-    public IEnumerator Jump() => ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, null);
+    public IEnumerator Jump() => ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius);
 
     private Vector3 LeapEnd(float distance) => sPosition + VectorMath.Normalize(TargetPosition - sPosition) * distance;
 

@@ -106,17 +106,15 @@ public class AI5046 : TargetingBoss, ILeaper
     {
         var body = character!;
         body.Skin?.Jump();
-        return ArcJump.Hop(body, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, null);
+        return ArcJump.Hop(body, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius);
     }
 
     /// <summary>Puts <see cref="ePosition"/> the given distance toward the hero, on the surface for the stump's areas; false (and the start) when there is none there.</summary>
     public bool CalculatePlayerEndPoint(float distance) => ArcJump.TryLandingPointAt(sPosition, LeapEnd(distance), AreaMask, out ePosition);
 
-    public bool SeekLandingPoint()
-    {
-        sPosition = character!.Transform.Position;
-        return CalculatePlayerEndPoint(leapDistance);
-    }
+    Vector3 ILeaper.LeapStart { set => sPosition = value; }
+
+    bool ILeaper.CalculateEndPoint() => CalculatePlayerEndPoint(leapDistance);
 
     // The stump's own place is a floor point no farther from the leap's end than the leap is long.
     public void SettleForNearestFloor() => ePosition = ArcJump.NearestFloor(sPosition, LeapEnd(leapDistance), leapDistance, AreaMask);

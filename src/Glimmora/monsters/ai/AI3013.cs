@@ -23,7 +23,8 @@ public class AI3013 : AIBase, ILeaper
     public Vector3 sPosition;
     public Vector3 ePosition;
 
-    private Action? landed;
+    // The landing's dust comes before its collisions are back on, its sound after.
+    private Action? dust, thud;
 
     public override IEnumerator AILoop()
     {
@@ -43,11 +44,7 @@ public class AI3013 : AIBase, ILeaper
     public bool CalculateEndPoint() =>
         ArcJump.TryLandingPoint(sPosition, RandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
 
-    public bool SeekLandingPoint()
-    {
-        sPosition = character!.Transform.Position;
-        return CalculateEndPoint();
-    }
+    Vector3 ILeaper.LeapStart { set => sPosition = value; }
 
     // A hop in a random direction wants no end of its own: it comes down on the floor where it stands.
     public void SettleForNearestFloor() => ePosition = ArcJump.NearestFloor(sPosition, sPosition, 0f, AreaMask);
@@ -55,12 +52,10 @@ public class AI3013 : AIBase, ILeaper
     public IEnumerator Jump()
     {
         Sound(AudioClipType.MonsterTreeStumpJumpStart);
-        return ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, landed ??= Landed);
+        return ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, dust ??= Dust, thud ??= Thud);
     }
 
-    private void Landed()
-    {
-        FXManager.I?.Play(landingFX, character!.Transform, Space.World);
-        Sound(AudioClipType.MonsterTreeStumpJumpEnd);
-    }
+    private void Dust() => FXManager.I?.Play(landingFX, character!.Transform, Space.World);
+
+    private void Thud() => Sound(AudioClipType.MonsterTreeStumpJumpEnd);
 }

@@ -91,14 +91,10 @@ public class AI3015 : AIBase, ILeaper
     public bool CalculateEndPoint() =>
         ArcJump.TryLandingPoint(sPosition, RandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
 
-    public bool SeekLandingPoint()
-    {
-        sPosition = character!.Transform.Position;
-        return CalculateEndPoint();
-    }
+    Vector3 ILeaper.LeapStart { set => sPosition = value; }
 
     // A hop in a random direction wants no end of its own: it comes down on the floor where it stands.
     public void SettleForNearestFloor() => ePosition = ArcJump.NearestFloor(sPosition, sPosition, 0f, AreaMask);
 
-    public IEnumerator Jump() => ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, null);
+    public IEnumerator Jump() => ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius);
 }

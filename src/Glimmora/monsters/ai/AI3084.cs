@@ -27,7 +27,8 @@ public class AI3084 : AIBase, ILeaper
     public Vector3 ePosition;
     public Transform? target;
 
-    private Action? landed;
+    // The landing's sound comes before its collisions are back on, its dust after.
+    private Action? thud, dust;
 
     // Whether the hop under way aims at the hero.
     private bool atHero;
@@ -57,12 +58,10 @@ public class AI3084 : AIBase, ILeaper
     public bool CalculateRandomEndPoint() =>
         ArcJump.TryLandingPoint(sPosition, RandomDirection, jumpMinRange, jumpMaxRange, AreaMask, out ePosition);
 
-    /// <summary>The landing point of the sort of hop drawn, sought from where the mummy stands.</summary>
-    public bool SeekLandingPoint()
-    {
-        sPosition = character!.Transform.Position;
-        return atHero ? CalculatePlayerEndPoint() : CalculateRandomEndPoint();
-    }
+    Vector3 ILeaper.LeapStart { set => sPosition = value; }
+
+    // The landing point of the sort of hop drawn.
+    bool ILeaper.CalculateEndPoint() => atHero ? CalculatePlayerEndPoint() : CalculateRandomEndPoint();
 
     // A hop at the hero comes down on the floor nearest its far end; a random one, wanting no end, on the floor where it stands.
     public void SettleForNearestFloor() => ePosition = atHero
@@ -72,12 +71,10 @@ public class AI3084 : AIBase, ILeaper
     public IEnumerator Jump()
     {
         Sound(AudioClipType.MonsterMummiesJumpStart);
-        return ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, landed ??= Landed);
+        return ArcJump.Hop(character!, sPosition, ePosition, jumpHeight, jumpDuration, landingRadius, thud ??= Thud, dust ??= Dust);
     }
 
-    private void Landed()
-    {
-        Sound(AudioClipType.MonsterMummiesJumpEnd);
-        FXManager.I?.Play(jumpFx, character!.Transform.Position);
-    }
+    private void Thud() => Sound(AudioClipType.MonsterMummiesJumpEnd);
+
+    private void Dust() => FXManager.I?.Play(jumpFx, character!.Transform.Position);
 }

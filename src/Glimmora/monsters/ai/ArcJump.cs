@@ -65,11 +65,13 @@ public static class ArcJump
     }
 
     /// <summary>
-    /// The wait for a landing point: each frame the jumper seeks one from where it stands, and after
-    /// <paramref name="frames"/> (30) without one it comes down on the floor nearest the end it wanted (the floor
-    /// where it stands, when it wanted none), so that a hero standing by a wall cannot hold it still for good.
+    /// The wait for a landing point: each frame the leap's start is set to where the jumper stands and its kind seeks
+    /// the end from there; after <paramref name="frames"/> (30) without one it comes down on the floor nearest the
+    /// end it wanted (the floor where it stands, when it wanted none), so that a hero standing by a wall cannot hold
+    /// it still for good.
     /// </summary>
-    public static IEnumerator AwaitLandingPoint(ILeaper leaper, int frames = LandingPointFrames) => Waits.Value.Start((leaper, frames));
+    public static IEnumerator AwaitLandingPoint<TJumper>(TJumper jumper, int frames = LandingPointFrames) where TJumper : AIBase, ILeaper =>
+        Waits.Value.Start((jumper.character!, jumper, frames));
 
     /// <summary>The floor point (for <paramref name="areaMask"/>) nearest <paramref name="wanted"/> within <paramref name="reach"/> (1 at least); <paramref name="start"/> when there is none.</summary>
     public static Vector3 NearestFloor(Vector3 start, Vector3 wanted, float reach, int areaMask) =>
@@ -78,18 +80,19 @@ public static class ArcJump
     /// <summary>
     /// The monsters' hop: it counts seconds flown, not a share of <paramref name="duration"/>, so it lasts one second
     /// of unfrozen time and lands where the last frame placed it, just short of the end. Then the landing damage
-    /// within <paramref name="landingRadius"/>, the ring's end, <paramref name="landed"/> (the kind's sound and dust)
-    /// and collisions back on. A boss marks where it will land.
+    /// within <paramref name="landingRadius"/>, the ring's end, <paramref name="landing"/>, collisions back on and
+    /// <paramref name="landed"/>: each kind's sound and dust fall on its own side of the collisions. A boss marks
+    /// where it will land.
     /// </summary>
-    public static IEnumerator Hop(CharacterBase body, Vector3 start, Vector3 end, float height, float duration, float landingRadius, Action? landed) =>
-        Fly(new Flight(body, new ArcTrajectory(start, end, height), end, 0f, 1f, duration, landingRadius, true, false, landed));
+    public static IEnumerator Hop(CharacterBase body, Vector3 start, Vector3 end, float height, float duration, float landingRadius, Action? landing = null, Action? landed = null) =>
+        Fly(new Flight(body, new ArcTrajectory(start, end, height), end, 0f, 1f, duration, landingRadius, true, false, landing, landed));
 
     /// <summary>
     /// The one-second arc from where the boss stands: its arc's parameter is the unfrozen time since take-off; no
     /// damage of its own, only <paramref name="landing"/>. The ring of <paramref name="markRadius"/> shows where.
     /// </summary>
     public static IEnumerator OneSecondArc(CharacterBase boss, Vector3 to, float height, float markRadius, Action? landing) =>
-        Fly(new Flight(boss, new ArcTrajectory(boss.Transform.Position, to, height), to, 0f, 1f, 0f, markRadius, false, false, landing));
+        Fly(new Flight(boss, new ArcTrajectory(boss.Transform.Position, to, height), to, 0f, 1f, 0f, markRadius, false, false, landing, null));
 
     /// <summary>
     /// The timed arc: its parameter is (0.0001 + unfrozen time since take-off) / <paramref name="duration"/>, so the
@@ -99,7 +102,7 @@ public static class ArcJump
     /// it seeks for its next jump would lie on the surface, and its shots would pass over the walls.
     /// </summary>
     public static IEnumerator TimedArc(CharacterBase boss, Vector3 from, Vector3 to, float height, float duration, float landingRadius) =>
-        Fly(new Flight(boss, new ArcTrajectory(from, to, height), to, TimedArcLead, duration > 0f ? 1f / duration : float.PositiveInfinity, 0f, landingRadius, true, true, null));
+        Fly(new Flight(boss, new ArcTrajectory(from, to, height), to, TimedArcLead, duration > 0f ? 1f / duration : float.PositiveInfinity, 0f, landingRadius, true, true, null, null));
 
     /// <summary>
     /// A leap cut short by its behaviour stopping: the ring goes, and a body still alive takes its collisions back so
@@ -127,14 +130,14 @@ public static class ArcJump
 
     private static IEnumerator Fly(in Flight flight) => Flights.Value.Start(flight);
 
-    private static readonly EngineLocal<ReusableRoutine<(ILeaper Leaper, int Frames)>> Waits = new(static () => new(WaitPasses));
+    private static readonly EngineLocal<ReusableRoutine<(CharacterBase Body, ILeaper Leaper, int Frames)>> Waits = new(static () => new(WaitPasses));
 
-    private static IEnumerator WaitPasses(ReusableRoutine<(ILeaper Leaper, int Frames)>.Run run)
+    private static IEnumerator WaitPasses(ReusableRoutine<(CharacterBase Body, ILeaper Leaper, int Frames)>.Run run)
     {
         while (true)
         {
-            var (leaper, most) = run.Args;
-            for (var frames = 1; !leaper.SeekLandingPoint(); frames++)
+            var (body, leaper, most) = run.Args;
+            for (var frames = 1; !SeekFrom(body, leaper); frames++)
             {
                 if (frames >= most)
                 {
@@ -145,6 +148,12 @@ public static class ArcJump
             }
             yield return ReusableRoutine.End;
         }
+    }
+
+    private static bool SeekFrom(CharacterBase body, ILeaper leaper)
+    {
+        leaper.LeapStart = body.Transform.Position;
+        return leaper.CalculateEndPoint();
     }
 
     // Jumpers leap every few seconds: each ended flight is kept for a later leap of the same game.
@@ -176,10 +185,11 @@ public static class ArcJump
             if (flight.Hurts)
                 Land(body, flight.Radius);
             LeapMark.End(leap.Mark);
-            flight.Landed?.Invoke();
+            flight.Landing?.Invoke();
             if (body.Controller is AIBase jumper)
                 jumper.leap = null;
             body.EnableCollisions();
+            flight.Landed?.Invoke();
             yield return ReusableRoutine.End;
         }
     }
@@ -194,5 +204,5 @@ public static class ArcJump
     }
 
     /// <summary>What one leap is asked to do.</summary>
-    private readonly record struct Flight(CharacterBase Body, ArcTrajectory Arc, Vector3 End, float Lead, float Rate, float Seed, float Radius, bool Hurts, bool Grounds, Action? Landed);
+    private readonly record struct Flight(CharacterBase Body, ArcTrajectory Arc, Vector3 End, float Lead, float Rate, float Seed, float Radius, bool Hurts, bool Grounds, Action? Landing, Action? Landed);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Physics;
+using Glimmora.Platform.Rendering;
 using Glimmora.Platform.Tweening;
 
 namespace AI.NPC;
@@ -20,6 +21,11 @@ public class NPCBase : Behaviour
     public float scaleSpeedFactor = 0.085f;
     public Ease easeIn = Ease.OutFlash;
     public Ease easeOut = Ease.InFlash;
+
+    private SpriteRenderer? figure;
+
+    /// <summary>The sprite of the body's first part, which the camera keeps in sight while the character stands; found once.</summary>
+    public SpriteRenderer? Figure => figure ??= skinNode is { ChildCount: > 0 } skin ? skin.GetChild(0).Object.GetComponent<SpriteRenderer>() : null;
 
     /// <summary>Drops in; <paramref name="callback"/> runs once it stands, trigger on.</summary>
     public virtual void Show(Action? callback)

@@ -17,7 +17,10 @@ public sealed class EdgeMarkers
 {
     public Image[] arrows = [];
 
-    /// <summary>Each arrow's rectangle, laid out with it: the arrows start switched off, before their images wake.</summary>
+    /// <summary>
+    /// Each arrow's rectangle, laid out with it (one for each arrow, in the same order): the arrows start switched
+    /// off, before their images wake.
+    /// </summary>
     public RectTransform[] arrowRects = [];
     public string upSprite = string.Empty;
     public string downSprite = string.Empty;
@@ -27,9 +30,14 @@ public sealed class EdgeMarkers
     /// <summary>How far in from the band's edge and the screen's sides an arrow's centre stays, in pixels at scale 1.</summary>
     public float inset = 30f;
 
-    /// <summary>Puts an arrow at the band's edge for every monster of <paramref name="bars"/> out of sight; hides the rest.</summary>
+    /// <summary>
+    /// Puts an arrow at the band's edge for every monster of <paramref name="bars"/> out of sight; hides the rest. A
+    /// layout that gave the arrows another number of rectangles is refused, before any arrow moves.
+    /// </summary>
     public void Update(IReadOnlyList<HealthBar> bars, (float Bottom, float Top) band)
     {
+        if (arrowRects.Length != arrows.Length)
+            throw new InvalidOperationException($"The edge markers were laid out with {arrows.Length} arrows but {arrowRects.Length} rectangles.");
         var used = 0;
         if (MainCameraContainer.I is { } camera)
         {

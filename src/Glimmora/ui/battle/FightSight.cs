@@ -18,23 +18,26 @@ public static class FightSight
 {
     public static (ScreenSpan Hero, ScreenSpan Others)? Spans()
     {
-        if (MainCameraContainer.I is not { } camera || PlayerController.I?.Hero is not { } hero || Figure(hero) is not { } body)
+        if (MainCameraContainer.I is not { } camera || PlayerController.I?.Hero is not { } hero)
             return null;
         var view = camera.Cam.Projection;
+        if (SpanOf(view, hero) is not { } heroSpan)
+            return null;
         var others = new ScreenSpan(float.MaxValue, float.MinValue);
         if (MonsterManager.I is { } monsters)
             // Indexed, not foreach: this runs every frame over every monster.
             for (var i = 0; i < monsters.MonstersOnScene.Count; i++)
-                if (monsters.MonstersOnScene[i].character is MonsterCharacter { IsBoss: true, IsAlive: true } boss && Figure(boss) is { } figure)
-                    others = Join(others, SpanOf(view, boss.Transform, figure));
+                if (monsters.MonstersOnScene[i].character is MonsterCharacter { IsBoss: true, IsAlive: true } boss && SpanOf(view, boss) is { } span)
+                    others = Join(others, span);
         // An event character counts once it stands: while it drops in or rises out it is far above its spot.
-        if (NPCManager.I?.NpcOnScene.Value is { collider.Enabled: true, skinNode: { ChildCount: > 0 } skin } npc
-            && skin.GetChild(0).Object.GetComponent<SpriteRenderer>() is { } npcBody)
+        if (NPCManager.I?.NpcOnScene.Value is { collider.Enabled: true, Figure: { } npcBody } npc)
             others = Join(others, SpanOf(view, npc.Transform, npcBody));
-        return others.Bottom > others.Top ? null : (SpanOf(view, hero.Transform, body), others);
+        return others.Bottom > others.Top ? null : (heroSpan, others);
     }
 
-    private static SpriteRenderer? Figure(CharacterBase character) => character.Skin?.smRenderer as SpriteRenderer;
+    /// <summary>What is drawn of a fighter on the screen, in pixels from the bottom; none for a fighter without a sprite.</summary>
+    public static ScreenSpan? SpanOf(OrthoCamera view, CharacterBase fighter) =>
+        fighter.Skin?.smRenderer is SpriteRenderer body ? SpanOf(view, fighter.Transform, body) : null;
 
     // From the feet, or the figure's foot if it reaches lower, to the top of the figure turned to the camera.
     private static ScreenSpan SpanOf(OrthoCamera view, Transform feet, SpriteRenderer body)
