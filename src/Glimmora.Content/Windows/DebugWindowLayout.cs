@@ -1,6 +1,7 @@
 using System.Numerics;
 using _Debug;
 using Glimmora.Content.Art;
+using Glimmora.Content.Windows.Lobby;
 using Glimmora.Platform.Objects;
 using Glimmora.Platform.Rendering;
 using Glimmora.Platform.UI;
@@ -12,7 +13,7 @@ namespace Glimmora.Content.Windows;
 /// <summary>
 /// The developer panel, placed only in a developer launch: a small "DEV" button at the left edge opens a dark
 /// canvas with a row of tabs (cheats, abilities, run plan, hero, scene) over the screen of the chosen tab, and
-/// the frame-rate counter under the button.
+/// the frame-rate counter printed on the button under its name.
 /// </summary>
 public static class DebugWindowLayout
 {
@@ -21,7 +22,14 @@ public static class DebugWindowLayout
     public const string SeparatorTemplateKey = "UI/Debug/Separator";
 
     private static readonly Vector2 ButtonSize = new(250f, 96f);
-    private static readonly Vector2 DevSwitchAnchor = new(0f, 0.3f);
+    // The one corner nothing of the game uses: over the lobby's tab strip, under the widest dialog (the chapter
+    // choice, whose bottom edge lies at 12 % of the height in portrait and landscape alike) and left of every other
+    // dialog's frame and of the talents' Select button, which stay 6.5 % of the width in from the side.
+    private static readonly Vector2 DevSwitchMin = new(0.002f, LobbyWindowLayout.StripTop + 0.0005f);
+    private static readonly Vector2 DevSwitchMax = new(0.062f, 0.119f);
+    private const float DevSwitchTextSize = 24f;
+    private const float NameShare = 0.55f;
+    private const float ScreensBottom = 0.13f;
 
     public static DebugWindow Build(Transform parent)
     {
@@ -35,10 +43,11 @@ public static class DebugWindowLayout
         window.textMeshTemplate = WindowLayoutKit.Template<Label>(templates, TextTemplateKey, DebugText);
         window.separatorTemplate = WindowLayoutKit.Template<Image>(templates, SeparatorTemplateKey, Separator).Object;
         window.parent = Grid(canvas.Transform, "Tabs", new Vector2(0f, 0.86f), Vector2.One, 6);
-        var area = WindowLayoutKit.Stretch(canvas.Transform, "Screens", Vector2.Zero, new Vector2(1f, 0.85f)).Transform;
+        // The screens end above the switch, so that no stat line runs under it.
+        var area = WindowLayoutKit.Stretch(canvas.Transform, "Screens", new Vector2(0f, ScreensBottom), new Vector2(1f, 0.85f)).Transform;
         // Drawn over the canvas: the switch is always there to press, the counter always there to read.
-        window.toggleDebugCanvasButton = ButtonKit.Button(t, "toggleDebugCanvasButton", "DEV", DevSwitchAnchor, new Vector2(150f, 90f), new Vector2(8f, 0f), UiStyle.Danger);
-        var fps = Fps(t);
+        window.toggleDebugCanvasButton = ButtonKit.Captioned(WindowLayoutKit.Stretch(t, "toggleDebugCanvasButton", DevSwitchMin, DevSwitchMax), "DEV", UiStyle.Danger);
+        var fps = Fps(window.toggleDebugCanvasButton.Object.Transform);
         var cheats = Screen<ButtonsDebugScreen>(area, "Cheats", columns: 4);
         (cheats.fpsCounter, cheats.clearPrefsConfirm) = (fps, Confirm(canvas.Transform));
         window.screens =
@@ -118,10 +127,12 @@ public static class DebugWindowLayout
 
     private static FpsCounter Fps(Transform parent)
     {
-        // Just under the switch at the left edge, clear of the tabs and their Close button.
-        var rect = WindowLayoutKit.Pin(parent, "fpsCounter", DevSwitchAnchor, new Vector2(220f, 60f), new Vector2(8f, -100f));
+        // The switch's name in its upper part, the rate under it: on the switch, it is clear of the panel's buttons.
+        var name = parent.Find(ButtonKit.LabelName)!.Object.GetComponent<Label>()!;
+        (name.RectTransform.AnchorMin, name.FontSize) = (new Vector2(0.06f, 1f - NameShare), DevSwitchTextSize);
+        var rect = WindowLayoutKit.Stretch(parent, "fpsCounter", new Vector2(0.04f, 0.04f), new Vector2(0.96f, 1f - NameShare));
         var counter = rect.Object.AddComponent<FpsCounter>();
-        counter.text = WindowLayoutKit.Write(rect, "FPS", UiStyle.SmallSize, UiAlignment.MiddleLeft);
+        counter.text = WindowLayoutKit.Write(rect, "FPS", DevSwitchTextSize * 0.85f);
         return counter;
     }
 }

@@ -290,7 +290,7 @@ public sealed class DeveloperPanelTests
     [InlineData(540, 960)]
     [InlineData(720, 1280)]
     [InlineData(1000, 560)]
-    public void The_frame_counter_lies_over_none_of_the_panels_buttons(int width, int height)
+    public void The_frame_counter_lies_over_none_of_the_panels_buttons_but_the_switch_it_is_printed_on(int width, int height)
     {
         using var game = Developer();
         game.Input.Resize(width, height);
@@ -299,7 +299,7 @@ public sealed class DeveloperPanelTests
         var counter = panel.Object.GetComponentsInChildren<FpsCounter>().Single().Object.GetComponent<Glimmora.Platform.UI.RectTransform>()!.ScreenRect;
         var buttons = panel.Object.GetComponentsInChildren<Glimmora.Platform.UI.Button>(includeInactive: false);
         Assert.Contains(buttons, static b => b.Object.Name == "toggleDebugCanvasButton");
-        foreach (var button in buttons)
+        foreach (var button in buttons.Where(b => !ReferenceEquals(b, panel.toggleDebugCanvasButton)))
         {
             var rect = button.Object.GetComponent<Glimmora.Platform.UI.RectTransform>()!.ScreenRect;
             var overlaps = counter.Min.X < rect.Max.X && rect.Min.X < counter.Max.X && counter.Min.Y < rect.Max.Y && rect.Min.Y < counter.Max.Y;

@@ -38,6 +38,27 @@ internal static unsafe class LayoutFaults
         }
     }
 
+    /// <summary>
+    /// Every drawn picture or text under <paramref name="root"/> that <paramref name="mark"/> (drawn over everything)
+    /// would partly cover: one that holds the mark wholly (a backdrop, a screen's ground) is not covered, only shown
+    /// through. The mark's own parts do not count.
+    /// </summary>
+    public static IEnumerable<string> Across(RectTransform mark, Component root)
+    {
+        var over = mark.CanvasRect;
+        foreach (var rect in root.Object.GetComponentsInChildren<RectTransform>(includeInactive: false))
+        {
+            if (!IsDrawn(rect) || IsUnder(rect.Transform, mark.Transform)
+                || rect.Object.GetComponent<Graphic>() is not { Enabled: true } || (rect.Object.GetComponent<Label>() is { } label && label.Text.Length == 0))
+                continue;
+            var r = rect.CanvasRect;
+            var meets = r.Min.X < over.Max.X - Slack && over.Min.X < r.Max.X - Slack && r.Min.Y < over.Max.Y - Slack && over.Min.Y < r.Max.Y - Slack;
+            var holds = r.Min.X <= over.Min.X && r.Min.Y <= over.Min.Y && r.Max.X >= over.Max.X && r.Max.Y >= over.Max.Y;
+            if (meets && !holds)
+                yield return $"{PathOf(rect)}: under {mark.Object.Name}";
+        }
+    }
+
     /// <summary>How far the text, as the desktop lays it out in its box, reaches past the box; null when it fits.</summary>
     public static string? TextSpill(Label label)
     {
@@ -83,6 +104,14 @@ internal static unsafe class LayoutFaults
         var screen = rect.Canvas?.Object.GetComponent<RectTransform>()?.CanvasRect;
         var covered = rect.CanvasRect;
         return screen is { } whole && covered.Min.X <= whole.Min.X && covered.Min.Y <= whole.Min.Y && covered.Max.X >= whole.Max.X && covered.Max.Y >= whole.Max.Y;
+    }
+
+    private static bool IsUnder(Glimmora.Platform.Objects.Transform t, Glimmora.Platform.Objects.Transform ancestor)
+    {
+        for (var at = t; at is not null; at = at.Parent)
+            if (ReferenceEquals(at, ancestor))
+                return true;
+        return false;
     }
 
     private static bool IsDrawn(RectTransform rect) => rect.Object.ActiveInHierarchy && CanvasGroup.EffectiveAlpha(rect.Transform) > 0.01f;

@@ -16,7 +16,8 @@ namespace Glimmora.Tests.Ui.Layout;
 /// <summary>
 /// Every window of the game walked through its states (the lobby's tabs and dialogs, each window of a run, every
 /// ability's name and description on every ability card, the developer panel's tabs) at the two window sizes the
-/// desktop opens at: no text wider or taller than its box, no element out of its parent's rectangle.
+/// desktop opens at: no text wider or taller than its box, no element out of its parent's rectangle, nothing under
+/// the developer's switch (with its frame counter), which is drawn over every window.
 /// </summary>
 public sealed class WindowFitTests(ITestOutputHelper output)
 {
@@ -132,6 +133,11 @@ public sealed class WindowFitTests(ITestOutputHelper output)
         label.Text = shown;
     }
 
-    private void Check(Component root, string state) =>
-        faults.AddRange(LayoutFaults.Under(root).Select(fault => $"[{state}] {fault}").Except(faults));
+    private void Check(Component root, string state)
+    {
+        var faultsHere = LayoutFaults.Under(root);
+        if (MainSceneHost.Window<DebugWindow>()?.toggleDebugCanvasButton?.Object.GetComponent<RectTransform>() is { } developerSwitch)
+            faultsHere = faultsHere.Concat(LayoutFaults.Across(developerSwitch, root));
+        faults.AddRange(faultsHere.Select(fault => $"[{state}] {fault}").Except(faults));
+    }
 }
