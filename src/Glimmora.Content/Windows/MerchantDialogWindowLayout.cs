@@ -17,6 +17,7 @@ public static class MerchantDialogWindowLayout
     private static readonly Vector2 CellSize = new(860f, 280f);
     private static readonly Vector2 PaySize = new(260f, 200f);
     private static readonly Vector2 RightMiddle = new(1f, 0.5f);
+    private const float NameBottom = 0.66f;
 
     public static MerchantDialogWindow Build(Transform parent)
     {
@@ -39,6 +40,10 @@ public static class MerchantDialogWindowLayout
     private static MerchantCell Cell(Transform body, int lot, float top)
     {
         var cell = AbilityCardKit.Cell<MerchantCell>(body, $"abilityView{lot}", WindowLayoutKit.Top, CellSize, new Vector2(0f, top), textRight: 0.66f);
+        // A name's box a line high: a long name ("Diagonal Arrows +1") shrinks onto one line rather than wrap onto two
+        // beside the price.
+        var name = cell.text!.Object.GetComponent<RectTransform>()!;
+        name.AnchorMin = name.AnchorMin with { Y = NameBottom };
         var options = lot == 0 ? PayOptions.Gold | PayOptions.Ads : PayOptions.Gold;
         var pay = ButtonKit.PayControl(cell.Transform, "paymentButton", RightMiddle, PaySize, new Vector2(-20f, 0f), options, adsCaption: "Free");
         if (lot == 0)

@@ -70,6 +70,14 @@ internal static unsafe class LayoutFaults
         return $"needs {size.X:0} x {size.Y:0}, its box is {box.X:0} x {box.Y:0}";
     }
 
+    /// <summary>How many lines the desktop lays the label's text out in (0 for no text).</summary>
+    public static int Lines(Label label)
+    {
+        var layout = new LabelLayout();
+        layout.Refresh(label, label.Object.GetComponent<RectTransform>()!.Rect.Size, Metrics.Value);
+        return layout.Glyphs.Select(static g => g.Y).Distinct().Count();
+    }
+
     /// <summary>Where the label's glyphs are drawn in its box (from its top left corner, y down); null for no text.</summary>
     public static (Vector2 Min, Vector2 Max)? TextBounds(Label label)
     {

@@ -16,8 +16,8 @@ namespace Glimmora.Tests.Ui.Layout;
 /// <summary>
 /// Every window of the game walked through its states (the lobby's tabs and dialogs, each window of a run, every
 /// ability's name and description on every ability card, the developer panel's tabs) at the two window sizes the
-/// desktop opens at: no text wider or taller than its box, no element out of its parent's rectangle, nothing under
-/// the developer's switch (with its frame counter), which is drawn over every window.
+/// desktop opens at: no text wider or taller than its box, no ability's name over two lines, no element out of its
+/// parent's rectangle, nothing under the developer's switch (with its frame counter), which is drawn over every window.
 /// </summary>
 public sealed class WindowFitTests(ITestOutputHelper output)
 {
@@ -116,13 +116,13 @@ public sealed class WindowFitTests(ITestOutputHelper output)
             };
             foreach (var ability in abilities)
             {
-                CheckText(name, ability!.Name, $"{window.GetType().Name}, {card.Name}");
+                CheckText(name, ability!.Name, $"{window.GetType().Name}, {card.Name}", oneLine: true);
                 CheckText(description, ability.Description, $"{window.GetType().Name}, {card.Name}");
             }
         }
     }
 
-    private void CheckText(Label? label, string text, string state)
+    private void CheckText(Label? label, string text, string state, bool oneLine = false)
     {
         if (label is null || !label.Object.ActiveInHierarchy)
             return;
@@ -130,6 +130,8 @@ public sealed class WindowFitTests(ITestOutputHelper output)
         label.Text = text;
         if (LayoutFaults.TextSpill(label) is { } spill)
             faults.Add($"[{state}] {label.Name}: \"{text}\" {spill}");
+        if (oneLine && LayoutFaults.Lines(label) is > 1 and var lines)
+            faults.Add($"[{state}] {label.Name}: \"{text}\" wraps onto {lines} lines");
         label.Text = shown;
     }
 
