@@ -211,6 +211,20 @@ public sealed class EventDialogTests : IDisposable
     }
 
     [Fact]
+    public void The_prizes_pictures_stay_upright_while_the_wheel_turns_and_once_it_stops()
+    {
+        var window = Open<LuckyWheelDialogWindow>();
+        static float Tilt(Glimmora.Platform.UI.Image image) => 2f * MathF.Asin(MathF.Min(1f, MathF.Abs(image.Transform.Rotation.Z))) * 180f / MathF.PI;
+
+        game.Tap(window.rollButton!);
+        game.Host.StepSeconds(1f);
+        Assert.True(window.WheelAngle is > 1f and < 359f, "the wheel has turned");
+        Assert.All(window.images, image => Assert.InRange(Tilt(image!), 0f, 0.5f));
+        game.Host.StepUntil(() => window.applyButton!.Interactable, "the wheel to stop", 600);
+        Assert.All(window.images, image => Assert.InRange(Tilt(image!), 0f, 0.5f));
+    }
+
+    [Fact]
     public void A_spin_ticks_each_segment_it_passes_and_the_wrap_of_the_angle_counts()
     {
         var audio = new Glimmora.Platform.Audio.RecordingAudioBackend();

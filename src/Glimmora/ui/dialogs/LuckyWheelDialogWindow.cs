@@ -14,7 +14,8 @@ namespace UI.Dialogs;
 /// <summary>
 /// The lucky wheel's dialog: six segments (50, 50 and 100 gold, the heal and two abilities of the level-up pool) in
 /// a new order at every showing. Roll spins the wheel for three seconds onto a random segment, well inside it; apply
-/// grants that segment's prize and closes the dialog, which has no other way out.
+/// grants that segment's prize and closes the dialog, which has no other way out. The prizes' pictures stay upright
+/// while the wheel turns under them, so that an arrow pointing back never reads as one pointing ahead.
 /// </summary>
 public sealed class LuckyWheelDialogWindow : EventDialogWindow
 {
@@ -71,6 +72,7 @@ public sealed class LuckyWheelDialogWindow : EventDialogWindow
     {
         SetButton(rollButton, rollButtonContainer, true);
         SetButton(applyButton, applyButtonContainer, false);
+        KeepPicturesUpright();
         queue = [.. ArrayExtensions.Shuffle(queue)];
         var manager = AbilitiesManager.Required;
         var heal = manager.Get(AbilityType.HealMinor);
@@ -96,7 +98,7 @@ public sealed class LuckyWheelDialogWindow : EventDialogWindow
         callback = callbacks[selected];
         var turn = selected * SegmentDegrees + rollCount * 360f - offset - current;
         wheel.Transform.TweenLocalRotationBy(new Vector3(0f, 0f, turn), SpinSeconds)
-            .SetEase(Ease.OutCirc).SetUpdate(TweenUpdate.Unscaled).OnUpdate(Tick).OnComplete(Land);
+            .SetEase(Ease.OutCirc).SetUpdate(TweenUpdate.Unscaled).OnUpdate(Turned).OnComplete(Land);
     }
 
     /// <summary>A tick sounds each time the wheel has turned more than a segment since the last one (the wrap from 360 to 0 counts).</summary>
@@ -107,6 +109,22 @@ public sealed class LuckyWheelDialogWindow : EventDialogWindow
             return;
         AudioManager.I?.PlayOneShot(AudioClipType.WindowLuckyWheelTick);
         lastTickAngle = angle;
+    }
+
+    private void Turned()
+    {
+        KeepPicturesUpright();
+        Tick();
+    }
+
+    private void KeepPicturesUpright()
+    {
+        if (wheel is null)
+            return;
+        var upright = Quaternion.Inverse(wheel.Transform.LocalRotation);
+        foreach (var image in images)
+            if (image is not null)
+                image.Transform.LocalRotation = upright;
     }
 
     private void OnRollPressed()
@@ -126,6 +144,7 @@ public sealed class LuckyWheelDialogWindow : EventDialogWindow
         ScaleButton(applyButtonContainer, 1f, Ease.OutCubic);
         if (wheel is not null)
             Tween.KillAll(wheel.Transform);
+        KeepPicturesUpright();
     }
 
     private void Apply()
