@@ -12,7 +12,7 @@ namespace Glimmora.Platform.Rendering;
 /// Deactivating the object stops the system and removes its particles; activating it plays again when
 /// <see cref="PlayOnAwake"/> is set.
 /// </summary>
-public sealed class ParticleSystem : Behaviour, IListed
+public sealed class ParticleSystem : Behaviour, IListed, ITransformWatcher
 {
     public const float MinDuration = 0.05f;
 
@@ -24,6 +24,8 @@ public sealed class ParticleSystem : Behaviour, IListed
     // The systems whose trees count this one, itself among them once it has asked for its tree.
     private readonly List<ParticleSystem> counters = [];
     private int playingInTree;
+    // Watching its own place in the hierarchy since another system first counted it.
+    private bool watchesHierarchy;
     private readonly List<ParticleSystem> self = [];
     private int treeVersion = -1;
     private RenderRegistry? registry;
@@ -92,8 +94,9 @@ public sealed class ParticleSystem : Behaviour, IListed
 
     /// <summary>
     /// Raised on a system the moment nothing of its effect (it and the systems below it) plays any more, once it
-    /// has been played, stopped, cleared or asked about with its children. Raised while a system stops: a handler
-    /// notes the end and acts on it later, and leaves the hierarchy alone.
+    /// has been played, stopped, cleared or asked about with its children; a playing system moved out from under
+    /// it no longer counts from that move. Raised while a system stops or moves: a handler notes the end and acts
+    /// on it later, and leaves the hierarchy alone.
     /// </summary>
     public event Action<ParticleSystem>? EffectEnded;
 
@@ -185,10 +188,41 @@ public sealed class ParticleSystem : Behaviour, IListed
         foreach (var member in tree)
         {
             member.counters.Add(this);
+            if (member != this)
+                member.WatchHierarchy();
             if (member.playing)
                 playingInTree++;
         }
     }
+
+    private void WatchHierarchy()
+    {
+        if (watchesHierarchy)
+            return;
+        watchesHierarchy = true;
+        Transform.AddWatcher(this);
+    }
+
+    // This system, or a node above it, has a new parent: an effect it has left stops counting it at once, since
+    // the effect may never look at its tree again and would otherwise wait for good on a system that is not its own.
+    void ITransformWatcher.HierarchyChanged()
+    {
+        for (var i = counters.Count - 1; i >= 0; i--)
+        {
+            var effect = counters[i];
+            if (effect == this || Transform.IsChildOf(effect.Transform))
+                continue;
+            counters.RemoveAt(i);
+            if (playing && --effect.playingInTree == 0)
+                effect.EffectEnded?.Invoke(effect);
+        }
+    }
+
+    void ITransformWatcher.TransformChanged() { }
+
+    void ITransformWatcher.LayerChanged() { }
+
+    void ITransformWatcher.ComponentsChanged() { }
 
     // Counts first, then tells of the effects that ended, so a handler sees every count already right.
     private void Count(bool started)
