@@ -10,6 +10,9 @@ internal struct ParticleClock
     // More cycles than this in one frame means a tiny duration under a huge time step: the rest is skipped.
     private const int MaxCyclesPerFrame = 64;
 
+    // A ring made ready at play holds at most this many batches; beyond, it grows as batches come.
+    private const float MostReservedBatches = 256f;
+
     public ParticleBatches Batches;
     public ParticleBursts Bursts;
     public double Clock;
@@ -38,6 +41,7 @@ internal struct ParticleClock
     {
         (Emitting, Time, carry) = (true, 0f, 0f);
         nextBurst = FirstBurst(0f);
+        Batches.Reserve(BatchesAlive());
     }
 
     /// <summary>The bursts changed: the next one due is looked for again.</summary>
@@ -106,6 +110,16 @@ internal struct ParticleClock
             if (burst.Time >= from && burst.Time < first)
                 first = burst.Time;
         return first;
+    }
+
+    // About the most batches alive at once in steady emission: one a frame at most, but no more than the rate gives
+    // in a lifetime, each burst once a cycle for the cycles a particle outlives, never more than the particle cap.
+    private readonly int BatchesAlive()
+    {
+        var fromRate = Math.Min(MathF.Ceiling(Rate * Lifetime) + 2f, MostReservedBatches);
+        var cycles = Loop ? MathF.Ceiling(Lifetime / Duration) + 1f : 1f;
+        var fromBursts = Math.Min(Bursts.Count * cycles, MostReservedBatches);
+        return (int)Math.Clamp(Math.Min(fromRate + fromBursts, Max), 0f, MostReservedBatches);
     }
 
     private void Spawn(int count)
