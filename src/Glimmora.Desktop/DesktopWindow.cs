@@ -15,9 +15,6 @@ public sealed class DesktopWindow : IDisposable
     private const int DefaultFrameRate = 60;
     private const int GroundWarmUpFrame = 30;
 
-    // Sprites painted in the background go into the atlas a few at a time, so no frame waits long for them.
-    private static readonly TimeSpan PackingBudget = TimeSpan.FromMilliseconds(2);
-
     private readonly DesktopOptions options;
     private readonly OrthoCamera placeholderCamera;
     private readonly UiFont font;
@@ -171,7 +168,6 @@ public sealed class DesktopWindow : IDisposable
     // Draws the frame worked out and sets the rasteriser going on it.
     private void Submit(bool hasWorld)
     {
-        sprites.Pack(PackingBudget);
         // Compared by size rather than by raylib's resize flag, which a frame run unseen behind a cover clears.
         if ((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != windowSize)
         {

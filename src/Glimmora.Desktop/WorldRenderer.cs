@@ -85,6 +85,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             DrawPlaceholder();
             return;
         }
+        sprites.Upload();
         // The kept picture covers every pixel of the window, so it stands in for the clearing too.
         if (plan.Reused > 0)
             groundPicture.Draw();
