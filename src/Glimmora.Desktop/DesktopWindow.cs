@@ -137,7 +137,7 @@ public sealed class DesktopWindow : IDisposable
                 Show(null);
             // While the start-up screen waits out its own time, a slow frame is not seen and delays nothing.
             if (drawn == GroundWarmUpFrame)
-                world.WarmUpGroundPicture();
+                world.WarmUp();
             Submit(hasWorld);
             allocations.End();
             showing = !last;

@@ -47,11 +47,27 @@ public sealed class SpriteAtlas : IDisposable
         waiting.Clear();
     }
 
-    private void NewPage()
+    /// <summary>
+    /// Makes the first page ahead of need (the software renderer takes 70 ms or more to set one up), so that no
+    /// frame of play pays for it; call while a slow frame is not seen.
+    /// </summary>
+    public void WarmUp()
     {
-        var blank = Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
-        var page = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        if (pages.Count == 0)
+            NewPage();
+    }
+
+    // Its texels start undefined: nothing samples outside the sprites written into it.
+    private unsafe void NewPage()
+    {
+        var page = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = PageSize,
+            Height = PageSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
         Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(page, TextureWrap.Clamp);
         pages.Add(page);

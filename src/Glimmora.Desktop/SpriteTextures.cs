@@ -97,6 +97,9 @@ public sealed class SpriteTextures : IDisposable
     /// </summary>
     public void Upload() => atlas.Upload();
 
+    /// <summary>Readies the atlas's first page (see <see cref="SpriteAtlas.WarmUp"/>).</summary>
+    public void WarmUp() => atlas.WarmUp();
+
     private SpriteRecipe? Recipe(string name)
     {
         var recipe = SpriteLibrary.Find(name);

@@ -47,8 +47,15 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         set => quads.Recording = value;
     }
 
-    /// <summary>Readies the kept ground picture (see <see cref="GroundPicture.WarmUp"/>); call between frames.</summary>
-    public void WarmUpGroundPicture() => groundPicture.WarmUp();
+    /// <summary>
+    /// Readies the kept ground picture and the sprites' first atlas page (see <see cref="GroundPicture.WarmUp"/>
+    /// and <see cref="SpriteAtlas.WarmUp"/>); call between frames, while a slow one is not seen.
+    /// </summary>
+    public void WarmUp()
+    {
+        groundPicture.WarmUp();
+        sprites.WarmUp();
+    }
 
     /// <summary>
     /// Works out the world's pieces for the frame just stepped, without drawing; false when the scene has no camera
