@@ -8,7 +8,7 @@ namespace Glimmora.Desktop;
 /// them: what a room draws together lies on one page, so its quads go to the rasteriser in one draw call instead of
 /// one for every change of page (each costs the loop's thread some 20 µs on the software renderer, and a crowded
 /// frame changed pages hundreds of times). Each sprite keeps a clear border, and its texture coordinates stop half
-/// a texel inside its edge, so filtering never reads a neighbour. A sprite is placed at once but its pixels go up
+/// a texel inside its edge, so filtering never reads a neighbour; its region leaves out its clear margins. A sprite is placed at once but its pixels go up
 /// at <see cref="Upload"/>, when the pages are not being drawn from: writing into a page the rasteriser is still
 /// reading makes the loop wait for the whole previous frame.
 /// </summary>
@@ -31,9 +31,7 @@ public sealed class SpriteAtlas : IDisposable
             NewPage();
         var page = pages[^1];
         waiting.Add((page, image, shelfX, shelfY, w, h));
-        var region = new SpriteRegion(page,
-            (shelfX + 0.5f) / PageSize, (shelfY + 0.5f) / PageSize,
-            (shelfX + w - 0.5f) / PageSize, (shelfY + h - 0.5f) / PageSize);
+        var region = VisibleTexels.Region(page, PageSize, image, shelfX, shelfY, w, h);
         shelfX += w + Border;
         shelfHeight = Math.Max(shelfHeight, h);
         return region;
