@@ -191,32 +191,26 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         new Fingerprint().Add(view.Position).Add(view.Right).Add(view.Up).Add(view.Forward).Add(view.VisibleHeight)
             .Add((ulong)(uint)Raylib.GetScreenWidth()).Add((ulong)(uint)Raylib.GetScreenHeight()).Value;
 
-    /// <summary>The atlas page a draw uses and its bounds on the view plane (particles advance here, once a frame).</summary>
-    private (uint Page, Vector2 Min, Vector2 Max) Footprint(RenderRegistry registry, WorldDrawItem item, int slot, OrthoCamera view)
+    /// <summary>What drawing an item needs, worked out once a frame (particles advance here).</summary>
+    private DrawPiece Piece(RenderRegistry registry, WorldDrawItem item, OrthoCamera view)
     {
         switch (item.Kind)
         {
             case WorldDrawKind.Sprite:
                 var sprite = registry.Sprites[item.Index];
                 var (right, up) = Axes(sprite.Transform, sprite.Facing, sprite.Size, view);
-                var region = sprites.Region(sprite.Sprite);
-                Keep(slot, new DrawPiece(region, right, up, null, false));
-                return Bounds(region.Texture.Id, sprite.Transform.Position, right, up, view);
+                return new DrawPiece(sprites.Region(sprite.Sprite), right, up, null, false);
             case WorldDrawKind.Shape:
                 var shape = registry.Shapes[item.Index];
-                var (shapeRight, shapeUp) = Axes(shape.Transform, shape.Facing, shape.Size, view);
-                var shapeRegion = shape.Shape is ShapeKind.Rect or ShapeKind.Ring ? SpriteTextures.White : "circle";
-                return Bounds(sprites.Region(shapeRegion).Texture.Id, shape.Transform.Position, shapeRight, shapeUp, view);
+                return new DrawPiece(sprites.Region(shape.Shape is ShapeKind.Rect or ShapeKind.Ring ? SpriteTextures.White : "circle"), default, default, null, false);
             case WorldDrawKind.LineRenderer:
-                // Lines are rare: they keep their place among the others.
-                return (sprites.Region(SpriteTextures.White).Texture.Id, new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+                return new DrawPiece(sprites.Region(SpriteTextures.White), default, default, null, false);
             default:
-                return ParticleFootprint(registry.ParticleSystems[item.Index], slot, view);
+                return ParticlePiece(registry.ParticleSystems[item.Index]);
         }
     }
 
-    /// <summary>Advances a system's particles and keeps what drawing them needs, worked out once a frame.</summary>
-    private (uint Page, Vector2 Min, Vector2 Max) ParticleFootprint(ParticleSystem system, int slot, OrthoCamera view)
+    private DrawPiece ParticlePiece(ParticleSystem system)
     {
         var particleView = particles.Get(system, out var missed);
         particleView.Advance(system, restarts: missed);
@@ -226,16 +220,40 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         var stacked = Coincide(system) && particleView.TryStackedRegion(sprites, name, Math.Min(particleView.Count, StackedSprites.MostLayers), out region);
         if (!stacked)
             region = sprites.Region(name);
-        Keep(slot, new DrawPiece(region, Vector3.Zero, Vector3.Zero, particleView, stacked));
+        return new DrawPiece(region, Vector3.Zero, Vector3.Zero, particleView, stacked);
+    }
+
+    /// <summary>An item's bounds on the view plane, for telling which draws may overlap.</summary>
+    private static (Vector2 Min, Vector2 Max) Bounds(RenderRegistry registry, WorldDrawItem item, DrawPiece piece, OrthoCamera view)
+    {
+        switch (item.Kind)
+        {
+            case WorldDrawKind.Sprite:
+                return Bounds(registry.Sprites[item.Index].Transform.Position, piece.Right, piece.Up, view);
+            case WorldDrawKind.Shape:
+                var shape = registry.Shapes[item.Index];
+                var (right, up) = Axes(shape.Transform, shape.Facing, shape.Size, view);
+                return Bounds(shape.Transform.Position, right, up, view);
+            case WorldDrawKind.LineRenderer:
+                // Lines are rare: they keep their place among the others.
+                return (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+            default:
+                return ParticleBounds(registry.ParticleSystems[item.Index], piece, view);
+        }
+    }
+
+    private static (Vector2 Min, Vector2 Max) ParticleBounds(ParticleSystem system, DrawPiece piece, OrthoCamera view)
+    {
+        var particleView = piece.Particles!;
         var half = new Vector2(system.Look.StartSize * ParticleView.Scale(system) / 2f);
         var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        var counted = stacked ? Math.Min(particleView.Count, 1) : particleView.Count;
+        var counted = piece.Stacked ? Math.Min(particleView.Count, 1) : particleView.Count;
         for (var i = 0; i < counted; i++)
         {
             var at = OnViewPlane(particleView.Origin + particleView.Position(i), view);
             (min, max) = (Vector2.Min(min, at - half), Vector2.Max(max, at + half));
         }
-        return (region.Texture.Id, min, max);
+        return (min, max);
     }
 
     // Particles that never leave the emitter nor change colour lie exactly over one another: they are drawn as one
@@ -247,13 +265,13 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             && look.Gravity == Vector3.Zero && look.StartColor * look.EndColor == look.StartColor;
     }
 
-    private static (uint Page, Vector2 Min, Vector2 Max) Bounds(uint page, Vector3 centre, Vector3 right, Vector3 up, OrthoCamera view)
+    private static (Vector2 Min, Vector2 Max) Bounds(Vector3 centre, Vector3 right, Vector3 up, OrthoCamera view)
     {
         var at = OnViewPlane(centre, view);
         var extent = new Vector2(
             MathF.Abs(Vector3.Dot(right, view.Right)) + MathF.Abs(Vector3.Dot(up, view.Right)),
             MathF.Abs(Vector3.Dot(right, view.Up)) + MathF.Abs(Vector3.Dot(up, view.Up)));
-        return (page, at - extent, at + extent);
+        return (at - extent, at + extent);
     }
 
     private static Vector2 OnViewPlane(Vector3 point, OrthoCamera view)
@@ -271,39 +289,50 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 
     private static float Depth(OrthoCamera view, Vector3 position) => Vector3.Dot(position - view.Position, view.Forward);
 
-    /// <summary>Writes the pieces of items <paramref name="from"/> up to <paramref name="to"/>, runs on one atlas page together.</summary>
+    /// <summary>
+    /// Writes the pieces of items <paramref name="from"/> up to <paramref name="to"/>, runs on one atlas page
+    /// together; when they all use one page (as a room's mostly do), in their own order, with no bounds to work out.
+    /// </summary>
     private void DrawRange(RenderRegistry registry, OrthoCamera view, int from, int to)
     {
+        if (pieces.Length < to - from)
+            pieces = new DrawPiece[Math.Max(to - from, pieces.Length * 2)];
+        var onePage = true;
+        for (var i = from; i < to; i++)
+        {
+            pieces[i - from] = Piece(registry, items[i], view);
+            onePage &= pieces[i - from].Region.Texture.Id == pieces[0].Region.Texture.Id;
+        }
+        if (onePage)
+        {
+            for (var i = from; i < to; i++)
+                Draw(registry, view, items[i], pieces[i - from]);
+            return;
+        }
         batcher.Begin();
         for (var i = from; i < to; i++)
         {
-            var (page, min, max) = Footprint(registry, items[i], i - from, view);
-            batcher.Add(page, min, max);
+            var (min, max) = Bounds(registry, items[i], pieces[i - from], view);
+            batcher.Add(pieces[i - from].Region.Texture.Id, min, max);
         }
         foreach (var i in batcher.Order())
+            Draw(registry, view, items[from + i], pieces[i]);
+    }
+
+    private void Draw(RenderRegistry registry, OrthoCamera view, WorldDrawItem item, DrawPiece piece)
+    {
+        switch (item.Kind)
         {
-            var item = items[from + i];
-            switch (item.Kind)
-            {
-                case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], pieces[i]); break;
-                case WorldDrawKind.Shape: DrawShape(registry.Shapes[item.Index], view); break;
-                case WorldDrawKind.LineRenderer: DrawLineRenderer(registry.LineRenderers[item.Index], view); break;
-                default: DrawParticles(registry.ParticleSystems[item.Index], pieces[i], view); break;
-            }
+            case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], piece); break;
+            case WorldDrawKind.Shape: DrawShape(registry.Shapes[item.Index], view); break;
+            case WorldDrawKind.LineRenderer: DrawLineRenderer(registry.LineRenderers[item.Index], view); break;
+            default: DrawParticles(registry.ParticleSystems[item.Index], piece, view); break;
         }
     }
 
     private void DrawSprite(SpriteRenderer sprite, DrawPiece piece) =>
         quads.Quad(piece.Region, sprite.Transform.Position, piece.Right, piece.Up,
             ColorBytes.From(sprite.Tinted(sprite.Color)), sprite.FlipX, sprite.FlipY);
-
-    /// <summary>Keeps what a footprint worked out, for drawing it after the batcher has ordered the draws.</summary>
-    private void Keep(int slot, DrawPiece piece)
-    {
-        if (slot >= pieces.Length)
-            Array.Resize(ref pieces, Math.Max(slot + 1, pieces.Length * 2));
-        pieces[slot] = piece;
-    }
 
     private void DrawShape(ShapeRenderer shape, OrthoCamera view)
     {
@@ -456,6 +485,6 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         groundPicture.Dispose();
     }
 
-    /// <summary>A draw's region with a sprite's half extents, or a particle system's particles and whether they stack in one quad.</summary>
+    /// <summary>A draw's region (its atlas page) with a sprite's half extents, or a particle system's particles and whether they stack in one quad.</summary>
     private readonly record struct DrawPiece(SpriteRegion Region, Vector3 Right, Vector3 Up, ParticleView? Particles, bool Stacked);
 }
