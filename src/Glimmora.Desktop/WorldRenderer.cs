@@ -12,21 +12,20 @@ namespace Glimmora.Desktop;
 /// particles from back to front (runs on one atlas page drawn together where nothing between can overlap them),
 /// then the line facility's lines, then world texts over them. The settled part of the ground comes from a kept
 /// picture of the window (<see cref="GroundCache"/>) instead of being drawn again. An engine without a
-/// camera shows the placeholder ground through <paramref name="fallback"/>.
+/// camera shows the placeholder ground through the fallback camera it is given.
 /// </summary>
-public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCamera fallback) : IDisposable
+public sealed class WorldRenderer : IDisposable
 {
     private static readonly Raylib_cs.Color EmptyBackground = new(24, 28, 34, 255);
 
-    // How far, as a share of its half width, a trail's band may pass from the centres of the sparks it skips: as far
-    // as a spark's own drift, so a wake's band runs straight through the haze its sparks make instead of zigzagging
-    // between them.
-    private const float TrailTolerance = 2f;
+    private readonly SpriteTextures sprites;
+    private readonly UiFont font;
+    private readonly OrthoCamera fallback;
 
-    private readonly FrameCache<ParticleSystem, ParticleView> particles = new(() => new ParticleView());
     private readonly FrameCache<WorldText, Utf8Label> texts = new(() => new Utf8Label());
     private readonly PageBatcher batcher = new();
-    private readonly WorldQuads quads = new();
+    private readonly WorldQuads quads;
+    private readonly WorldParticles particles;
     private readonly GroundCache ground = new();
     private readonly GroundPicture groundPicture = new();
     private readonly BurstBudget bursts = new();
@@ -39,6 +38,13 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     private OrthoCamera? preparedView;
     private GroundPlan plan;
     private int captureAt;
+
+    public WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCamera fallback)
+    {
+        (this.sprites, this.font, this.fallback) = (sprites, font, fallback);
+        quads = new WorldQuads();
+        particles = new WorldParticles(sprites, quads);
+    }
 
     /// <summary>Where the world's quads go as well while set (for the drawing floor).</summary>
     public QuadRecording? Recording
@@ -212,14 +218,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 
     private DrawPiece ParticlePiece(ParticleSystem system)
     {
-        var particleView = particles.Get(system, out var missed);
-        particleView.Advance(system, restarts: missed);
-        var name = system.Look.Sprite ?? "circle";
-        var region = default(SpriteRegion);
-        // Until its stack is painted, a pile is drawn particle by particle, which looks the same.
-        var stacked = Coincide(system) && particleView.TryStackedRegion(sprites, name, Math.Min(particleView.Count, StackedSprites.MostLayers), out region);
-        if (!stacked)
-            region = sprites.Region(name);
+        var (particleView, region, stacked) = particles.Advance(system);
         return new DrawPiece(region, Vector3.Zero, Vector3.Zero, particleView, stacked);
     }
 
@@ -238,46 +237,17 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
                 // Lines are rare: they keep their place among the others.
                 return (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
             default:
-                return ParticleBounds(registry.ParticleSystems[item.Index], piece, view);
+                return WorldParticles.Bounds(registry.ParticleSystems[item.Index], piece.Particles!, piece.Stacked, view);
         }
-    }
-
-    private static (Vector2 Min, Vector2 Max) ParticleBounds(ParticleSystem system, DrawPiece piece, OrthoCamera view)
-    {
-        var particleView = piece.Particles!;
-        var half = new Vector2(system.Look.StartSize * ParticleView.Scale(system) / 2f);
-        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        var counted = piece.Stacked ? Math.Min(particleView.Count, 1) : particleView.Count;
-        for (var i = 0; i < counted; i++)
-        {
-            var at = OnViewPlane(particleView.Origin + particleView.Position(i), view);
-            (min, max) = (Vector2.Min(min, at - half), Vector2.Max(max, at + half));
-        }
-        return (min, max);
-    }
-
-    // Particles that never leave the emitter nor change colour lie exactly over one another: they are drawn as one
-    // quad of their sprite stacked that many times.
-    private static bool Coincide(ParticleSystem system)
-    {
-        var look = system.Look;
-        return system.SimulationSpace == ParticleSimulationSpace.Local && !look.Trail && look.StartSpeed == 0f && look.ShapeRadius == 0f
-            && look.Gravity == Vector3.Zero && look.StartColor * look.EndColor == look.StartColor;
     }
 
     private static (Vector2 Min, Vector2 Max) Bounds(Vector3 centre, Vector3 right, Vector3 up, OrthoCamera view)
     {
-        var at = OnViewPlane(centre, view);
+        var at = ViewPlane.Point(centre, view);
         var extent = new Vector2(
             MathF.Abs(Vector3.Dot(right, view.Right)) + MathF.Abs(Vector3.Dot(up, view.Right)),
             MathF.Abs(Vector3.Dot(right, view.Up)) + MathF.Abs(Vector3.Dot(up, view.Up)));
         return (at - extent, at + extent);
-    }
-
-    private static Vector2 OnViewPlane(Vector3 point, OrthoCamera view)
-    {
-        var offset = point - view.Position;
-        return new Vector2(Vector3.Dot(offset, view.Right), Vector3.Dot(offset, view.Up));
     }
 
     private void Add(WorldDrawItem item)
@@ -326,7 +296,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], piece); break;
             case WorldDrawKind.Shape: DrawShape(registry.Shapes[item.Index], view); break;
             case WorldDrawKind.LineRenderer: DrawLineRenderer(registry.LineRenderers[item.Index], view); break;
-            default: DrawParticles(registry.ParticleSystems[item.Index], piece, view); break;
+            default: particles.Draw(registry.ParticleSystems[item.Index], piece.Particles!, piece.Region, piece.Stacked, view); break;
         }
     }
 
@@ -377,7 +347,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var to = line.UseWorldSpace ? points[i + 1] : line.Transform.TransformPoint(points[i + 1]);
             var fromColor = ColorBytes.From(line.Tinted(Color.Lerp(line.StartColor, line.EndColor, (float)i / last)));
             var toColor = ColorBytes.From(line.Tinted(Color.Lerp(line.StartColor, line.EndColor, (float)(i + 1) / last)));
-            quads.Segment(sprites.Region(SpriteTextures.White), from, to, Across(from, to, view, line.WidthMultiplier / 2f), fromColor, toColor);
+            quads.Segment(sprites.Region(SpriteTextures.White), from, to, ViewPlane.Across(from, to, view, line.WidthMultiplier / 2f), fromColor, toColor);
         }
     }
 
@@ -392,66 +362,8 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var color = ColorBytes.From(line.Color);
             for (var i = 0; i + 1 < points.Length; i++)
                 quads.Segment(sprites.Region(SpriteTextures.White), points[i], points[i + 1],
-                    Across(points[i], points[i + 1], view, line.Width * worldPerPixel / 2f), color, color);
+                    ViewPlane.Across(points[i], points[i + 1], view, line.Width * worldPerPixel / 2f), color, color);
         }
-    }
-
-    /// <summary>The sideways half width of a segment as seen by the camera.</summary>
-    private static Vector3 Across(Vector3 from, Vector3 to, OrthoCamera view, float halfWidth)
-    {
-        var side = Vector3.Cross(to - from, view.Forward);
-        var length = side.Length();
-        return length < 1e-6f ? view.Right * halfWidth : side * (halfWidth / length);
-    }
-
-    private void DrawParticles(ParticleSystem system, DrawPiece piece, OrthoCamera view)
-    {
-        var (particleView, region) = (piece.Particles!, piece.Region);
-        var look = system.Look;
-        var half = look.StartSize * ParticleView.Scale(system) / 2f;
-        if (look.Trail && particleView.Count > 1)
-        {
-            DrawTrail(system, particleView, region, half, view);
-            return;
-        }
-        var right = view.Right * half;
-        var up = view.Up * half;
-        var drawn = piece.Stacked ? Math.Min(particleView.Count, 1) : particleView.Count;
-        for (var i = 0; i < drawn; i++)
-        {
-            var life = particleView.Life(i, system.StartLifetime);
-            var color = ColorBytes.From(Color.Lerp(look.StartColor, look.StartColor * look.EndColor, life));
-            // A spark faded out entirely leaves the picture as it is.
-            if (color.A > 0)
-                quads.Quad(region, particleView.Origin + particleView.Position(i), right, up, color);
-        }
-    }
-
-    // One band through a few of the trail's particles, with the colour the sparks it replaces laid on the path.
-    private void DrawTrail(ParticleSystem system, ParticleView particleView, SpriteRegion region, float half, OrthoCamera view)
-    {
-        var path = particleView.Positions;
-        var length = 0f;
-        for (var i = 1; i < path.Length; i++)
-            length += Vector3.Distance(path[i - 1], path[i]);
-        var layers = TrailBand.Layers(half * 2f, length / (path.Length - 1));
-        var at = 0;
-        var (from, fromColor) = TrailPoint(system, particleView, at, layers);
-        while (at < path.Length - 1)
-        {
-            at = TrailBand.Next(path, at, system.StartLifetime, half * TrailTolerance);
-            var (to, toColor) = TrailPoint(system, particleView, at, layers);
-            if (fromColor.A > 0 || toColor.A > 0)
-                quads.Band(region, from, to, Across(from, to, view, half), fromColor, toColor);
-            (from, fromColor) = (to, toColor);
-        }
-    }
-
-    private static (Vector3 At, Raylib_cs.Color Color) TrailPoint(ParticleSystem system, ParticleView particleView, int i, float layers)
-    {
-        var look = system.Look;
-        var color = Color.Lerp(look.StartColor, look.StartColor * look.EndColor, particleView.Life(i, system.StartLifetime));
-        return (particleView.Origin + particleView.Position(i), ColorBytes.From(color with { A = TrailBand.Opacity(color.A, layers) }));
     }
 
     private void DrawTexts(RenderRegistry registry, OrthoCamera view)
