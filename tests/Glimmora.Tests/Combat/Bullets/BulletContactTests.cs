@@ -126,6 +126,50 @@ public sealed class BulletContactTests : IDisposable
     }
 
     [Fact]
+    public void Bullets_circling_through_a_ring_of_monsters_without_a_bounce_meet_each_once_whatever_the_laps()
+    {
+        // Two passing shots on one circle, half a lap apart: a lap takes 2 s and passes all twelve monsters, so
+        // every lap after the first asks each shot's record of twelve hits about every monster again.
+        const float speed = 10f, degreesPerSecond = 180f;
+        var ring = RingOnCirclePath(speed, degreesPerSecond, 12).Select(at => range.Dummy(at)).ToArray();
+        var contacts = new List<(BulletBase Shot, Character.CharacterBase? Monster)>();
+        BulletBase Shoot()
+        {
+            BulletBase? shot = null;
+            shot = range.Fire(Vector3.Zero, Vector3.UnitZ, data =>
+            {
+                (data.Speed, data.RicochetForEnemiesCount) = (speed, int.MaxValue);
+                data.OnCharacterCollided = (monster, _) => contacts.Add((shot!, monster));
+            }, new Weapon.Bullet.Physics.Circle.CirclePhysicsData { angleSpeed = degreesPerSecond }.BuildPhysics());
+            return shot;
+        }
+
+        var first = Shoot();
+        range.Host.StepSeconds(1f);
+        var second = Shoot();
+        range.Host.StepSeconds(7f);
+
+        Assert.Equal(BulletState.Active, first.State);
+        foreach (var shot in new[] { first, second })
+            Assert.Equal(Enumerable.Repeat(1, ring.Length), ring.Select(m => contacts.Count(c => c.Shot == shot && c.Monster == m)));
+    }
+
+    // Points of the circle a bullet launched from the origin along +z flies, spread over its first lap.
+    private static IEnumerable<Vector3> RingOnCirclePath(float speed, float degreesPerSecond, int count)
+    {
+        var step = Glimmora.Platform.Loop.Time.FixedDeltaTime;
+        var stepsPerLap = (int)(360f / degreesPerSecond / step);
+        var (at, heading) = (Vector3.Zero, Vector3.UnitZ);
+        for (var i = 1; i <= stepsPerLap; i++)
+        {
+            at += heading * (speed * step);
+            heading = Glimmora.Platform.Mathematics.VectorMath.RotateAboutUp(heading, degreesPerSecond * step);
+            if (i % (stepsPerLap / count) == stepsPerLap / count / 2)
+                yield return at;
+        }
+    }
+
+    [Fact]
     public void A_bounce_mirrors_the_direction_and_lets_every_collider_be_hit_again()
     {
         var monster = range.Dummy(new(0f, 0f, 2f));

@@ -67,7 +67,7 @@ internal sealed class BulletContacts
         var law = data.Physics!;
         law.CurPosition = hit.Point;
         data.OnCharacterCollided?.Invoke(target, hit);
-        data.HittedCharacters.Enqueue(hit.Collider);
+        data.HittedCharacters.Add(hit.Collider);
         if (data.Debuffs is { } debuffs && DebuffManager.I is { } manager)
             foreach (var debuff in debuffs)
                 manager.ApplyTo(target, debuff);
@@ -89,7 +89,7 @@ internal sealed class BulletContacts
             return;
         data.Physics!.CurPosition = hit.Point;
         (isEdge ? data.OnEdgeCollided : data.OnPropCollided)?.Invoke(hit);
-        handled.Enqueue(hit.Collider);
+        handled.Add(hit.Collider);
         if (data.RicochetForWallsCount >= 1)
         {
             Reflect(bullet, hit);
