@@ -1,11 +1,12 @@
 using System.Numerics;
+using Glimmora.Platform.Loop;
 using Glimmora.Platform.Physics;
 
 namespace Weapon.Bullet;
 
 /// <summary>
 /// The colliders a bullet has handled since its record was last emptied, so that it meets each of them once.
-/// Its room is an array taken from the spares of the thread's records and handed back when the record is emptied:
+/// Its room is an array taken from the spares of the game's records and handed back when the record is emptied:
 /// a piercing shot fills its record and empties it at every bounce, and no record keeps the room of its busiest
 /// flight for good, so once the spares cover the busiest moment of all the records together nothing new is made.
 /// </summary>
@@ -18,9 +19,10 @@ public sealed class HitRecord
 
     public int Count => count;
 
+    // Newest first: a piercing bullet asks mostly about the monster it has just hit and is still passing through.
     public bool Contains(Collider collider)
     {
-        for (var i = 0; i < count; i++)
+        for (var i = count - 1; i >= 0; i--)
             if (ReferenceEquals(items[i], collider))
                 return true;
         return false;
@@ -51,22 +53,25 @@ public sealed class HitRecord
         items = larger;
     }
 
-    /// <summary>Emptied arrays by length (powers of two), for any record of the same thread.</summary>
-    private static class Spares
+    /// <summary>Emptied arrays by length (powers of two), for any record of the same game.</summary>
+    private sealed class Spares
     {
-        [ThreadStatic]
-        private static Stack<Collider?[]>?[]? byLength;
+        private static readonly EngineLocal<Spares> OfGame = new(static () => new());
+
+        private readonly Stack<Collider?[]>?[] byLength = new Stack<Collider?[]>?[32];
 
         public static Collider?[] Take(int length) =>
-            Of(length).TryPop(out var spare) ? spare : new Collider?[length];
+            Engine.IsRunning && OfGame.Value.Of(length).TryPop(out var spare) ? spare : new Collider?[length];
 
+        /// <summary>Keeps the array for the game's next record; outside a game it is simply dropped.</summary>
         public static void Return(Collider?[] array, int used)
         {
+            if (!Engine.IsRunning)
+                return;
             Array.Clear(array, 0, used);
-            Of(array.Length).Push(array);
+            OfGame.Value.Of(array.Length).Push(array);
         }
 
-        private static Stack<Collider?[]> Of(int length) =>
-            (byLength ??= new Stack<Collider?[]>?[32])[BitOperations.Log2((uint)length)] ??= new();
+        private Stack<Collider?[]> Of(int length) => byLength[BitOperations.Log2((uint)length)] ??= new();
     }
 }
