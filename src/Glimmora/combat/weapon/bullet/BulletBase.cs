@@ -124,6 +124,13 @@ public class BulletBase : PoolableObject
         return this;
     }
 
+    /// <summary>Back to its pool keeping no hits: a record's spare room serves the bullets still flying.</summary>
+    public override void Release()
+    {
+        data?.ForgetHits();
+        base.Release();
+    }
+
     /// <summary>Called by the manager at the start of every release.</summary>
     public virtual void OnStartRelease()
     {

@@ -88,6 +88,12 @@ public sealed class BulletData
         (HasPiercingCharacters, PiercingCharactersDamageMultiplier, HasPiercingProps, PiercingPropsDamageMultiplier) = (false, 0f, false, 0f);
         (HasPiercingEdges, PiercingEdgesDamageMultiplier, RicochetForWallsCount, RicochetForEnemiesCount) = (false, 0f, 0, 0);
         (OnEnterCallback, OnPropCollided, OnCharacterCollided, OnEdgeCollided, OnExploded, OnFinished, Debuffs) = (null, null, null, null, null, null, null);
+        ForgetHits();
+    }
+
+    /// <summary>Empties the hit records, handing their spare room back for the bullets still flying.</summary>
+    internal void ForgetHits()
+    {
         hittedProps?.Clear();
         hittedCharacters?.Clear();
         hittedEdges?.Clear();

@@ -6,16 +6,20 @@ namespace Weapon.Bullet;
 
 /// <summary>
 /// The colliders a bullet has handled since its record was last emptied, so that it meets each of them once.
-/// Its room is an array taken from the spares of the game's records and handed back when the record is emptied:
-/// a piercing shot fills its record and empties it at every bounce, and no record keeps the room of its busiest
-/// flight for good, so once the spares cover the busiest moment of all the records together nothing new is made.
+/// A few fit in the record's own room. Beyond that it takes an array from the spares of the game's records and
+/// hands it back when emptied: a piercing shot fills its record and empties it at every bounce, and no record keeps
+/// the room of its busiest flight for good, so once the spares cover the busiest moment of all the records
+/// together nothing new is made.
 /// </summary>
 public sealed class HitRecord
 {
-    private const int FirstRoom = 4;
+    private const int OwnRoom = 4;
 
-    private Collider?[] items = [];
+    private readonly Collider?[] own = new Collider?[OwnRoom];
+    private Collider?[] items;
     private int count;
+
+    public HitRecord() => items = own;
 
     public int Count => count;
 
@@ -38,19 +42,25 @@ public sealed class HitRecord
 
     public void Clear()
     {
-        if (items.Length == 0)
-            return;
-        Spares.Return(items, count);
-        (items, count) = ([], 0);
+        Let(items);
+        (items, count) = (own, 0);
     }
 
     private void Grow()
     {
-        var larger = Spares.Take(Math.Max(FirstRoom, 2 * items.Length));
+        var larger = Spares.Take(2 * items.Length);
         Array.Copy(items, larger, count);
-        if (items.Length > 0)
-            Spares.Return(items, count);
+        Let(items);
         items = larger;
+    }
+
+    // Lets go of the entries in the room given, and of the room itself if it is a spare.
+    private void Let(Collider?[] room)
+    {
+        if (room == own)
+            Array.Clear(own, 0, count);
+        else
+            Spares.Return(room, count);
     }
 
     /// <summary>Emptied arrays by length (powers of two), for any record of the same game.</summary>
