@@ -49,6 +49,20 @@ public sealed class BulletContactTests : IDisposable
     }
 
     [Fact]
+    public void After_a_bounce_turns_it_a_quarter_the_side_rays_reach_across_the_new_way()
+    {
+        // Shot at 45 degrees into a wall whose face is at z = 2.8, it comes back along (1, 0, -1); the monster stands
+        // 0.38 to that flight's left, beyond the centre ray's reach but not the side ray's (the bullet's half width
+        // is 0.25). Side rays still set apart as before the bounce would lie along the new flight, beside nothing.
+        range.Wall(new(0f, 0f, 3f), new(20f, 2f, 0.4f));
+        var (back, left) = (Vector3.Normalize(new(1f, 0f, -1f)), Vector3.Normalize(new(1f, 0f, 1f)));
+        var monster = range.Dummy(new Vector3(-0.2f, 0f, 2.8f) + 2f * back + 0.38f * left, width: 0.3f);
+        var bullet = range.Fire(new(-3f, 0f, 0f), new(0f, 0f, 3f), data => data.RicochetForWallsCount = 1);
+        range.Host.StepUntil(() => bullet.State != BulletState.Active, "the hit");
+        Assert.Equal(990, BulletRange.Hp(monster));
+    }
+
+    [Fact]
     public void An_exact_tie_between_a_monster_and_a_wall_handles_neither()
     {
         var monster = range.Dummy(new(0f, 0f, 3.3f));
