@@ -30,6 +30,9 @@ internal sealed class ColliderGrid
     private WorldShape[] shapes = new WorldShape[64];
     private int slotCount;
     private GridBlock block;
+
+    // The block's extent in world units, for clipping rays to it.
+    private FlatBox blockArea;
     private int present;
     private readonly QueryMarks marks = new();
 
@@ -180,20 +183,34 @@ internal sealed class ColliderGrid
     public void WalkPreparedRay<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, ref TVisitor visitor, QueryMarks rayMarks)
         where TVisitor : struct, IRayVisitor
     {
+        // A ray from no finite place meets nothing: the exact tests would let every shape go.
+        if (!float.IsFinite(origin.X) || !float.IsFinite(origin.Z))
+            return;
         var path = new FlatRay(origin, direction, maxDistance, filter.IncludeTriggers);
         rayMarks.Begin(slotCount);
         var mask = filter.LayerMask;
+        if (oversized.Count != 0)
+            VisitOversized(mask, path, ref visitor, rayMarks);
+        var walked = (uint)(present & mask);
+        for (var bits = walked; bits != 0; bits &= bits - 1)
+            if (layers[BitOperations.TrailingZeroCount(bits)]!.Pending is { Count: > 0 } pending)
+                VisitPending(pending, path, ref visitor, rayMarks);
+        if (walked != 0 && path.Clip(blockArea, out var t0, out var t1))
+            WalkCells(new Vector2(direction.X, direction.Z), t0, t1 - t0, walked, path, ref visitor, rayMarks);
+    }
+
+    private void VisitOversized<TVisitor>(int mask, in FlatRay path, ref TVisitor visitor, QueryMarks rayMarks) where TVisitor : struct, IRayVisitor
+    {
         foreach (var collider in oversized)
             if (collider.OnLayers(mask) && Take(collider.GridSlot, path, rayMarks))
                 visitor.Visit(this, collider.GridSlot, path);
-        var walked = (uint)(present & mask);
-        for (var bits = walked; bits != 0; bits &= bits - 1)
-            foreach (var slot in layers[BitOperations.TrailingZeroCount(bits)]!.Pending)
-                if (Take(slot, path, rayMarks))
-                    visitor.Visit(this, slot, path);
-        var area = new FlatBox(new Vector2(block.OriginX, block.OriginZ) * CellSize, new Vector2(block.OriginX + block.Width, block.OriginZ + block.Height) * CellSize);
-        if (walked != 0 && path.Clip(area, out var t0, out var t1))
-            WalkCells(new Vector2(direction.X, direction.Z), t0, t1 - t0, walked, path, ref visitor, rayMarks);
+    }
+
+    private void VisitPending<TVisitor>(List<int> pending, in FlatRay path, ref TVisitor visitor, QueryMarks rayMarks) where TVisitor : struct, IRayVisitor
+    {
+        foreach (var slot in pending)
+            if (Take(slot, path, rayMarks))
+                visitor.Visit(this, slot, path);
     }
 
     /// <summary>Steps from cell to cell along the path (a digital differential analyser), from <paramref name="offset"/> for <paramref name="length"/>.</summary>
@@ -213,7 +230,7 @@ internal sealed class ColliderGrid
         {
             for (var bits = walked; bits != 0; bits &= bits - 1)
                 VisitCell(layers[BitOperations.TrailingZeroCount(bits)]!, block.Index(x, z), path, ref visitor, rayMarks);
-            var next = MathF.Min(nextX, nextZ);
+            var next = float.MinNative(nextX, nextZ);
             if (next > length || (offset + next - visitor.Reach) * flat > FlatBox.Slack)
                 return;
             if (nextX < nextZ)
@@ -317,6 +334,7 @@ internal sealed class ColliderGrid
         if (grown.Cells > MaxCells)
             return false;
         block = grown;
+        blockArea = new FlatBox(new Vector2(block.OriginX, block.OriginZ) * CellSize, new Vector2(block.OriginX + block.Width, block.OriginZ + block.Height) * CellSize);
         foreach (var cells in layers)
             cells?.Invalidate();
         return true;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Glimmora.Platform.Physics;
@@ -36,7 +37,8 @@ internal struct SharedRayHits(RayProbe probe) : IRayVisitor
         Mask |= layerMask;
     }
 
-    public readonly RaycastHit Best(int member) => best[member];
+    [UnscopedRef]
+    public readonly ref readonly RaycastHit Best(int member) => ref best[member];
 
     public void Visit(ColliderGrid grid, int slot, in FlatRay path)
     {
