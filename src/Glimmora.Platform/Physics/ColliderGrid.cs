@@ -158,14 +158,17 @@ internal sealed class ColliderGrid
 
     /// <summary>
     /// Makes the grid ready for <paramref name="rays"/> rays at <paramref name="layerMask"/> walked from other threads
-    /// (<see cref="WalkPreparedRay"/>): the layers are laid out and every slot's participation is read, so the
-    /// walks only read.
+    /// (<see cref="WalkPreparedRay"/>): the layers are laid out and the participation of every slot on them is
+    /// read, so the walks only read. Slots on other layers (a crowd's bullets) are never candidates.
     /// </summary>
     public void PrepareRays(int layerMask, int rays)
     {
         PrepareLayers(layerMask, rays);
-        for (var slot = 0; slot < slotCount; slot++)
-            if (owners[slot] is not null)
+        foreach (var collider in oversized)
+            if (collider.OnLayers(layerMask))
+                Participates(collider.GridSlot);
+        for (var bits = (uint)(present & layerMask); bits != 0; bits &= bits - 1)
+            foreach (var slot in layers[BitOperations.TrailingZeroCount(bits)]!.Members)
                 Participates(slot);
     }
 

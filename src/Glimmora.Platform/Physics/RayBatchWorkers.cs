@@ -97,10 +97,20 @@ internal sealed class RayBatchWorkers : IDisposable
         if (asleep > 0)
             wake.Release(asleep);
         Work(marks[0], batch);
-        done.Wait();
+        AwaitLastChunks();
         (commands, results) = ([], []);
         if (failure is not null)
             throw new InvalidOperationException("A ray of the batch failed.", failure);
+    }
+
+    // The helpers are on their last chunks, a few microseconds each: the loop thread waits for them awake, for a
+    // bounded while, rather than yielding its core and waking again.
+    private void AwaitLastChunks()
+    {
+        var until = Stopwatch.GetTimestamp() + AwakeTicks;
+        while (Volatile.Read(ref finished) != chunks && Stopwatch.GetTimestamp() < until)
+            Thread.SpinWait(8);
+        done.Wait();
     }
 
     private void Help(QueryMarks own)
