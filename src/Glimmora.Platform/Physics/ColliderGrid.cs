@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Glimmora.Platform.Physics;
 
@@ -289,6 +290,7 @@ internal sealed class ColliderGrid
     }
 
     /// <summary>True the first time in this query for a laid-out footprint that is still the slot's own (a freed slot may serve another layer now).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool TakeLaid(int slot, int layer, QueryMarks queryMarks)
     {
         ref readonly var entry = ref entries[slot];

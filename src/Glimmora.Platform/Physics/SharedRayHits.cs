@@ -45,10 +45,19 @@ internal struct SharedRayHits(RayProbe probe) : IRayVisitor
         var layer = 1 << grid.Entry(slot).Layer;
         var tested = false;
         var hit = default(RaycastHit);
+        // Where the path enters the candidate's footprint, worked out once for all the members that have a hit.
+        var enter = float.NaN;
         for (var k = 0; k < count; k++)
         {
-            if ((masks[k] & layer) == 0 || (best[k].Collider is not null && RayProbe.EntersBeyond(grid, slot, path, best[k].Distance)))
+            if ((masks[k] & layer) == 0)
                 continue;
+            if (best[k].Collider is not null)
+            {
+                if (float.IsNaN(enter))
+                    enter = RayProbe.Entry(grid, slot, path);
+                if (enter > best[k].Distance)
+                    continue;
+            }
             if (!tested)
             {
                 if (!probe.Test(grid, slot, out hit))
