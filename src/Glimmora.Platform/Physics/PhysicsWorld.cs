@@ -128,17 +128,6 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Says that a batch of about <paramref name="rays"/> rays comes next, within tens of microseconds: a batch big
-    /// enough to share wakes the helpers now, since a sleeping thread takes longer to start than such a batch
-    /// takes to run. They wait for it awake only briefly, so a batch that comes later loses nothing but that.
-    /// </summary>
-    public void ExpectRaycastBatch(int rays)
-    {
-        if (rays >= ParallelBatchRays && RayHelpers > 0 && !helpersEnded)
-            (rayWorkers ??= new RayBatchWorkers(grid, RayHelpers)).Expect();
-    }
-
-    /// <summary>
     /// <see cref="RaycastBatch(ReadOnlySpan{RaycastCommand}, Span{RaycastHit})"/> over the first
     /// <paramref name="count"/> commands of arrays the caller keeps: a big batch's helpers read and write them in
     /// place, so a crowd's rays are not copied there and back every step.

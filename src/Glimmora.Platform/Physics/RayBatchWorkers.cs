@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Glimmora.Platform.Physics;
 
 /// <summary>
@@ -9,16 +7,10 @@ namespace Glimmora.Platform.Physics;
 /// its own marks, and every ray writes its own slot, so the results are those of one thread. A helper that wakes
 /// late finds the chunks of its batch gone (each claim names its batch) and waits again. A batch given as spans is
 /// copied into arrays of the workers' own and its results back; one given as arrays is walked in place.
-/// A waking thread takes longer to start than a bullet's batch takes to run, so a caller that knows a batch is
-/// about to come says so (<see cref="Expect"/>): the helpers wake then and wait for it awake, for a bounded
-/// while, and go back to sleep if it does not come. Nothing spins otherwise, and between batches they sleep.
 /// </summary>
 internal sealed class RayBatchWorkers : IDisposable
 {
     private const int ChunkRays = 64;
-
-    /// <summary>How long a helper woken ahead of a batch waits for it awake before it sleeps again.</summary>
-    private static readonly long AwakeTicks = Stopwatch.Frequency * 30 / 1_000_000;
 
     private readonly ColliderGrid grid;
     private readonly Thread[] helpers;
@@ -37,12 +29,6 @@ internal sealed class RayBatchWorkers : IDisposable
     // The batch in the high half, the next chunk in the low: a claim of a batch that has ended fails.
     private long claim;
     private volatile bool stopping;
-
-    // Set from a heralded batch's notice until the batch begins; helpers awake on it wait for the batch.
-    private volatile bool expecting;
-
-    // Helpers out of their sleep: waiting awake for a batch, or working on one.
-    private int awake;
     private Exception? failure;
 
     public RayBatchWorkers(ColliderGrid grid, int helperCount)
@@ -71,15 +57,6 @@ internal sealed class RayBatchWorkers : IDisposable
         Array.Clear(ownResults, 0, count);
     }
 
-    /// <summary>A batch is about to come: the helpers wake now, to be ready for it.</summary>
-    public void Expect()
-    {
-        expecting = true;
-        var asleep = helpers.Length - Volatile.Read(ref awake);
-        if (asleep > 0)
-            wake.Release(asleep);
-    }
-
     /// <summary>Runs the first <paramref name="count"/> commands on every thread, in place: slot i of <paramref name="into"/> gets command i's nearest hit.</summary>
     public void Run(RaycastCommand[] batchCommands, RaycastHit[] into, int count)
     {
@@ -89,28 +66,14 @@ internal sealed class RayBatchWorkers : IDisposable
         chunks = (rays + ChunkRays - 1) / ChunkRays;
         (finished, failure) = (0, null);
         done.Reset();
-        // Published with a full fence before the helpers are counted: a helper that stops waiting awake either
-        // sees this batch or is counted as asleep and woken.
-        Interlocked.Exchange(ref claim, (long)++batch << 32);
-        expecting = false;
-        var asleep = Math.Min(helpers.Length - Volatile.Read(ref awake), chunks - 1);
-        if (asleep > 0)
-            wake.Release(asleep);
+        Volatile.Write(ref claim, (long)++batch << 32);
+        if (chunks > 1)
+            wake.Release(Math.Min(helpers.Length, chunks - 1));
         Work(marks[0], batch);
-        AwaitLastChunks();
+        done.Wait();
         (commands, results) = ([], []);
         if (failure is not null)
             throw new InvalidOperationException("A ray of the batch failed.", failure);
-    }
-
-    // The helpers are on their last chunks, a few microseconds each: the loop thread waits for them awake, for a
-    // bounded while, rather than yielding its core and waking again.
-    private void AwaitLastChunks()
-    {
-        var until = Stopwatch.GetTimestamp() + AwakeTicks;
-        while (Volatile.Read(ref finished) != chunks && Stopwatch.GetTimestamp() < until)
-            Thread.SpinWait(8);
-        done.Wait();
     }
 
     private void Help(QueryMarks own)
@@ -120,24 +83,8 @@ internal sealed class RayBatchWorkers : IDisposable
             wake.Wait();
             if (stopping)
                 return;
-            Interlocked.Increment(ref awake);
-            var seen = Batch;
-            Work(own, seen);
-            AwaitBatchAfter(seen);
-            Interlocked.Decrement(ref awake);
-            if (Batch != seen)
-                Work(own, Batch);
+            Work(own, (int)(Volatile.Read(ref claim) >> 32));
         }
-    }
-
-    private int Batch => (int)(Volatile.Read(ref claim) >> 32);
-
-    // While a batch is heralded, waits awake for it, for a bounded while.
-    private void AwaitBatchAfter(int seen)
-    {
-        var until = Stopwatch.GetTimestamp() + AwakeTicks;
-        while (expecting && Batch == seen && !stopping && Stopwatch.GetTimestamp() < until)
-            Thread.SpinWait(16);
     }
 
     private void Work(QueryMarks own, int ofBatch)

@@ -310,7 +310,7 @@ public sealed class PhysicsQueryTests : IDisposable
 
     // Rays are walked together only when origin, direction, reach and the trigger flag match bit for bit, wherever
     // they stand in the batch: a shorter reach, a negative zero, a longer direction, another place on the same x or
-    // more copies than one walk takes must each still find what they find alone. A heralded batch runs the same.
+    // more copies than one walk takes must each still find what they find alone.
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 1)]
@@ -334,7 +334,6 @@ public sealed class PhysicsQueryTests : IDisposable
         var commands = Enumerable.Repeat(kinds, copies).SelectMany(c => c).OrderBy(_ => random.Next()).ToArray();
         var batch = new RaycastHit[commands.Length];
 
-        World.ExpectRaycastBatch(commands.Length);
         World.RaycastBatch(commands, batch);
 
         for (var i = 0; i < commands.Length; i++)

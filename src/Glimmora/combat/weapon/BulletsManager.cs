@@ -132,7 +132,6 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
     {
         var count = bulletsOnScene.Count;
         var rays = count * RaysPerBullet;
-        PhysicsWorld.Current.ExpectRaycastBatch(rays);
         if (commands.Length < rays)
             (commands, hits) = (new RaycastCommand[rays * 2], new RaycastHit[rays * 2]);
         // Rays a bullet skips are empty; the batch writes every result.
