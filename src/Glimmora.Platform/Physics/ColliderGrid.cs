@@ -232,8 +232,9 @@ internal sealed class ColliderGrid
         var flat = d.Length();
         while (true)
         {
+            var index = block.Index(x, z);
             for (var bits = walked; bits != 0; bits &= bits - 1)
-                VisitCell(layers[BitOperations.TrailingZeroCount(bits)]!, block.Index(x, z), path, ref visitor, rayMarks);
+                VisitCell(layers[BitOperations.TrailingZeroCount(bits)]!, index, path, ref visitor, rayMarks);
             var next = float.MinNative(nextX, nextZ);
             if (next > length || (offset + next - visitor.Reach) * flat > FlatBox.Slack)
                 return;
