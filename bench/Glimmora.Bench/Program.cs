@@ -16,8 +16,8 @@ namespace Glimmora.Bench;
 /// <c>-- idle</c> the idle lobby and 60 s of an idle room (bytes a frame, frame times, the store's snapshots);
 /// <c>-- bullets [counts]</c> one bullet physics step with each count of bullets (100, 500 and 2,000 unless told); <c>-- monsters [counts]</c> the monster crowd
 /// (15, 60 and 240 monsters of mixed kinds, 500 bullets, 20 effects); <c>-- skulls</c> the split skull's fight with all 15 skulls out;
-/// <c>-- spells</c> the spell room (60 monsters, 12 orbs, 3 mines, 4 fire fields, 2 thunderbolts); <c>-- allocs monsters|skulls|spells|idle [frames]</c>
-/// what a steady frame of one of those rooms (idle: the idle first room of a run) allocates, by type.
+/// <c>-- spells</c> the spell room (60 monsters, 12 orbs, 3 mines, 4 fire fields, 2 thunderbolts); <c>-- allocs monsters|skulls|spells|idle [frames] [monsters]</c>
+/// what a steady frame of one of those rooms (idle: the idle first room of a run; the monster crowd with 60 unless told) allocates, by type.
 /// </summary>
 public static class Program
 {
@@ -41,7 +41,7 @@ public static class Program
                 BulletStepTiming.Run(2000, args.Length > 1 ? args.Skip(1).Select(int.Parse) : [100, 500, 2000]);
                 break;
             case "allocs":
-                AllocationTiming.Run(args.ElementAtOrDefault(1) ?? "monsters", args.Length > 2 ? int.Parse(args[2]) : 20000);
+                AllocationTiming.Run(args.ElementAtOrDefault(1) ?? "monsters", args.Length > 2 ? int.Parse(args[2]) : 20000, args.Length > 3 ? int.Parse(args[3]) : 60);
                 break;
             case "paths":
                 PathQueryTiming.Run(1000);

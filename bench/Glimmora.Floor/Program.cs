@@ -9,7 +9,8 @@ namespace Glimmora.Floor;
 /// how fast the game draws its frames, in one run. <c>dotnet run -c Release --project bench/Glimmora.Floor -- [monsters] [frames]</c>
 /// (under a display, e.g. xvfb-run) runs the Release game's sample uncapped for that many frames, has it write its
 /// last frame's world quads, draws those in a window of the same size as many frames, and prints both frame times
-/// (min / median / max) and their ratio. <c>-- --quads DIR [frames]</c> draws a dump alone.
+/// (min / median / max) and their ratio. <c>-- --quads DIR [frames]</c> draws a dump alone. <c>-- launch</c> measures the
+/// launch floor instead (see <see cref="LaunchFloor"/>).
 /// </summary>
 public static partial class Program
 {
@@ -19,6 +20,8 @@ public static partial class Program
 
     public static int Main(string[] args)
     {
+        if (args is ["launch"])
+            return LaunchFloor.Run();
         // The frame count comes last, after the sample or the dump: "monsters 300", "300", "--quads DIR 300".
         var dump = args.FirstOrDefault() == "--quads";
         var frames = args.Length > (dump ? 2 : 0) && int.TryParse(args[^1], out var n) ? n : 600;

@@ -43,7 +43,11 @@ public static class Program
         var game = options.Sample is null && options.Room is null;
         using var rehearsal = game ? StartUpRehearsal.BeginUnlessRecorded(folder) : null;
         if (game)
+        {
             StartUpProfile.Begin(folder);
+            // A rehearsal killed with its launch leaves its folder behind; the game's next launch clears it away.
+            _ = Task.Run(() => RehearsalFolders.RemoveLeftovers(Path.GetTempPath()));
+        }
         var engine = Engine.Start(new EngineOptions { DataFolder = folder });
         // Content registers on a spare core while the display is checked and the window opens; the frame thread
         // touches the engine again only once that is done.

@@ -44,7 +44,7 @@ public sealed class StartUpRehearsal : IDisposable
 
     private void Run()
     {
-        var folder = Path.Combine(scratch, $"glimmora-rehearsal-{Guid.NewGuid():N}");
+        var folder = RehearsalFolders.NewPath(scratch);
         try
         {
             var scene = Play(folder);

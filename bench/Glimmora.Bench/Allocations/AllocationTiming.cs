@@ -7,13 +7,14 @@ using Glimmora.Platform.Hosting;
 namespace Glimmora.Bench.Allocations;
 
 /// <summary>
-/// What the steady frames of a bench room allocate, by type: <c>-- allocs monsters|skulls|spells|idle [frames]</c> (idle: the idle first room of a run).
+/// What the steady frames of a bench room allocate, by type: <c>-- allocs monsters|skulls|spells|idle [frames] [monsters]</c>
+/// (idle: the idle first room of a run; monsters: 60 of them unless told).
 /// The room is first stepped until its pools stop growing. Each tick stands for about 100 KB, so run enough frames
 /// for a few dozen ticks.
 /// </summary>
 internal static class AllocationTiming
 {
-    public static void Run(string room, int frames)
+    public static void Run(string room, int frames, int monsters)
     {
         using var idle = room == "idle" ? IdleGame.InRoom() : null;
         using var own = idle is null ? new GameHost() : null;
@@ -23,7 +24,7 @@ internal static class AllocationTiming
             "idle" => () => { },
             "skulls" => () => SkullFight.Populate(host),
             "spells" => () => SpellRoom.Populate(host),
-            _ => () => MonsterCrowd.Populate(host, 60),
+            _ => () => MonsterCrowd.Populate(host, monsters),
         };
         populate();
         var warm = SteadyWarmUp.Reach(host);

@@ -47,7 +47,7 @@ public sealed class Engine
         Clock = options.Clock;
         stepBound = new FixedStepBound(Clock);
         Scenes = new SceneManager();
-        Routines = new RoutineScheduler();
+        Routines = new RoutineScheduler(Times);
         Objects = new ObjectWorld(Scenes, Routines);
         Scenes.Attach(Objects);
         Context = new FrameSynchronizationContext();

@@ -27,6 +27,10 @@ public sealed class Animator : Behaviour, IListed
     private bool enterPending;
     private bool atStateStart;
     private int playVersion;
+    // No transition without an exit time held at the last test, and neither the state, a parameter nor the
+    // controller's transitions changed since: the test would fail again, so it is skipped.
+    private bool conditionsSettled;
+    private int settledTransitions;
 
     int IListed.ListIndex { get; set; } = -1;
 
@@ -108,6 +112,7 @@ public sealed class Animator : Behaviour, IListed
     public void Rebind()
     {
         values = new float[controller?.Parameters.Count ?? 0];
+        conditionsSettled = false;
         for (var i = 0; i < values.Length; i++)
             values[i] = controller!.Parameters[i].DefaultValue;
         CurrentState = null;
@@ -207,6 +212,8 @@ public sealed class Animator : Behaviour, IListed
 
     private bool TrySwitchOnConditions()
     {
+        if (conditionsSettled && settledTransitions == controller!.TransitionsVersion)
+            return false;
         var anyState = controller!.AnyStateTransitions;
         for (var i = 0; i < anyState.Count; i++)
         {
@@ -218,6 +225,7 @@ public sealed class Animator : Behaviour, IListed
         for (var i = 0; i < own.Count; i++)
             if (!own[i].HasExitTime && Holds(own[i]))
                 return Switch(own[i]);
+        (conditionsSettled, settledTransitions) = (true, controller.TransitionsVersion);
         return false;
     }
 
@@ -290,7 +298,7 @@ public sealed class Animator : Behaviour, IListed
     {
         var conditions = transition.Conditions;
         for (var i = 0; i < conditions.Count; i++)
-            if (!conditions[i].Holds(values[controller!.IndexOf(conditions[i].Parameter.Hash)]))
+            if (!conditions[i].Holds(values[conditions[i].Parameter.Index]))
                 return false;
         return true;
     }
@@ -300,7 +308,7 @@ public sealed class Animator : Behaviour, IListed
         var conditions = transition.Conditions;
         for (var i = 0; i < conditions.Count; i++)
             if (conditions[i].Parameter.Type == AnimatorParameterType.Trigger)
-                values[controller!.IndexOf(conditions[i].Parameter.Hash)] = 0f;
+                values[conditions[i].Parameter.Index] = 0f;
         Enter(transition.Target, 0f);
         return true;
     }
@@ -309,6 +317,7 @@ public sealed class Animator : Behaviour, IListed
     {
         CurrentState = state;
         NormalizedTime = normalizedTime;
+        conditionsSettled = false;
         atStateStart = true;
         enterPending = true;
         playVersion++;
@@ -318,7 +327,7 @@ public sealed class Animator : Behaviour, IListed
     {
         var rate = state.Speed;
         if (state.SpeedParameter is { } parameter)
-            rate *= values[controller!.IndexOf(parameter.Hash)];
+            rate *= values[parameter.Index];
         return float.IsNaN(rate) ? 0f : Math.Max(rate, 0f);
     }
 
@@ -334,8 +343,10 @@ public sealed class Animator : Behaviour, IListed
 
     private void Write(int hash, string? name, AnimatorParameterType type, float value)
     {
-        if (Slot(hash, name, type) is var slot and >= 0)
-            values[slot] = value;
+        if (Slot(hash, name, type) is not (var slot and >= 0) || values[slot] == value)
+            return;
+        values[slot] = value;
+        conditionsSettled = false;
     }
 
     private float Read(int hash, string? name, AnimatorParameterType type) =>

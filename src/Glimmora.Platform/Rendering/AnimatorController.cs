@@ -22,7 +22,7 @@ public sealed class AnimatorController(string name)
 
     public AnimatorParameter AddParameter(string parameter, AnimatorParameterType type, float defaultValue = 0f)
     {
-        var declared = new AnimatorParameter(parameter, type, type == AnimatorParameterType.Float ? defaultValue : defaultValue != 0f ? 1f : 0f);
+        var declared = new AnimatorParameter(parameter, type, type == AnimatorParameterType.Float ? defaultValue : defaultValue != 0f ? 1f : 0f) { Index = parameters.Count };
         if (!parameterIndex.TryAdd(declared.Hash, parameters.Count))
             throw new ArgumentException($"Controller '{Name}' already has a parameter '{parameter}'.", nameof(parameter));
         parameters.Add(declared);
@@ -50,8 +50,14 @@ public sealed class AnimatorController(string name)
     {
         var transition = new AnimatorTransition(this, target);
         anyStateTransitions.Add(transition);
+        TransitionsChanged();
         return transition;
     }
+
+    /// <summary>Changes whenever a transition is added or changes what it tests, so an animator knows its last test may be out of date.</summary>
+    internal int TransitionsVersion { get; private set; }
+
+    internal void TransitionsChanged() => TransitionsVersion++;
 
     public AnimatorState? FindState(int hash) => states.GetValueOrDefault(hash);
 

@@ -4,4 +4,7 @@ namespace Glimmora.Platform.Rendering;
 public sealed record AnimatorParameter(string Name, AnimatorParameterType Type, float DefaultValue)
 {
     public int Hash { get; } = Animator.StringToHash(Name);
+
+    /// <summary>Its place among its controller's parameters, which is its slot in each animator's values.</summary>
+    internal int Index { get; init; }
 }

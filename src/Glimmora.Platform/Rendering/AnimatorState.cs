@@ -55,6 +55,7 @@ public sealed class AnimatorState
     {
         var transition = new AnimatorTransition(controller, target);
         transitions.Add(transition);
+        controller.TransitionsChanged();
         return transition;
     }
 

@@ -9,6 +9,8 @@ public sealed class AnimatorTransition
 {
     private readonly AnimatorController controller;
     private readonly List<AnimatorCondition> conditions = [];
+    private bool hasExitTime;
+    private bool canTransitionToSelf;
 
     internal AnimatorTransition(AnimatorController controller, AnimatorState target)
     {
@@ -20,13 +22,29 @@ public sealed class AnimatorTransition
 
     public IReadOnlyList<AnimatorCondition> Conditions => conditions;
 
-    public bool HasExitTime { get; set; }
+    public bool HasExitTime
+    {
+        get => hasExitTime;
+        set
+        {
+            hasExitTime = value;
+            controller.TransitionsChanged();
+        }
+    }
 
     /// <summary>Normalised time of the state at which an exit-time transition is tested.</summary>
     public float ExitTime { get; set; } = 1f;
 
     /// <summary>For transitions from any state: whether it may restart the state it leads to.</summary>
-    public bool CanTransitionToSelf { get; set; }
+    public bool CanTransitionToSelf
+    {
+        get => canTransitionToSelf;
+        set
+        {
+            canTransitionToSelf = value;
+            controller.TransitionsChanged();
+        }
+    }
 
     /// <summary>Adds a condition on the controller's parameter <paramref name="parameter"/>; returns this transition.</summary>
     public AnimatorTransition When(string parameter, AnimatorConditionMode mode, float threshold = 0f)
@@ -37,6 +55,7 @@ public sealed class AnimatorTransition
         if (numeric != (declared.Type == AnimatorParameterType.Float) || (declared.Type == AnimatorParameterType.Trigger && mode != AnimatorConditionMode.If))
             throw new ArgumentException($"Parameter '{parameter}' is a {declared.Type}: it cannot be tested with {mode}.", nameof(mode));
         conditions.Add(new AnimatorCondition(declared, mode, threshold));
+        controller.TransitionsChanged();
         return this;
     }
 

@@ -11,12 +11,15 @@ internal interface IListed
 /// (bullets and their effects) switch off and on by the hundred each step, so a removal only clears the thing's
 /// slot; the gaps are closed in one pass, keeping the order, before the list is read or once they make up half
 /// of it. A walk (<see cref="BeginWalk"/>) sees the slots as they are, so what it starts may come and go under it.
+/// A list that keeps data of its own beside each slot follows the slots through <see cref="Grown"/> and <see cref="Moved"/>.
 /// </summary>
-internal sealed class LiveList<T> where T : class, IListed
+internal class LiveList<T> where T : class, IListed
 {
     private const int MinGapsToClose = 32;
 
-    private T?[] items = new T?[16];
+    protected const int FirstCapacity = 16;
+
+    private T?[] items = new T?[FirstCapacity];
     private int count;
     private int gaps;
     private int walks;
@@ -33,7 +36,10 @@ internal sealed class LiveList<T> where T : class, IListed
     public void Add(T item)
     {
         if (count == items.Length)
+        {
             Array.Resize(ref items, count * 2);
+            Grown(items.Length);
+        }
         item.ListIndex = count;
         items[count++] = item;
     }
@@ -84,10 +90,22 @@ internal sealed class LiveList<T> where T : class, IListed
             var item = items[i];
             if (item is null)
                 continue;
+            if (i != kept)
+                Moved(i, kept);
             item.ListIndex = kept;
             items[kept++] = item;
         }
         Array.Clear(items, kept, count - kept);
+        Cleared(kept, count - kept);
         (count, gaps) = (kept, 0);
     }
+
+    /// <summary>The slots now number <paramref name="capacity"/>.</summary>
+    protected virtual void Grown(int capacity) { }
+
+    /// <summary>The thing in slot <paramref name="from"/> now sits in slot <paramref name="to"/>.</summary>
+    protected virtual void Moved(int from, int to) { }
+
+    /// <summary>These slots are empty now.</summary>
+    protected virtual void Cleared(int from, int length) { }
 }

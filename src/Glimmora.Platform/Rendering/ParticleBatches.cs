@@ -24,7 +24,7 @@ internal struct ParticleBatches
     public void Add(double diesAt, int particles)
     {
         if (count == ring.Length)
-            Grow();
+            Grow(ring.Length * 2);
         ring[(head + count) & (ring.Length - 1)] = (diesAt, particles);
         if (count++ == 0)
             NextDeath = diesAt;
@@ -46,9 +46,19 @@ internal struct ParticleBatches
 
     public void Clear() => (head, count, NextDeath) = (0, 0, double.PositiveInfinity);
 
-    private void Grow()
+    /// <summary>Room for <paramref name="batches"/> batches at once, made now in one step rather than by doubling later.</summary>
+    public void Reserve(int batches)
     {
-        var grown = new (double, int)[ring.Length * 2];
+        var length = ring.Length;
+        while (length < batches)
+            length *= 2;
+        if (length > ring.Length)
+            Grow(length);
+    }
+
+    private void Grow(int length)
+    {
+        var grown = new (double, int)[length];
         for (var i = 0; i < count; i++)
             grown[i] = ring[(head + i) & (ring.Length - 1)];
         (ring, head) = (grown, 0);

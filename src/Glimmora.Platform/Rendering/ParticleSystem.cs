@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Glimmora.Platform.Logging;
 using Glimmora.Platform.Loop;
 using Glimmora.Platform.Objects;
@@ -12,32 +11,35 @@ namespace Glimmora.Platform.Rendering;
 /// Deactivating the object stops the system and removes its particles; activating it plays again when
 /// <see cref="PlayOnAwake"/> is set.
 /// </summary>
-public sealed class ParticleSystem : Behaviour, IListed
+public sealed class ParticleSystem : Behaviour, IListed, ITransformWatcher
 {
     public const float MinDuration = 0.05f;
 
-    // More cycles than this in one frame means a tiny duration under a huge time step: the rest is skipped.
-    private const int MaxCyclesPerFrame = 64;
-
-    private ParticleBatches batches = new();
     private readonly List<ParticleSystem> tree = [];
     // The systems whose trees count this one, itself among them once it has asked for its tree.
     private readonly List<ParticleSystem> counters = [];
     private int playingInTree;
+    // Watching its own place in the hierarchy since another system first counted it.
+    private bool watchesHierarchy;
     private readonly List<ParticleSystem> self = [];
     private int treeVersion = -1;
     private RenderRegistry? registry;
-    private float duration = 5f;
-    private double clock;
-    private float emissionCarry;
+    // The clock while the system rests; while it plays, the registry holds it (see Clock).
+    private ParticleClock resting;
     private bool playing;
+
+    public ParticleSystem()
+    {
+        Bursts = new ParticleBursts(() => Clock.BurstsChanged());
+        resting = new ParticleClock(Bursts);
+    }
 
     int IListed.ListIndex { get; set; } = -1;
 
     /// <summary>Seconds of one emission cycle; can be changed only while the system is not emitting.</summary>
     public float Duration
     {
-        get => duration;
+        get => Clock.Duration;
         set
         {
             if (IsEmitting)
@@ -45,29 +47,49 @@ public sealed class ParticleSystem : Behaviour, IListed
                 Log.Error($"Particle system '{Object.Name}': stop it before changing its duration.");
                 return;
             }
-            duration = float.IsNaN(value) ? MinDuration : Math.Max(value, MinDuration);
+            Clock.Duration = float.IsNaN(value) ? MinDuration : Math.Max(value, MinDuration);
         }
     }
 
     /// <summary>Starts a new cycle at the end of each one instead of stopping emission.</summary>
-    public bool Loop { get; set; } = true;
+    public bool Loop
+    {
+        get => Clock.Loop;
+        set => Clock.Loop = value;
+    }
 
     /// <summary>Seconds each particle lives.</summary>
-    public float StartLifetime { get; set; } = 5f;
+    public float StartLifetime
+    {
+        get => Clock.Lifetime;
+        set => Clock.Lifetime = value;
+    }
 
     /// <summary>Particles per second while emitting.</summary>
-    public float EmissionRate { get; set; } = 10f;
+    public float EmissionRate
+    {
+        get => Clock.Rate;
+        set => Clock.Rate = value;
+    }
 
     /// <summary>Bursts at set times of each cycle.</summary>
-    public List<ParticleBurst> Bursts { get; } = [];
+    public ParticleBursts Bursts { get; }
 
     /// <summary>Emission pauses while this many particles are alive.</summary>
-    public int MaxParticles { get; set; } = 1000;
+    public int MaxParticles
+    {
+        get => Clock.Max;
+        set => Clock.Max = value;
+    }
 
     public ParticleSimulationSpace SimulationSpace { get; set; } = ParticleSimulationSpace.Local;
 
     /// <summary>Runs on real time (UI effects while the game is paused) instead of game time.</summary>
-    public bool UseUnscaledTime { get; set; }
+    public bool UseUnscaledTime
+    {
+        get => Clock.Unscaled;
+        set => Clock.Unscaled = value;
+    }
 
     public bool PlayOnAwake { get; set; } = true;
 
@@ -83,26 +105,27 @@ public sealed class ParticleSystem : Behaviour, IListed
                 return;
             playing = value;
             if (value)
-                Registry.Add(this);
+                Registry.Add(this, resting);
             else
-                Registry.Remove(this);
+                resting = Registry.Take(this);
             Count(value);
         }
     }
 
     /// <summary>
     /// Raised on a system the moment nothing of its effect (it and the systems below it) plays any more, once it
-    /// has been played, stopped, cleared or asked about with its children. Raised while a system stops: a handler
-    /// notes the end and acts on it later, and leaves the hierarchy alone.
+    /// has been played, stopped, cleared or asked about with its children; a playing system moved out from under
+    /// it no longer counts from that move. Raised while a system stops or moves: a handler notes the end and acts
+    /// on it later, and leaves the hierarchy alone.
     /// </summary>
     public event Action<ParticleSystem>? EffectEnded;
 
-    public bool IsEmitting { get; private set; }
+    public bool IsEmitting => Clock.Emitting;
 
-    public int ParticleCount { get; private set; }
+    public int ParticleCount => Clock.Count;
 
     /// <summary>Seconds into the current cycle.</summary>
-    public float Time { get; private set; }
+    public float Time => Clock.Time;
 
     public void Play(bool withChildren = true)
     {
@@ -134,20 +157,8 @@ public sealed class ParticleSystem : Behaviour, IListed
         return playingInTree > 0;
     }
 
-    /// <summary>One frame of <paramref name="scaled"/> game time or, on unscaled time, <paramref name="unscaled"/> real time.</summary>
-    internal void Advance(float scaled, float unscaled)
-    {
-        if (!IsPlaying)
-            return;
-        var delta = UseUnscaledTime ? unscaled : scaled;
-        if (IsEmitting)
-            Emit(delta);
-        else
-            clock += delta;
-        RemoveDead();
-        if (!IsEmitting && ParticleCount == 0)
-            IsPlaying = false;
-    }
+    /// <summary>The registry's walk found nothing left to play.</summary>
+    internal void Finished() => IsPlaying = false;
 
     protected internal override void OnEnable()
     {
@@ -158,6 +169,8 @@ public sealed class ParticleSystem : Behaviour, IListed
     protected internal override void OnDisable() => StopSelf(ParticleStopBehavior.StopEmittingAndClear);
 
     private RenderRegistry Registry => registry ??= Engine.Current.Service<RenderRegistry>();
+
+    private ref ParticleClock Clock => ref playing ? ref Registry.ClockOf(this) : ref resting;
 
     // The systems at and below this one, found again only when the hierarchy below has changed. Each of them
     // tells this one when it starts or stops playing, so whether the effect is alive is a count, not a search.
@@ -185,10 +198,41 @@ public sealed class ParticleSystem : Behaviour, IListed
         foreach (var member in tree)
         {
             member.counters.Add(this);
+            if (member != this)
+                member.WatchHierarchy();
             if (member.playing)
                 playingInTree++;
         }
     }
+
+    private void WatchHierarchy()
+    {
+        if (watchesHierarchy)
+            return;
+        watchesHierarchy = true;
+        Transform.AddWatcher(this);
+    }
+
+    // This system, or a node above it, has a new parent: an effect it has left stops counting it at once, since
+    // the effect may never look at its tree again and would otherwise wait for good on a system that is not its own.
+    void ITransformWatcher.HierarchyChanged()
+    {
+        for (var i = counters.Count - 1; i >= 0; i--)
+        {
+            var effect = counters[i];
+            if (effect == this || Transform.IsChildOf(effect.Transform))
+                continue;
+            counters.RemoveAt(i);
+            if (playing && --effect.playingInTree == 0)
+                effect.EffectEnded?.Invoke(effect);
+        }
+    }
+
+    void ITransformWatcher.TransformChanged() { }
+
+    void ITransformWatcher.LayerChanged() { }
+
+    void ITransformWatcher.ComponentsChanged() { }
 
     // Counts first, then tells of the effects that ended, so a handler sees every count already right.
     private void Count(bool started)
@@ -205,17 +249,14 @@ public sealed class ParticleSystem : Behaviour, IListed
     private void PlaySelf()
     {
         IsPlaying = true;
-        if (IsEmitting)
-            return;
-        IsEmitting = true;
-        Time = 0f;
-        emissionCarry = 0f;
+        if (!IsEmitting)
+            Clock.BeginCycle();
     }
 
     private void StopSelf(ParticleStopBehavior behavior)
     {
-        IsEmitting = false;
-        Time = 0f;
+        ref var clock = ref Clock;
+        (clock.Emitting, clock.Time) = (false, 0f);
         if (behavior == ParticleStopBehavior.StopEmittingAndClear)
             ClearSelf();
         IsPlaying &= ParticleCount > 0;
@@ -223,53 +264,7 @@ public sealed class ParticleSystem : Behaviour, IListed
 
     private void ClearSelf()
     {
-        batches.Clear();
-        ParticleCount = 0;
+        Clock.Clear();
         IsPlaying &= IsEmitting;
     }
-
-    /// <summary>Emission over <paramref name="delta"/> seconds, cycle by cycle, bursts included.</summary>
-    private void Emit(float delta)
-    {
-        for (var cycle = 0; delta > 0f && IsEmitting && cycle < MaxCyclesPerFrame; cycle++)
-        {
-            var step = Math.Min(delta, duration - Time);
-            emissionCarry += EmissionRate * step;
-            var rateCount = (int)emissionCarry;
-            emissionCarry -= rateCount;
-            clock += step;
-            Spawn(rateCount + BurstCount(Time, Time + step));
-            Time += step;
-            delta -= step;
-            if (Time >= duration)
-                EndCycle();
-        }
-        clock += delta;
-    }
-
-    private void EndCycle()
-    {
-        Time = 0f;
-        IsEmitting = Loop;
-    }
-
-    private int BurstCount(float from, float to)
-    {
-        var count = 0;
-        foreach (var burst in CollectionsMarshal.AsSpan(Bursts))
-            if (burst.Time >= from && burst.Time < to)
-                count += burst.Count;
-        return count;
-    }
-
-    private void Spawn(int count)
-    {
-        count = Math.Min(count, MaxParticles - ParticleCount);
-        if (count <= 0)
-            return;
-        batches.Add(clock + StartLifetime, count);
-        ParticleCount += count;
-    }
-
-    private void RemoveDead() => ParticleCount -= batches.RemoveDead(clock);
 }

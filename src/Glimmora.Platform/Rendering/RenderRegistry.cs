@@ -18,7 +18,7 @@ public sealed class RenderRegistry
     private readonly LiveList<WorldText> texts = new();
     private readonly LiveList<LineRenderer> lineRenderers = new();
     private readonly List<WorldLine> lines = [];
-    private readonly LiveList<ParticleSystem> particleSystems = new();
+    private readonly ParticleList particleSystems = new();
     private readonly LiveList<Animator> animators = new();
     private readonly List<Camera> cameras = [];
 
@@ -71,9 +71,11 @@ public sealed class RenderRegistry
 
     internal void Remove(Camera camera) => cameras.Remove(camera);
 
-    internal void Add(ParticleSystem system) => particleSystems.Add(system);
+    internal void Add(ParticleSystem system, in ParticleClock clock) => particleSystems.Add(system, clock);
 
-    internal void Remove(ParticleSystem system) => particleSystems.Remove(system);
+    internal ParticleClock Take(ParticleSystem system) => particleSystems.Take(system);
+
+    internal ref ParticleClock ClockOf(ParticleSystem system) => ref particleSystems.ClockAt(((IListed)system).ListIndex);
 
     internal void Add(Animator animator) => animators.Add(animator);
 
@@ -111,10 +113,11 @@ public sealed class RenderRegistry
                 animator.Advance(scaled, unscaled);
         animators.EndWalk();
         // A particle system is listed only while it plays, and switching it or its object off stops it: the walk
-        // need not reach each one's object to ask.
+        // steps the clocks beside the slots and reaches a system's object only when it has nothing left to play.
         end = particleSystems.BeginWalk();
         for (var i = 0; i < end; i++)
-            particleSystems.At(i)?.Advance(scaled, unscaled);
+            if (particleSystems.At(i) is { } system && !particleSystems.ClockAt(i).Advance(scaled, unscaled))
+                system.Finished();
         particleSystems.EndWalk();
     }
 }

@@ -13,6 +13,9 @@ public abstract class Renderer : Behaviour, IListed
     /// <summary>The colour property the hit flash tweens; its alpha is how strongly it tints.</summary>
     public const string RimColorProperty = "_RimColor";
 
+    // The rim colour is the one property read every frame (by the pose and by drawing): it is kept apart, so
+    // reading it looks nothing up.
+    private (Color Color, bool Set) rim;
     private Dictionary<string, Color>? colorProperties;
     private RenderRegistry? registry;
 
@@ -25,13 +28,24 @@ public abstract class Renderer : Behaviour, IListed
     /// <summary>Where the renderer sits in its kind's list of the registry, or -1 while it is not listed.</summary>
     int IListed.ListIndex { get; set; } = -1;
 
-    public void SetColor(string property, Color color) => (colorProperties ??= [])[property] = color;
+    public void SetColor(string property, Color color)
+    {
+        if (property == RimColorProperty)
+            rim = (color, true);
+        else
+            (colorProperties ??= [])[property] = color;
+    }
 
     /// <summary>The colour property's value; clear (all zero) when it was never set.</summary>
     public Color GetColor(string property) => TryGetColor(property, out var color) ? color : Color.Clear;
 
     public bool TryGetColor(string property, out Color color)
     {
+        if (property == RimColorProperty)
+        {
+            color = rim.Set ? rim.Color : Color.Clear;
+            return rim.Set;
+        }
         color = Color.Clear;
         return colorProperties is not null && colorProperties.TryGetValue(property, out color);
     }

@@ -13,11 +13,12 @@ namespace Glimmora.Platform.Routines;
 public sealed class RoutineScheduler
 {
     private readonly List<Routine> running = [];
+    // The engine's own clocks, read directly: the static face finds the engine anew at every read, and hundreds
+    // of routines ask each frame.
+    private readonly TimeState time;
     private bool removedDuringPass;
 
-    internal RoutineScheduler()
-    {
-    }
+    internal RoutineScheduler(TimeState time) => this.time = time;
 
     /// <summary>Starts <paramref name="body"/> on <paramref name="owner"/>; null (and an error) when the owner is inactive.</summary>
     public Routine? Start(Behaviour owner, IEnumerator body)
@@ -99,14 +100,14 @@ public sealed class RoutineScheduler
 
     private bool IsReady(Routine routine)
     {
-        var laterFrame = Time.FrameCount > routine.WaitFrame;
+        var laterFrame = time.FrameCount > routine.WaitFrame;
         try
         {
             return routine.Wait switch
             {
                 RoutineWait.NextFrame => laterFrame,
-                RoutineWait.ScaledSeconds => laterFrame && Time.TimeSinceStart - routine.WaitStart >= ((WaitSeconds)routine.WaitTarget!).Seconds,
-                RoutineWait.RealSeconds => laterFrame && Time.UnscaledTimeSinceStart - routine.WaitStart >= ((WaitRealSeconds)routine.WaitTarget!).Seconds,
+                RoutineWait.ScaledSeconds => laterFrame && time.TimeSinceStart - routine.WaitStart >= ((WaitSeconds)routine.WaitTarget!).Seconds,
+                RoutineWait.RealSeconds => laterFrame && time.UnscaledTimeSinceStart - routine.WaitStart >= ((WaitRealSeconds)routine.WaitTarget!).Seconds,
                 RoutineWait.Until => ((WaitUntil)routine.WaitTarget!).Condition(),
                 RoutineWait.While => !((WaitWhile)routine.WaitTarget!).Condition(),
                 RoutineWait.OtherRoutine => !((Routine)routine.WaitTarget!).IsRunning,
@@ -156,17 +157,17 @@ public sealed class RoutineScheduler
     /// <summary>Records what the routine waits for; false when it can go on in the same step.</summary>
     private bool Suspend(Routine routine, object? yielded)
     {
-        routine.WaitFrame = Time.FrameCount;
+        routine.WaitFrame = time.FrameCount;
         routine.WaitTarget = yielded;
         switch (yielded)
         {
             case WaitSeconds:
                 routine.Wait = RoutineWait.ScaledSeconds;
-                routine.WaitStart = Time.TimeSinceStart;
+                routine.WaitStart = time.TimeSinceStart;
                 return true;
             case WaitRealSeconds:
                 routine.Wait = RoutineWait.RealSeconds;
-                routine.WaitStart = Time.UnscaledTimeSinceStart;
+                routine.WaitStart = time.UnscaledTimeSinceStart;
                 return true;
             case WaitUntil until:
                 routine.Wait = RoutineWait.Until;

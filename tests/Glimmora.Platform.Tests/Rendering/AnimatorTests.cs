@@ -288,6 +288,28 @@ public sealed class AnimatorTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => idle.AddEvent(1.5f, "Late"));
     }
 
+    // An animator that found no transition to take need not look again until something changes, and a change
+    // to the controller's transitions is such a change.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_transition_added_or_freed_of_its_exit_time_while_the_animator_idles_is_taken_next_frame(bool dropExitTime)
+    {
+        var animator = NewAnimator();
+        var late = dropExitTime ? idle.AddTransition(jump).AtExitTime(50f) : null;
+        host.Step();
+        host.Step();
+        Assert.True(animator.IsInState("Idle"));
+
+        if (late is null)
+            idle.AddTransition(jump);
+        else
+            late.HasExitTime = false;
+        host.Step();
+
+        Assert.True(animator.IsInState("Jump"));
+    }
+
     private Animator NewAnimator(bool handleEvents = true)
     {
         var animator = new SceneObject("hero").AddComponent<Animator>();

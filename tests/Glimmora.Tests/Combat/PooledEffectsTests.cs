@@ -11,6 +11,7 @@ public sealed class PooledEffectsTests : IDisposable
     private const string Burst = "Test/Burst";
     private const string Aura = "Test/Aura";
     private const string Trailing = "Test/Trailing";
+    private const string Shedding = "Test/Shedding";
 
     private readonly FighterRig rig = new();
 
@@ -24,6 +25,11 @@ public sealed class PooledEffectsTests : IDisposable
             Particles(root, loop: false);
             var tail = new SceneObject("tail", root.Transform).AddComponent<ParticleSystem>();
             (tail.Loop, tail.Duration, tail.StartLifetime, tail.EmissionRate) = (false, 0.3f, 0.4f, 50f);
+        });
+        templates.Register(Shedding, root =>
+        {
+            Particles(root, loop: false);
+            Particles(new SceneObject("embers", new SceneObject("holder", root.Transform).Transform), loop: true);
         });
     }
 
@@ -86,6 +92,27 @@ public sealed class PooledEffectsTests : IDisposable
         rig.Host.Step();
         Assert.False(fx.IsActive);
         Assert.InRange(frames, 40, 45);
+    }
+
+    // A looping system taken out from under a temporary effect (alone or with the node holding it) plays on where
+    // it went; the effect it left must not wait on it for good.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_temporary_effect_goes_back_once_its_own_systems_end_after_a_looping_one_was_moved_away(bool holderMoves, bool toOtherNode)
+    {
+        var fx = Effects.Spawn(new FXElement { effect = Shedding }, Vector3.Zero, isTemporary: true)!;
+        var embers = fx.Effect!.GetComponentsInChildren<ParticleSystem>()[1];
+        rig.Host.Step();
+        rig.Host.Step();
+        var moved = holderMoves ? embers.Transform.Parent! : embers.Transform;
+        moved.SetParent(toOtherNode ? new SceneObject("elsewhere").Transform : null, keepWorld: true);
+
+        rig.Host.StepSeconds(0.5f);
+
+        Assert.False(fx.IsActive);
+        Assert.True(embers.IsPlaying);
     }
 
     [Fact]

@@ -46,7 +46,8 @@ public sealed class FXManager : SingleScript<FXManager>
     /// <summary>The pooled bolt the thunderbolt spell draws with; none draws no bolt.</summary>
     public ThunderboltAnimator? thunderboltAnimatorTemplate;
 
-    private readonly List<string> templates = [];
+    // Each template's pool by its key: hits ask by the hundred a second, and a search of the keys compared text.
+    private readonly Dictionary<string, int> pools = [];
     private readonly List<FxInstance> onScene = [];
     private readonly HashSet<string> missing = [];
     private readonly List<FxOnScene> starting = [];
@@ -136,17 +137,17 @@ public sealed class FXManager : SingleScript<FXManager>
     /// <summary>A free instance of the template, made when none is free; none (said once) for a template content lacks.</summary>
     private FxInstance? Take(string template)
     {
-        if (!Registry.Contains(template))
+        // Templates are never taken out of the registry, so a key with a pool is known to be there.
+        if (!pools.TryGetValue(template, out var id))
         {
-            if (missing.Add(template))
-                Log.Warning($"Effect not found {template}");
-            return null;
-        }
-        var id = templates.IndexOf(template);
-        if (id < 0)
-        {
-            id = templates.Count;
-            templates.Add(template);
+            if (!Registry.Contains(template))
+            {
+                if (missing.Add(template))
+                    Log.Warning($"Effect not found {template}");
+                return null;
+            }
+            id = released.Count;
+            pools.Add(template, id);
             released.Add(new Stack<FxInstance>());
         }
         // Released instances wait in their template's stack; one whose object has died since is dropped.
@@ -180,14 +181,15 @@ public sealed class FXManager : SingleScript<FXManager>
             ReleaseWhenDone(use);
     }
 
-    // Checked from the next frame on (a looping effect a frame later still), then released at the first frame that
-    // finds nothing of it alive. Hundreds of effects play out at once in a crowded fight, so past those first frames
-    // a use waits for its effect to tell it has ended rather than being asked every frame.
+    // Released at the first frame from the next one on (a looping effect's a frame later still) that finds nothing
+    // of it alive. Hundreds of effects play out at once in a crowded fight, so a use that plays waits for its
+    // effect to tell it has ended rather than being asked every frame; only one with nothing playing is asked.
     private void ReleaseWhenDone(FxOnScene fx)
     {
         fx.ReleaseFrom = Time.FrameCount;
-        fx.AwaitsEnd = false;
-        starting.Add(fx);
+        fx.AwaitsEnd = fx.IsAlive;
+        if (!fx.AwaitsEnd)
+            starting.Add(fx);
     }
 
     // An effect a use waits on has ended: its release is looked at in the next pass.
@@ -204,22 +206,37 @@ public sealed class FXManager : SingleScript<FXManager>
         for (var i = 0; i < starting.Count; i++)
         {
             var fx = starting[i];
-            var age = frame - fx.ReleaseFrom;
-            if (age < 1 || (age < 2 && fx.Instance.Particles is { Loop: true }))
+            if (TooYoung(fx, frame))
                 starting[kept++] = fx;
             else
                 ReleaseOrAwait(fx);
         }
         starting.RemoveRange(kept, starting.Count - kept);
         for (var i = 0; i < ended.Count; i++)
-            if (ended[i].AwaitsEnd)
-                ReleaseOrAwait(ended[i]);
+        {
+            var fx = ended[i];
+            if (!fx.AwaitsEnd)
+                continue;
+            if (!TooYoung(fx, frame))
+                ReleaseOrAwait(fx);
+            else
+            {
+                fx.AwaitsEnd = false;
+                starting.Add(fx);
+            }
+        }
         ended.Clear();
+    }
+
+    private static bool TooYoung(FxOnScene fx, int frame)
+    {
+        var age = frame - fx.ReleaseFrom;
+        return age < 1 || (age < 2 && fx.Instance.Particles is { Loop: true });
     }
 
     private void ReleaseOrAwait(FxOnScene fx)
     {
-        fx.AwaitsEnd = fx.IsActive && fx.HasEffect && fx.IsAlive;
+        fx.AwaitsEnd = fx.IsAlive;
         if (!fx.AwaitsEnd)
             Release(fx);
     }

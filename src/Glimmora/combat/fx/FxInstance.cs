@@ -25,7 +25,7 @@ internal sealed class FxInstance
 
     public ParticleSystem? Particles { get; }
 
-    /// <summary>Index of its template in the manager's template list.</summary>
+    /// <summary>The manager's number for its template's pool.</summary>
     public int Id { get; }
 
     /// <summary>The use holding it, or none while it is free.</summary>

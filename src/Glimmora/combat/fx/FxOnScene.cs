@@ -31,10 +31,10 @@ public sealed class FxOnScene
 
     internal FxInstance Instance { get; }
 
-    /// <summary>The frame from which a temporary use is checked for release.</summary>
+    /// <summary>The frame a temporary use was handed out or stopped for release; it goes back from the next frame on.</summary>
     internal int ReleaseFrom { get; set; }
 
-    /// <summary>Past its first frames and still alive: released when its effect tells it has ended.</summary>
+    /// <summary>Still playing: released when its effect tells it has ended.</summary>
     internal bool AwaitsEnd { get; set; }
 
     private bool Holds => IsActive && HasEffect;
