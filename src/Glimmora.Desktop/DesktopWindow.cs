@@ -15,9 +15,6 @@ public sealed class DesktopWindow : IDisposable
     private const int DefaultFrameRate = 60;
     private const int GroundWarmUpFrame = 30;
 
-    // Sprites painted in the background go into the atlas a few at a time, so no frame waits long for them.
-    private static readonly TimeSpan PackingBudget = TimeSpan.FromMilliseconds(2);
-
     private readonly DesktopOptions options;
     private readonly OrthoCamera placeholderCamera;
     private readonly UiFont font;
@@ -140,7 +137,7 @@ public sealed class DesktopWindow : IDisposable
                 Show(null);
             // While the start-up screen waits out its own time, a slow frame is not seen and delays nothing.
             if (drawn == GroundWarmUpFrame)
-                world.WarmUpGroundPicture();
+                world.WarmUp();
             Submit(hasWorld);
             allocations.End();
             showing = !last;
@@ -171,7 +168,6 @@ public sealed class DesktopWindow : IDisposable
     // Draws the frame worked out and sets the rasteriser going on it.
     private void Submit(bool hasWorld)
     {
-        sprites.Pack(PackingBudget);
         // Compared by size rather than by raylib's resize flag, which a frame run unseen behind a cover clears.
         if ((Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) != windowSize)
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Glimmora.Content.Art;
 using Glimmora.Platform.Logging;
@@ -8,9 +7,9 @@ namespace Glimmora.Desktop;
 
 /// <summary>
 /// The textures of sprite names, from Content's recipes painted in the background (<see cref="SpritePainting"/>).
-/// The world draws from atlas regions (<see cref="Region"/>), moved into the atlas a few at a time each frame as
-/// their painting finishes; the interface draws whole textures (<see cref="Get"/>). Both are kept until the
-/// window closes. A name without a recipe draws a magenta placeholder, logged once per name.
+/// The world draws from atlas regions (<see cref="Region"/>), placed in the atlas the first time the world asks
+/// for them, so what a room draws together shares a page; the interface draws whole textures (<see cref="Get"/>).
+/// Both are kept until the window closes. A name without a recipe draws a magenta placeholder, logged once per name.
 /// </summary>
 public sealed class SpriteTextures : IDisposable
 {
@@ -92,16 +91,14 @@ public sealed class SpriteTextures : IDisposable
         return texture;
     }
 
-    /// <summary>Moves finished paintings into the atlas until <paramref name="budget"/> is spent; nothing once all are in.</summary>
-    public void Pack(TimeSpan budget)
-    {
-        if (painting.IsFinished)
-            return;
-        var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < budget && painting.TryTakeNext(out var name, out var image))
-            if (!regions.ContainsKey(name))
-                regions.Add(name, atlas.Add(image));
-    }
+    /// <summary>
+    /// Writes the pixels of the sprites the world placed since the last call into the atlas; call after the
+    /// previous frame was shown and before the world's first draw (see <see cref="SpriteAtlas.Upload"/>).
+    /// </summary>
+    public void Upload() => atlas.Upload();
+
+    /// <summary>Readies the atlas's first page (see <see cref="SpriteAtlas.WarmUp"/>).</summary>
+    public void WarmUp() => atlas.WarmUp();
 
     private SpriteRecipe? Recipe(string name)
     {

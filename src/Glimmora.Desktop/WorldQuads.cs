@@ -55,17 +55,19 @@ public sealed unsafe class WorldQuads : IDisposable
 
     /// <summary>
     /// A textured quad centred on <paramref name="centre"/>; <paramref name="halfRight"/> points to its right edge
-    /// and <paramref name="halfUp"/> to its top edge (the texture's top row).
+    /// and <paramref name="halfUp"/> to its top edge (the texture's top row). Only the region's visible part is
+    /// written, where it lies on the whole quad.
     /// </summary>
     public void Quad(SpriteRegion region, Vector3 centre, Vector3 halfRight, Vector3 halfUp, Color color, bool flipX = false, bool flipY = false)
     {
-        var (u0, u1) = flipX ? (region.U1, region.U0) : (region.U0, region.U1);
-        var (v0, v1) = flipY ? (region.V1, region.V0) : (region.V0, region.V1);
+        var (u0, u1, left, right) = flipX ? (region.U1, region.U0, -region.Right, -region.Left) : (region.U0, region.U1, region.Left, region.Right);
+        var (v0, v1, top, bottom) = flipY ? (region.V1, region.V0, -region.Bottom, -region.Top) : (region.V0, region.V1, region.Top, region.Bottom);
+        var (l, r, t, b) = (centre + halfRight * left, centre + halfRight * right, halfUp * top, halfUp * bottom);
         var v = Next(region.Texture);
-        v[0] = new Vertex(centre - halfRight + halfUp, u0, v0, color);
-        v[1] = new Vertex(centre - halfRight - halfUp, u0, v1, color);
-        v[2] = new Vertex(centre + halfRight - halfUp, u1, v1, color);
-        v[3] = new Vertex(centre + halfRight + halfUp, u1, v0, color);
+        v[0] = new Vertex(l + t, u0, v0, color);
+        v[1] = new Vertex(l + b, u0, v1, color);
+        v[2] = new Vertex(r + b, u1, v1, color);
+        v[3] = new Vertex(r + t, u1, v0, color);
     }
 
     /// <summary>How many pieces have been written since the last <see cref="Clear"/>: a point to draw up to.</summary>
@@ -113,16 +115,18 @@ public sealed unsafe class WorldQuads : IDisposable
 
     /// <summary>
     /// A straight stretch of a soft band from <paramref name="from"/> to <paramref name="to"/>: across it runs the
-    /// sprite's middle row from its left edge to its right, so the band keeps the sprite's soft edges.
+    /// sprite's middle row from its left edge (at <paramref name="halfWidth"/>) to its right, so the band keeps the
+    /// sprite's soft edges; only its visible part is written.
     /// </summary>
     public void Band(SpriteRegion region, Vector3 from, Vector3 to, Vector3 halfWidth, Color fromColor, Color toColor)
     {
-        var middle = (region.V0 + region.V1) / 2f;
+        var middle = region.MiddleV;
+        var (near, far) = (halfWidth * -region.Left, halfWidth * -region.Right);
         var v = Next(region.Texture);
-        v[0] = new Vertex(from + halfWidth, region.U0, middle, fromColor);
-        v[1] = new Vertex(from - halfWidth, region.U1, middle, fromColor);
-        v[2] = new Vertex(to - halfWidth, region.U1, middle, toColor);
-        v[3] = new Vertex(to + halfWidth, region.U0, middle, toColor);
+        v[0] = new Vertex(from + near, region.U0, middle, fromColor);
+        v[1] = new Vertex(from + far, region.U1, middle, fromColor);
+        v[2] = new Vertex(to + far, region.U1, middle, toColor);
+        v[3] = new Vertex(to + near, region.U0, middle, toColor);
     }
 
     /// <summary>Forgets every piece written, for the next frame.</summary>

@@ -12,21 +12,20 @@ namespace Glimmora.Desktop;
 /// particles from back to front (runs on one atlas page drawn together where nothing between can overlap them),
 /// then the line facility's lines, then world texts over them. The settled part of the ground comes from a kept
 /// picture of the window (<see cref="GroundCache"/>) instead of being drawn again. An engine without a
-/// camera shows the placeholder ground through <paramref name="fallback"/>.
+/// camera shows the placeholder ground through the fallback camera it is given.
 /// </summary>
-public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCamera fallback) : IDisposable
+public sealed class WorldRenderer : IDisposable
 {
     private static readonly Raylib_cs.Color EmptyBackground = new(24, 28, 34, 255);
 
-    // How far, as a share of its half width, a trail's band may pass from the centres of the sparks it skips: as far
-    // as a spark's own drift, so a wake's band runs straight through the haze its sparks make instead of zigzagging
-    // between them.
-    private const float TrailTolerance = 2f;
+    private readonly SpriteTextures sprites;
+    private readonly UiFont font;
+    private readonly OrthoCamera fallback;
 
-    private readonly FrameCache<ParticleSystem, ParticleView> particles = new(() => new ParticleView());
     private readonly FrameCache<WorldText, Utf8Label> texts = new(() => new Utf8Label());
     private readonly PageBatcher batcher = new();
-    private readonly WorldQuads quads = new();
+    private readonly WorldQuads quads;
+    private readonly WorldParticles particles;
     private readonly GroundCache ground = new();
     private readonly GroundPicture groundPicture = new();
     private readonly BurstBudget bursts = new();
@@ -40,6 +39,13 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
     private GroundPlan plan;
     private int captureAt;
 
+    public WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCamera fallback)
+    {
+        (this.sprites, this.font, this.fallback) = (sprites, font, fallback);
+        quads = new WorldQuads();
+        particles = new WorldParticles(sprites, quads);
+    }
+
     /// <summary>Where the world's quads go as well while set (for the drawing floor).</summary>
     public QuadRecording? Recording
     {
@@ -47,8 +53,15 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         set => quads.Recording = value;
     }
 
-    /// <summary>Readies the kept ground picture (see <see cref="GroundPicture.WarmUp"/>); call between frames.</summary>
-    public void WarmUpGroundPicture() => groundPicture.WarmUp();
+    /// <summary>
+    /// Readies the kept ground picture and the sprites' first atlas page (see <see cref="GroundPicture.WarmUp"/>
+    /// and <see cref="SpriteAtlas.WarmUp"/>); call between frames, while a slow one is not seen.
+    /// </summary>
+    public void WarmUp()
+    {
+        groundPicture.WarmUp();
+        sprites.WarmUp();
+    }
 
     /// <summary>
     /// Works out the world's pieces for the frame just stepped, without drawing; false when the scene has no camera
@@ -85,6 +98,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             DrawPlaceholder();
             return;
         }
+        sprites.Upload();
         // The kept picture covers every pixel of the window, so it stands in for the clearing too.
         if (plan.Reused > 0)
             groundPicture.Draw();
@@ -183,75 +197,57 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         new Fingerprint().Add(view.Position).Add(view.Right).Add(view.Up).Add(view.Forward).Add(view.VisibleHeight)
             .Add((ulong)(uint)Raylib.GetScreenWidth()).Add((ulong)(uint)Raylib.GetScreenHeight()).Value;
 
-    /// <summary>The atlas page a draw uses and its bounds on the view plane (particles advance here, once a frame).</summary>
-    private (uint Page, Vector2 Min, Vector2 Max) Footprint(RenderRegistry registry, WorldDrawItem item, int slot, OrthoCamera view)
+    /// <summary>What drawing an item needs, worked out once a frame (particles advance here).</summary>
+    private DrawPiece Piece(RenderRegistry registry, WorldDrawItem item, OrthoCamera view)
     {
         switch (item.Kind)
         {
             case WorldDrawKind.Sprite:
                 var sprite = registry.Sprites[item.Index];
                 var (right, up) = Axes(sprite.Transform, sprite.Facing, sprite.Size, view);
-                var region = sprites.Region(sprite.Sprite);
-                Keep(slot, new DrawPiece(region, right, up, null, false));
-                return Bounds(region.Texture.Id, sprite.Transform.Position, right, up, view);
+                return new DrawPiece(sprites.Region(sprite.Sprite), right, up, null, false);
             case WorldDrawKind.Shape:
                 var shape = registry.Shapes[item.Index];
-                var (shapeRight, shapeUp) = Axes(shape.Transform, shape.Facing, shape.Size, view);
-                var shapeRegion = shape.Shape is ShapeKind.Rect or ShapeKind.Ring ? SpriteTextures.White : "circle";
-                return Bounds(sprites.Region(shapeRegion).Texture.Id, shape.Transform.Position, shapeRight, shapeUp, view);
+                return new DrawPiece(sprites.Region(shape.Shape is ShapeKind.Rect or ShapeKind.Ring ? SpriteTextures.White : "circle"), default, default, null, false);
+            case WorldDrawKind.LineRenderer:
+                return new DrawPiece(sprites.Region(SpriteTextures.White), default, default, null, false);
+            default:
+                return ParticlePiece(registry.ParticleSystems[item.Index]);
+        }
+    }
+
+    private DrawPiece ParticlePiece(ParticleSystem system)
+    {
+        var (particleView, region, stacked) = particles.Advance(system);
+        return new DrawPiece(region, Vector3.Zero, Vector3.Zero, particleView, stacked);
+    }
+
+    /// <summary>An item's bounds on the view plane, for telling which draws may overlap.</summary>
+    private static (Vector2 Min, Vector2 Max) Bounds(RenderRegistry registry, WorldDrawItem item, DrawPiece piece, OrthoCamera view)
+    {
+        switch (item.Kind)
+        {
+            case WorldDrawKind.Sprite:
+                return Bounds(registry.Sprites[item.Index].Transform.Position, piece.Right, piece.Up, view);
+            case WorldDrawKind.Shape:
+                var shape = registry.Shapes[item.Index];
+                var (right, up) = Axes(shape.Transform, shape.Facing, shape.Size, view);
+                return Bounds(shape.Transform.Position, right, up, view);
             case WorldDrawKind.LineRenderer:
                 // Lines are rare: they keep their place among the others.
-                return (sprites.Region(SpriteTextures.White).Texture.Id, new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
+                return (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
             default:
-                return ParticleFootprint(registry.ParticleSystems[item.Index], slot, view);
+                return WorldParticles.Bounds(registry.ParticleSystems[item.Index], piece.Particles!, piece.Stacked, view);
         }
     }
 
-    /// <summary>Advances a system's particles and keeps what drawing them needs, worked out once a frame.</summary>
-    private (uint Page, Vector2 Min, Vector2 Max) ParticleFootprint(ParticleSystem system, int slot, OrthoCamera view)
+    private static (Vector2 Min, Vector2 Max) Bounds(Vector3 centre, Vector3 right, Vector3 up, OrthoCamera view)
     {
-        var particleView = particles.Get(system, out var missed);
-        particleView.Advance(system, restarts: missed);
-        var name = system.Look.Sprite ?? "circle";
-        var region = default(SpriteRegion);
-        // Until its stack is painted, a pile is drawn particle by particle, which looks the same.
-        var stacked = Coincide(system) && particleView.TryStackedRegion(sprites, name, Math.Min(particleView.Count, StackedSprites.MostLayers), out region);
-        if (!stacked)
-            region = sprites.Region(name);
-        Keep(slot, new DrawPiece(region, Vector3.Zero, Vector3.Zero, particleView, stacked));
-        var half = new Vector2(system.Look.StartSize * ParticleView.Scale(system) / 2f);
-        var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        var counted = stacked ? Math.Min(particleView.Count, 1) : particleView.Count;
-        for (var i = 0; i < counted; i++)
-        {
-            var at = OnViewPlane(particleView.Origin + particleView.Position(i), view);
-            (min, max) = (Vector2.Min(min, at - half), Vector2.Max(max, at + half));
-        }
-        return (region.Texture.Id, min, max);
-    }
-
-    // Particles that never leave the emitter nor change colour lie exactly over one another: they are drawn as one
-    // quad of their sprite stacked that many times.
-    private static bool Coincide(ParticleSystem system)
-    {
-        var look = system.Look;
-        return system.SimulationSpace == ParticleSimulationSpace.Local && !look.Trail && look.StartSpeed == 0f && look.ShapeRadius == 0f
-            && look.Gravity == Vector3.Zero && look.StartColor * look.EndColor == look.StartColor;
-    }
-
-    private static (uint Page, Vector2 Min, Vector2 Max) Bounds(uint page, Vector3 centre, Vector3 right, Vector3 up, OrthoCamera view)
-    {
-        var at = OnViewPlane(centre, view);
+        var at = ViewPlane.Point(centre, view);
         var extent = new Vector2(
             MathF.Abs(Vector3.Dot(right, view.Right)) + MathF.Abs(Vector3.Dot(up, view.Right)),
             MathF.Abs(Vector3.Dot(right, view.Up)) + MathF.Abs(Vector3.Dot(up, view.Up)));
-        return (page, at - extent, at + extent);
-    }
-
-    private static Vector2 OnViewPlane(Vector3 point, OrthoCamera view)
-    {
-        var offset = point - view.Position;
-        return new Vector2(Vector3.Dot(offset, view.Right), Vector3.Dot(offset, view.Up));
+        return (at - extent, at + extent);
     }
 
     private void Add(WorldDrawItem item)
@@ -263,39 +259,50 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
 
     private static float Depth(OrthoCamera view, Vector3 position) => Vector3.Dot(position - view.Position, view.Forward);
 
-    /// <summary>Writes the pieces of items <paramref name="from"/> up to <paramref name="to"/>, runs on one atlas page together.</summary>
+    /// <summary>
+    /// Writes the pieces of items <paramref name="from"/> up to <paramref name="to"/>, runs on one atlas page
+    /// together; when they all use one page (as a room's mostly do), in their own order, with no bounds to work out.
+    /// </summary>
     private void DrawRange(RenderRegistry registry, OrthoCamera view, int from, int to)
     {
+        if (pieces.Length < to - from)
+            pieces = new DrawPiece[Math.Max(to - from, pieces.Length * 2)];
+        var onePage = true;
+        for (var i = from; i < to; i++)
+        {
+            pieces[i - from] = Piece(registry, items[i], view);
+            onePage &= pieces[i - from].Region.Texture.Id == pieces[0].Region.Texture.Id;
+        }
+        if (onePage)
+        {
+            for (var i = from; i < to; i++)
+                Draw(registry, view, items[i], pieces[i - from]);
+            return;
+        }
         batcher.Begin();
         for (var i = from; i < to; i++)
         {
-            var (page, min, max) = Footprint(registry, items[i], i - from, view);
-            batcher.Add(page, min, max);
+            var (min, max) = Bounds(registry, items[i], pieces[i - from], view);
+            batcher.Add(pieces[i - from].Region.Texture.Id, min, max);
         }
         foreach (var i in batcher.Order())
+            Draw(registry, view, items[from + i], pieces[i]);
+    }
+
+    private void Draw(RenderRegistry registry, OrthoCamera view, WorldDrawItem item, DrawPiece piece)
+    {
+        switch (item.Kind)
         {
-            var item = items[from + i];
-            switch (item.Kind)
-            {
-                case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], pieces[i]); break;
-                case WorldDrawKind.Shape: DrawShape(registry.Shapes[item.Index], view); break;
-                case WorldDrawKind.LineRenderer: DrawLineRenderer(registry.LineRenderers[item.Index], view); break;
-                default: DrawParticles(registry.ParticleSystems[item.Index], pieces[i], view); break;
-            }
+            case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], piece); break;
+            case WorldDrawKind.Shape: DrawShape(registry.Shapes[item.Index], view); break;
+            case WorldDrawKind.LineRenderer: DrawLineRenderer(registry.LineRenderers[item.Index], view); break;
+            default: particles.Draw(registry.ParticleSystems[item.Index], piece.Particles!, piece.Region, piece.Stacked, view); break;
         }
     }
 
     private void DrawSprite(SpriteRenderer sprite, DrawPiece piece) =>
         quads.Quad(piece.Region, sprite.Transform.Position, piece.Right, piece.Up,
             ColorBytes.From(sprite.Tinted(sprite.Color)), sprite.FlipX, sprite.FlipY);
-
-    /// <summary>Keeps what a footprint worked out, for drawing it after the batcher has ordered the draws.</summary>
-    private void Keep(int slot, DrawPiece piece)
-    {
-        if (slot >= pieces.Length)
-            Array.Resize(ref pieces, Math.Max(slot + 1, pieces.Length * 2));
-        pieces[slot] = piece;
-    }
 
     private void DrawShape(ShapeRenderer shape, OrthoCamera view)
     {
@@ -340,7 +347,7 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var to = line.UseWorldSpace ? points[i + 1] : line.Transform.TransformPoint(points[i + 1]);
             var fromColor = ColorBytes.From(line.Tinted(Color.Lerp(line.StartColor, line.EndColor, (float)i / last)));
             var toColor = ColorBytes.From(line.Tinted(Color.Lerp(line.StartColor, line.EndColor, (float)(i + 1) / last)));
-            quads.Segment(sprites.Region(SpriteTextures.White), from, to, Across(from, to, view, line.WidthMultiplier / 2f), fromColor, toColor);
+            quads.Segment(sprites.Region(SpriteTextures.White), from, to, ViewPlane.Across(from, to, view, line.WidthMultiplier / 2f), fromColor, toColor);
         }
     }
 
@@ -355,66 +362,8 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
             var color = ColorBytes.From(line.Color);
             for (var i = 0; i + 1 < points.Length; i++)
                 quads.Segment(sprites.Region(SpriteTextures.White), points[i], points[i + 1],
-                    Across(points[i], points[i + 1], view, line.Width * worldPerPixel / 2f), color, color);
+                    ViewPlane.Across(points[i], points[i + 1], view, line.Width * worldPerPixel / 2f), color, color);
         }
-    }
-
-    /// <summary>The sideways half width of a segment as seen by the camera.</summary>
-    private static Vector3 Across(Vector3 from, Vector3 to, OrthoCamera view, float halfWidth)
-    {
-        var side = Vector3.Cross(to - from, view.Forward);
-        var length = side.Length();
-        return length < 1e-6f ? view.Right * halfWidth : side * (halfWidth / length);
-    }
-
-    private void DrawParticles(ParticleSystem system, DrawPiece piece, OrthoCamera view)
-    {
-        var (particleView, region) = (piece.Particles!, piece.Region);
-        var look = system.Look;
-        var half = look.StartSize * ParticleView.Scale(system) / 2f;
-        if (look.Trail && particleView.Count > 1)
-        {
-            DrawTrail(system, particleView, region, half, view);
-            return;
-        }
-        var right = view.Right * half;
-        var up = view.Up * half;
-        var drawn = piece.Stacked ? Math.Min(particleView.Count, 1) : particleView.Count;
-        for (var i = 0; i < drawn; i++)
-        {
-            var life = particleView.Life(i, system.StartLifetime);
-            var color = ColorBytes.From(Color.Lerp(look.StartColor, look.StartColor * look.EndColor, life));
-            // A spark faded out entirely leaves the picture as it is.
-            if (color.A > 0)
-                quads.Quad(region, particleView.Origin + particleView.Position(i), right, up, color);
-        }
-    }
-
-    // One band through a few of the trail's particles, with the colour the sparks it replaces laid on the path.
-    private void DrawTrail(ParticleSystem system, ParticleView particleView, SpriteRegion region, float half, OrthoCamera view)
-    {
-        var path = particleView.Positions;
-        var length = 0f;
-        for (var i = 1; i < path.Length; i++)
-            length += Vector3.Distance(path[i - 1], path[i]);
-        var layers = TrailBand.Layers(half * 2f, length / (path.Length - 1));
-        var at = 0;
-        var (from, fromColor) = TrailPoint(system, particleView, at, layers);
-        while (at < path.Length - 1)
-        {
-            at = TrailBand.Next(path, at, system.StartLifetime, half * TrailTolerance);
-            var (to, toColor) = TrailPoint(system, particleView, at, layers);
-            if (fromColor.A > 0 || toColor.A > 0)
-                quads.Band(region, from, to, Across(from, to, view, half), fromColor, toColor);
-            (from, fromColor) = (to, toColor);
-        }
-    }
-
-    private static (Vector3 At, Raylib_cs.Color Color) TrailPoint(ParticleSystem system, ParticleView particleView, int i, float layers)
-    {
-        var look = system.Look;
-        var color = Color.Lerp(look.StartColor, look.StartColor * look.EndColor, particleView.Life(i, system.StartLifetime));
-        return (particleView.Origin + particleView.Position(i), ColorBytes.From(color with { A = TrailBand.Opacity(color.A, layers) }));
     }
 
     private void DrawTexts(RenderRegistry registry, OrthoCamera view)
@@ -448,6 +397,6 @@ public sealed class WorldRenderer(SpriteTextures sprites, UiFont font, OrthoCame
         groundPicture.Dispose();
     }
 
-    /// <summary>A draw's region with a sprite's half extents, or a particle system's particles and whether they stack in one quad.</summary>
+    /// <summary>A draw's region (its atlas page) with a sprite's half extents, or a particle system's particles and whether they stack in one quad.</summary>
     private readonly record struct DrawPiece(SpriteRegion Region, Vector3 Right, Vector3 Up, ParticleView? Particles, bool Stacked);
 }
