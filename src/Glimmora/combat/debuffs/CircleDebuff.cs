@@ -186,7 +186,7 @@ public sealed class CircleDebuff : DebuffBase, ITickable, IStackable
         var data = bullet.Data;
         if (data.HittedCharacters.Contains(collider))
             return;
-        data.HittedCharacters.Enqueue(collider);
+        data.HittedCharacters.Add(collider);
         DamageCalculator.ApplyTo(target, damage, false, DamageType.Default);
         if (data.Debuffs is { } debuffs)
             DebuffManager.I?.ApplyTo(target, debuffs);

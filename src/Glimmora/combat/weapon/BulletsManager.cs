@@ -117,13 +117,14 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
             var bullet = bulletsOnScene[i];
             if (bullet.State != BulletState.Active)
                 continue;
-            bullet.Data.Physics!.Step(delta, now, out var isEnd);
+            var law = bullet.Data.Physics!;
+            law.Step(delta, now, out var isEnd);
             if (isEnd)
             {
                 contacts.Explode(bullet);
                 Release(bullet, false);
             }
-            else if (!room.Contains(bullet.Transform.Position))
+            else if (!room.Contains(law.CurPosition))
                 Release(bullet, true);
         }
     }
@@ -154,7 +155,7 @@ public sealed class BulletsManager : SingleScript<BulletsManager>
         var law = bullet.Data.Physics!;
         var start = law.LastPhysicsCheckPosition;
         var travel = law.CurPosition - start;
-        var side = VectorMath.Normalize(Vector3.Cross(bullet.Transform.Forward, bullet.Transform.Up)) * bullet.radius;
+        var side = law.Across * bullet.radius;
         var reach = travel.Length() + RayReachPastBullet;
         var ahead = VectorMath.Normalize(travel);
         if (!law.IgnoreCharacters)

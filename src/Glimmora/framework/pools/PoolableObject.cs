@@ -202,6 +202,11 @@ public class PoolableObject : Behaviour
             SendCreationMessage(copy);
         if (TracksLive)
             _pooledNodes.Push(new LinkedListNode<PoolableObject>(copy));
+        // Room for every copy at once: a return never grows the stacks, only a new copy does.
+        var copies = _numOfActiveObjs + _pooledObjs.Count;
+        _pooledObjs.EnsureCapacity(copies);
+        if (TracksLive)
+            _pooledNodes.EnsureCapacity(copies);
     }
 
     private PoolableObject TakeOut(PoolableObject instance)

@@ -49,6 +49,20 @@ public sealed class BulletContactTests : IDisposable
     }
 
     [Fact]
+    public void After_a_bounce_turns_it_a_quarter_the_side_rays_reach_across_the_new_way()
+    {
+        // Shot at 45 degrees into a wall whose face is at z = 2.8, it comes back along (1, 0, -1); the monster stands
+        // 0.38 to that flight's left, beyond the centre ray's reach but not the side ray's (the bullet's half width
+        // is 0.25). Side rays still set apart as before the bounce would lie along the new flight, beside nothing.
+        range.Wall(new(0f, 0f, 3f), new(20f, 2f, 0.4f));
+        var (back, left) = (Vector3.Normalize(new(1f, 0f, -1f)), Vector3.Normalize(new(1f, 0f, 1f)));
+        var monster = range.Dummy(new Vector3(-0.2f, 0f, 2.8f) + 2f * back + 0.38f * left, width: 0.3f);
+        var bullet = range.Fire(new(-3f, 0f, 0f), new(0f, 0f, 3f), data => data.RicochetForWallsCount = 1);
+        range.Host.StepUntil(() => bullet.State != BulletState.Active, "the hit");
+        Assert.Equal(990, BulletRange.Hp(monster));
+    }
+
+    [Fact]
     public void An_exact_tie_between_a_monster_and_a_wall_handles_neither()
     {
         var monster = range.Dummy(new(0f, 0f, 3.3f));
@@ -122,6 +136,50 @@ public sealed class BulletContactTests : IDisposable
             range.Host.Step();
             var at = bullet.Transform.Position;
             Assert.True(at.X <= 5.01f && at.Z >= -0.01f, $"frame {i}: the bullet is inside a wall at {at}");
+        }
+    }
+
+    [Fact]
+    public void Bullets_circling_through_a_ring_of_monsters_without_a_bounce_meet_each_once_whatever_the_laps()
+    {
+        // Two passing shots on one circle, half a lap apart: a lap takes 2 s and passes all twelve monsters, so
+        // every lap after the first asks each shot's record of twelve hits about every monster again.
+        const float speed = 10f, degreesPerSecond = 180f;
+        var ring = RingOnCirclePath(speed, degreesPerSecond, 12).Select(at => range.Dummy(at)).ToArray();
+        var contacts = new List<(BulletBase Shot, Character.CharacterBase? Monster)>();
+        BulletBase Shoot()
+        {
+            BulletBase? shot = null;
+            shot = range.Fire(Vector3.Zero, Vector3.UnitZ, data =>
+            {
+                (data.Speed, data.RicochetForEnemiesCount) = (speed, int.MaxValue);
+                data.OnCharacterCollided = (monster, _) => contacts.Add((shot!, monster));
+            }, new Weapon.Bullet.Physics.Circle.CirclePhysicsData { angleSpeed = degreesPerSecond }.BuildPhysics());
+            return shot;
+        }
+
+        var first = Shoot();
+        range.Host.StepSeconds(1f);
+        var second = Shoot();
+        range.Host.StepSeconds(7f);
+
+        Assert.Equal(BulletState.Active, first.State);
+        foreach (var shot in new[] { first, second })
+            Assert.Equal(Enumerable.Repeat(1, ring.Length), ring.Select(m => contacts.Count(c => c.Shot == shot && c.Monster == m)));
+    }
+
+    // Points of the circle a bullet launched from the origin along +z flies, spread over its first lap.
+    private static IEnumerable<Vector3> RingOnCirclePath(float speed, float degreesPerSecond, int count)
+    {
+        var step = Glimmora.Platform.Loop.Time.FixedDeltaTime;
+        var stepsPerLap = (int)(360f / degreesPerSecond / step);
+        var (at, heading) = (Vector3.Zero, Vector3.UnitZ);
+        for (var i = 1; i <= stepsPerLap; i++)
+        {
+            at += heading * (speed * step);
+            heading = Glimmora.Platform.Mathematics.VectorMath.RotateAboutUp(heading, degreesPerSecond * step);
+            if (i % (stepsPerLap / count) == stepsPerLap / count / 2)
+                yield return at;
         }
     }
 

@@ -40,16 +40,16 @@ public sealed class BulletLifeTests : IDisposable
     public void A_cleared_record_keeps_nothing_of_its_last_shot()
     {
         var record = new BulletData();
-        foreach (var property in typeof(BulletData).GetProperties().Where(p => p.CanWrite && p.PropertyType != typeof(Queue<Collider>)))
+        foreach (var property in typeof(BulletData).GetProperties().Where(p => p.CanWrite && p.PropertyType != typeof(HitRecord)))
             property.SetValue(record, Filled(property.PropertyType));
-        record.HittedCharacters.Enqueue(range.Dummy(Vector3.Zero).GetComponent<Collider>()!);
+        record.HittedCharacters.Add(range.Dummy(Vector3.Zero).GetComponent<Collider>()!);
 
         record.Clear();
 
         var fresh = new BulletData();
-        Assert.All(typeof(BulletData).GetProperties().Where(p => p.PropertyType != typeof(Queue<Collider>)),
+        Assert.All(typeof(BulletData).GetProperties().Where(p => p.PropertyType != typeof(HitRecord)),
             p => Assert.Equal(p.GetValue(fresh), p.GetValue(record)));
-        Assert.Empty(record.HittedCharacters);
+        Assert.Equal(0, record.HittedCharacters.Count);
     }
 
     private static object Filled(Type type) => type switch

@@ -27,12 +27,13 @@ public sealed class MotionLawTests : IDisposable
     [Theory]
     [InlineData(30, 4f)]
     [InlineData(90, 12f)]
-    public void An_endless_straight_bullet_flies_at_its_speed_and_never_ends(int steps, float expectedZ)
+    public void An_endless_straight_bullet_flies_at_its_speed_its_body_with_it_and_never_ends(int steps, float expectedZ)
     {
         var law = Launch(new LinearPhysicsData().BuildPhysics(), Vector3.Zero, new Vector3(0f, 0f, 1f), speed: 8f);
         var ended = Run(law, steps);
         Assert.Equal(-1, ended);
         AssertNear(new Vector3(0f, 0f, expectedZ), law.CurPosition);
+        Assert.Equal(law.CurPosition, Body(law).Transform.Position);
         Assert.Equal(Quaternion.Identity, Body(law).Transform.Rotation);
     }
 

@@ -64,14 +64,14 @@ public class BulletBase : PoolableObject
 
     public float Radius => radius;
 
-    /// <summary>The flight data; setting it puts the body on the bullet layer of the data's team and hands it the last flight's hit queues.</summary>
+    /// <summary>The flight data; setting it puts the body on the bullet layer of the data's team and hands it the last flight's hit records.</summary>
     public BulletData Data
     {
         get => data ?? throw new InvalidOperationException($"Bullet '{Name}' has no data yet.");
         set
         {
             if (data is not null && !ReferenceEquals(data, value))
-                value.ReuseHitQueuesOf(data);
+                value.ReuseHitRecordsOf(data);
             data = value;
             Object.Layer = LayerOf(value.Team);
         }
@@ -122,6 +122,13 @@ public class BulletBase : PoolableObject
             system.Clear();
         State = BulletState.Active;
         return this;
+    }
+
+    /// <summary>Back to its pool keeping no hits: a record's spare room serves the bullets still flying.</summary>
+    public override void Release()
+    {
+        data?.ForgetHits();
+        base.Release();
     }
 
     /// <summary>Called by the manager at the start of every release.</summary>

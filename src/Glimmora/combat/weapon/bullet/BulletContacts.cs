@@ -58,16 +58,17 @@ internal sealed class BulletContacts
 
     private void HitCharacter(BulletBase bullet, in RaycastHit hit)
     {
-        // A collider on a character layer without its character (a helper volume) is no contact at all.
-        if (hit.Collider?.GetComponent<CharacterBase>() is not { } target)
-            return;
+        // The record is asked first: a piercing bullet meets the monster it is passing through step after step. A
+        // collider on a character layer without its character (a helper volume) is no contact, so never recorded.
         var data = bullet.Data;
-        if (data.HittedCharacters.Contains(hit.Collider))
+        if (hit.Collider is not { } collider || data.HittedCharacters.Contains(collider))
+            return;
+        if (collider.GetComponent<CharacterBase>() is not { } target)
             return;
         var law = data.Physics!;
         law.CurPosition = hit.Point;
         data.OnCharacterCollided?.Invoke(target, hit);
-        data.HittedCharacters.Enqueue(hit.Collider);
+        data.HittedCharacters.Add(collider);
         if (data.Debuffs is { } debuffs && DebuffManager.I is { } manager)
             foreach (var debuff in debuffs)
                 manager.ApplyTo(target, debuff);
@@ -89,7 +90,7 @@ internal sealed class BulletContacts
             return;
         data.Physics!.CurPosition = hit.Point;
         (isEdge ? data.OnEdgeCollided : data.OnPropCollided)?.Invoke(hit);
-        handled.Enqueue(hit.Collider);
+        handled.Add(hit.Collider);
         if (data.RicochetForWallsCount >= 1)
         {
             Reflect(bullet, hit);

@@ -71,55 +71,49 @@ public sealed class BulletData
     /// <summary>Applied to every character the bullet hits; none when the shooter hands out no debuff.</summary>
     public List<IDebuff>? Debuffs { get; set; }
 
-    private Queue<Collider>? hittedProps;
-    private Queue<Collider>? hittedCharacters;
-    private Queue<Collider>? hittedEdges;
+    private HitRecord? hittedProps;
+    private HitRecord? hittedCharacters;
+    private HitRecord? hittedEdges;
 
-    public Queue<Collider> HittedProps
-    {
-        get => hittedProps ??= new();
-        set => hittedProps = value;
-    }
+    public HitRecord HittedProps => hittedProps ??= new();
 
-    public Queue<Collider> HittedCharacters
-    {
-        get => hittedCharacters ??= new();
-        set => hittedCharacters = value;
-    }
+    public HitRecord HittedCharacters => hittedCharacters ??= new();
 
-    public Queue<Collider> HittedEdges
-    {
-        get => hittedEdges ??= new();
-        set => hittedEdges = value;
-    }
+    public HitRecord HittedEdges => hittedEdges ??= new();
 
-    /// <summary>Back to a new record's values, its hit queues emptied, so a pooled body's record serves its next shot.</summary>
+    /// <summary>Back to a new record's values, its hit records emptied, so a pooled body's record serves its next shot.</summary>
     public void Clear()
     {
         (Team, Physics, Speed, Damage, ExplosionRadius, IsCrit, CritFactor, CharacterFactor, BossFactor, BackRatio) = (0, null, 0f, 0, 0f, false, 0f, 0f, 0f, 0f);
         (HasPiercingCharacters, PiercingCharactersDamageMultiplier, HasPiercingProps, PiercingPropsDamageMultiplier) = (false, 0f, false, 0f);
         (HasPiercingEdges, PiercingEdgesDamageMultiplier, RicochetForWallsCount, RicochetForEnemiesCount) = (false, 0f, 0, 0);
         (OnEnterCallback, OnPropCollided, OnCharacterCollided, OnEdgeCollided, OnExploded, OnFinished, Debuffs) = (null, null, null, null, null, null, null);
+        ForgetHits();
+    }
+
+    /// <summary>Empties the hit records, handing their spare room back for the bullets still flying.</summary>
+    internal void ForgetHits()
+    {
         hittedProps?.Clear();
         hittedCharacters?.Clear();
         hittedEdges?.Clear();
     }
 
     /// <summary>
-    /// Takes over, emptied, the hit queues of the earlier flight of the same pooled body for those this flight has
-    /// not made yet, so a body makes its queues once rather than at every shot.
+    /// Takes over, emptied, the hit records of the earlier flight of the same pooled body for those this flight has
+    /// not made yet, so a body makes its records once rather than at every shot.
     /// </summary>
-    internal void ReuseHitQueuesOf(BulletData earlier)
+    internal void ReuseHitRecordsOf(BulletData earlier)
     {
         hittedProps ??= Emptied(ref earlier.hittedProps);
         hittedCharacters ??= Emptied(ref earlier.hittedCharacters);
         hittedEdges ??= Emptied(ref earlier.hittedEdges);
     }
 
-    private static Queue<Collider>? Emptied(ref Queue<Collider>? queue)
+    private static HitRecord? Emptied(ref HitRecord? record)
     {
-        var taken = queue;
-        queue = null;
+        var taken = record;
+        record = null;
         taken?.Clear();
         return taken;
     }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Glimmora.Platform.Mathematics;
 using Glimmora.Platform.Objects;
 using FrameTime = Glimmora.Platform.Loop.Time;
@@ -22,12 +22,15 @@ public class BulletPhysicsBase
     protected BulletBase? bullet;
     protected float startTime;
     private float now;
+    private Vector3 position;
     protected Transform? parent;
     protected Transform? target;
     private Vector3 facedDirection = new(float.NaN);
     private Quaternion facedTurn;
     private Transform? facedParent;
     private Quaternion facedParentTurn;
+    private Vector3 across;
+    private bool acrossKnown;
 
     public bool IgnoreProps { get; set; }
 
@@ -50,15 +53,37 @@ public class BulletPhysicsBase
         set => direction = value;
     }
 
-    /// <summary>The body's world position; writing it also turns the body to face <see cref="Direction"/>.</summary>
+    /// <summary>
+    /// The body's world position as this law last put it; writing it moves the body there and turns it to face
+    /// <see cref="Direction"/>. Kept here, so a step reads no transform: the body follows the law, never leads it.
+    /// </summary>
     public Vector3 CurPosition
     {
-        get => Body.Transform.Position;
+        get => position;
         set
         {
             var body = Body.Transform;
+            position = value;
             body.Position = value;
             Face(body);
+        }
+    }
+
+    /// <summary>
+    /// The unit vector across the body's facing (its world forward × up), which sets the side rays apart. It is read
+    /// from the transform only when the body's turn is not the one this law last faced it with.
+    /// </summary>
+    public Vector3 Across
+    {
+        get
+        {
+            var body = Body.Transform;
+            var faced = IsFacedTurn(body, ParentTurn(body));
+            if (acrossKnown && faced)
+                return across;
+            across = VectorMath.Normalize(Vector3.Cross(body.Forward, body.Up));
+            acrossKnown = faced;
+            return across;
         }
     }
 
@@ -90,7 +115,7 @@ public class BulletPhysicsBase
     {
         (from, to, direction, bullet, startTime, parent, target) = (default, default, default, null, 0f, null, null);
         (IgnoreProps, IgnoreEdges, IgnoreCharacters) = (false, false, false);
-        (OldPosition, LastPhysicsCheckPosition) = (default, default);
+        (OldPosition, LastPhysicsCheckPosition, position) = (default, default, default);
     }
 
     /// <summary>
@@ -121,15 +146,25 @@ public class BulletPhysicsBase
     // left that a new turn would have written differently.
     private void Face(Transform body)
     {
-        var parentTurn = body.Parent?.Rotation ?? Quaternion.Identity;
-        if (Same(direction, facedDirection) && Same(body.LocalRotation, facedTurn) && body.Parent == facedParent && Same(parentTurn, facedParentTurn))
+        var parentTurn = ParentTurn(body);
+        if (Same(direction, facedDirection) && IsFacedTurn(body, parentTurn))
             return;
         body.Rotation = QuaternionMath.LookRotation(direction);
-        (facedDirection, facedTurn, facedParent, facedParentTurn) = (direction, body.LocalRotation, body.Parent, parentTurn);
+        (facedDirection, facedTurn, facedParent, facedParentTurn, acrossKnown) = (direction, body.LocalRotation, body.Parent, parentTurn, false);
     }
 
-    private static bool Same<T>(T a, T b) where T : unmanaged =>
-        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+    // The world turn is the parent's turn times the body's own: both as last faced, it is the same turn.
+    private bool IsFacedTurn(Transform body, Quaternion parentTurn) =>
+        Same(body.LocalRotation, facedTurn) && body.Parent == facedParent && Same(parentTurn, facedParentTurn);
+
+    private static Quaternion ParentTurn(Transform body) => body.Parent?.Rotation ?? Quaternion.Identity;
+
+    private static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool Same(Quaternion a, Quaternion b) => a.AsVector128().AsInt32() == b.AsVector128().AsInt32();
 
     /// <summary>Whether a shooter or target transform still exists.</summary>
     protected static bool Exists(Transform? transform) => transform is { Object.IsAlive: true };

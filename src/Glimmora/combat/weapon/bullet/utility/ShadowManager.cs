@@ -42,7 +42,12 @@ public static class ShadowManager
             if (!shadow.IsAlive)
                 shadow = null;
         }
-        shadow ??= Templates.Instantiate(ShadowTemplatePath, parent);
+        if (shadow is null)
+        {
+            shadow = Templates.Instantiate(ShadowTemplatePath, parent);
+            // Room for every shadow idle at once: only a new shadow grows the pool's list, never a pass.
+            pool.EnsureCapacity(State.Value.OnScene.Count + 1);
+        }
         shadow.SetActive(true);
         return shadow;
     }
@@ -53,33 +58,32 @@ public static class ShadowManager
         if (bullet.shadowRadius <= 0f || Get() is not { } shadow)
             return;
         shadow.Transform.LocalScale = new Vector3(2f * bullet.shadowRadius);
-        State.Value.OnScene[shadow] = bullet;
+        State.Value.OnScene.Add((shadow, bullet));
     }
 
     /// <summary>Once a frame: shadows follow their flying or carried bullets on the ground; the others go idle.</summary>
     public static void Pass()
     {
         var state = State.Value;
-        var leaving = state.Leaving;
-        leaving.Clear();
-        foreach (var (shadow, bullet) in state.OnScene)
+        var onScene = state.OnScene;
+        var kept = 0;
+        for (var i = 0; i < onScene.Count; i++)
         {
+            var (shadow, bullet) = onScene[i];
             if (Follows(bullet) && shadow.IsAlive)
             {
+                // The shadows' holder stands at the world's origin unturned: its space is the world's.
                 var at = bullet.Transform.Position;
-                shadow.Transform.Position = new Vector3(at.X, 0f, at.Z);
-                continue;
+                shadow.Transform.LocalPosition = new Vector3(at.X, 0f, at.Z);
+                onScene[kept++] = onScene[i];
             }
-            leaving.Add(shadow);
+            else if (shadow.IsAlive)
+            {
+                shadow.SetActive(false);
+                state.OnPool.Add(shadow);
+            }
         }
-        foreach (var shadow in leaving)
-        {
-            state.OnScene.Remove(shadow);
-            if (!shadow.IsAlive)
-                continue;
-            shadow.SetActive(false);
-            state.OnPool.Add(shadow);
-        }
+        onScene.RemoveRange(kept, onScene.Count - kept);
     }
 
     private static bool Follows(BulletBase bullet) =>
@@ -90,11 +94,9 @@ public static class ShadowManager
     /// <summary>The shadows of one engine: each game keeps its own.</summary>
     private sealed class Shadows
     {
-        public Dictionary<SceneObject, BulletBase> OnScene { get; } = [];
+        public List<(SceneObject Shadow, BulletBase Bullet)> OnScene { get; } = [];
 
         public List<SceneObject> OnPool { get; } = [];
-
-        public List<SceneObject> Leaving { get; } = [];
 
         public Transform? Parent { get; set; }
 
