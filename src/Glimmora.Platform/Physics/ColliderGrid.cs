@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Glimmora.Platform.Physics;
 
@@ -30,6 +31,9 @@ internal sealed class ColliderGrid
     private WorldShape[] shapes = new WorldShape[64];
     private int slotCount;
     private GridBlock block;
+
+    // The block's extent in world units, for clipping rays to it.
+    private FlatBox blockArea;
     private int present;
     private readonly QueryMarks marks = new();
 
@@ -155,14 +159,17 @@ internal sealed class ColliderGrid
 
     /// <summary>
     /// Makes the grid ready for <paramref name="rays"/> rays at <paramref name="layerMask"/> walked from other threads
-    /// (<see cref="WalkPreparedRay"/>): the layers are laid out and every slot's participation is read, so the
-    /// walks only read.
+    /// (<see cref="WalkPreparedRay"/>): the layers are laid out and the participation of every slot on them is
+    /// read, so the walks only read. Slots on other layers (a crowd's bullets) are never candidates.
     /// </summary>
     public void PrepareRays(int layerMask, int rays)
     {
         PrepareLayers(layerMask, rays);
-        for (var slot = 0; slot < slotCount; slot++)
-            if (owners[slot] is not null)
+        foreach (var collider in oversized)
+            if (collider.OnLayers(layerMask))
+                Participates(collider.GridSlot);
+        for (var bits = (uint)(present & layerMask); bits != 0; bits &= bits - 1)
+            foreach (var slot in layers[BitOperations.TrailingZeroCount(bits)]!.Members)
                 Participates(slot);
     }
 
@@ -180,20 +187,34 @@ internal sealed class ColliderGrid
     public void WalkPreparedRay<TVisitor>(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, ref TVisitor visitor, QueryMarks rayMarks)
         where TVisitor : struct, IRayVisitor
     {
+        // A ray from no finite place meets nothing: the exact tests would let every shape go.
+        if (!float.IsFinite(origin.X) || !float.IsFinite(origin.Z))
+            return;
         var path = new FlatRay(origin, direction, maxDistance, filter.IncludeTriggers);
         rayMarks.Begin(slotCount);
         var mask = filter.LayerMask;
+        if (oversized.Count != 0)
+            VisitOversized(mask, path, ref visitor, rayMarks);
+        var walked = (uint)(present & mask);
+        for (var bits = walked; bits != 0; bits &= bits - 1)
+            if (layers[BitOperations.TrailingZeroCount(bits)]!.Pending is { Count: > 0 } pending)
+                VisitPending(pending, path, ref visitor, rayMarks);
+        if (walked != 0 && path.Clip(blockArea, out var t0, out var t1))
+            WalkCells(new Vector2(direction.X, direction.Z), t0, t1 - t0, walked, path, ref visitor, rayMarks);
+    }
+
+    private void VisitOversized<TVisitor>(int mask, in FlatRay path, ref TVisitor visitor, QueryMarks rayMarks) where TVisitor : struct, IRayVisitor
+    {
         foreach (var collider in oversized)
             if (collider.OnLayers(mask) && Take(collider.GridSlot, path, rayMarks))
                 visitor.Visit(this, collider.GridSlot, path);
-        var walked = (uint)(present & mask);
-        for (var bits = walked; bits != 0; bits &= bits - 1)
-            foreach (var slot in layers[BitOperations.TrailingZeroCount(bits)]!.Pending)
-                if (Take(slot, path, rayMarks))
-                    visitor.Visit(this, slot, path);
-        var area = new FlatBox(new Vector2(block.OriginX, block.OriginZ) * CellSize, new Vector2(block.OriginX + block.Width, block.OriginZ + block.Height) * CellSize);
-        if (walked != 0 && path.Clip(area, out var t0, out var t1))
-            WalkCells(new Vector2(direction.X, direction.Z), t0, t1 - t0, walked, path, ref visitor, rayMarks);
+    }
+
+    private void VisitPending<TVisitor>(List<int> pending, in FlatRay path, ref TVisitor visitor, QueryMarks rayMarks) where TVisitor : struct, IRayVisitor
+    {
+        foreach (var slot in pending)
+            if (Take(slot, path, rayMarks))
+                visitor.Visit(this, slot, path);
     }
 
     /// <summary>Steps from cell to cell along the path (a digital differential analyser), from <paramref name="offset"/> for <paramref name="length"/>.</summary>
@@ -211,9 +232,10 @@ internal sealed class ColliderGrid
         var flat = d.Length();
         while (true)
         {
+            var index = block.Index(x, z);
             for (var bits = walked; bits != 0; bits &= bits - 1)
-                VisitCell(layers[BitOperations.TrailingZeroCount(bits)]!, block.Index(x, z), path, ref visitor, rayMarks);
-            var next = MathF.Min(nextX, nextZ);
+                VisitCell(layers[BitOperations.TrailingZeroCount(bits)]!, index, path, ref visitor, rayMarks);
+            var next = float.MinNative(nextX, nextZ);
             if (next > length || (offset + next - visitor.Reach) * flat > FlatBox.Slack)
                 return;
             if (nextX < nextZ)
@@ -269,6 +291,7 @@ internal sealed class ColliderGrid
     }
 
     /// <summary>True the first time in this query for a laid-out footprint that is still the slot's own (a freed slot may serve another layer now).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool TakeLaid(int slot, int layer, QueryMarks queryMarks)
     {
         ref readonly var entry = ref entries[slot];
@@ -317,6 +340,7 @@ internal sealed class ColliderGrid
         if (grown.Cells > MaxCells)
             return false;
         block = grown;
+        blockArea = new FlatBox(new Vector2(block.OriginX, block.OriginZ) * CellSize, new Vector2(block.OriginX + block.Width, block.OriginZ + block.Height) * CellSize);
         foreach (var cells in layers)
             cells?.Invalidate();
         return true;

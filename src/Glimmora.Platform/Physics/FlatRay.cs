@@ -38,11 +38,13 @@ internal readonly struct FlatRay : IFlatTest
     /// <summary>The part of the path, from its origin up to its reach, that lies in <paramref name="box"/>; false when none does.</summary>
     public bool Clip(in FlatBox box, out float enter, out float leave)
     {
+        // The processor's own minimum and maximum: nothing here is NaN for a ray from a finite origin, and a zero's
+        // sign changes no comparison.
         var a = (box.Min - Origin) * Inverse;
         var b = (box.Max - Origin) * Inverse;
-        var near = Vector2.Max(Vector2.Min(a, b), Vector2.Zero);
-        var far = Vector2.Min(Vector2.Max(a, b), new Vector2(reach));
-        (enter, leave) = (MathF.Max(near.X, near.Y), MathF.Min(far.X, far.Y));
+        var near = Vector128.MaxNative(Vector128.MinNative(a.AsVector128(), b.AsVector128()), Vector128<float>.Zero);
+        var far = Vector128.MinNative(Vector128.MaxNative(a.AsVector128(), b.AsVector128()), Vector128.Create(reach));
+        (enter, leave) = (float.MaxNative(near.GetElement(0), near.GetElement(1)), float.MinNative(far.GetElement(0), far.GetElement(1)));
         return enter <= leave;
     }
 

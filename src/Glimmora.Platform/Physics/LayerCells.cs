@@ -34,6 +34,9 @@ internal sealed class LayerCells(int layer)
 
     public List<int> Pending => pending;
 
+    /// <summary>Every slot filed on the layer, laid out or pending.</summary>
+    public List<int> Members => members;
+
     public void Add(GridEntry[] entries, int slot)
     {
         entries[slot].MemberIndex = members.Count;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Glimmora.Platform.Physics;
 
@@ -13,7 +14,8 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
 
     public bool Nearest(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, out RaycastHit hit)
     {
-        hit = Nearest(grid, null, origin, direction, maxDistance, filter);
+        hit = default;
+        Nearest(grid, null, origin, direction, maxDistance, filter, ref hit);
         return hit.Collider is not null;
     }
 
@@ -36,11 +38,13 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
                     continue;
                 var count = 1;
                 members[0] = i;
+                // The origins' x first, one compare: a bullet's side rays start elsewhere.
+                var x = BitConverter.SingleToInt32Bits(commands[i].Origin.X);
                 for (var j = i + 1; j <= i + SharedRayWindow && j < end && count < members.Length; j++)
-                    if (SameRay(commands[i], commands[j]))
+                    if (BitConverter.SingleToInt32Bits(commands[j].Origin.X) == x && (joined >> (j - start) & 1) == 0 && SameRay(commands[i], commands[j]))
                         (members[count++], joined) = (j, joined | 1UL << (j - start));
                 if (count == 1)
-                    NearestPrepared(grid, marks, commands[i], out results[i]);
+                    NearestPrepared(grid, marks, commands[i], ref results[i]);
                 else
                     NearestShared(grid, marks, commands, members[..count], results);
             }
@@ -67,33 +71,44 @@ internal sealed class PhysicsQueries(ColliderGrid grid)
             shared.Add(commands[m].LayerMask);
         grid.WalkPreparedRay(c.Origin, unit, c.MaxDistance, new QueryFilter(shared.Mask, !c.IgnoreTriggers), ref shared, marks);
         for (var k = 0; k < members.Length; k++)
-            results[members[k]] = shared.Best(k);
+            Put(ref results[members[k]], shared.Best(k));
     }
 
-    // Bit for bit, so that the shared walk's arithmetic is each command's own; the origin first, as rays of a
-    // bullet that do not share its ray start elsewhere.
-    private static bool SameRay(in RaycastCommand a, in RaycastCommand b) =>
-        Bits(a.Origin.X) == Bits(b.Origin.X) && Bits(a.Origin.Z) == Bits(b.Origin.Z) && Bits(a.Origin.Y) == Bits(b.Origin.Y)
-        && Bits(a.Direction.X) == Bits(b.Direction.X) && Bits(a.Direction.Z) == Bits(b.Direction.Z) && Bits(a.Direction.Y) == Bits(b.Direction.Y)
-        && Bits(a.MaxDistance) == Bits(b.MaxDistance) && a.IgnoreTriggers == b.IgnoreTriggers;
+    // Field by field: copying the whole hit, a reference inside, costs a string move each time.
+    private static void Put(ref RaycastHit slot, in RaycastHit hit)
+    {
+        slot.Point = hit.Point;
+        slot.Normal = hit.Normal;
+        slot.Distance = hit.Distance;
+        slot.Collider = hit.Collider;
+    }
 
-    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+    // Bit for bit, so that the shared walk's arithmetic is each command's own: the origin, the direction and the
+    // reach each compared as their bits at once.
+    private static bool SameRay(in RaycastCommand a, in RaycastCommand b) =>
+        Bits(a.Origin) == Bits(b.Origin) && Bits(a.Direction) == Bits(b.Direction)
+        && BitConverter.SingleToInt32Bits(a.MaxDistance) == BitConverter.SingleToInt32Bits(b.MaxDistance) && a.IgnoreTriggers == b.IgnoreTriggers;
+
+    private static Vector128<int> Bits(Vector3 value) => value.AsVector128().AsInt32();
 
     // A command of a batch that shares its ray with no other, over layers laid out for it, with the caller's marks.
-    private static void NearestPrepared(ColliderGrid grid, QueryMarks marks, in RaycastCommand command, out RaycastHit hit) =>
-        hit = Nearest(grid, marks, command.Origin, command.Direction, command.MaxDistance, new QueryFilter(command.LayerMask, !command.IgnoreTriggers));
+    private static void NearestPrepared(ColliderGrid grid, QueryMarks marks, in RaycastCommand command, ref RaycastHit hit) =>
+        Nearest(grid, marks, command.Origin, command.Direction, command.MaxDistance, new QueryFilter(command.LayerMask, !command.IgnoreTriggers), ref hit);
 
-    // One ray's nearest hit: over layers a batch has laid out when it brings its own marks, else laying them out first.
-    private static RaycastHit Nearest(ColliderGrid grid, QueryMarks? marks, Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter)
+    // One ray's nearest hit into its slot: over layers a batch has laid out when it brings its own marks, else laying them out first.
+    private static void Nearest(ColliderGrid grid, QueryMarks? marks, Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, ref RaycastHit hit)
     {
         if (!Unit(direction, out var unit))
-            return default;
+        {
+            hit = default;
+            return;
+        }
         var nearest = new NearestRayHit(new RayProbe(origin, unit, maxDistance));
         if (marks is null)
             grid.WalkRay(origin, unit, maxDistance, filter, ref nearest);
         else
             grid.WalkPreparedRay(origin, unit, maxDistance, filter, ref nearest, marks);
-        return nearest.Best;
+        Put(ref hit, nearest.Best);
     }
 
     public int All(Vector3 origin, Vector3 direction, float maxDistance, QueryFilter filter, RaycastHit[] results)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 
 namespace Glimmora.Platform.Physics;
@@ -36,17 +37,27 @@ internal struct SharedRayHits(RayProbe probe) : IRayVisitor
         Mask |= layerMask;
     }
 
-    public readonly RaycastHit Best(int member) => best[member];
+    [UnscopedRef]
+    public readonly ref readonly RaycastHit Best(int member) => ref best[member];
 
     public void Visit(ColliderGrid grid, int slot, in FlatRay path)
     {
         var layer = 1 << grid.Entry(slot).Layer;
         var tested = false;
         var hit = default(RaycastHit);
+        // Where the path enters the candidate's footprint, worked out once for all the members that have a hit.
+        var enter = float.NaN;
         for (var k = 0; k < count; k++)
         {
-            if ((masks[k] & layer) == 0 || (best[k].Collider is not null && RayProbe.EntersBeyond(grid, slot, path, best[k].Distance)))
+            if ((masks[k] & layer) == 0)
                 continue;
+            if (best[k].Collider is not null)
+            {
+                if (float.IsNaN(enter))
+                    enter = RayProbe.Entry(grid, slot, path);
+                if (enter > best[k].Distance)
+                    continue;
+            }
             if (!tested)
             {
                 if (!probe.Test(grid, slot, out hit))

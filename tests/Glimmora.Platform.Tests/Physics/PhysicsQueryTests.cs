@@ -308,6 +308,42 @@ public sealed class PhysicsQueryTests : IDisposable
         }
     }
 
+    // Rays are walked together only when origin, direction, reach and the trigger flag match bit for bit, wherever
+    // they stand in the batch: a shorter reach, a negative zero, a longer direction, another place on the same x or
+    // more copies than one walk takes must each still find what they find alone.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 120)]
+    public void Rays_sharing_a_walk_in_any_order_each_find_what_they_find_alone(int seed, int copies)
+    {
+        Box("character", new Vector3(0, 0, 3), layer: 1);
+        Box("wall", new Vector3(0, 0, 6), layer: 2);
+        Box("prop", new Vector3(0, 0, 8), layer: 3);
+        Sphere("halo", new Vector3(0, 0, 1.5f), 0.3f, layer: 3, trigger: true);
+        RaycastCommand Along(Vector3 origin, int mask, float reach = 10f, bool ignoreTriggers = false, float length = 1f) =>
+            new(origin, Vector3.UnitZ * length, reach, mask) { IgnoreTriggers = ignoreTriggers };
+        RaycastCommand[] kinds =
+        [
+            Along(Vector3.Zero, 1 << 1), Along(Vector3.Zero, 1 << 2), Along(Vector3.Zero, 1 << 3, ignoreTriggers: true),
+            Along(Vector3.Zero, 1 << 3), Along(Vector3.Zero, 1 << 1, reach: 2f), Along(new Vector3(-0f, 0, 0), 1 << 2, reach: 5.4f),
+            Along(Vector3.Zero, PhysicsWorld.AllLayers), Along(Vector3.Zero, 1 << 1, length: 2f), Along(new Vector3(0, 0, 4f), 1 << 3),
+            .. Enumerable.Repeat(Along(Vector3.Zero, 1 << 2, reach: 5.4f), 5),
+        ];
+        var random = new System.Random(seed);
+        var commands = Enumerable.Repeat(kinds, copies).SelectMany(c => c).OrderBy(_ => random.Next()).ToArray();
+        var batch = new RaycastHit[commands.Length];
+
+        World.RaycastBatch(commands, batch);
+
+        for (var i = 0; i < commands.Length; i++)
+        {
+            var c = commands[i];
+            World.Raycast(c.Origin, c.Direction, out var alone, c.MaxDistance, c.LayerMask, !c.IgnoreTriggers);
+            Assert.True(ReferenceEquals(alone.Collider, batch[i].Collider) && alone.Distance == batch[i].Distance, $"ray {i} differs in the batch");
+        }
+    }
+
     // The helpers stop when the engine quits, before the objects go: a big batch run by an object's last hook
     // still finds its hits, on the loop thread, and leaves no helper behind.
     [Fact]
