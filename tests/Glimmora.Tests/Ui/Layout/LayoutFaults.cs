@@ -48,7 +48,7 @@ internal static unsafe class LayoutFaults
         var over = mark.CanvasRect;
         foreach (var rect in root.Object.GetComponentsInChildren<RectTransform>(includeInactive: false))
         {
-            if (!IsDrawn(rect) || IsUnder(rect.Transform, mark.Transform)
+            if (!IsDrawn(rect) || rect.Transform.IsChildOf(mark.Transform)
                 || rect.Object.GetComponent<Graphic>() is not { Enabled: true } || (rect.Object.GetComponent<Label>() is { } label && label.Text.Length == 0))
                 continue;
             var r = rect.CanvasRect;
@@ -112,14 +112,6 @@ internal static unsafe class LayoutFaults
         var screen = rect.Canvas?.Object.GetComponent<RectTransform>()?.CanvasRect;
         var covered = rect.CanvasRect;
         return screen is { } whole && covered.Min.X <= whole.Min.X && covered.Min.Y <= whole.Min.Y && covered.Max.X >= whole.Max.X && covered.Max.Y >= whole.Max.Y;
-    }
-
-    private static bool IsUnder(Glimmora.Platform.Objects.Transform t, Glimmora.Platform.Objects.Transform ancestor)
-    {
-        for (var at = t; at is not null; at = at.Parent)
-            if (ReferenceEquals(at, ancestor))
-                return true;
-        return false;
     }
 
     private static bool IsDrawn(RectTransform rect) => rect.Object.ActiveInHierarchy && CanvasGroup.EffectiveAlpha(rect.Transform) > 0.01f;
