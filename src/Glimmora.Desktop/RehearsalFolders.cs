@@ -41,7 +41,7 @@ public static class RehearsalFolders
             foreach (var folder in new DirectoryInfo(scratch).EnumerateDirectories(Prefix + "*"))
             {
                 if (folder.LinkTarget is null && IsLeftOver(folder))
-                    Remove(folder);
+                    Remove(folder.FullName);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -81,12 +81,15 @@ public static class RehearsalFolders
         }
     }
 
-    // A recursive delete removes a link it meets as the link, never what it leads to.
-    private static void Remove(DirectoryInfo folder)
+    /// <summary>
+    /// Removes a rehearsal folder and what it holds, a link inside as the link, never what it leads to; quietly keeps
+    /// what it cannot remove.
+    /// </summary>
+    public static void Remove(string folder)
     {
         try
         {
-            folder.Delete(recursive: true);
+            Directory.Delete(folder, recursive: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

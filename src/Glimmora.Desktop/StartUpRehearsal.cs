@@ -48,14 +48,14 @@ public sealed class StartUpRehearsal : IDisposable
         try
         {
             var scene = Play(folder);
-            TryDelete(folder);
+            RehearsalFolders.Remove(folder);
             played.SetResult(scene);
         }
         // Whatever stopped it, the real start compiles the rest as it goes; one line says so, so a rehearsal broken by
         // a content change does not go unnoticed.
         catch (Exception e)
         {
-            TryDelete(folder);
+            RehearsalFolders.Remove(folder);
             Log.Warning($"The start-up rehearsal stopped early ({e.GetType().Name}: {e.Message}); this launch compiles as it goes.");
             played.SetException(e);
         }
@@ -80,17 +80,6 @@ public sealed class StartUpRehearsal : IDisposable
         finally
         {
             engine.Quit();
-        }
-    }
-
-    private static void TryDelete(string folder)
-    {
-        try
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
         }
     }
 

@@ -61,8 +61,7 @@ public sealed class WorldParticles(SpriteTextures sprites, WorldQuads quads)
         var drawn = stacked ? Math.Min(particleView.Count, 1) : particleView.Count;
         for (var i = 0; i < drawn; i++)
         {
-            var life = particleView.Life(i, system.StartLifetime);
-            var color = ColorBytes.From(Color.Lerp(look.StartColor, look.StartColor * look.EndColor, life));
+            var color = ColorBytes.From(ColorAt(system, particleView, i));
             // A spark faded out entirely leaves the picture as it is.
             if (color.A > 0)
                 quads.Quad(region, particleView.Origin + particleView.Position(i), right, up, color);
@@ -103,8 +102,14 @@ public sealed class WorldParticles(SpriteTextures sprites, WorldQuads quads)
 
     private static (Vector3 At, Raylib_cs.Color Color) TrailPoint(ParticleSystem system, ParticleView particleView, int i, float layers)
     {
-        var look = system.Look;
-        var color = Color.Lerp(look.StartColor, look.StartColor * look.EndColor, particleView.Life(i, system.StartLifetime));
+        var color = ColorAt(system, particleView, i);
         return (particleView.Origin + particleView.Position(i), ColorBytes.From(color with { A = TrailBand.Opacity(color.A, layers) }));
+    }
+
+    // A particle's colour moves from the start colour to the start colour tinted by the end one over its life.
+    private static Color ColorAt(ParticleSystem system, ParticleView particleView, int i)
+    {
+        var look = system.Look;
+        return Color.Lerp(look.StartColor, look.StartColor * look.EndColor, particleView.Life(i, system.StartLifetime));
     }
 }

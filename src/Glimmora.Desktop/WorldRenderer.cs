@@ -208,7 +208,8 @@ public sealed class WorldRenderer : IDisposable
                 return new DrawPiece(sprites.Region(sprite.Sprite), right, up, null, false);
             case WorldDrawKind.Shape:
                 var shape = registry.Shapes[item.Index];
-                return new DrawPiece(sprites.Region(shape.Shape is ShapeKind.Rect or ShapeKind.Ring ? SpriteTextures.White : "circle"), default, default, null, false);
+                var (shapeRight, shapeUp) = Axes(shape.Transform, shape.Facing, shape.Size, view);
+                return new DrawPiece(sprites.Region(shape.Shape is ShapeKind.Rect or ShapeKind.Ring ? SpriteTextures.White : "circle"), shapeRight, shapeUp, null, false);
             case WorldDrawKind.LineRenderer:
                 return new DrawPiece(sprites.Region(SpriteTextures.White), default, default, null, false);
             default:
@@ -230,9 +231,7 @@ public sealed class WorldRenderer : IDisposable
             case WorldDrawKind.Sprite:
                 return Bounds(registry.Sprites[item.Index].Transform.Position, piece.Right, piece.Up, view);
             case WorldDrawKind.Shape:
-                var shape = registry.Shapes[item.Index];
-                var (right, up) = Axes(shape.Transform, shape.Facing, shape.Size, view);
-                return Bounds(shape.Transform.Position, right, up, view);
+                return Bounds(registry.Shapes[item.Index].Transform.Position, piece.Right, piece.Up, view);
             case WorldDrawKind.LineRenderer:
                 // Lines are rare: they keep their place among the others.
                 return (new Vector2(float.NegativeInfinity), new Vector2(float.PositiveInfinity));
@@ -294,7 +293,7 @@ public sealed class WorldRenderer : IDisposable
         switch (item.Kind)
         {
             case WorldDrawKind.Sprite: DrawSprite(registry.Sprites[item.Index], piece); break;
-            case WorldDrawKind.Shape: DrawShape(registry.Shapes[item.Index], view); break;
+            case WorldDrawKind.Shape: DrawShape(registry.Shapes[item.Index], piece, view); break;
             case WorldDrawKind.LineRenderer: DrawLineRenderer(registry.LineRenderers[item.Index], view); break;
             default: particles.Draw(registry.ParticleSystems[item.Index], piece.Particles!, piece.Region, piece.Stacked, view); break;
         }
@@ -304,26 +303,26 @@ public sealed class WorldRenderer : IDisposable
         quads.Quad(piece.Region, sprite.Transform.Position, piece.Right, piece.Up,
             ColorBytes.From(sprite.Tinted(sprite.Color)), sprite.FlipX, sprite.FlipY);
 
-    private void DrawShape(ShapeRenderer shape, OrthoCamera view)
+    private void DrawShape(ShapeRenderer shape, DrawPiece piece, OrthoCamera view)
     {
-        var (right, up) = Axes(shape.Transform, shape.Facing, shape.Size, view);
+        var (region, right, up) = (piece.Region, piece.Right, piece.Up);
         var color = ColorBytes.From(shape.Tinted(shape.Color));
         var centre = shape.Transform.Position;
         switch (shape.Shape)
         {
             case ShapeKind.Rect:
-                quads.Quad(sprites.Region(SpriteTextures.White), centre, right, up, color);
+                quads.Quad(region, centre, right, up, color);
                 break;
             case ShapeKind.Ring:
                 var radius = MathF.Max(1e-4f, shape.Size.X / 2f);
                 var onScreen = MathF.Max(right.Length(), up.Length()) * view.PixelHeight / view.VisibleHeight;
-                quads.Ring(sprites.Region(SpriteTextures.White), centre, right, up, shape.RingThickness / radius, color, WorldQuads.RingSegments(onScreen));
+                quads.Ring(region, centre, right, up, shape.RingThickness / radius, color, WorldQuads.RingSegments(onScreen));
                 break;
             case ShapeKind.Circle:
-                quads.Quad(sprites.Region("circle"), centre, right, right.Length() / MathF.Max(up.Length(), 1e-6f) * up, color);
+                quads.Quad(region, centre, right, right.Length() / MathF.Max(up.Length(), 1e-6f) * up, color);
                 break;
             default:
-                quads.Quad(sprites.Region("circle"), centre, right, up, color);
+                quads.Quad(region, centre, right, up, color);
                 break;
         }
     }
@@ -397,6 +396,6 @@ public sealed class WorldRenderer : IDisposable
         groundPicture.Dispose();
     }
 
-    /// <summary>A draw's region (its atlas page) with a sprite's half extents, or a particle system's particles and whether they stack in one quad.</summary>
+    /// <summary>A draw's region (its atlas page) with a sprite's or shape's half extents, or a particle system's particles and whether they stack in one quad.</summary>
     private readonly record struct DrawPiece(SpriteRegion Region, Vector3 Right, Vector3 Up, ParticleView? Particles, bool Stacked);
 }
