@@ -9,7 +9,7 @@ internal struct NearestRayHit(RayProbe probe) : IRayVisitor
 
     public void Visit(ColliderGrid grid, int slot, in FlatRay path)
     {
-        if (Best.Collider is not null && RayProbe.EntersBeyond(grid, slot, path, Best.Distance))
+        if (Best.Collider is not null && RayProbe.Entry(grid, slot, path) > Best.Distance)
             return;
         if (probe.Test(grid, slot, out var hit) && (Best.Collider is null || HitOrder.CompareNearest(hit, Best) < 0))
             Best = hit;

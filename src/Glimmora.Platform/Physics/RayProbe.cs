@@ -8,12 +8,10 @@ internal readonly struct RayProbe(Vector3 origin, Vector3 unit, float maxDistanc
     public float MaxDistance => maxDistance;
 
     /// <summary>
-    /// Whether the path enters the slot's footprint only beyond <paramref name="distance"/>: every hit point lies
-    /// inside the footprint, widened past rounding, so such a candidate cannot be hit nearer and needs no exact test.
+    /// How far along the path it enters the slot's footprint; minus infinity when it misses it, so that nothing is
+    /// let go. Every hit point lies inside the footprint, widened past rounding, so a candidate entered only beyond
+    /// the best hit so far cannot be hit nearer and needs no exact test.
     /// </summary>
-    public static bool EntersBeyond(ColliderGrid grid, int slot, in FlatRay path, float distance) => Entry(grid, slot, path) > distance;
-
-    /// <summary>How far along the path it enters the slot's footprint; minus infinity when it misses it, so that nothing is let go.</summary>
     public static float Entry(ColliderGrid grid, int slot, in FlatRay path) =>
         path.Clip(grid.Entry(slot).Box, out var enter, out _) ? enter : float.NegativeInfinity;
 

@@ -11,7 +11,8 @@ internal interface IListed
 /// (bullets and their effects) switch off and on by the hundred each step, so a removal only clears the thing's
 /// slot; the gaps are closed in one pass, keeping the order, before the list is read or once they make up half
 /// of it. A walk (<see cref="BeginWalk"/>) sees the slots as they are, so what it starts may come and go under it.
-/// A list that keeps data of its own beside each slot follows the slots through <see cref="Grown"/> and <see cref="Moved"/>.
+/// A list that keeps data of its own beside each slot follows the slots through <see cref="Grown"/>,
+/// <see cref="Moved"/> and <see cref="Cleared"/>.
 /// </summary>
 internal class LiveList<T> where T : class, IListed
 {
